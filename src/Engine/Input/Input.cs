@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>Game-code access to keys, axes ("Horizontal", "Vertical", "Jump") and the mouse.</summary>
+public static class Input
+{
+    private static InputState S => Runtime.Current.Input;
+
+    public static bool GetKey(Key k) => S.GetKey(k);
+    public static bool GetKeyDown(Key k) => S.GetKeyDown(k);
+    public static bool GetKeyUp(Key k) => S.GetKeyUp(k);
+    public static float GetAxis(string axis) => S.GetAxis(axis);
+    public static float GetAxisRaw(string axis) => S.GetAxisRaw(axis);
+    public static bool GetButton(string axis) => S.GetAxisRaw(axis) != 0f;
+    public static Vector2 mousePosition => S.MousePosition;
+    public static bool GetMouseButton(int b) => S.GetMouseButton(b);
+    public static bool GetMouseButtonDown(int b) => S.GetMouseButtonDown(b);
+    public static bool GetMouseButtonUp(int b) => S.GetMouseButtonUp(b);
+}

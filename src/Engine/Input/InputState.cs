@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// Device input of one runtime, polled once per frame, merged with keys that scenario scripts
+/// or tests hold down for a while.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Runtime _rt;
+    private InputFrame _now = new();
+    private InputFrame _before = new();
+    private readonly Dictionary<Key, float> _heldUntil = new();
+    private readonly Dictionary<string, float> _smoothed = new();
+
+    internal InputState(Runtime rt) => _rt = rt;
+
+    public IInputBackend? Backend { get; set; }
+    public InputFrame Current => _now;
+    public InputFrame Previous => _before;
+
+    /// <summary>Holds a key down for this many seconds of real time, as if a player pressed it.</summary>
+    public void Hold(Key key, float seconds) => _heldUntil[key] = _rt.Clock.unscaledTime + Math.Max(seconds, 0.0001f);
+
+    public void Release(Key key) => _heldUntil.Remove(key);
+
+    internal void Poll()
+    {
+        (_before, _now) = (_now, _before);
+        _now.Clear();
+        Backend?.Poll(_now);
+        float t = _rt.Clock.unscaledTime;
+        foreach (var (k, until) in _heldUntil.ToArray())
+        {
+            if (until >= t) _now.KeysDown.Add(k);
+            else _heldUntil.Remove(k);
+        }
+        SmoothAxes();
+    }
+
+    public bool GetKey(Key k) => _now.KeysDown.Contains(k);
+    public bool GetKeyDown(Key k) => _now.KeysDown.Contains(k) && !_before.KeysDown.Contains(k);
+    public bool GetKeyUp(Key k) => !_now.KeysDown.Contains(k) && _before.KeysDown.Contains(k);
+
+    public float GetAxisRaw(string axis) => axis switch
+    {
+        "Horizontal" => Combine(Keys(Key.D, Key.Right) - Keys(Key.A, Key.Left), _now.PadAxes[0]),
+        "Vertical" => Combine(Keys(Key.W, Key.Up) - Keys(Key.S, Key.Down), _now.PadAxes[1]),
+        "Jump" => GetKey(Key.Space) || _now.PadButtons.Contains(0) ? 1f : 0f,
+        "Mouse X" => _now.MousePosition.X - _before.MousePosition.X,
+        "Mouse Y" => _before.MousePosition.Y - _now.MousePosition.Y,
+        "Mouse ScrollWheel" => _now.MouseWheel.Y,
+        _ => 0f,
+    };
+
+    /// <summary>Axis value eased towards the raw value, so keys feel like a stick.</summary>
+    public float GetAxis(string axis) => _smoothed.TryGetValue(axis, out var v) ? v : GetAxisRaw(axis);
+
+    private void SmoothAxes()
+    {
+        float dt = _rt.Clock.unscaledDeltaTime;
+        foreach (var axis in new[] { "Horizontal", "Vertical" })
+        {
+            float raw = GetAxisRaw(axis);
+            float cur = _smoothed.GetValueOrDefault(axis);
+            if (raw != 0f && MathF.Sign(raw) != MathF.Sign(cur)) cur = 0f; // snap through zero on reversal
+            _smoothed[axis] = Mathf.MoveTowards(cur, raw, (raw == 0f ? 3f : 3f) * dt);
+        }
+    }
+
+    private float Keys(Key a, Key b) => GetKey(a) || GetKey(b) ? 1f : 0f;
+    private static float Combine(float keys, float pad) => Math.Abs(keys) > Math.Abs(pad) ? keys : pad;
+
+    public Vector2 MousePosition => _now.MousePosition;
+    public bool GetMouseButton(int b) => b is >= 0 and < 3 && _now.MouseButtons[b];
+    public bool GetMouseButtonDown(int b) => b is >= 0 and < 3 && _now.MouseButtons[b] && !_before.MouseButtons[b];
+    public bool GetMouseButtonUp(int b) => b is >= 0 and < 3 && !_now.MouseButtons[b] && _before.MouseButtons[b];
+}

@@ -1,0 +1,27 @@
+namespace Vexa.Engine;
+
+/// <summary>The kind a stored value has.</summary>
+public enum PrefKind { Int = 1, Float = 2, String = 3 }
+
+/// <summary>
+/// The persistent key-value store behind the saved game state. Absent keys read 0, 0.0 and "";
+/// reading a key of another kind than asked also reads the default. Writes are visible at once.
+/// </summary>
+public interface IPreferenceStore : IDisposable
+{
+    void SetInt(string key, int value);
+    int GetInt(string key);
+    void SetFloat(string key, float value);
+    float GetFloat(string key);
+    void SetString(string key, string value);
+    string GetString(string key);
+    bool HasKey(string key);
+
+    /// <summary>Makes every write so far durable on disk.</summary>
+    void Flush();
+
+    /// <summary>The kind of a stored key, or null when absent.</summary>
+    PrefKind? KindOf(string key);
+
+    IReadOnlyCollection<string> Keys { get; }
+}
