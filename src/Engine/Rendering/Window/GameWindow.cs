@@ -1,0 +1,127 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vexa.Engine.Rendering;
+
+/// <summary>
+/// The native window: opens it, reads keyboard, mouse and gamepad into the engine's input, draws
+/// each frame through the registered <see cref="IFrameRenderer"/> and takes screenshots.
+/// Only the windowed host creates one; nothing on the headless path touches raylib.
+/// </summary>
+public sealed class GameWindow : IInputBackend, IDisposable
+{
+    private readonly Runtime _rt;
+    private readonly Queue<(string Path, Action<bool>? Done)> _screenshots = new();
+    private bool _wasFocused = true;
+
+    public GameWindow(Runtime rt, WindowOptions options)
+    {
+        _rt = rt;
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        Raylib.SetExitKey(KeyboardKey.Null); // escape is the game's back button, not a quit key
+        Raylib.SetTargetFPS(0);
+        rt.Input.Backend = this;
+        rt.Render += DrawFrame;
+        rt.Services.Add(this);
+    }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Seconds since the previous frame, as measured by the window.</summary>
+    public float FrameTime => Raylib.GetFrameTime();
+
+    /// <summary>Writes a PNG of the next drawn frame; <paramref name="done"/> reports success.</summary>
+    public void RequestScreenshot(string path, Action<bool>? done = null) => _screenshots.Enqueue((path, done));
+
+    /// <summary>Applies the target frame rate the game asked for (-1 or 0 = uncapped).</summary>
+    public void ApplyFrameRate(int fps) => Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+
+    public void Poll(InputFrame f)
+    {
+        foreach (var (key, rl) in RaylibKeys.Map)
+            if (Raylib.IsKeyDown(rl)) f.KeysDown.Add(key);
+        f.MousePosition = Raylib.GetMousePosition();
+        f.MouseWheel = Raylib.GetMouseWheelMoveV();
+        f.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        f.MouseButtons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        f.MouseButtons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) f.TypedChars.Add(c);
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            f.PadAxes[0] = Deadzone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
+            f.PadAxes[1] = -Deadzone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            f.PadAxes[2] = Deadzone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX));
+            f.PadAxes[3] = -Deadzone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+            f.PadAxes[4] = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+            f.PadAxes[5] = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1f) * 0.5f;
+            for (int b = 1; b <= 17; b++)
+                if (Raylib.IsGamepadButtonDown(0, (GamepadButton)b)) f.PadButtons.Add(b);
+        }
+        TrackFocus();
+    }
+
+    private void TrackFocus()
+    {
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused == _wasFocused) return;
+        _wasFocused = focused;
+        _rt.SetPaused(!focused);
+    }
+
+    private static float Deadzone(float v) => MathF.Abs(v) < 0.12f ? 0f : v;
+
+    private void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        var renderer = _rt.Services.Get<IFrameRenderer>();
+        if (renderer != null) renderer.DrawFrame(Width, Height);
+        else DrawPlaceholder();
+        while (_screenshots.Count > 0)
+        {
+            var (path, done) = _screenshots.Dequeue();
+            done?.Invoke(SaveScreenshot(path));
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void DrawPlaceholder()
+    {
+        Raylib.DrawRectangleGradientV(0, 0, Width, Height, new Raylib_cs.Color(40, 92, 160, 255), new Raylib_cs.Color(200, 225, 245, 255));
+        Raylib.DrawText("VEXA DRIVE", 40, 40, 48, Raylib_cs.Color.White);
+        Raylib.DrawText(_rt.Scenes.ActiveScene.name, 40, 100, 24, Raylib_cs.Color.White);
+    }
+
+    private static bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var image = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            Debug.Log(ok ? $"Screenshot saved: {full}" : $"Screenshot failed: {full}");
+            return ok;
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning($"Screenshot failed: {e.Message}");
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        _rt.Render -= DrawFrame;
+        if (_rt.Input.Backend == this) _rt.Input.Backend = null;
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}
