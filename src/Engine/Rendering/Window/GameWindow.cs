@@ -87,7 +87,8 @@ public sealed class GameWindow : IInputBackend, IDisposable
         while (_screenshots.Count > 0)
         {
             var (path, done) = _screenshots.Dequeue();
-            done?.Invoke(SaveScreenshot(path));
+            bool ok = SaveScreenshot(path); // evaluated even when nobody waits for the result
+            done?.Invoke(ok);
         }
         Raylib.EndDrawing();
     }

@@ -1,0 +1,124 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Engine.Scripting;
+using Vexa.Game.Scenes;
+
+namespace Vexa.App;
+
+/// <summary>
+/// Runs the game: opens the save and the log, registers the scenes, then drives frames in a window
+/// or headless until the player quits, the script ends or a frame or time limit is reached.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly HostOptions _o;
+
+    public GameHost(HostOptions options) => _o = options;
+
+    /// <summary>Runs to the end and returns the process exit code.</summary>
+    public int Run()
+    {
+        string folder = HostStorage.ResolveDataFolder(_o.DataDir);
+        var log = new LogSink();
+        log.OpenFile(Path.Combine(folder, "vexa-drive.log"));
+        using var rt = new Runtime(new RuntimeOptions { Headless = _o.Headless, DataFolder = folder, Log = log });
+        rt.MakeGlobal();
+        using var scope = rt.Enter();
+        Debug.Log($"Vexa Drive starting ({(_o.Headless ? "headless" : "windowed")}), data folder {folder}");
+        rt.Prefs = HostStorage.OpenStore(rt, folder);
+
+        GameScenes.Register(rt);
+        string first = _o.Scene ?? GameScenes.FirstScene;
+        if (!rt.Scenes.LoadScene(first))
+        {
+            Console.Error.WriteLine($"vexa-drive: no scene named '{first}'. Scenes: {string.Join(", ", rt.Scenes.Registry.Names)}");
+            return 2;
+        }
+
+        ScenarioRunner? script = null;
+        if (_o.ScriptPath != null)
+        {
+            try
+            {
+                script = new ScenarioRunner(rt, Path.GetFileName(_o.ScriptPath), File.ReadAllText(_o.ScriptPath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ScenarioException)
+            {
+                Console.Error.WriteLine($"vexa-drive: cannot run script {_o.ScriptPath}: {e.Message}");
+                return 2;
+            }
+        }
+
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; rt.App.QuitRequested = true; };
+        int code = _o.Headless ? RunHeadless(rt, script) : RunWindowed(rt, script);
+        Debug.Log("Vexa Drive stopped");
+        return code;
+    }
+
+    private int RunHeadless(Runtime rt, ScenarioRunner? script)
+    {
+        // The first frame loads the start scene; the script begins once it is active.
+        rt.Tick(_o.FrameTime);
+        int limit = _o.MaxFrames ?? (script == null ? 600 : int.MaxValue);
+        var clock = Stopwatch.StartNew();
+        for (int frame = 1; frame < limit && !rt.App.QuitRequested; frame++)
+        {
+            script?.Advance();
+            if (script is { Finished: true }) break;
+            if (_o.QuitAfterSeconds is { } q && clock.Elapsed.TotalSeconds >= q) break;
+            rt.Tick(_o.FrameTime);
+        }
+        return Outcome(script);
+    }
+
+    private int RunWindowed(Runtime rt, ScenarioRunner? script)
+    {
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(rt, new WindowOptions(Width: _o.Width, Height: _o.Height, Fullscreen: _o.Fullscreen));
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"vexa-drive: {e.Message} Use --headless to run without a window.");
+            return 3;
+        }
+        using (window)
+        {
+            if (script != null) script.Screenshot = window.RequestScreenshot;
+            var clock = Stopwatch.StartNew();
+            int frames = 0;
+            int appliedRate = int.MinValue;
+            float dt = 1f / 60f;
+            while (!window.ShouldClose && !rt.App.QuitRequested)
+            {
+                if (rt.App.TargetFrameRate != appliedRate) window.ApplyFrameRate(appliedRate = rt.App.TargetFrameRate);
+                bool last = (_o.MaxFrames is { } m && frames + 1 >= m) || (_o.QuitAfterSeconds is { } q && clock.Elapsed.TotalSeconds >= q);
+                if (last && _o.ScreenshotAtExit != null) window.RequestScreenshot(_o.ScreenshotAtExit);
+                rt.Tick(dt);
+                dt = Math.Clamp(window.FrameTime, 0.0001f, 0.25f);
+                frames++;
+                script?.Advance();
+                if (last || script is { Finished: true }) break;
+            }
+        }
+        return Outcome(script);
+    }
+
+    private static int Outcome(ScenarioRunner? script)
+    {
+        if (script == null) return 0;
+        if (!script.Finished)
+        {
+            Console.Error.WriteLine("vexa-drive: the script did not finish before the run ended");
+            return 1;
+        }
+        if (script.Failure != null)
+        {
+            Console.Error.WriteLine(script.Failure);
+            return 1;
+        }
+        return 0;
+    }
+}

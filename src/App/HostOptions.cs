@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Vexa.App;
+
+/// <summary>The executable's command-line options.</summary>
+public sealed class HostOptions
+{
+    public bool Headless { get; private set; }
+    public string? ScriptPath { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? Scene { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public bool Fullscreen { get; private set; }
+    public int? MaxFrames { get; private set; }
+    public float FrameTime { get; private set; } = 1f / 60f;
+    public float? QuitAfterSeconds { get; private set; }
+    public string? ScreenshotAtExit { get; private set; }
+    public bool ShowHelp { get; private set; }
+
+    public const string Usage = """
+        vexa-drive [options]
+          --headless            run with no window and no audio; frames advance with a fixed frame time
+          --script FILE         run a scenario script; exit 0 when every expectation held
+          --data-dir DIR        where the save and the log live (also: VEXA_DRIVE_DATA)
+          --scene NAME          start in this scene instead of the first one
+          --width N --height N  window size (default 1280 x 720)
+          --fullscreen          open full screen
+          --frames N            stop after N frames
+          --frame-time SECONDS  headless frame length (default 1/60)
+          --quit-after SECONDS  stop after this much real time
+          --screenshot FILE     save a screenshot of the last frame (windowed)
+          --help                show this text
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a clear message on bad input.</summary>
+    public static HostOptions Parse(string[] args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--script": o.ScriptPath = Next(); break;
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--scene": o.Scene = Next(); break;
+                case "--width": o.Width = PositiveInt(a, Next()); break;
+                case "--height": o.Height = PositiveInt(a, Next()); break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--frames": o.MaxFrames = PositiveInt(a, Next()); break;
+                case "--frame-time": o.FrameTime = PositiveFloat(a, Next()); break;
+                case "--quit-after": o.QuitAfterSeconds = PositiveFloat(a, Next()); break;
+                case "--screenshot": o.ScreenshotAtExit = Next(); break;
+                case "--help" or "-h": o.ShowHelp = true; break;
+                default: throw new ArgumentException($"unknown option '{a}'");
+            }
+        }
+        return o;
+    }
+
+    private static int PositiveInt(string opt, string v) =>
+        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : throw new ArgumentException($"{opt} needs a positive whole number, got '{v}'");
+
+    private static float PositiveFloat(string opt, string v) =>
+        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f > 0 ? f : throw new ArgumentException($"{opt} needs a positive number, got '{v}'");
+}

@@ -1,0 +1,313 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Vexa.Engine.Scripting;
+
+/// <summary>
+/// Runs a scenario script against a runtime, one step per frame: instant commands run back to
+/// back, waiting commands hold the script until their condition is met.
+/// </summary>
+public sealed class ScenarioRunner
+{
+    private const int SceneWaitFrameLimit = 2000;
+    private readonly Runtime _rt;
+    private readonly List<ScenarioCommand> _commands;
+    private readonly string _name;
+    private readonly long _logStart;
+    private int _next;
+    private Func<bool>? _waitUntil;
+    private Func<string?>? _waitFailure;
+
+    public ScenarioRunner(Runtime rt, string scriptName, string text)
+    {
+        _rt = rt;
+        _name = scriptName;
+        _commands = ScenarioParser.Parse(text);
+        _logStart = rt.Log.Sequence;
+    }
+
+    public bool Finished { get; private set; }
+    public string? Failure { get; private set; }
+
+    /// <summary>A host that takes screenshots sets this; headless runs skip screenshot lines.</summary>
+    public Action<string, Action<bool>>? Screenshot { get; set; }
+
+    /// <summary>Call once per frame, after the frame ran.</summary>
+    public void Advance()
+    {
+        if (Finished) return;
+        using var _ = _rt.Enter();
+        try
+        {
+            if (_waitUntil != null)
+            {
+                if (_waitFailure?.Invoke() is { } why) throw new ScenarioException(why);
+                if (!_waitUntil()) return;
+                _waitUntil = null;
+                _waitFailure = null;
+            }
+            while (_next < _commands.Count)
+            {
+                var cmd = _commands[_next++];
+                try
+                {
+                    Execute(cmd);
+                }
+                catch (Exception e) when (e is not ScenarioException)
+                {
+                    throw new ScenarioException($"{cmd.Source}: {(e is TargetInvocationException t ? t.InnerException?.Message : e.Message)}");
+                }
+                if (_waitUntil != null) return;
+            }
+            Finished = true;
+            Debug.Log($"scenario {_name}: passed ({_commands.Count} commands)");
+        }
+        catch (ScenarioException e)
+        {
+            var cmd = _commands[Math.Max(0, _next - 1)];
+            Failure = $"scenario {_name}:{cmd.Line}: failed: {cmd.Source}: {e.Message}";
+            Finished = true;
+            Debug.LogError(Failure);
+        }
+    }
+
+    private void Execute(ScenarioCommand c)
+    {
+        switch (c.Verb)
+        {
+            case "load":
+                if (!_rt.Scenes.LoadScene(c.Arg(0))) throw new ScenarioException($"no scene named '{c.Arg(0)}'");
+                WaitForScene(c.Arg(0), SceneWaitFrameLimit);
+                break;
+            case "expect-scene":
+                if (_rt.Scenes.ActiveScene.name != c.Arg(0)) throw new ScenarioException($"active scene is '{_rt.Scenes.ActiveScene.name}'");
+                break;
+            case "wait-scene":
+                WaitForScene(c.Arg(0), c.Args.Length > 1 ? (int)(ParseFloat(c.Arg(1)) * 600) : SceneWaitFrameLimit);
+                break;
+            case "frames":
+                int until = _rt.Clock.frameCount + ParseInt(c.Arg(0));
+                _waitUntil = () => _rt.Clock.frameCount >= until;
+                break;
+            case "wait":
+                WaitGameTime(ParseFloat(c.Arg(0)));
+                break;
+            case "wait-real":
+                float realDue = _rt.Clock.unscaledTime + ParseFloat(c.Arg(0));
+                _waitUntil = () => _rt.Clock.unscaledTime >= realDue;
+                break;
+            case "press":
+                Press(c);
+                break;
+            case "call":
+                Call(c);
+                break;
+            case "show":
+                Show(FindRequired(c.Arg(0), includeInactive: true).gameObject);
+                break;
+            case "hide":
+                FindRequired(c.Arg(0), includeInactive: true).gameObject.SetActive(false);
+                break;
+            case "expect-active":
+            case "expect-inactive":
+                ExpectActive(c, c.Verb == "expect-active");
+                break;
+            case "expect-enabled":
+            case "expect-disabled":
+                var comp = FindRequired(c.Arg(0), includeInactive: true);
+                bool enabled = comp is not Behaviour b || b.enabled;
+                if (enabled != (c.Verb == "expect-enabled")) throw new ScenarioException($"{c.Arg(0)} is {(enabled ? "enabled" : "disabled")}");
+                break;
+            case "expect-field":
+                ExpectField(c);
+                break;
+            case "expect-text":
+                ExpectText(c);
+                break;
+            case "set-pref":
+                SetPref(c);
+                break;
+            case "expect-pref":
+                ExpectPref(c);
+                break;
+            case "expect-no-pref":
+                if (_rt.Prefs.HasKey(c.Arg(0))) throw new ScenarioException($"'{c.Arg(0)}' exists");
+                break;
+            case "expect-log":
+                var text = ScenarioParser.RestAfter(c, 0);
+                if (!_rt.Log.Contains(text, _logStart)) throw new ScenarioException("no such line was logged");
+                break;
+            case "key":
+            case "hold":
+                var key = ParseKey(c.Arg(0));
+                float seconds = ParseFloat(c.Arg(1));
+                _rt.Input.Hold(key, seconds);
+                if (c.Verb == "key")
+                {
+                    float releaseAt = _rt.Clock.unscaledTime + seconds;
+                    _waitUntil = () => _rt.Clock.unscaledTime >= releaseAt;
+                }
+                break;
+            case "screenshot":
+                TakeScreenshot(ScenarioParser.RestAfter(c, 0));
+                break;
+            default:
+                throw new ScenarioException("unknown command");
+        }
+    }
+
+    private void WaitForScene(string scene, int frameLimit)
+    {
+        int limit = _rt.Clock.frameCount + frameLimit;
+        _waitUntil = () => _rt.Scenes.ActiveScene.name == scene && !_rt.Scenes.IsLoading;
+        _waitFailure = () => _rt.Clock.frameCount > limit ? $"scene '{scene}' did not become active (active: '{_rt.Scenes.ActiveScene.name}')" : null;
+    }
+
+    private void WaitGameTime(float seconds)
+    {
+        float due = _rt.Clock.time + seconds;
+        float realStart = _rt.Clock.unscaledTime;
+        float bound = seconds * 4f + 10f;
+        _waitUntil = () => _rt.Clock.time >= due - 1e-5f;
+        _waitFailure = () => _rt.Clock.unscaledTime - realStart > bound
+            ? $"game time stood still: {seconds}s of game time did not pass in {bound:F0}s of real time (time scale {_rt.Clock.timeScale})"
+            : null;
+    }
+
+    private void Press(ScenarioCommand c)
+    {
+        var (type, op) = ComponentLookup.Split(c.Arg(0));
+        string? arg = c.Args.Length > 1 ? ScenarioParser.RestAfter(c, 1) : null;
+        var all = GameObject.FindObjectsOfType<IPressable>().Where(p => p.onClick.IsBoundTo(type, op, arg)).ToList();
+        var target = all.FirstOrDefault(p => p.CanPress);
+        if (target == null)
+            throw new ScenarioException(all.Count == 0
+                ? $"no active button is bound to {c.Arg(0)}{(arg != null ? " " + arg : "")}"
+                : "the button bound to it is not interactable");
+        target.Press();
+    }
+
+    private void Call(ScenarioCommand c)
+    {
+        var (type, op) = ComponentLookup.Split(c.Arg(0));
+        var comp = FindRequired(type, includeInactive: false);
+        var args = c.Args.Skip(1).ToArray();
+        var method = comp.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .FirstOrDefault(m => m.Name == op && m.GetParameters().Length == args.Length)
+            ?? throw new ScenarioException($"{type} has no operation {op} taking {args.Length} argument(s)");
+        var ps = method.GetParameters();
+        var values = new object?[args.Length];
+        for (int i = 0; i < args.Length; i++) values[i] = ArgumentConverter.Convert(args[i], ps[i].ParameterType);
+        method.Invoke(comp, values);
+    }
+
+    private static void Show(GameObject go)
+    {
+        var chain = new List<GameObject>();
+        for (var t = go.transform; t != null; t = t.parent) chain.Add(t.gameObject);
+        chain.Reverse();
+        foreach (var o in chain) o.SetActive(true);
+    }
+
+    private void ExpectActive(ScenarioCommand c, bool wantActive)
+    {
+        var (type, member) = ComponentLookup.Split(c.Arg(0));
+        var comp = FindRequired(type, includeInactive: false);
+        var value = ComponentLookup.ReadMember(comp, member);
+        var go = value switch
+        {
+            GameObject g => g,
+            Component k => k.gameObject,
+            null => throw new ScenarioException($"{c.Arg(0)} is not set"),
+            _ => throw new ScenarioException($"{c.Arg(0)} is not an object"),
+        };
+        if (go.activeInHierarchy != wantActive) throw new ScenarioException($"'{go.name}' is {(go.activeInHierarchy ? "active" : "inactive")}");
+    }
+
+    private void ExpectField(ScenarioCommand c)
+    {
+        var (type, member) = ComponentLookup.Split(c.Arg(0));
+        var comp = FindRequired(type, includeInactive: false);
+        var value = ComponentLookup.ReadMember(comp, member);
+        var expected = ScenarioParser.RestAfter(c, 1);
+        if (!ValueEquals(value, expected)) throw new ScenarioException($"value is '{Format(value)}', expected '{expected}'");
+    }
+
+    private void ExpectText(ScenarioCommand c)
+    {
+        var (type, member) = ComponentLookup.Split(c.Arg(0));
+        var comp = FindRequired(type, includeInactive: false);
+        var value = ComponentLookup.ReadMember(comp, member);
+        var holder = value as ITextHolder ?? (value as GameObject)?.GetComponent<ITextHolder>() ?? (value as Component)?.GetComponent<ITextHolder>();
+        var actual = holder?.text ?? value as string ?? throw new ScenarioException($"{c.Arg(0)} is not a text control");
+        var expected = ScenarioParser.RestAfter(c, 1);
+        if (actual != expected) throw new ScenarioException($"text is '{actual}', expected '{expected}'");
+    }
+
+    private void SetPref(ScenarioCommand c)
+    {
+        var key = c.Arg(1);
+        var value = ScenarioParser.RestAfter(c, 2);
+        switch (c.Arg(0))
+        {
+            case "int": _rt.Prefs.SetInt(key, ParseInt(value)); break;
+            case "float": _rt.Prefs.SetFloat(key, ParseFloat(value)); break;
+            case "string": _rt.Prefs.SetString(key, value); break;
+            default: throw new ScenarioException("the kind must be int, float or string");
+        }
+    }
+
+    private void ExpectPref(ScenarioCommand c)
+    {
+        var key = c.Arg(0);
+        var expected = ScenarioParser.RestAfter(c, 1);
+        object? actual = _rt.Prefs.KindOf(key) switch
+        {
+            PrefKind.Int => _rt.Prefs.GetInt(key),
+            PrefKind.Float => _rt.Prefs.GetFloat(key),
+            PrefKind.String => _rt.Prefs.GetString(key),
+            _ => throw new ScenarioException($"'{key}' does not exist"),
+        };
+        if (!ValueEquals(actual, expected)) throw new ScenarioException($"'{key}' is '{Format(actual)}'");
+    }
+
+    private void TakeScreenshot(string path)
+    {
+        if (Screenshot == null)
+        {
+            Debug.Log($"screenshot {path} skipped: no window");
+            return;
+        }
+        bool? result = null;
+        Screenshot(path, ok => result = ok);
+        int limit = _rt.Clock.frameCount + 10;
+        _waitUntil = () => result.HasValue;
+        _waitFailure = () => result == false ? $"screenshot {path} could not be written" : _rt.Clock.frameCount > limit ? "screenshot was not taken" : null;
+    }
+
+    private static Component FindRequired(string typeName, bool includeInactive) =>
+        ComponentLookup.Find(ComponentLookup.TypeNamed(typeName), includeInactive)
+        ?? throw new ScenarioException(includeInactive ? $"there is no {typeName}" : $"there is no active {typeName}");
+
+    internal static bool ValueEquals(object? value, string expected) => value switch
+    {
+        null => expected is "null" or "",
+        float f => float.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var e) && MathF.Abs(f - e) <= 1e-4f * MathF.Max(1f, MathF.Abs(e)),
+        double d => double.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var e) && Math.Abs(d - e) <= 1e-6 * Math.Max(1, Math.Abs(e)),
+        bool b => bool.TryParse(expected, out var e) ? b == e : expected == (b ? "1" : "0"),
+        GameObject g => g.name == expected,
+        Component k => k.name == expected,
+        _ => Format(value) == expected,
+    };
+
+    private static string Format(object? v) => v switch
+    {
+        null => "null",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => v.ToString() ?? "",
+    };
+
+    private static int ParseInt(string s) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new ScenarioException($"'{s}' is not an integer");
+    private static float ParseFloat(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : throw new ScenarioException($"'{s}' is not a number");
+    private static Key ParseKey(string s) => Enum.TryParse<Key>(s, true, out var k) && k != Key.None ? k : throw new ScenarioException($"no key named '{s}'");
+}
