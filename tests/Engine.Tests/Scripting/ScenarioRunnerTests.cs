@@ -1,0 +1,134 @@
+using Vexa.Engine;
+using Vexa.Engine.Scripting;
+
+namespace Vexa.Engine.Tests.Scripting;
+
+public class ScenarioRunnerTests : IDisposable
+{
+    private readonly EngineFixture _f = new();
+
+    public sealed class Menu : Behaviour, ITextHolder
+    {
+        public GameObject? Panel;
+        public int Coins = 5;
+        public float Speed = 12.5f;
+        public string text { get; set; } = "Garajı Aç";
+        public string LastArg = "";
+        public void OpenPanel() => Panel!.SetActive(true);
+        public void Pay(int amount, string why) { Coins += amount; LastArg = why; }
+        public void Freeze() => _f!.Runtime.Clock.timeScale = 0f;
+        internal EngineFixture? _f;
+    }
+
+    public sealed class TestButton : Behaviour, IPressable
+    {
+        public BoundEvent onClick { get; } = new();
+        public bool interactable = true;
+        public bool CanPress => interactable && isActiveAndEnabled;
+        public void Press() => onClick.Invoke();
+    }
+
+    private void BuildScene()
+    {
+        _f.Runtime.Scenes.Registry.Register("Menu", _ =>
+        {
+            var root = new GameObject("Menu");
+            var m = root.AddComponent<Menu>();
+            m._f = _f;
+            m.Panel = new GameObject("Panel");
+            m.Panel.transform.SetParent(root.transform);
+            m.Panel.SetActive(false);
+            var b = new GameObject("Open").AddComponent<TestButton>();
+            b.onClick.Bind(m, nameof(Menu.OpenPanel));
+            var locked = new GameObject("Locked").AddComponent<TestButton>();
+            locked.onClick.Bind(m, nameof(Menu.Pay), 1);
+            locked.interactable = false;
+        });
+    }
+
+    private string? Run(string script)
+    {
+        BuildScene();
+        var runner = new ScenarioRunner(_f.Runtime, "test", script);
+        for (int i = 0; i < 5000 && !runner.Finished; i++)
+        {
+            _f.Runtime.Tick(0.02f);
+            runner.Advance();
+        }
+        Assert.True(runner.Finished);
+        return runner.Failure;
+    }
+
+    [Fact]
+    public void A_script_drives_the_scene_with_the_game_vocabulary()
+    {
+        var failure = Run("""
+            # comments and blank lines are skipped
+
+            load Menu
+            expect-scene Menu
+            expect-inactive Menu.Panel
+            press Menu.OpenPanel
+            expect-active Menu.Panel
+            call Menu.Pay 10 gift
+            expect-field Menu.Coins 15
+            expect-field Menu.LastArg gift
+            expect-field Menu.Speed 12.5
+            expect-text Menu.text Garajı Aç
+            set-pref int DahiliPara 500
+            set-pref string plaka "VEXA 34"
+            expect-pref plaka VEXA 34
+            expect-pref DahiliPara 500
+            expect-no-pref ilkacilis
+            expect-log Scene loaded: Menu
+            hide Menu
+            show Menu
+            expect-enabled Menu
+            wait 0.5
+            frames 3
+            """);
+        Assert.Null(failure);
+    }
+
+    [Theory]
+    [InlineData("load Menu\npress Menu.Pay 1", ":2: failed: press Menu.Pay 1: the button bound to it is not interactable")]
+    [InlineData("load Menu\npress Menu.Nothing", "no active button is bound to Menu.Nothing")]
+    [InlineData("load Menu\nexpect-field Menu.Coins 6", "value is '5', expected '6'")]
+    [InlineData("load Menu\nexpect-pref DahiliPara 1", "'DahiliPara' does not exist")]
+    [InlineData("load Menu\ncall Menu.Freeze\nwait 1", ":3: failed: wait 1: game time stood still")]
+    [InlineData("load Nowhere", "no scene named 'Nowhere'")]
+    [InlineData("load Menu\ncall Ghost.Do", "no component type named 'Ghost'")]
+    public void A_failed_line_is_named_with_a_clear_reason(string script, string expected)
+    {
+        var failure = Run(script);
+        Assert.NotNull(failure);
+        Assert.Contains(expected, failure);
+    }
+
+    [Fact]
+    public void Unknown_commands_are_refused_when_the_script_is_read()
+    {
+        var e = Assert.Throws<ScenarioException>(() => ScenarioParser.Parse("frames 1\nfly 3"));
+        Assert.Contains("line 2: unknown command 'fly'", e.Message);
+    }
+
+    [Fact]
+    public void Key_holds_the_key_for_the_given_real_time()
+    {
+        BuildScene();
+        var runner = new ScenarioRunner(_f.Runtime, "keys", "load Menu\nkey W 0.2");
+        bool seenDown = false;
+        for (int i = 0; i < 100 && !runner.Finished; i++)
+        {
+            _f.Runtime.Tick(0.02f);
+            seenDown |= _f.Runtime.Input.GetKey(Key.W);
+            runner.Advance();
+        }
+        Assert.True(seenDown);
+        Assert.Null(runner.Failure);
+        _f.Runtime.Tick(0.02f);
+        Assert.False(_f.Runtime.Input.GetKey(Key.W));
+    }
+
+    public void Dispose() => _f.Dispose();
+}
