@@ -27,6 +27,10 @@ internal static class SaveSchema
         var found = ColumnNames(db);
         if (!Columns.All(found.Contains))
             throw new UnreadableSaveException($"the {Table} table has columns {string.Join(", ", found)}");
+        // Writes upsert on the key, which needs it to be the primary key.
+        if (Strings(db, $"SELECT name FROM pragma_table_info('{Table}') WHERE pk = 1 AND name = 'key'").Count == 0
+            || Strings(db, $"SELECT name FROM pragma_table_info('{Table}') WHERE pk > 0").Count != 1)
+            throw new UnreadableSaveException($"the {Table} table is not keyed by key");
     }
 
     private static void CheckIntegrity(SqliteConnection db)

@@ -111,7 +111,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _key.Value = key;
         _kind.Value = (int)entry.Kind;
         _int.Value = entry.Kind == PrefKind.Int ? entry.Int : DBNull.Value;
-        _float.Value = entry.Kind == PrefKind.Float ? (double)entry.Float : DBNull.Value;
+        // SQLite has no NaN; it is saved as NULL and reads 0.0 after a restart.
+        _float.Value = entry.Kind == PrefKind.Float && !float.IsNaN(entry.Float) ? (double)entry.Float : DBNull.Value;
         _string.Value = entry.Kind == PrefKind.String ? entry.Text : DBNull.Value;
         try
         {

@@ -29,7 +29,7 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
         Assert.True(File.Exists(Path.Combine(nested, "save.db")));
     }
 
-    public static TheoryData<string> Damage => new() { "garbage", "truncated", "foreign table", "missing column" };
+    public static TheoryData<string> Damage => new() { "garbage", "truncated", "foreign table", "missing column", "not keyed" };
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -102,6 +102,9 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
                 break;
             case "foreign table":
                 _dir.Sql("CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('a', 1)");
+                break;
+            case "not keyed":
+                _dir.Sql("CREATE TABLE prefs (key TEXT, kind INTEGER, int_value INTEGER, float_value REAL, string_value TEXT)");
                 break;
             default:
                 _dir.Sql("CREATE TABLE prefs (key TEXT PRIMARY KEY, value TEXT); INSERT INTO prefs VALUES ('a', '1')");

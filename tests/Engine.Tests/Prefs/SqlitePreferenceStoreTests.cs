@@ -101,6 +101,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void NonFiniteFloatsNeverBreakAWrite()
+    {
+        using (var s = _dir.OpenStore())
+        {
+            s.SetFloat("nan", float.NaN);
+            s.SetFloat("inf", float.NegativeInfinity);
+            Assert.True(float.IsNaN(s.GetFloat("nan")));
+        }
+        using var r = _dir.OpenStore();
+        Assert.Equal(PrefKind.Float, r.KindOf("nan"));
+        Assert.Equal(0f, r.GetFloat("nan"));
+        Assert.Equal(float.NegativeInfinity, r.GetFloat("inf"));
+    }
+
+    [Fact]
     public void LargeStringsRoundTrip()
     {
         var text = new string('x', 300_000);
