@@ -2,6 +2,7 @@ using Vexa.Engine;
 
 namespace Vexa.Engine.Tests.Prefs;
 
+/// <summary>Which folder the save and log go to, from command line, environment and platform.</summary>
 public sealed class DataFolderTests
 {
     private const string Home = "/home/ana";

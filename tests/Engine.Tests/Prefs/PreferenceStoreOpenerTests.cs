@@ -2,6 +2,7 @@ using Vexa.Engine;
 
 namespace Vexa.Engine.Tests.Prefs;
 
+/// <summary>Opening the save from a data folder: first launch, unreadable saves kept aside, unusable folders.</summary>
 public sealed class PreferenceStoreOpenerTests : IDisposable
 {
     private static readonly DateTime Now = new(2031, 5, 6, 7, 8, 9);

@@ -2,6 +2,7 @@ using Vexa.Engine;
 
 namespace Vexa.Engine.Tests.Prefs;
 
+/// <summary>Defaults, presence, kinds and persistence of the SQLite save.</summary>
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
     private readonly TempSaveFolder _dir = new();

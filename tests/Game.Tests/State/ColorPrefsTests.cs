@@ -3,6 +3,7 @@ using Vexa.Game.State;
 
 namespace Vexa.Game.Tests.State;
 
+/// <summary>The stored colour form and the diagnostics of malformed colours.</summary>
 public sealed class ColorPrefsTests : IDisposable
 {
     private readonly Runtime _rt = new(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });

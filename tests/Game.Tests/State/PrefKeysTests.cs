@@ -2,6 +2,7 @@ using Vexa.Game.State;
 
 namespace Vexa.Game.Tests.State;
 
+/// <summary>Composed key texts, including negative numbers, and the fixed keys.</summary>
 public sealed class PrefKeysTests
 {
     public static TheoryData<string, string> Composed => new()
