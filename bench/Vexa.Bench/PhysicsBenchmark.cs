@@ -30,11 +30,8 @@ public sealed class PhysicsBenchmark : IBenchmark
         for (int i = 0; i < Warmup + Measured; i++)
         {
             using (rt.Enter()) Drive(bodies, rng, i);
-            long t0 = Stopwatch.GetTimestamp();
             rt.Tick(GameClock.DefaultFixedDeltaTime);
-            double elapsed = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             if (i >= Warmup) ms.Add(world.LastStepMilliseconds);
-            _ = elapsed;
         }
         Console.WriteLine($"physics step: {Stats.Describe(ms)}");
         Console.WriteLine($"bodies {world.BodyCount}, static colliders {world.StaticColliderCount}, trigger events {counter.Events}, awake {bodies.Count(b => !b.IsSleeping())}");
