@@ -52,6 +52,12 @@ public sealed class LoadingScreen : Behaviour
 
     private void Begin(string scene, string loadingScene)
     {
+        if (!Runtime.Current.Scenes.Registry.Contains(scene))
+        {
+            // Stay where the player is rather than strand them on the loading scene.
+            Debug.LogError($"Scene '{scene}' couldn't be loaded because it has not been added to the build settings.");
+            return;
+        }
         WaitingToActivate = null;
         _target = scene;
         _loadingScene = loadingScene;
