@@ -9,8 +9,8 @@ public sealed class ShowcaseMotion : Behaviour
 {
     public Transform? orbitCamera;
     public Vector3 focus = new(0, 0.8f, 0);
-    public float orbitRadius = 9.5f;
-    public float orbitHeight = 3.2f;
+    public float orbitRadius = 13f;
+    public float orbitHeight = 4.5f;
     public float orbitSpeed = 4f;
     public float startAngle = -32f;
     public List<Transform> wheels = new();
