@@ -86,6 +86,7 @@ public sealed class GameWindow : IInputBackend, IDisposable
         var renderer = _rt.Services.Get<IFrameRenderer>();
         if (renderer != null) renderer.DrawFrame(Width, Height);
         else DrawPlaceholder();
+        if (_screenshots.Count > 0) Rlgl.DrawRenderBatchActive(); // the screen must hold everything batched so far
         while (_screenshots.Count > 0)
         {
             var (path, done) = _screenshots.Dequeue();
