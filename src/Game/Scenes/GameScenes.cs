@@ -17,5 +17,6 @@ public static class GameScenes
         r.Register(GameSceneShell.Name, GameSceneShell.Build);
         r.Register(NameScreenScene.Name, NameScreenScene.Build);
         r.Register("Boot", BootScene.Build);
+        ShowcaseScene.Register(r);
     }
 }
