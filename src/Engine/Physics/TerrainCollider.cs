@@ -18,7 +18,6 @@ public sealed class TerrainCollider : Collider
     private TerrainBlock[]? _blocks;
     private bool _reshaped = true;
     private bool _subscribed;
-    private ulong _firstId;
     private readonly List<IDynamicTreeProxy> _nearby = new();
 
     public TerrainData? terrainData
@@ -46,8 +45,6 @@ public sealed class TerrainCollider : Collider
     /// <summary>The static body the terrain's contacts are made against (it has no shapes).</summary>
     internal RigidBody? Body { get; private set; }
 
-    internal ulong TriangleId(int x, int y, int k) => _firstId + (ulong)(((long)y * (_data!.heightmapResolution - 1) + x) * 2 + k);
-
     internal override void BuildShapes(in ShapeFrame frame, bool forDynamicBody, List<RigidBodyShape> into) { }
 
     internal override void RebuildStatic(PhysicsWorld world)
@@ -57,14 +54,13 @@ public sealed class TerrainCollider : Collider
         if (_data == null || _blocks != null) return;
         var w = world.World;
         int cells = _data.heightmapResolution - 1;
-        _firstId = Jitter2.World.RequestId(cells * cells * 2).Item1;
         Body = w.CreateRigidBody();
         Body.MotionType = MotionType.Static;
         Body.Tag = this;
         Origin = transform.position.ToJ();
         Body.Position = Origin;
         Scale = _data.heightmapScale.ToJ();
-        _blocks = CreateBlocks(cells);
+        _blocks = CreateBlocks(cells, Jitter2.World.RequestId(BlockCount(cells)).Item1);
         foreach (var block in _blocks)
         {
             block.UpdateBounds(_data, Origin);
@@ -126,7 +122,13 @@ public sealed class TerrainCollider : Collider
         Subscribe();
     }
 
-    private TerrainBlock[] CreateBlocks(int cells)
+    private static int BlockCount(int cells)
+    {
+        int n = (cells + TerrainBlock.Cells - 1) / TerrainBlock.Cells;
+        return n * n;
+    }
+
+    private TerrainBlock[] CreateBlocks(int cells, ulong firstId)
     {
         int n = (cells + TerrainBlock.Cells - 1) / TerrainBlock.Cells;
         var blocks = new TerrainBlock[n * n];
@@ -134,7 +136,7 @@ public sealed class TerrainCollider : Collider
         for (int bx = 0; bx < n; bx++)
         {
             int x0 = bx * TerrainBlock.Cells, y0 = by * TerrainBlock.Cells;
-            blocks[by * n + bx] = new TerrainBlock(this, x0, y0,
+            blocks[by * n + bx] = new TerrainBlock(this, firstId + (ulong)(by * n + bx), x0, y0,
                 Math.Min(x0 + TerrainBlock.Cells, cells), Math.Min(y0 + TerrainBlock.Cells, cells));
         }
         return blocks;

@@ -8,7 +8,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Contacts between a body's shape and the height-field triangles under its bounding box, made
-/// with Jitter2's MPR test and registered as world contacts (one arbiter per shape and triangle).
+/// with Jitter2's MPR test and registered as world contacts: one arbiter per shape and block, whose
+/// four-point manifold keeps the best of the triangles' points, so the solver sees what a box ground would give.
 /// The surface is one-sided: contacts push along the triangle's face normal, so a body sliding
 /// over flat ground never catches on the edges between triangles.
 /// </summary>
@@ -42,7 +43,7 @@ internal static class TerrainContacts
                 records.Record(new ContactRecord(other!, terrain, true, default, default, default));
                 return;
             }
-            world.RegisterContact(terrain.TriangleId(x, y, k), shape.ShapeId, terrain.Body, body, onTerrain, onBody, face);
+            world.RegisterContact(block.Id, shape.ShapeId, terrain.Body, body, onTerrain, onBody, face);
             if (recorded || other == null) continue;
             recorded = true;
             records.Record(new ContactRecord(other, terrain, false, ((onTerrain + onBody) * 0.5f).ToV(), (-face).ToV(), body.Velocity.ToV()));
@@ -82,6 +83,16 @@ internal static class TerrainContacts
         return x0 < x1 && y0 < y1;
     }
 
+    /// <summary>The shape's lowest point along the face normal is above the triangle's plane: no contact, no MPR needed.</summary>
+    private static bool Above(RigidBodyShape shape, RigidBody body, in JVector pointOnPlane, in JVector face)
+    {
+        var q = body.Orientation;
+        var local = JVector.ConjugatedTransform(-face, q);
+        shape.SupportMap(local, out var deepest);
+        var world = JVector.Transform(deepest, q) + body.Position;
+        return JVector.Dot(world - pointOnPlane, face) > 0f;
+    }
+
     private static int Floor(float v) => (int)Math.Clamp(MathF.Floor(v), -1e9f, 1e9f);
 
     private static bool Touch(RigidBodyShape shape, RigidBody body, in JVector origin, in JVector a, in JVector b, in JVector c,
@@ -93,6 +104,8 @@ internal static class TerrainContacts
         face = JVector.Cross(b - a, c - a);
         JVector.NormalizeInPlace(ref face);
         onBody = default;
+        onTerrain = default;
+        if (Above(shape, body, at, face)) return false;
         if (!NarrowPhase.MprEpa(tri, shape, JQuaternion.Identity, body.Orientation, at, body.Position,
                 out onTerrain, out onBody, out _, out _)) return false;
         // A body whose centre is behind the surface has fallen through: no contact from below.
