@@ -19,6 +19,7 @@ public sealed class TerrainCollider : Collider
     private bool _reshaped = true;
     private bool _subscribed;
     private readonly List<IDynamicTreeProxy> _nearby = new();
+    private readonly List<TerrainBlock> _touched = new();
 
     public TerrainData? terrainData
     {
@@ -148,22 +149,35 @@ public sealed class TerrainCollider : Collider
         var tree = _world.World.DynamicTree;
         // A sample belongs to the cells on both of its sides.
         int cx0 = x - 1, cy0 = y - 1, cx1 = x + w, cy1 = y + h;
+        _touched.Clear();
         foreach (var block in _blocks)
-            if (block.Touches(cx0, cy0, cx1, cy1) && block.UpdateBounds(_data, Origin)) tree.Update(block);
-        WakeBodiesOver(cx0, cy0, cx1, cy1);
+        {
+            if (!block.Touches(cx0, cy0, cx1, cy1)) continue;
+            _touched.Add(block);
+            if (block.UpdateBounds(_data, Origin)) tree.Update(block);
+        }
+        ReleaseBodiesOver(cx0, cy0, cx1, cy1);
     }
 
-    /// <summary>Sleeping bodies over edited ground would hang in the air: wake them.</summary>
-    private void WakeBodiesOver(int cx0, int cy0, int cx1, int cy1)
+    /// <summary>
+    /// Bodies over edited ground lose their terrain contacts (which hold them where the old surface
+    /// was: a resting contact never drifts apart by itself) and wake, so they settle on the new one.
+    /// </summary>
+    private void ReleaseBodiesOver(int cx0, int cy0, int cx1, int cy1)
     {
+        var world = _world!.World;
         var min = Origin + new JVector(cx0 * Scale.X, -1e6f, cy0 * Scale.Z);
         var max = Origin + new JVector(cx1 * Scale.X, 1e6f, cy1 * Scale.Z);
         var box = new JBoundingBox(min, max);
         _nearby.Clear();
-        _world!.World.DynamicTree.Query(_nearby, box);
+        world.DynamicTree.Query(_nearby, box);
         foreach (var proxy in _nearby)
-            if (proxy is RigidBodyShape { RigidBody: { IsActive: false, MotionType: MotionType.Dynamic } body })
-                body.SetActivationState(true);
+        {
+            if (proxy is not RigidBodyShape { RigidBody: { MotionType: MotionType.Dynamic } body } shape) continue;
+            foreach (var block in _touched)
+                if (world.GetArbiter(block.Id, shape.ShapeId, out var arbiter)) world.Remove(arbiter);
+            if (!body.IsActive) body.SetActivationState(true);
+        }
     }
 
     private void OnReshaped()

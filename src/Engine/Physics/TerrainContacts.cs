@@ -31,6 +31,19 @@ internal static class TerrainContacts
         var scale = terrain.Scale;
         float low = box.Min.Y - origin.Y, high = box.Max.Y - origin.Y;
         bool recorded = false;
+        if (IsLevel(data, x0, y0, x1, y1))
+        {
+            // Level ground (the usual case under a car): one test against the whole patch.
+            float h = data.Sample(x0, y0) * scale.Y;
+            var p00 = new JVector(x0 * scale.X, h, y0 * scale.Z);
+            var p11 = new JVector(x1 * scale.X, h, y1 * scale.Z);
+            var p01 = new JVector(x0 * scale.X, h, y1 * scale.Z);
+            var p10 = new JVector(x1 * scale.X, h, y0 * scale.Z);
+            if (h < low || h > high || !Touch(shape, body, origin, p00, p01, p10, p11, out var at, out var under, out var up)) return;
+            if (trigger) records.Record(new ContactRecord(other!, terrain, true, default, default, default));
+            else Register(world, records, block, shape, body, other, terrain, at, under, up, ref recorded);
+            return;
+        }
         for (int y = y0; y < y1; y++)
         for (int x = x0; x < x1; x++)
         for (int k = 0; k < 2; k++)
@@ -43,11 +56,26 @@ internal static class TerrainContacts
                 records.Record(new ContactRecord(other!, terrain, true, default, default, default));
                 return;
             }
-            world.RegisterContact(block.Id, shape.ShapeId, terrain.Body, body, onTerrain, onBody, face);
-            if (recorded || other == null) continue;
-            recorded = true;
-            records.Record(new ContactRecord(other, terrain, false, ((onTerrain + onBody) * 0.5f).ToV(), (-face).ToV(), body.Velocity.ToV()));
+            Register(world, records, block, shape, body, other, terrain, onTerrain, onBody, face, ref recorded);
         }
+    }
+
+    private static void Register(World world, ContactFilter records, TerrainBlock block, RigidBodyShape shape, RigidBody body,
+        Collider? other, TerrainCollider terrain, in JVector onTerrain, in JVector onBody, in JVector face, ref bool recorded)
+    {
+        world.RegisterContact(block.Id, shape.ShapeId, terrain.Body!, body, onTerrain, onBody, face);
+        if (recorded || other == null) return;
+        recorded = true;
+        records.Record(new ContactRecord(other, terrain, false, ((onTerrain + onBody) * 0.5f).ToV(), (-face).ToV(), body.Velocity.ToV()));
+    }
+
+    private static bool IsLevel(TerrainData data, int x0, int y0, int x1, int y1)
+    {
+        float h = data.Sample(x0, y0);
+        for (int y = y0; y <= y1; y++)
+        for (int x = x0; x <= x1; x++)
+            if (data.Sample(x, y) != h) return false;
+        return true;
     }
 
     /// <summary>Whether a support-mapped probe overlaps any triangle of the block inside <paramref name="box"/>.</summary>
@@ -65,7 +93,7 @@ internal static class TerrainContacts
         {
             TerrainGeometry.Triangle(data, scale, x, y, k, out var a, out var b, out var c);
             var centre = (a + b + c) * (1f / 3f);
-            var tri = new TerrainTriangle(a - centre, b - centre, c - centre);
+            var tri = new TerrainFacet(a - centre, b - centre, c - centre);
             if (NarrowPhase.Overlap(probe, tri, orientation, JQuaternion.Identity, position, origin + centre)) return true;
         }
         return false;
@@ -96,10 +124,15 @@ internal static class TerrainContacts
     private static int Floor(float v) => (int)Math.Clamp(MathF.Floor(v), -1e9f, 1e9f);
 
     private static bool Touch(RigidBodyShape shape, RigidBody body, in JVector origin, in JVector a, in JVector b, in JVector c,
+        out JVector onTerrain, out JVector onBody, out JVector face) =>
+        Touch(shape, body, origin, a, b, c, c, out onTerrain, out onBody, out face);
+
+    /// <summary>Contact with a flat facet (a triangle when d = c) whose corners a, b, c run counter-clockwise seen from above.</summary>
+    private static bool Touch(RigidBodyShape shape, RigidBody body, in JVector origin, in JVector a, in JVector b, in JVector c, in JVector d,
         out JVector onTerrain, out JVector onBody, out JVector face)
     {
-        var centre = (a + b + c) * (1f / 3f);
-        var tri = new TerrainTriangle(a - centre, b - centre, c - centre);
+        var centre = (a + b + c + d) * 0.25f;
+        var tri = new TerrainFacet(a - centre, b - centre, c - centre, d - centre);
         var at = origin + centre;
         face = JVector.Cross(b - a, c - a);
         JVector.NormalizeInPlace(ref face);
