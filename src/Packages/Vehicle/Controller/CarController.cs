@@ -97,7 +97,7 @@ public sealed class CarController : Behaviour
     public int currentGear => gearbox.currentGear;
     public string GearLabel => gearbox.GearLabel(engineRunning && _fuelInput > 0f, speed, inputs.throttle);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rigid ??= GetComponent<Rigidbody>();
         if (wheels.Length == 0) wheels = GetComponentsInChildren<VehicleWheel>(true);
@@ -258,7 +258,7 @@ public sealed class CarController : Behaviour
 
     // ---------------- Step ----------------
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (rigid == null) return;
         ReadInputs();

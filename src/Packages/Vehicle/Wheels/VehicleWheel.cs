@@ -63,9 +63,9 @@ public sealed class VehicleWheel : Behaviour
         sidewaysFriction.extremumValue = value;
     }
 
-    protected internal override void Awake() => RecordWheelType();
+    protected override void Awake() => RecordWheelType();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (wheelModel == null) return;
         float drop = isGrounded ? lastHitDistance - radius : suspensionDistance;
