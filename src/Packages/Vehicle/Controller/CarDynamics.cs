@@ -176,7 +176,8 @@ internal sealed class CarDynamics
             float x = w.RayLength - hit.distance;
             float xDot = (x - w.lastCompressionMetres) / dt;
             float force = w.suspensionSpring * x + w.suspensionDamper * xDot;
-            if (x > w.suspensionDistance) force += w.suspensionSpring * 8f * (x - w.suspensionDistance); // bump stop
+            if (x > w.suspensionDistance && xDot > 0f)
+                force += xDot * rb.mass * 0.25f / dt; // bump stop: soaks the impact up instead of springing it back
             force = MathF.Max(0f, force);
             w.lastCompressionMetres = x;
             w.lastHitDistance = hit.distance;

@@ -15,7 +15,7 @@ public sealed class VehicleSceneManager : Behaviour
     public static VehicleSceneManager? Instance => _instance is { IsDestroyed: false } ? _instance : null;
 
     /// <summary>The scene's manager, created when missing.</summary>
-    public static VehicleSceneManager Get() => Instance ?? new GameObject("VehicleSceneManager").AddComponent<VehicleSceneManager>();
+    public static VehicleSceneManager Get() => Instance ?? (_instance = new GameObject("VehicleSceneManager").AddComponent<VehicleSceneManager>());
 
     protected override void Awake()
     {
@@ -33,9 +33,7 @@ public sealed class VehicleSceneManager : Behaviour
         var m = Get();
         m.activePlayerVehicle = car;
         car.SetCanControl(canControl);
-        m.activePlayerCamera ??= GameObject.FindObjectOfType<ChaseCamera>();
         if (m.activePlayerCamera != null) m.activePlayerCamera.SetTarget(car.gameObject);
-        m.activeDashboard ??= GameObject.FindObjectOfType<Dashboard>(true);
     }
 
     /// <summary>Makes this camera the player's and points it at the player's car.</summary>
