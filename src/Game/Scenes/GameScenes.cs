@@ -18,5 +18,6 @@ public static class GameScenes
         r.Register(NameScreenScene.Name, NameScreenScene.Build);
         r.Register("Boot", BootScene.Build);
         ShowcaseScene.Register(r);
+        r.Register(TestTrackScene.Name, TestTrackScene.Build);
     }
 }

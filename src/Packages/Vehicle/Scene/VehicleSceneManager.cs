@@ -1,0 +1,53 @@
+using Vexa.Engine;
+
+namespace Vexa.Packages.Vehicle;
+
+/// <summary>Knows the player's car and the camera that follows it; created on first use in a scene.</summary>
+public sealed class VehicleSceneManager : Behaviour
+{
+    private static readonly PerRuntime<VehicleSceneManager> Shared = new();
+
+    public CarController? activePlayerVehicle;
+    public ChaseCamera? activePlayerCamera;
+    public Dashboard? activeDashboard;
+
+    /// <summary>The scene's manager, or null when none exists.</summary>
+    public static VehicleSceneManager? Instance => Shared.Get();
+
+    /// <summary>The scene's manager, created when missing.</summary>
+    public static VehicleSceneManager Get()
+    {
+        var m = Instance;
+        if (m != null) return m;
+        m = new GameObject("VehicleSceneManager").AddComponent<VehicleSceneManager>();
+        Shared.Set(m);
+        return m;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance == null) Shared.Set(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Shared.Set(null);
+    }
+
+    /// <summary>Makes this car the player's: the camera follows it and the dashboard reads it.</summary>
+    public static void RegisterPlayerVehicle(CarController car, bool canControl = true)
+    {
+        var m = Get();
+        m.activePlayerVehicle = car;
+        car.SetCanControl(canControl);
+        if (m.activePlayerCamera != null) m.activePlayerCamera.SetTarget(car.gameObject);
+    }
+
+    /// <summary>Makes this camera the player's and points it at the player's car.</summary>
+    public static void RegisterPlayerCamera(ChaseCamera camera)
+    {
+        var m = Get();
+        m.activePlayerCamera = camera;
+        if (m.activePlayerVehicle != null) camera.SetTarget(m.activePlayerVehicle.gameObject);
+    }
+}
