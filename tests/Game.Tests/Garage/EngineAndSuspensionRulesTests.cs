@@ -69,21 +69,21 @@ public sealed class EngineAndSuspensionRulesTests : IDisposable
         _f.Prefs.SetInt(PrefKeys.DahiliPara, 1000);
         _f.Prefs.SetFloat(PrefKeys.CarSuspensionRear(Car), 0.2f);
 
-        Assert.Equal(SuspensionRules.BuyResult.Bought, SuspensionRules.Buy(0.3f, 0.2f, 400, Car));
+        Assert.Equal(SuspensionRules.BuyResult.Bought, SuspensionRules.Buy(0.3f, 0.2f, 0.05f, 400, Car));
         Assert.Equal(600, _f.Prefs.GetInt(PrefKeys.DahiliPara));
         Assert.Equal(0.3f, _f.Prefs.GetFloat(PrefKeys.CarSuspensionFront(Car)));
 
         var keysBefore = _f.Prefs.Keys.Count;
-        Assert.Equal(SuspensionRules.BuyResult.Unchanged, SuspensionRules.Buy(0.3f, 0.2f, 400, Car));
+        Assert.Equal(SuspensionRules.BuyResult.Unchanged, SuspensionRules.Buy(0.3f, 0.2f, 0.05f, 400, Car));
         Assert.Equal(600, _f.Prefs.GetInt(PrefKeys.DahiliPara));
         Assert.Equal(keysBefore, _f.Prefs.Keys.Count);
     }
 
     [Fact]
-    public void UnmovedSlidersOnAFreshCarCostNothingWhenTheyReadZero()
+    public void UnmovedSlidersOnAFreshCarShowTheDefaultAndCostNothing()
     {
         _f.Prefs.SetInt(PrefKeys.DahiliPara, 1000);
-        Assert.Equal(SuspensionRules.BuyResult.Unchanged, SuspensionRules.Buy(0f, 0f, 400, Car));
+        Assert.Equal(SuspensionRules.BuyResult.Unchanged, SuspensionRules.Buy(0.05f, 0.05f, 0.05f, 400, Car));
         Assert.False(_f.Prefs.HasKey(PrefKeys.CarSuspensionFront(Car)));
         Assert.Equal(1000, _f.Prefs.GetInt(PrefKeys.DahiliPara));
     }
@@ -92,7 +92,7 @@ public sealed class EngineAndSuspensionRulesTests : IDisposable
     public void SuspensionWithTooFewCoinsWritesNothing()
     {
         _f.Prefs.SetInt(PrefKeys.DahiliPara, 399);
-        Assert.Equal(SuspensionRules.BuyResult.NotEnoughCoins, SuspensionRules.Buy(0.1f, 0.1f, 400, Car));
+        Assert.Equal(SuspensionRules.BuyResult.NotEnoughCoins, SuspensionRules.Buy(0.1f, 0.1f, 0.05f, 400, Car));
         Assert.False(_f.Prefs.HasKey(PrefKeys.CarSuspensionFront(Car)));
         Assert.Equal(399, _f.Prefs.GetInt(PrefKeys.DahiliPara));
     }

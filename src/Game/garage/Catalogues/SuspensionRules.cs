@@ -9,14 +9,14 @@ public static class SuspensionRules
     public enum BuyResult { Unchanged, NotEnoughCoins, Bought }
 
     /// <summary>
-    /// Charges and stores only the sides whose slider differs from the stored value (absent reads 0);
-    /// a setting equal to the stored one costs nothing and writes nothing.
+    /// Charges once and stores only the sides whose slider differs from the setting the screen showed
+    /// (the stored value, or the default while none is stored); an unchanged setting costs nothing and writes nothing.
     /// </summary>
-    public static BuyResult Buy(float front, float rear, int price, int carId)
+    public static BuyResult Buy(float front, float rear, float shownDefault, int price, int carId)
     {
         string frontKey = PrefKeys.CarSuspensionFront(carId), rearKey = PrefKeys.CarSuspensionRear(carId);
-        bool frontChanged = PlayerPrefs.GetFloat(frontKey) != front;
-        bool rearChanged = PlayerPrefs.GetFloat(rearKey) != rear;
+        bool frontChanged = StoredOr(frontKey, shownDefault) != front;
+        bool rearChanged = StoredOr(rearKey, shownDefault) != rear;
         if (!frontChanged && !rearChanged) return BuyResult.Unchanged;
         if (!Coins.TrySpend(price)) return BuyResult.NotEnoughCoins;
         if (frontChanged) PlayerPrefs.SetFloat(frontKey, front);

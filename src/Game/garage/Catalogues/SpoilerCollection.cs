@@ -1,0 +1,7 @@
+namespace Vexa.Game.Garage;
+
+/// <summary>One spoiler a car can be fitted with; the entry number is the index into the car's spoiler objects.</summary>
+public sealed class SpoilerCollection
+{
+    public int Price;
+}
