@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.Audio;
 using Vexa.Game.Garage;
 using Vexa.Game.State;
 
@@ -28,7 +29,7 @@ public sealed class ArabaSecimiTests : IDisposable
     public void EachOperationSelectsItsCarWithExactlyOneFlag(string operation, int keyNumber, int selectedCar)
     {
         _f.FirstLaunch();
-        var selector = _f.Make<ArabaSecimi>("Selector", s => s.gameObject.AddComponent<FakeSound>());
+        var selector = _f.Make<ArabaSecimi>("Selector", s => { s.gameObject.AddComponent<AudioSource>(); s.SatinAlmaSesi = Clips.Beep(); });
         _f.Frames(1);
 
         typeof(ArabaSecimi).GetMethod(operation)!.Invoke(selector, null);
@@ -37,7 +38,7 @@ public sealed class ArabaSecimiTests : IDisposable
         Assert.Equal(new[] { keyNumber }, ShopHarness.SelectedFlags());
         ShopHarness.AssertAllFlagsWritten();
         Assert.Equal(1, _f.Prefs.GetInt(PrefKeys.ArabaSatinSecildimi));
-        Assert.Single(selector.GetComponent<FakeSound>()!.Played);
+        Assert.True(selector.GetComponent<AudioSource>()!.isPlaying);
     }
 
     [Fact]

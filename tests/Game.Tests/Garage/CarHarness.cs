@@ -25,13 +25,6 @@ public sealed class FakeVehicle : Component, IVehicleController
     public void SilenceEngineAudio() => AudioOn = false;
 }
 
-/// <summary>A slider bounded to 0 … 0.5.</summary>
-public sealed class FakeSlider : Component, ISliderValue
-{
-    private float _v;
-    public float value { get => _v; set => _v = Math.Clamp(value, 0f, 0.5f); }
-}
-
 /// <summary>Builds car models with a controller, spoilers and catalogues, as the car resources carry them.</summary>
 public static class CarHarness
 {

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Garage;
+using Vexa.Engine.UI;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 
@@ -118,13 +119,21 @@ public sealed class CatalogueItemTests : IDisposable
         Assert.Equal(550f, _car.Vehicle().EngineTorque);
     }
 
-    private (SuspensionItem Item, FakeSlider Front, FakeSlider Rear, FakeText Price) Suspension()
+    private (SuspensionItem Item, Slider Front, Slider Rear, FakeText Price) Suspension()
     {
-        var front = GarageFixture.Obj("Front").AddComponent<FakeSlider>();
-        var rear = GarageFixture.Obj("Rear").AddComponent<FakeSlider>();
+        var front = Slider("Front");
+        var rear = Slider("Rear");
         var price = GarageFixture.Obj("Price").AddComponent<FakeText>();
         var item = _f.Make<SuspensionItem>("Suspension", i => { i.MainSliderFront = front; i.MainSliderRear = rear; i.Price = price; });
         return (item, front, rear, price);
+    }
+
+    private static Slider Slider(string name)
+    {
+        var s = GarageFixture.Obj(name).AddComponent<Slider>();
+        s.minValue = 0f;
+        s.maxValue = 0.5f;
+        return s;
     }
 
     [Fact]

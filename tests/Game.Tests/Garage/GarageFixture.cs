@@ -1,5 +1,5 @@
 using Vexa.Engine;
-using Vexa.Game.Platform;
+using Vexa.Engine.Audio;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Tests.Garage;
@@ -68,10 +68,8 @@ public sealed class FakeText : Component, ITextHolder
     public string text { get; set; } = "";
 }
 
-/// <summary>An audio source that records what it was asked to play.</summary>
-public sealed class FakeSound : Component, ISoundPlayer
+/// <summary>Short clips for sources that should be heard.</summary>
+public static class Clips
 {
-    public readonly List<(SoundClip? Clip, float Volume)> Played = new();
-
-    public void PlayOneShot(SoundClip? clip, float volume) => Played.Add((clip, volume));
+    public static AudioClip Beep() => AudioClip.Create("beep", new float[4410]);
 }

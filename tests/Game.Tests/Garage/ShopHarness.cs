@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.Audio;
 using Vexa.Game.Garage;
 using Vexa.Game.State;
 
@@ -12,15 +13,16 @@ public sealed class ShopHarness
     public readonly GameObject PlayBtn = GarageFixture.Obj("Play", active: false);
     public readonly FakeText Balance = GarageFixture.Obj("Balance").AddComponent<FakeText>();
     public readonly ShopManager Shop;
-    public readonly FakeSound Sound;
+    public readonly AudioSource Sound;
 
     public ShopHarness(GarageFixture f)
     {
         foreach (int n in CarRoster.KeyNumbers) Buttons[n] = GarageFixture.Obj("Buy" + n);
-        FakeSound? sound = null;
+        AudioSource? sound = null;
         Shop = f.Make<ShopManager>("Shop", s =>
         {
-            sound = s.gameObject.AddComponent<FakeSound>();
+            sound = s.gameObject.AddComponent<AudioSource>();
+            s.SatinAlmaSesi = Clips.Beep();
             s.DahiliParaText = Balance;
             s.YetersizParaPaneli = Panel;
             s.PlayBtn = PlayBtn;

@@ -40,8 +40,7 @@ public sealed class ShopManagerTests : IDisposable
         Assert.Equal(!bought, h.Panel.activeSelf);
         Assert.Equal(!bought, _f.Logged("Yetersiz Para"));
         Assert.Equal(bought ? 5 : 1, _f.Prefs.GetInt(PrefKeys.CurrentSelectedCar));
-        Assert.Equal(bought ? 1 : 0, h.Sound.Played.Count);
-        if (bought) Assert.Equal(0.7f, h.Sound.Played[0].Volume);
+        Assert.Equal(bought, h.Sound.isPlaying);
     }
 
     [Theory]
@@ -88,7 +87,7 @@ public sealed class ShopManagerTests : IDisposable
         Assert.Equal(8, _f.Prefs.GetInt(PrefKeys.CurrentSelectedCar));
         Assert.Equal(new[] { 22 }, ShopHarness.SelectedFlags());
         Assert.Equal(0, _f.Prefs.GetInt(ShopHarness.Code(22)));
-        Assert.Empty(h.Sound.Played);
+        Assert.False(h.Sound.isPlaying);
     }
 
     [Fact]

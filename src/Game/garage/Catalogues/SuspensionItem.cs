@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Engine.UI;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 
@@ -13,8 +14,8 @@ public sealed class SuspensionItem : Behaviour
     public GameObject? PriceObj;
     public GameObject? CoinObj;
     public ITextHolder? Price;
-    public ISliderValue? MainSliderFront;
-    public ISliderValue? MainSliderRear;
+    public Slider? MainSliderFront;
+    public Slider? MainSliderRear;
     public float MainInt = 0.05f;
     public float DefaultMainSlider = 0.05f;
 

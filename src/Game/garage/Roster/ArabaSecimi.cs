@@ -1,5 +1,5 @@
 using Vexa.Engine;
-using Vexa.Game.Platform;
+using Vexa.Engine.Audio;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Garage;
@@ -7,8 +7,8 @@ namespace Vexa.Game.Garage;
 /// <summary>The car selector: makes a car of the roster the one the player drives, owned or not.</summary>
 public sealed class ArabaSecimi : Behaviour
 {
-    public SoundClip? SatinAlmaSesi;
-    public ISoundPlayer? audioSource;
+    public AudioClip? SatinAlmaSesi;
+    public AudioSource? audioSource;
 
     public GameObject? ArabaVexa1;
     public GameObject? Vexa1SatinAlButon;
@@ -78,7 +78,7 @@ public sealed class ArabaSecimi : Behaviour
     public GameObject? Vexa16SatinAlButon;
     public GameObject? Vexa16Secili;
 
-    protected override void Start() => audioSource = GetComponent<ISoundPlayer>();
+    protected override void Start() => audioSource = GetComponent<AudioSource>();
 
     public void Vexa1Sec() => Select(1);
     public void Vexa2Sec() => Select(2);

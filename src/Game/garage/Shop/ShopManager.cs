@@ -1,6 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
-using Vexa.Game.Platform;
+using Vexa.Engine.Audio;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Garage;
@@ -10,8 +10,8 @@ public sealed class ShopManager : Behaviour
 {
     public static ShopManager? instance;
 
-    public SoundClip? SatinAlmaSesi;
-    public ISoundPlayer? audioSource;
+    public AudioClip? SatinAlmaSesi;
+    public AudioSource? audioSource;
     public ITextHolder? DahiliParaText;
     public GameObject? YetersizParaPaneli;
 
@@ -114,7 +114,7 @@ public sealed class ShopManager : Behaviour
 
     protected override void Start()
     {
-        audioSource = GetComponent<ISoundPlayer>();
+        audioSource = GetComponent<AudioSource>();
         foreach (var e in Entries()) PlayerPrefs.SetInt(e.ItemCode, 0);
         ResetBuy();
     }
