@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.UI;
 
 namespace Vexa.Game.Garage;
 
@@ -7,6 +8,7 @@ public sealed class EngineItem : Behaviour
 {
     public int EngineNbr;
     public ITextHolder? Price;
+    public Image? EngineImage;
     public int CarId;
     public GameObject? SelectedObj;
     public GameObject? PriceObj;
@@ -20,7 +22,9 @@ public sealed class EngineItem : Behaviour
         var car = ItemView.Car;
         if (car == null || !InCatalogue(car)) return;
         CarId = car.CarId;
-        ItemView.Apply(EngineRules.Display(EngineNbr, car.engineCollection[EngineNbr].Price, CarId), SelectedObj, PriceObj, CoinObj, Price, UpgradedObj);
+        var d = EngineRules.Display(EngineNbr, car.engineCollection[EngineNbr].Price, CarId);
+        ItemView.Apply(d, SelectedObj, PriceObj, CoinObj, Price, UpgradedObj);
+        ItemView.ShowPicture(EngineImage, d, car.engineCollection[EngineNbr].EngineImage);
     }
 
     public void UpdateAllOthers()

@@ -1,4 +1,6 @@
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Engine.UI;
 
 namespace Vexa.Game.Garage;
 
@@ -12,6 +14,19 @@ public static class ItemView
         coinObj?.SetActive(d.ShowPrice);
         upgradedObj?.SetActive(d.Upgraded);
         if (d.ShowPrice && price != null) price.text = d.PriceText;
+    }
+
+    /// <summary>The entry's picture on the button; the "none" item shows an empty, faint tile.</summary>
+    public static void ShowPicture(Image? image, ItemDisplay d, Texture? picture, bool keepPicture = false)
+    {
+        if (image == null || keepPicture) return;
+        if (!d.ShowPicture)
+        {
+            image.sprite = null;
+            image.color = d.NoneTint ?? ItemDisplay.NoneItemTint;
+            return;
+        }
+        image.sprite = picture;
     }
 
     /// <summary>The car being customized, or null when none is registered.</summary>

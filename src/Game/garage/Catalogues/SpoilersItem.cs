@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.UI;
 
 namespace Vexa.Game.Garage;
 
@@ -7,6 +8,7 @@ public sealed class SpoilersItem : Behaviour
 {
     public int SpoilerNbr;
     public ITextHolder? Price;
+    public Image? SpoilerImage;
     public int CarId;
     public GameObject? SelectedObj;
     public GameObject? PriceObj;
@@ -19,7 +21,9 @@ public sealed class SpoilersItem : Behaviour
         var car = ItemView.Car;
         if (car == null || !InCatalogue(car)) return;
         CarId = car.CarId;
-        ItemView.Apply(ChoiceRules.Display(ChoiceKind.Spoilers, SpoilerNbr, EntryPrice(car), CarId), SelectedObj, PriceObj, CoinObj, Price);
+        var d = ChoiceRules.Display(ChoiceKind.Spoilers, SpoilerNbr, EntryPrice(car), CarId);
+        ItemView.Apply(d, SelectedObj, PriceObj, CoinObj, Price);
+        ItemView.ShowPicture(SpoilerImage, d, SpoilerNbr < 0 ? null : car.spoilerCollection[SpoilerNbr].SpoilerImage);
     }
 
     public void UpdateAllOthers()
