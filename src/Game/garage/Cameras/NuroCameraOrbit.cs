@@ -1,0 +1,54 @@
+using System.Numerics;
+using Vexa.Engine;
+
+namespace Vexa.Game.Garage;
+
+/// <summary>Places its camera on a sphere around the car on display, from a yaw and a clamped pitch.</summary>
+public sealed class NuroCameraOrbit : Behaviour
+{
+    public Transform? Target;
+    public float Distance = 6f;
+    public float Height = 1f;
+    public float _speed = 1f;
+    public float xSpeed = 120f;
+    public float ySpeed = 120f;
+    public float yMinLimit = -20f;
+    public float yMaxLimit = 80f;
+    public float distanceMin = 0.5f;
+    public float distanceMax = 15f;
+
+    /// <summary>Current angles in degrees: X = yaw, Y = pitch.</summary>
+    public Vector2 x_y;
+
+    public SmoothRotator? SR;
+
+    protected override void Start()
+    {
+        var euler = Rotation.ToEuler(transform.rotation);
+        x_y = new Vector2(euler.Y, SignedAngle(euler.X));
+        if (SR != null) SR.m_x_y = x_y;
+    }
+
+    protected override void LateUpdate() => Orbit();
+
+    /// <summary>One orbit step: clamp the pitch, then place and turn the camera.</summary>
+    public void Orbit()
+    {
+        if (Target == null || Target.IsDestroyed) return;
+        x_y.Y = ClampAngle(x_y.Y, yMinLimit, yMaxLimit);
+        var rotation = Rotation.Euler(x_y.Y, x_y.X, 0f);
+        var position = Vector3.Transform(new Vector3(0f, 0f, -Distance), rotation) + Target.position;
+        transform.rotation = rotation;
+        transform.position = position;
+    }
+
+    public static float ClampAngle(float angle, float min, float max)
+    {
+        if (angle < -360f) angle += 360f;
+        if (angle > 360f) angle -= 360f;
+        return Math.Clamp(angle, min, max);
+    }
+
+    // Euler angles read back in [0, 360); the pitch limits are signed.
+    private static float SignedAngle(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+}

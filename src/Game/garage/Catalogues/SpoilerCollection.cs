@@ -1,0 +1,11 @@
+using Vexa.Engine.Rendering;
+
+namespace Vexa.Game.Garage;
+
+/// <summary>One spoiler a car can be fitted with; the entry number is the index into the car's spoiler objects.</summary>
+public sealed class SpoilerCollection
+{
+    public int Price;
+    public Texture? SpoilerImage;
+    public Texture? SpoilerTexture;
+}

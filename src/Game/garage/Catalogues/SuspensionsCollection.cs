@@ -1,0 +1,7 @@
+namespace Vexa.Game.Garage;
+
+/// <summary>The price of a suspension setting.</summary>
+public sealed class SuspensionsCollection
+{
+    public int Price;
+}

@@ -1,0 +1,33 @@
+using Vexa.Engine;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Garage;
+
+/// <summary>What the game grants once the store reports a completed purchase: coin packs and unlock-all.</summary>
+public sealed class PurchaseIaps : Behaviour
+{
+    public int dahiliPara;
+    public GameObject? IapSuccessPopup;
+
+    public void BuyIap1() => GrantCoins(2500, "2500 Jeton Satın Alındı ");
+    public void BuyIap2() => GrantCoins(15000, "15000 Jeton Satın Alındı  ");
+    public void BuyIap3() => GrantCoins(110000, "110000 Jeton Satın Alındı  ");
+
+    public void BuyUnlockAll()
+    {
+        foreach (int n in CarRoster.KeyNumbers) PlayerPrefs.SetInt(PrefKeys.VexaSatinAlindimi(n), 1);
+        PlayerPrefs.SetInt(PrefKeys.ArabaSatinAlindimi, 1);
+        PlayerPrefs.Save();
+        if (EngineObject.IsAlive(ShopManager.instance)) ShopManager.instance!.ResetBuy();
+        IapSuccessPopup?.SetActive(true);
+    }
+
+    private void GrantCoins(int amount, string logLine)
+    {
+        // The store keeps 32-bit integers; a grant wraps exactly as the stored number does.
+        dahiliPara = unchecked(PlayerPrefs.GetInt(PrefKeys.DahiliPara) + amount);
+        PlayerPrefs.SetInt(PrefKeys.DahiliPara, dahiliPara);
+        Debug.Log(logLine);
+        IapSuccessPopup?.SetActive(true);
+    }
+}

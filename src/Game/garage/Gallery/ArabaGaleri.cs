@@ -1,0 +1,54 @@
+using Vexa.Engine;
+
+namespace Vexa.Game.Garage;
+
+/// <summary>The showroom gallery: shows the car to customize, keeps it inert, and never changes the car selected for play.</summary>
+public sealed class ArabaGaleri : Behaviour
+{
+    public static ArabaGaleri? instance;
+
+    public GameObject? YetersizParaPaneli;
+    public int selection;
+    public List<GameObject> models = new();
+    public GameObject? CurrentCar;
+
+    protected override void Awake()
+    {
+        instance = this;
+        SelectFirstCar();
+    }
+
+    public void SelectFirstCar()
+    {
+        foreach (var m in models)
+        {
+            m?.SetActive(false);
+            VehicleInert.MakeInert(m);
+        }
+        if (models.Count == 0) return;
+        selection = GallerySlots.StartSlot(models.Count);
+        Show(refresh: false);
+    }
+
+    public void SonrakiAraba() => StepTo(GallerySlots.Next(selection, models.Count), refresh: false);
+
+    public void OncekiAraba() => StepTo(GallerySlots.Previous(selection, models.Count), refresh: true);
+
+    public void YetersizParaPaneliKapat() => YetersizParaPaneli?.SetActive(false);
+
+    private void StepTo(int slot, bool refresh)
+    {
+        if (models.Count == 0) return;
+        models[selection]?.SetActive(false);
+        selection = slot;
+        Show(refresh);
+    }
+
+    private void Show(bool refresh)
+    {
+        CurrentCar = models[selection];
+        CurrentCar?.SetActive(true);
+        if (refresh) ItemView.Car?.RefreshCar();
+        VehicleInert.MakeInert(CurrentCar);
+    }
+}

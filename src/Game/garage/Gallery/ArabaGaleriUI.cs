@@ -1,0 +1,46 @@
+using Vexa.Engine;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Garage;
+
+/// <summary>The car-select gallery: selects whatever car it shows, and offers play only for owned cars.</summary>
+public sealed class ArabaGaleriUI : Behaviour
+{
+    public GameObject? YetersizParaPaneli;
+    public GameObject? PlayBtn;
+    public int selection;
+    public List<GameObject> models = new();
+
+    protected override void Start()
+    {
+        foreach (var m in models) m?.SetActive(false);
+        if (models.Count == 0) return;
+        selection = GallerySlots.StartSlot(models.Count);
+        models[selection]?.SetActive(true);
+        CheckPlayBtn();
+    }
+
+    public void CheckPlayBtn()
+    {
+        if (!PlayerPrefs.HasKey(PrefKeys.VexaSatinAlindimi(1))) PlayerPrefs.SetInt(PrefKeys.VexaSatinAlindimi(1), 1);
+        int keyNumber = CarNumbers.KeyNumberOf(selection + 1);
+        PlayBtn?.SetActive(keyNumber > 0 && CarRoster.IsOwned(keyNumber));
+        AutoSelectCar();
+    }
+
+    public void AutoSelectCar() => GetComponent<ArabaSecimi>()?.SelectSlot(selection);
+
+    public void SonrakiAraba() => Step(GallerySlots.Next(selection, models.Count));
+    public void OncekiAraba() => Step(GallerySlots.Previous(selection, models.Count));
+
+    public void YetersizParaPaneliKapat() => YetersizParaPaneli?.SetActive(false);
+
+    private void Step(int slot)
+    {
+        if (models.Count == 0) return;
+        models[selection]?.SetActive(false);
+        selection = slot;
+        models[selection]?.SetActive(true);
+        CheckPlayBtn();
+    }
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Garage;
+
+/// <summary>The licence plate: asked for once, stored under "plaka", shown on the plates and as the player's name.</summary>
+public sealed class Plaka : Behaviour
+{
+    public ITextHolder? PlakaGoster;
+    public ITextHolder? PlakaGoster2;
+    public ITextHolder? PlakaVarible;
+    public ITextHolder? PlayerName;
+    public GameObject? PlakaPopup;
+
+    protected override void Start()
+    {
+        if (!PlayerPrefs.HasKey(PrefKeys.Plaka) && PlakaPopup != null) PlakaPopup.SetActive(true);
+        ApplyName();
+    }
+
+    public void ApplyName()
+    {
+        string plate = PlayerPrefs.GetString(PrefKeys.Plaka);
+        foreach (var holder in new[] { PlakaGoster, PlakaGoster2, PlayerName })
+            if (holder != null) holder.text = plate;
+    }
+
+    public void PlakaOnayla()
+    {
+        string typed = PlakaVarible?.text ?? "";
+        if (typed.Length == 0 || typed == " ")
+            typed = "Player" + Random.Shared.Next(0, 100000).ToString(CultureInfo.InvariantCulture);
+        PlayerPrefs.SetString(PrefKeys.Plaka, typed);
+        ApplyName();
+        PlakaPopup?.SetActive(false);
+    }
+}

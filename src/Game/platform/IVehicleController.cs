@@ -1,0 +1,22 @@
+namespace Vexa.Game.Platform;
+
+/// <summary>What the garage needs of a car's vehicle controller: engine torque, suspension and making it inert.</summary>
+public interface IVehicleController
+{
+    float EngineTorque { get; set; }
+
+    /// <summary>Suspension distance of the front-left, front-right, rear-left and rear-right wheel colliders.</summary>
+    float GetSuspensionDistance(WheelPosition wheel);
+
+    void SetSuspensionDistance(WheelPosition wheel, float distance);
+
+    void KillEngine();
+    void StopEngine();
+    bool CanControl { get; set; }
+
+    /// <summary>Turns the engine sound off.</summary>
+    void SilenceEngineAudio();
+}
+
+/// <summary>The four wheel colliders of a car.</summary>
+public enum WheelPosition { FrontLeft, FrontRight, RearLeft, RearRight }
