@@ -13,6 +13,7 @@ internal sealed record SettingsComponents(GameObject Root, Grafik Grafik, Perfor
         var grafik = root.AddComponent<Grafik>();
         grafik.Kamera = camera;
         grafik.TrafficObject = trafficObject;
+        root.AddComponent<Platform.VehicleMobileControls>();
         var dil = root.AddComponent<DilSecimi>();
         dil.YuklenecekScene = reloadScene;
         return new SettingsComponents(root, grafik, root.AddComponent<Performans>(), root.AddComponent<Kontroller>(), dil);
