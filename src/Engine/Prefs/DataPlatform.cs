@@ -1,0 +1,4 @@
+namespace Vexa.Engine;
+
+/// <summary>The desktop families whose usual data folders differ.</summary>
+public enum DataPlatform { Linux, Windows, MacOS }

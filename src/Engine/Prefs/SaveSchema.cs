@@ -1,0 +1,69 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vexa.Engine;
+
+/// <summary>The one table of the save file: checking a file before use, and creating the table in a new one.</summary>
+internal static class SaveSchema
+{
+    public const string Table = "prefs";
+    private static readonly string[] Columns = ["key", "kind", "int_value", "float_value", "string_value"];
+
+    private const string CreateSql =
+        "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, " +
+        "int_value INTEGER, float_value REAL, string_value TEXT) WITHOUT ROWID";
+
+    /// <summary>Throws <see cref="UnreadableSaveException"/> for a damaged file or one with another layout; creates the table in an empty file.</summary>
+    public static void CheckOrCreate(SqliteConnection db)
+    {
+        var tables = TableNames(db);
+        CheckIntegrity(db);
+        if (tables.Count == 0)
+        {
+            Execute(db, CreateSql);
+            return;
+        }
+        if (!tables.Contains(Table))
+            throw new UnreadableSaveException($"no {Table} table (found: {string.Join(", ", tables)})");
+        var found = ColumnNames(db);
+        if (!Columns.All(found.Contains))
+            throw new UnreadableSaveException($"the {Table} table has columns {string.Join(", ", found)}");
+        // Writes upsert on the key, which needs it to be the primary key.
+        if (Strings(db, $"SELECT name FROM pragma_table_info('{Table}') WHERE pk = 1 AND name = 'key'").Count == 0
+            || Strings(db, $"SELECT name FROM pragma_table_info('{Table}') WHERE pk > 0").Count != 1)
+            throw new UnreadableSaveException($"the {Table} table is not keyed by key");
+    }
+
+    private static void CheckIntegrity(SqliteConnection db)
+    {
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "PRAGMA integrity_check(5)";
+        using var r = cmd.ExecuteReader();
+        var problems = new List<string>();
+        while (r.Read()) problems.Add(r.IsDBNull(0) ? "" : r.GetString(0));
+        if (problems is not ["ok"])
+            throw new UnreadableSaveException("integrity check failed: " + string.Join("; ", problems));
+    }
+
+    private static List<string> TableNames(SqliteConnection db) =>
+        Strings(db, "SELECT name FROM sqlite_master WHERE type = 'table'");
+
+    private static List<string> ColumnNames(SqliteConnection db) =>
+        Strings(db, $"SELECT name FROM pragma_table_info('{Table}')");
+
+    private static List<string> Strings(SqliteConnection db, string sql)
+    {
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = sql;
+        using var r = cmd.ExecuteReader();
+        var list = new List<string>();
+        while (r.Read()) if (!r.IsDBNull(0)) list.Add(r.GetString(0));
+        return list;
+    }
+
+    public static void Execute(SqliteConnection db, string sql)
+    {
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace Vexa.Game.State;
+
+/// <summary>Every key of the saved game state, exactly as stored; composed families are built by the methods below.</summary>
+public static class PrefKeys
+{
+    // Start-up, language and first-time markers
+    public const string IlkAcilis = "ilkacilis";
+    public const string IlkEkran = "ilkekran";
+    public const string DilAyari = "DilAyari";
+    public const string ComesFromMulti = "comesFromMulti";
+    public const string TutMenuFinished = "TutMenuFinished";
+    public const string PauseFirst = "PauseFirst";
+
+    // Coins
+    public const string DahiliPara = "DahiliPara";
+
+    // Cars owned and selected
+    public const string ArabaSatinAlindimi = "ArabaSatinAlindimi";
+    public const string ArabaSatinSecildimi = "ArabaSatinSecildimi";
+    public const string CurrentSelectedCar = "currentSelectedCar";
+
+    // Per-car customization without a car id
+    public const string Spoiler = "spoiler";
+
+    // Game mode and level progress
+    public const string GameplayType = "GameplayType";
+    public const string IsMultiplayer = "isMultiplayer";
+    public const string ALevelLocked19 = "A_level_locked_19";
+    public const string FreeRoam = "FREEROAM";
+    public const string IsCarBought5 = "is_car_bought_5";
+
+    // Missions
+    public const string GorevSistemi = "GorevSistemi";
+    public const string Gorev = "gorev";
+    public const string GorevKilitPrefix = "gorevkilit";
+    public const string IncreasingCamera = "IncreasingCamera";
+    public const int MissionCount = 30;
+
+    // Settings
+    public const string Kalite = "kalite";
+    public const string Kontrol = "kontrol";
+    public const string TrafikSistemi = "TrafikSistemi";
+    public const string Agaclar = "Agaclar";
+    public const string Masalar = "Masalar";
+    public const string TrafikTabelalari = "TrafikTabelalari";
+    public const string Koniler = "Koniler";
+    public const string SokakLamba = "SokakLamba";
+    public const string FpsSayaci = "FPSsayaci";
+    public const string MotionBlur = "MotionBlur";
+    public const string Antialising = "Antialising";
+    public const string CityTraffic = "cityTraffic";
+
+    /// <summary>The six scene-density switches, in the order the first launch writes them.</summary>
+    public static readonly IReadOnlyList<string> SceneDensity =
+        [TrafikSistemi, Agaclar, Masalar, TrafikTabelalari, Koniler, SokakLamba];
+
+    // Names, adverts and traffic menu
+    public const string OyuncuAdi = "oyuncuadi";
+    public const string Plaka = "plaka";
+    public const string ReklamKaldir = "reklamkaldir";
+    public const string SelectedModeIndex = "SelectedModeIndex";
+    public const string SelectedPlayerCarIndex = "SelectedPlayerCarIndex";
+
+    public static string TutMap(int step) => "TutMap" + N(step);
+
+    public static string VexaSatinAlindimi(int keyNumber) => "VEXA" + N(keyNumber) + "SatinAlindimi";
+    public static string VexaSec(int keyNumber) => "VEXA" + N(keyNumber) + "Sec";
+
+    public static string CarColor(int carId) => "CarColor_" + N(carId);
+    public static string CarWindowsColor(int carId) => "CarWindowsColor_" + N(carId);
+    public static string CarWheelsColor(int carId) => "CarWheelsColor_" + N(carId);
+    public static string CarStickersColor(int carId) => "CarStickersColor_" + N(carId);
+    public static string CarPrintsCurrent(int carId) => "CarPrintsCurrent_" + N(carId);
+    public static string CarStickersCurrent(int carId) => "CarStickersCurrent_" + N(carId);
+    public static string CarWheelsCurrent(int carId) => "CarWheelsCurrent_" + N(carId);
+    public static string CarSpoiler(int carId) => "CarSpoiler_" + N(carId);
+    public static string CarEngine(int carId) => "CarEngine_" + N(carId);
+    public static string CarSuspensionFront(int carId) => "CarSuspensionFront_" + N(carId);
+    public static string CarSuspensionRear(int carId) => "CarSuspensionRear_" + N(carId);
+
+    public static string CarWheelsUnlocked(int entry, int carId) => Unlocked("CarWheelsUnlocked_", entry, carId);
+    public static string CarPrintsUnlocked(int entry, int carId) => Unlocked("CarPrintsUnlocked_", entry, carId);
+    public static string CarStickersUnlocked(int entry, int carId) => Unlocked("CarStickersUnlocked_", entry, carId);
+    public static string CarSpoilersUnlocked(int entry, int carId) => Unlocked("CarSpoilersUnlocked_", entry, carId);
+
+    public static string CurrentSelectedLevel(int mode) => "current_selected_level" + N(mode);
+    public static string FinishedLvl(int mode) => "FinishedLvl" + N(mode);
+    public static string LevelLocked(string world, int level) => world + "_level_locked_" + N(level);
+    public static string LevelStars(string world, int level) => world + "_level_stars_" + N(level);
+
+    public static string GorevKilit(int mission) => GorevKilitPrefix + N(mission);
+
+    private static string Unlocked(string family, int entry, int carId) => family + N(entry) + "_CarId_" + N(carId);
+
+    // Keys are shared across machines and versions: never let the player's culture shape a number.
+    private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
