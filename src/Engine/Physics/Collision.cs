@@ -16,6 +16,7 @@ public sealed class Collision
     public Collider collider { get; }
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
+    public Rigidbody? rigidbody => collider.attachedRigidbody;
     public Vector3 point { get; }
     public Vector3 normal { get; }
     public Vector3 relativeVelocity { get; }

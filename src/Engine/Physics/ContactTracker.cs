@@ -1,0 +1,94 @@
+namespace Vexa.Engine;
+
+/// <summary>
+/// Turns the pairs recorded in each step into enter / stay / exit events by diffing against the
+/// previous step. A pair whose bodies have both gone to sleep (or are static) drops out of
+/// Jitter2's narrow phase but has not moved, so it stays. A pair whose collider was removed
+/// (disabled, deactivated, destroyed) exits in the next dispatch.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private Dictionary<ColliderPair, ContactRecord> _previous = new();
+    private Dictionary<ColliderPair, ContactRecord> _current = new();
+    private readonly Dictionary<ColliderPair, ContactRecord> _removed = new();
+    private readonly List<(ContactPhase Phase, ColliderPair Pair, ContactRecord Record)> _events = new();
+    private static readonly Comparison<ContactRecord> ByIds = (x, y) =>
+    {
+        var px = new ColliderPair(x.A, x.B);
+        var py = new ColliderPair(y.A, y.B);
+        int c = px.A.InstanceId.CompareTo(py.A.InstanceId);
+        return c != 0 ? c : px.B.InstanceId.CompareTo(py.B.InstanceId);
+    };
+
+    public int ActivePairs => _previous.Count;
+
+    public void EndStep(List<ContactRecord> records, bool unordered)
+    {
+        if (unordered) records.Sort(ByIds); // worker threads record in any order
+        _current.Clear();
+        foreach (var r in records)
+        {
+            var pair = new ColliderPair(r.A, r.B);
+            if (!_current.ContainsKey(pair)) _current[pair] = Orient(r, pair);
+        }
+        foreach (var (pair, r) in _previous)
+            if (!_current.ContainsKey(pair) && BothResting(pair)) _current[pair] = r;
+
+        _events.Clear();
+        foreach (var (pair, r) in _current)
+        {
+            bool known = _previous.ContainsKey(pair) || _removed.Remove(pair);
+            _events.Add((known ? ContactPhase.Stay : ContactPhase.Enter, pair, r));
+        }
+        foreach (var (pair, r) in _previous)
+            if (!_current.ContainsKey(pair)) _events.Add((ContactPhase.Exit, pair, r));
+        foreach (var (pair, r) in _removed) _events.Add((ContactPhase.Exit, pair, r));
+        _removed.Clear();
+        (_previous, _current) = (_current, _previous);
+    }
+
+    /// <summary>Sends this step's events; callbacks may add, remove or move colliders meanwhile.</summary>
+    public void Dispatch()
+    {
+        if (_events.Count == 0) return;
+        var events = _events.ToArray();
+        _events.Clear();
+        foreach (var (phase, pair, r) in events)
+        {
+            if (phase != ContactPhase.Exit && !(pair.A.IsSimulated && pair.B.IsSimulated)) continue;
+            if (r.Trigger) ContactCallbacks.SendTrigger(phase, pair.A, pair.B);
+            else ContactCallbacks.SendCollision(phase, pair.A, pair.B, r);
+        }
+    }
+
+    /// <summary>A collider left the simulation: its pairs exit at the next dispatch.</summary>
+    public void ColliderRemoved(Collider c)
+    {
+        List<ColliderPair>? gone = null;
+        foreach (var pair in _previous.Keys)
+            if (pair.Involves(c)) (gone ??= new()).Add(pair);
+        if (gone == null) return;
+        foreach (var pair in gone)
+        {
+            _removed[pair] = _previous[pair];
+            _previous.Remove(pair);
+        }
+    }
+
+    /// <summary>A static collider moved: sleeping partners must wake to notice.</summary>
+    public void WakePartners(Collider c)
+    {
+        foreach (var pair in _previous.Keys)
+        {
+            if (!pair.Involves(c)) continue;
+            pair.A._owner?.WakeUp();
+            pair.B._owner?.WakeUp();
+        }
+    }
+
+    private static bool BothResting(ColliderPair pair) =>
+        pair.A.IsSimulated && pair.B.IsSimulated && !PhysicsWorld.IsAwake(pair.A) && !PhysicsWorld.IsAwake(pair.B);
+
+    private static ContactRecord Orient(ContactRecord r, ColliderPair pair) =>
+        ReferenceEquals(r.A, pair.A) ? r : r with { A = r.B, B = r.A, Normal = -r.Normal, RelativeVelocity = -r.RelativeVelocity };
+}
