@@ -22,10 +22,10 @@ public sealed partial class EndLevelScript
             target.eulerAngles = new Vector3(e.X, e.Y - 180f, e.Z);
 
         car.transform.SetPositionAndRotation(target.position, target.rotation);
-        if (Bodies.Of(car) is { } body)
+        if (car.GetComponent<Rigidbody>() is { } body)
         {
             body.velocity = Vector3.Zero;
-            body.frozen = true;
+            body.constraints = RigidbodyConstraints.FreezeAll;
         }
         Invoke(nameof(Unfrze), 1f);
     }
@@ -38,10 +38,10 @@ public sealed partial class EndLevelScript
         if (CarLookup.IsLocal(car) && !isRepoPressed)
         {
             car.transform.position += new Vector3(0f, 2f, 1f) - 2f * CameraForward(car);
-            if (Bodies.Of(car) is { } body)
+            if (car.GetComponent<Rigidbody>() is { } body)
             {
                 body.velocity = Vector3.Zero;
-                body.frozen = false;
+                body.constraints = RigidbodyConstraints.None;
             }
         }
         if (isRepoPressed) return;
@@ -51,7 +51,7 @@ public sealed partial class EndLevelScript
 
     public void Unfrze()
     {
-        if (Bodies.Of(PlayerVehicle.Car) is { } body) body.frozen = false;
+        if (PlayerVehicle.Car?.GetComponent<Rigidbody>() is { } body) body.constraints = RigidbodyConstraints.None;
     }
 
     protected override void Update()

@@ -18,7 +18,7 @@ public sealed partial class LevelFinish : Behaviour
     public EndLevelScript? endLevel;
     public bool SlowCar;
     public float RigidDrag = 1f;
-    public IBody? carRigid;
+    public Rigidbody? carRigid;
     public bool CheckCheckpoints;
     public GameObject[] Checkpoints = [];
     public GameObject? TimerTop;
@@ -64,6 +64,6 @@ public sealed partial class LevelFinish : Behaviour
     {
         Ui.SetActive(TimerTop, false);
         Ui.SetActive(CanvasFail, true);
-        if (Bodies.Of(PlayerVehicle.Car) is { } body) body.frozen = true;
+        if (PlayerVehicle.Car?.GetComponent<Rigidbody>() is { } body) body.constraints = RigidbodyConstraints.FreezeAll;
     }
 }

@@ -26,15 +26,15 @@ public static class CarLookup
     /// The rigid body of the car under the spawn point: of the ancestors 2, 3 and 4 levels up, each one
     /// named "SpawnPoint" gives the body of its child on the way; a later match replaces an earlier one.
     /// </summary>
-    public static IBody? BodyBelowSpawnPoint(Component collider)
+    public static Rigidbody? BodyBelowSpawnPoint(Component collider)
     {
-        IBody? found = null;
+        Rigidbody? found = null;
         for (int up = 2; up <= 4; up++)
         {
             var a = Ancestor(collider.transform, up);
             if (a == null || a.name != SpawnPointName) continue;
             var below = Ancestor(collider.transform, up - 1);
-            if (below != null && Bodies.Of(below.gameObject) is { } b) found = b;
+            if (below?.gameObject.GetComponent<Rigidbody>() is { } b) found = b;
         }
         return found;
     }

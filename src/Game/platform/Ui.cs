@@ -3,7 +3,7 @@ using Vexa.Engine;
 namespace Vexa.Game.Platform;
 
 /// <summary>
-/// The one place game logic touches interface controls: texts, image fills and interactable flags.
+/// The one place game logic touches controls and renderers: texts, fills, interactable flags, sprites, colours.
 /// Any field may be unset in a scene, so every call tolerates null.
 /// </summary>
 public static class Ui
@@ -25,6 +25,26 @@ public static class Ui
     public static void SetInteractable(object? control, bool value)
     {
         if (Holder<IInteractable>(control) is { } i) i.interactable = value;
+    }
+
+    public static void SetSprite(object? renderer, object? sprite)
+    {
+        if (Holder<ISpriteHolder>(renderer) is { } h) h.sprite = sprite;
+    }
+
+    public static void SetColor(object? renderer, string property, Color color)
+    {
+        if (Holder<IMaterialColor>(renderer) is { } m) m.SetColor(property, color);
+    }
+
+    /// <summary>The first object of that name at or below <paramref name="root"/>, active or not.</summary>
+    public static GameObject? FindDeep(GameObject? root, string name)
+    {
+        if (!EngineObject.IsAlive(root)) return null;
+        if (root!.name == name) return root;
+        foreach (var child in root.transform.children)
+            if (FindDeep(child.gameObject, name) is { } found) return found;
+        return null;
     }
 
     public static void SetActive(GameObject? go, bool value)

@@ -5,7 +5,7 @@ using Vexa.Game.Platform;
 
 namespace Vexa.Game.Tests.Support;
 
-/// <summary>A headless runtime with the game's scene names, fake vehicle and physics services and a manual clock.</summary>
+/// <summary>A headless runtime with the game's scene names, a fake vehicle package and a manual clock.</summary>
 public sealed class GameFixture : IDisposable
 {
     private readonly IDisposable _scope;
@@ -19,12 +19,10 @@ public sealed class GameFixture : IDisposable
         Runtime.Scenes.LoadScene("Test");
         Runtime.Tick(0.02f);
         Runtime.Services.Add<IPlayerVehicles>(Vehicles);
-        Runtime.Services.Add<IBodies>(Bodies);
     }
 
     public Runtime Runtime { get; }
     public FakeVehicles Vehicles { get; } = new();
-    public FakeBodies Bodies { get; } = new();
 
     public string ActiveScene => Runtime.Scenes.ActiveScene.name;
 
@@ -38,7 +36,7 @@ public sealed class GameFixture : IDisposable
     public int Int(string key) => PlayerPrefs.GetInt(key);
 
     /// <summary>A car as the spawner leaves it: SpawnPoint / car root (with a body) / Body / Collider tagged "Araba".</summary>
-    public (GameObject Spawn, GameObject Root, TestCollider Collider) Car(Vector3 at = default)
+    public (GameObject Spawn, GameObject Root, BoxCollider Collider) Car(Vector3 at = default)
     {
         var spawn = new GameObject(CarLookup.SpawnPointName);
         spawn.transform.position = at;
@@ -48,8 +46,9 @@ public sealed class GameFixture : IDisposable
         body.transform.SetParent(root.transform, false);
         var colGo = new GameObject("Collider") { tag = CarLookup.CarTag };
         colGo.transform.SetParent(body.transform, false);
-        var col = colGo.AddComponent<TestCollider>();
-        Bodies.Add(root);
+        var col = colGo.AddComponent<BoxCollider>();
+        col.size = new Vector3(1.8f, 0.5f, 4.2f);
+        root.AddComponent<Rigidbody>().mass = 1200f;
         Vehicles.ActiveCar = root;
         return (spawn, root, col);
     }
@@ -74,9 +73,6 @@ public static class Trigger
         b.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!.Invoke(b, [other]);
 }
 
-/// <summary>A collider with nothing behind it, for trigger tests.</summary>
-public sealed class TestCollider : Collider { }
-
 /// <summary>The active player car and its readings, set by the test.</summary>
 public sealed class FakeVehicles : IPlayerVehicles
 {
@@ -88,42 +84,6 @@ public sealed class FakeVehicles : IPlayerVehicles
     public float Speed(GameObject car) => CarSpeed;
     public bool IsDrifting(GameObject car) => Drifting;
     public IReadOnlyList<Vector3> WheelPositions(GameObject car) => Wheels;
-}
-
-/// <summary>Bodies by object, fixed bounds by collider, a ground plane at a set height.</summary>
-public sealed class FakeBodies : IBodies
-{
-    private readonly Dictionary<GameObject, FakeBody> _bodies = new();
-    public Dictionary<Collider, (Vector3, Vector3)> Bounds = new();
-    public float? GroundY;
-
-    public FakeBody Add(GameObject go) => _bodies[go] = new FakeBody();
-    public FakeBody Body(GameObject go) => _bodies[go];
-    public IBody? BodyOf(GameObject go) => _bodies.GetValueOrDefault(go);
-    public Vector3 Gravity => new(0f, -9.81f, 0f);
-
-    public bool Raycast(Vector3 origin, Vector3 direction, out Vector3 point, out float distance)
-    {
-        point = Vector3.Zero;
-        distance = 0f;
-        if (GroundY is not { } y || direction.Y >= 0f || origin.Y < y) return false;
-        distance = (origin.Y - y) / -Vector3.Normalize(direction).Y;
-        point = origin + Vector3.Normalize(direction) * distance;
-        return true;
-    }
-
-    public (Vector3 Min, Vector3 Max)? BoundsOf(Collider collider) => Bounds.TryGetValue(collider, out var b) ? b : null;
-}
-
-/// <summary>A body that records what the game did to it.</summary>
-public sealed class FakeBody : IBody
-{
-    public Vector3 velocity { get; set; }
-    public float drag { get; set; }
-    public float mass { get; set; } = 1200f;
-    public bool frozen { get; set; }
-    public List<Vector3> Forces = new();
-    public void AddForce(Vector3 force) => Forces.Add(force);
 }
 
 /// <summary>A text label.</summary>
