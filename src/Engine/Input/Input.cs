@@ -17,4 +17,16 @@ public static class Input
     public static bool GetMouseButton(int b) => S.GetMouseButton(b);
     public static bool GetMouseButtonDown(int b) => S.GetMouseButtonDown(b);
     public static bool GetMouseButtonUp(int b) => S.GetMouseButtonUp(b);
+    public static Vector2 mouseScrollDelta => S.Current.MouseWheel;
+
+    /// <summary>The characters typed this frame.</summary>
+    public static string inputString => string.Concat(S.Current.TypedChars.Where(c => c >= 32).Select(char.ConvertFromUtf32));
+
+    /// <summary>The emulated accelerometer of the tilt control mode.</summary>
+    public static Vector3 acceleration => S.Tilt.acceleration;
+
+    /// <summary>Touches: the held left mouse button counts as one finger.</summary>
+    public static int touchCount => S.Touches.Count;
+    public static Touch GetTouch(int index) => S.Touches[index];
+    public static Touch[] touches => S.Touches.ToArray();
 }

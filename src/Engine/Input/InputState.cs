@@ -17,6 +17,8 @@ public sealed class InputState
     internal InputState(Runtime rt) => _rt = rt;
 
     public IInputBackend? Backend { get; set; }
+    public TiltEmulator Tilt { get; } = new();
+    public List<Touch> Touches { get; } = new();
     public InputFrame Current => _now;
     public InputFrame Previous => _before;
 
@@ -37,6 +39,18 @@ public sealed class InputState
             else _heldUntil.Remove(k);
         }
         SmoothAxes();
+        Tilt.Update(this, _rt.Clock.unscaledDeltaTime, _rt.Services.Get<Rendering.GameWindow>()?.Width ?? 1280);
+        UpdateTouches();
+    }
+
+    private void UpdateTouches()
+    {
+        Touches.Clear();
+        bool now = _now.MouseButtons[0], before = _before.MouseButtons[0];
+        if (!now && !before) return;
+        var delta = _now.MousePosition - _before.MousePosition;
+        var phase = now && !before ? TouchPhase.Began : !now ? TouchPhase.Ended : delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        Touches.Add(new Touch(0, _now.MousePosition, delta, phase));
     }
 
     public bool GetKey(Key k) => _now.KeysDown.Contains(k);

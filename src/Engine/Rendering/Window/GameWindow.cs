@@ -29,6 +29,8 @@ public sealed class GameWindow : IInputBackend, IDisposable
         rt.Input.Backend = this;
         rt.Render += DrawFrame;
         rt.Services.Add(this);
+        if (rt.Services.Get<IFrameRenderer>() == null) rt.Services.Add<IFrameRenderer>(new SceneRenderer(rt, this));
+        Audio.AudioSystem.Of(rt).OpenDevice();
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -121,6 +123,8 @@ public sealed class GameWindow : IInputBackend, IDisposable
 
     public void Dispose()
     {
+        (_rt.Services.Get<IFrameRenderer>() as IDisposable)?.Dispose(); // GPU resources go before the context
+        Audio.AudioSystem.Of(_rt).CloseDevice();
         _rt.Render -= DrawFrame;
         if (_rt.Input.Backend == this) _rt.Input.Backend = null;
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();

@@ -1,0 +1,101 @@
+using Raylib_cs;
+
+namespace Vexa.Engine.Rendering;
+
+/// <summary>
+/// The frame renderer the window uses: render-texture cameras first, then the live camera (off
+/// screen when the quality level scales the resolution or a screen pass is on), then the interface.
+/// F12 saves a screenshot into the data folder's screenshots/.
+/// </summary>
+public sealed class SceneRenderer : IFrameRenderer, IDisposable
+{
+    private readonly Runtime _rt;
+    private readonly GameWindow _window;
+    private ShaderSet? _shaders;
+    private GpuMeshes? _meshes;
+    private GpuTextures? _textures;
+    private WorldPass? _world;
+    private PostPipeline? _post;
+
+    public SceneRenderer(Runtime rt, GameWindow window)
+    {
+        _rt = rt;
+        _window = window;
+        Fonts = rt.Services.Get<FontLibrary>() ?? rt.Services.Add(new FontLibrary());
+    }
+
+    public FontLibrary Fonts { get; }
+
+    /// <summary>Mesh draw calls of the last frame's live camera.</summary>
+    public int LastDrawCalls => _world?.DrawCalls ?? 0;
+
+    internal GpuTextures Textures => _textures!;
+
+    public void DrawFrame(int width, int height)
+    {
+        EnsureInit();
+        if (_rt.Input.GetKeyDown(Key.F12)) RequestScreenshot();
+        var q = QualityProfile.For(_rt.Quality.Level);
+        _world!.PrepareLabels(_rt, Fonts);
+        foreach (var cam in RenderWorld.Of(_rt).Cameras.ToArray())
+        {
+            if (cam.targetTexture is not { } target) continue;
+            Raylib.BeginTextureMode(_textures!.Target(target));
+            _world.Draw(_rt, cam, target.width, target.height, q);
+            Raylib.EndTextureMode();
+        }
+        DrawLiveCamera(width, height, q);
+        UI.UIRenderer.Draw(_rt, new UI.RaylibUIPainter(Fonts, _textures!), width, height);
+    }
+
+    private void DrawLiveCamera(int width, int height, QualityProfile q)
+    {
+        var live = Camera.Live;
+        if (live == null)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 20, 255));
+            return;
+        }
+        var pp = RenderSettings.Of(_rt).postProcessing;
+        bool post = q.PostPasses && (pp.fxaa || pp.motionBlur);
+        if (!post && q.ResolutionScale >= 0.999f)
+        {
+            _world!.Draw(_rt, live, width, height, q);
+            return;
+        }
+        int sw = Math.Max(16, (int)(width * q.ResolutionScale)), sh = Math.Max(16, (int)(height * q.ResolutionScale));
+        Raylib.BeginTextureMode(_post!.Scene(sw, sh));
+        _world!.Draw(_rt, live, sw, sh, q);
+        Raylib.EndTextureMode();
+        _post.Present(width, height, pp, q.PostPasses);
+    }
+
+    private void RequestScreenshot()
+    {
+        var folder = string.IsNullOrEmpty(_rt.App.DataFolder) ? "." : _rt.App.DataFolder;
+        var path = Path.Combine(folder, "screenshots", $"vexa-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        _window.RequestScreenshot(path);
+    }
+
+    private void EnsureInit()
+    {
+        if (_shaders != null) return;
+        _shaders = new ShaderSet();
+        if (!_shaders.Ready) Debug.LogWarning("A renderer shader failed to compile; some surfaces may not draw.");
+        _meshes = new GpuMeshes();
+        _textures = new GpuTextures();
+        _world = new WorldPass(_shaders, _meshes, _textures);
+        _post = new PostPipeline(_shaders);
+    }
+
+    public void Dispose()
+    {
+        if (_shaders == null || !Raylib.IsWindowReady()) return;
+        _post?.Dispose();
+        _textures?.Dispose();
+        _meshes?.Dispose();
+        _shaders.Dispose();
+        Fonts.Dispose();
+        _shaders = null;
+    }
+}

@@ -1,0 +1,154 @@
+namespace Vexa.Engine.Rendering;
+
+/// <summary>GLSL 330 sources of the renderer's own shaders.</summary>
+internal static class ShaderSources
+{
+    private const string LitOut = """
+        out vec3 fragPos; out vec2 fragUv; out vec3 fragNormal; out vec4 fragColor;
+        """;
+
+    public const string LitVertex = "#version 330\n" + """
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
+        uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
+        """ + LitOut + """
+        void main() {
+            fragPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragUv = vertexTexCoord;
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The per-instance model matrix sits at location 8, clear of raylib's default attributes.
+    public const string InstancedVertex = "#version 330\n" + """
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        """ + LitOut + """
+        void main() {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz;
+            fragUv = vertexTexCoord;
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = "#version 330\n" + """
+        in vec3 fragPos; in vec2 fragUv; in vec3 fragNormal; in vec4 fragColor;
+        uniform sampler2D texture0; uniform vec4 colDiffuse;
+        uniform vec3 sunDir; uniform vec3 sunColor; uniform vec3 skyColor; uniform vec3 groundColor;
+        uniform vec3 zenithColor; uniform vec3 horizonColor;
+        uniform vec3 camPos; uniform vec3 fogColor; uniform vec3 fogParams;
+        uniform vec4 surface; // gloss, paint, unlit, flipY
+        uniform vec2 emission; // strength, wet
+        out vec4 finalColor;
+        void main() {
+            vec2 uv = surface.w > 0.5 ? vec2(fragUv.x, 1.0 - fragUv.y) : fragUv;
+            vec4 tex = texture(texture0, uv) * colDiffuse * fragColor;
+            if (tex.a < 0.02) discard;
+            vec3 n = normalize(fragNormal);
+            vec3 v = normalize(camPos - fragPos);
+            vec3 l = -sunDir;
+            float ndl = max(dot(n, l), 0.0);
+            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            vec3 col = tex.rgb * (ambient + sunColor * ndl);
+            float gloss = max(surface.x, emission.y * step(0.7, n.y));
+            if (gloss > 0.0) {
+                vec3 h = normalize(l + v);
+                float spec = pow(max(dot(n, h), 0.0), mix(12.0, 320.0, gloss)) * gloss * 1.6;
+                col += sunColor * spec * smoothstep(0.0, 0.15, ndl);
+                vec3 r = reflect(-v, n);
+                vec3 env = r.y > 0.0 ? mix(horizonColor, zenithColor, sqrt(r.y))
+                                     : mix(horizonColor * 0.75, groundColor * 0.6, min(-r.y * 6.0, 1.0));
+                float fres = 0.06 + 0.94 * pow(1.0 - max(dot(n, v), 0.0), 5.0);
+                col = mix(col, env, clamp(fres * max(surface.y, gloss * 0.35), 0.0, 1.0));
+            }
+            if (surface.z > 0.5) col = tex.rgb;
+            col += tex.rgb * emission.x;
+            float d = length(camPos - fragPos);
+            float f = clamp((d - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0) * fogParams.z;
+            col = mix(col, fogColor, f * f * (3.0 - 2.0 * f));
+            finalColor = vec4(col, tex.a);
+        }
+        """;
+
+    public const string SkyFragment = "#version 330\n" + """
+        uniform mat4 invViewProj; uniform vec2 resolution; uniform vec3 camPos;
+        uniform vec3 toSun; uniform vec3 sunColor;
+        uniform vec3 zenith; uniform vec3 horizon; uniform vec3 ground;
+        uniform vec4 skyParams; // rotation (radians), cloud cover, octaves, night
+        uniform float sunSize;
+        out vec4 finalColor;
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        float noise(vec2 p) {
+            vec2 i = floor(p); vec2 f = fract(p); f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
+        }
+        void main() {
+            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
+            vec4 far = invViewProj * vec4(ndc, 1.0, 1.0);
+            vec3 dir = normalize(far.xyz / far.w - camPos);
+            float c = cos(skyParams.x), s = sin(skyParams.x);
+            vec3 rd = vec3(c * dir.x - s * dir.z, dir.y, s * dir.x + c * dir.z);
+            float up = dir.y;
+            vec3 col = up >= 0.0 ? mix(horizon, zenith, pow(up, 0.55)) : mix(horizon * 0.9, ground, min(-up * 5.0, 1.0));
+            float sd = max(dot(dir, toSun), 0.0);
+            col += sunColor * (pow(sd, 8.0) * 0.25 + pow(sd, 64.0) * 0.35) * (1.0 - skyParams.w * 0.7);
+            col = mix(col, sunColor * 1.6, smoothstep(1.0 - sunSize, 1.0 - sunSize * 0.6, sd));
+            if (skyParams.w > 0.5 && up > 0.0) {
+                vec2 g = floor(rd.xz / (up + 0.2) * 180.0);
+                float star = step(0.996, hash(g)) * smoothstep(0.0, 0.3, up);
+                col += vec3(star) * 0.9;
+            }
+            if (up > 0.01 && skyParams.y > 0.0) {
+                vec2 p = rd.xz / (up + 0.12) * 1.6;
+                float n = 0.0, a = 0.5;
+                for (int o = 0; o < int(skyParams.z); o++) { n += noise(p) * a; p *= 2.03; a *= 0.5; }
+                float cover = smoothstep(1.0 - skyParams.y, 1.0 - skyParams.y + 0.35, n);
+                vec3 cloud = mix(vec3(0.95, 0.96, 1.0) * (1.0 - skyParams.w * 0.8), sunColor, 0.15 + 0.25 * sd);
+                col = mix(col, cloud, cover * smoothstep(0.01, 0.2, up) * 0.9);
+            }
+            finalColor = vec4(col, 1.0);
+        }
+        """;
+
+    public const string FxaaFragment = "#version 330\n" + """
+        in vec2 fragTexCoord; in vec4 fragColor;
+        uniform sampler2D texture0; uniform vec2 texel;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main() {
+            vec2 uv = fragTexCoord;
+            vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb;
+            vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb;
+            vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb;
+            vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb;
+            vec3 m = texture(texture0, uv).rgb;
+            float lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se), lm = luma(m);
+            float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
+            float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
+            vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
+            float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
+            float rcp = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * rcp, vec2(-8.0), vec2(8.0)) * texel;
+            vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            finalColor = vec4((lb < lo || lb > hi) ? a : b, 1.0);
+        }
+        """;
+
+    public const string BlendFragment = "#version 330\n" + """
+        in vec2 fragTexCoord; in vec4 fragColor;
+        uniform sampler2D texture0; uniform sampler2D history; uniform float amount;
+        out vec4 finalColor;
+        void main() {
+            vec3 now = texture(texture0, fragTexCoord).rgb;
+            vec3 before = texture(history, fragTexCoord).rgb;
+            finalColor = vec4(mix(now, before, amount), 1.0);
+        }
+        """;
+}

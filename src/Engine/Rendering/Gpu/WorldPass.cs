@@ -1,0 +1,230 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Vexa.Engine.Rendering;
+
+/// <summary>
+/// Draws one camera's view: sky, opaque meshes (grouped by mesh and material, drawn instanced
+/// when a group repeats), blob shadows, transparent meshes back to front, 3D labels and rain.
+/// </summary>
+internal sealed unsafe class WorldPass
+{
+    private const int InstanceThreshold = 3;
+
+    private readonly ShaderSet _shaders;
+    private readonly GpuMeshes _meshes;
+    private readonly GpuTextures _textures;
+    private readonly FrameLighting _light = new();
+    private RlMaterial _litMat, _instMat;
+    private readonly Dictionary<(Mesh, int, Material), List<Matrix4x4>> _groups = new();
+    private readonly List<(float Dist, Mesh Mesh, int Sub, Material Mat, Matrix4x4 M)> _transparent = new();
+    private readonly List<Matrix4x4> _shadows = new();
+    private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
+    private readonly Mesh _quad = MeshFactory.Quad();
+    private readonly Mesh _ground = MeshFactory.Plane(1f, 1f);
+    private readonly Material _blobMat;
+    private readonly Dictionary<WorldText, (RenderTexture Rt, int Version, Material Mat)> _labels = new(ReferenceEqualityComparer.Instance);
+    public int DrawCalls { get; private set; }
+
+    public WorldPass(ShaderSet shaders, GpuMeshes meshes, GpuTextures textures)
+    {
+        _shaders = shaders;
+        _meshes = meshes;
+        _textures = textures;
+        _litMat = Raylib.LoadMaterialDefault();
+        _litMat.Shader = shaders.Lit;
+        _instMat = Raylib.LoadMaterialDefault();
+        _instMat.Shader = shaders.Instanced;
+        _blobMat = new Material(Shader.Unlit) { renderQueue = 3000, mainTexture = BlobTexture(), color = new Color(0, 0, 0, 0.55f) };
+    }
+
+    private static Texture2D BlobTexture() => ProceduralTextures.Build(64, 64, (u, v) =>
+    {
+        float d = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
+        float a = Mathf.Clamp01(1f - d);
+        return new Color(1, 1, 1, a * a * (3 - 2 * a));
+    }, "Blob");
+
+    /// <summary>Renders the text labels into their textures; must run outside any other target.</summary>
+    public void PrepareLabels(Runtime rt, FontLibrary fonts)
+    {
+        foreach (var label in RenderWorld.Of(rt).Texts)
+        {
+            if (_labels.TryGetValue(label, out var e) && e.Version == label.version) continue;
+            var font = fonts.Get(48, true);
+            var size = Raylib.MeasureTextEx(font, label.text.Length == 0 ? " " : label.text, 48, 0);
+            var rtex = e.Rt != null && e.Rt.width == (int)size.X + 32 ? e.Rt : new RenderTexture(Math.Max(8, (int)size.X + 32), 64);
+            var target = _textures.Target(rtex);
+            Raylib.BeginTextureMode(target);
+            var (br, bg, bb, ba) = label.background.ToBytes();
+            Raylib.ClearBackground(new Raylib_cs.Color(br, bg, bb, ba));
+            var (r, g, b, a) = label.color.ToBytes();
+            Raylib.DrawTextEx(font, label.text, new Vector2(16, 8), 48, 0, new Raylib_cs.Color(r, g, b, a));
+            Raylib.EndTextureMode();
+            var mat = e.Mat ?? new Material(Shader.Unlit) { renderQueue = 2500 };
+            mat.mainTexture = rtex;
+            _labels[label] = (rtex, label.version, mat);
+        }
+    }
+
+    public void Draw(Runtime rt, Camera cam, int width, int height, QualityProfile q)
+    {
+        DrawCalls = 0;
+        _light.Gather(rt, cam, q);
+        var sky = RenderSettings.Of(rt).skybox;
+        if (cam.clearFlags == CameraClearFlags.Skybox && sky != null) DrawSky(cam, sky, width, height, q);
+        else
+        {
+            var (r, g, b, _) = cam.backgroundColor.ToBytes();
+            Raylib.ClearBackground(new Raylib_cs.Color(r, g, b, (byte)255));
+        }
+
+        float aspect = (float)width / height;
+        var view = cam.worldToCameraMatrix;
+        float far = MathF.Min(cam.farClipPlane, q.DrawDistance * 1.2f);
+        var proj = Camera.Projection(cam.fieldOfView, aspect, cam.nearClipPlane, far);
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0); // our front faces wind clockwise on screen, so GL's "front" is our back
+        var camPos = cam.transform.position;
+        _light.Apply(_shaders.Lit, camPos);
+        _light.Apply(_shaders.Instanced, camPos);
+        Collect(rt, new Frustum(view * proj), camPos, q);
+        DrawOpaque();
+        Rlgl.DisableDepthMask();
+        DrawShadows(q);
+        DrawLabels(rt, cam);
+        DrawTransparent();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(1);
+        RainPass.Draw(rt, camPos);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawSky(Camera cam, Material sky, int width, int height, QualityProfile q)
+    {
+        var s = _shaders.Sky;
+        float aspect = (float)width / height;
+        var vp = cam.worldToCameraMatrix * Camera.Projection(cam.fieldOfView, aspect, cam.nearClipPlane, cam.farClipPlane);
+        Matrix4x4.Invert(vp, out var inv);
+        ShaderSet.SetMatrix(s, "invViewProj", inv);
+        ShaderSet.Set(s, "resolution", new Vector2(width, height));
+        ShaderSet.Set(s, "camPos", cam.transform.position);
+        ShaderSet.Set(s, "toSun", -_light.SunDir);
+        ShaderSet.Set(s, "sunColor", _light.SunColor);
+        ShaderSet.Set(s, "zenith", sky.GetColor("_ZenithColor"));
+        ShaderSet.Set(s, "horizon", sky.GetColor("_HorizonColor"));
+        ShaderSet.Set(s, "ground", sky.GetColor("_GroundColor"));
+        ShaderSet.Set(s, "sunSize", sky.GetFloat("_SunSize", 0.0009f));
+        ShaderSet.Set(s, "skyParams", new Vector4(sky.GetFloat("_Rotation") * Mathf.Deg2Rad, sky.GetFloat("_CloudCover"), q.CloudOctaves, sky.GetFloat("_Night")));
+        Raylib.BeginShaderMode(s);
+        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    private void Collect(Runtime rt, Frustum frustum, Vector3 camPos, QualityProfile q)
+    {
+        foreach (var list in _groups.Values) list.Clear();
+        _transparent.Clear();
+        _shadows.Clear();
+        foreach (var r in RenderWorld.Of(rt).Renderers)
+        {
+            if (r is not MeshRenderer mr || mr.Mesh is not { } mesh || mr.MaterialCount == 0) continue;
+            var world = mr.transform.localToWorldMatrix;
+            var b = mesh.bounds.Transformed(world);
+            float radius = b.extents.Length();
+            float limit = (mr.drawDistance > 0 ? mr.drawDistance : q.DrawDistance) + radius;
+            if (Vector3.DistanceSquared(b.center, camPos) > limit * limit || !frustum.Sees(b.center, radius)) continue;
+            for (int s = 0; s < mesh.subMeshCount; s++)
+            {
+                var mat = mr.MaterialAt(s);
+                if (mat == null) continue;
+                if (mat.isTransparent || mat.color.a < 0.999f) _transparent.Add((Vector3.DistanceSquared(b.center, camPos), mesh, s, mat, world));
+                else
+                {
+                    var key = (mesh, s, mat);
+                    if (!_groups.TryGetValue(key, out var list)) _groups[key] = list = new List<Matrix4x4>();
+                    list.Add(world);
+                }
+            }
+            if (mr.castBlobShadow && q.BlobShadows)
+                _shadows.Add(Matrix4x4.CreateScale(b.size.X * 1.25f + 0.3f, 1f, b.size.Z * 1.15f + 0.3f) * Matrix4x4.CreateTranslation(b.center.X, b.min.Y + 0.03f, b.center.Z));
+        }
+    }
+
+    private void DrawOpaque()
+    {
+        foreach (var ((mesh, sub, mat), list) in _groups)
+        {
+            if (list.Count == 0) continue;
+            var part = _meshes.Get(mesh);
+            if (sub >= part.Length || part[sub].VertexCount == 0) continue;
+            if (list.Count >= InstanceThreshold) DrawInstanced(part[sub], mat, list);
+            else foreach (var m in list) DrawOne(part[sub], mat, m);
+        }
+    }
+
+    private void DrawInstanced(RlMesh mesh, Material mat, List<Matrix4x4> list)
+    {
+        if (_instanceBuffer.Length < list.Count) _instanceBuffer = new Matrix4x4[list.Count * 2];
+        for (int i = 0; i < list.Count; i++) _instanceBuffer[i] = Matrix4x4.Transpose(list[i]);
+        Bind(ref _instMat, mat);
+        Raylib.DrawMeshInstanced(mesh, _instMat, _instanceBuffer, list.Count);
+        DrawCalls++;
+    }
+
+    private void DrawOne(RlMesh mesh, Material mat, Matrix4x4 world)
+    {
+        Bind(ref _litMat, mat);
+        Raylib.DrawMesh(mesh, _litMat, Matrix4x4.Transpose(world));
+        DrawCalls++;
+    }
+
+    private void Bind(ref RlMaterial target, Material mat)
+    {
+        var (tex, bottomUp) = _textures.Get(mat.mainTexture);
+        target.Maps[0].Texture = tex;
+        var (r, g, b, a) = mat.color.ToBytes();
+        target.Maps[0].Color = new Raylib_cs.Color(r, g, b, a);
+        bool paint = mat.shader == Shader.Paint;
+        float gloss = mat.GetFloat("_Glossiness", paint ? 0.85f : 0f);
+        var surface = new Vector4(gloss, paint ? 1f : 0f, mat.shader == Shader.Unlit ? 1f : 0f, bottomUp ? 1f : 0f);
+        ShaderSet.Set(target.Shader, "surface", surface);
+        ShaderSet.Set(target.Shader, "emission", new Vector2(mat.GetFloat("_Emission"), _light.Wet));
+    }
+
+    private void DrawShadows(QualityProfile q)
+    {
+        if (_shadows.Count == 0) return;
+        var part = _meshes.Get(_ground)[0];
+        foreach (var m in _shadows) DrawOne(part, _blobMat, m);
+    }
+
+    private void DrawLabels(Runtime rt, Camera cam)
+    {
+        var part = _meshes.Get(_quad)[0];
+        foreach (var label in RenderWorld.Of(rt).Texts)
+        {
+            if (!_labels.TryGetValue(label, out var e)) continue;
+            float h = label.height, w = h * e.Rt.width / e.Rt.height;
+            var rot = label.billboard ? Rotation.LookRotation(label.Position - cam.transform.position) : label.transform.rotation;
+            // The quad faces -Z; turn it so its face looks back along the label's forward.
+            var m = Matrix4x4.CreateScale(w, h, 1f) * Matrix4x4.CreateFromQuaternion(rot * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)) * Matrix4x4.CreateTranslation(label.Position);
+            DrawOne(part, e.Mat, m);
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        _transparent.Sort((a, b) => b.Dist.CompareTo(a.Dist));
+        foreach (var (_, mesh, sub, mat, m) in _transparent)
+        {
+            var part = _meshes.Get(mesh);
+            if (sub < part.Length && part[sub].VertexCount > 0) DrawOne(part[sub], mat, m);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vexa.Engine.Rendering;
+
+/// <summary>The world look of one runtime: sky, ambient light, fog, rain and screen passes.</summary>
+public sealed class RenderState
+{
+    public Material? skybox;
+    public Color ambientSkyColor = new(0.55f, 0.68f, 0.85f);
+    public Color ambientGroundColor = new(0.32f, 0.29f, 0.25f);
+    public float ambientIntensity = 1f;
+    public bool fog = true;
+    public Color fogColor = new(0.74f, 0.83f, 0.92f);
+    public float fogStartDistance = 60f;
+    public float fogEndDistance = 420f;
+    /// <summary>0 dry .. 1 downpour: streaks in front of the camera and a wetter, glossier ground.</summary>
+    public float rain;
+    public readonly PostProcessSettings postProcessing = new();
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using System.Text;
+
+namespace Vexa.Engine.UI;
+
+/// <summary>
+/// A one-line text box: click to focus, type any letter of the game's languages, caret and
+/// selection with arrows, Home, End, Shift, Backspace, Delete and Ctrl+A; Enter or a click
+/// elsewhere ends the edit. Text shows through <see cref="textComponent"/> (rich text off).
+/// </summary>
+public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, IUIOverlay
+{
+    private string _text = "";
+    private int _caret, _anchor;
+    private float _blink;
+
+    public Text? textComponent;
+    public Text? placeholder;
+    /// <summary>0 = no limit.</summary>
+    public int characterLimit;
+    public Color caretColor = new(0.1f, 0.12f, 0.16f);
+    public Color selectionColor = new(0.4f, 0.65f, 1f, 0.45f);
+    public BoundEvent<string> onValueChanged { get; private set; } = new();
+    public BoundEvent<string> onEndEdit { get; private set; } = new();
+
+    public bool isFocused { get; private set; }
+    public int caretPosition { get => _caret; set { _caret = Math.Clamp(value, 0, _text.Length); _anchor = _caret; } }
+    public int selectionAnchorPosition { get => _anchor; set => _anchor = Math.Clamp(value, 0, _text.Length); }
+
+    public string text
+    {
+        get => _text;
+        set => SetText(value ?? "", true);
+    }
+
+    public void SetTextWithoutNotify(string value) => SetText(value ?? "", false);
+
+    private void SetText(string value, bool notify)
+    {
+        if (characterLimit > 0 && value.Length > characterLimit) value = value[..characterLimit];
+        if (value == _text) { Show(); return; }
+        _text = value;
+        _caret = Math.Min(_caret, _text.Length);
+        _anchor = Math.Min(_anchor, _text.Length);
+        Show();
+        if (notify) onValueChanged.Invoke(_text);
+    }
+
+    private void Show()
+    {
+        if (textComponent != null) { textComponent.supportRichText = false; textComponent.text = _text; }
+        if (placeholder != null) placeholder.enabled = _text.Length == 0 && !isFocused;
+    }
+
+    public void ActivateInputField()
+    {
+        if (!IsInteractable()) return;
+        isFocused = true;
+        _caret = _anchor = _text.Length;
+        Show();
+    }
+
+    public void DeactivateInputField()
+    {
+        if (!isFocused) return;
+        isFocused = false;
+        Show();
+        onEndEdit.Invoke(_text);
+    }
+
+    public void OnPointerClick(PointerEventData e) => ActivateInputField();
+    public override void OnDeselect()
+    {
+        base.OnDeselect();
+        DeactivateInputField();
+    }
+
+    public override void Submit() => ActivateInputField();
+
+    protected internal override void Start() => Show();
+
+    protected internal override void Update()
+    {
+        if (!isFocused) return;
+        _blink += Time.unscaledDeltaTime;
+        var input = Runtime.Current.Input;
+        foreach (int cp in input.Current.TypedChars)
+            if (cp >= 32 && cp != 127) Insert(char.ConvertFromUtf32(cp));
+        HandleKeys(input);
+    }
+
+    private void HandleKeys(InputState input)
+    {
+        bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        bool ctrl = input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl);
+        if (ctrl && input.GetKeyDown(Key.A)) { _anchor = 0; _caret = _text.Length; }
+        if (input.GetKeyDown(Key.Backspace)) Erase(-1);
+        if (input.GetKeyDown(Key.Delete)) Erase(1);
+        if (input.GetKeyDown(Key.Left)) Move(_caret - 1, shift);
+        if (input.GetKeyDown(Key.Right)) Move(_caret + 1, shift);
+        if (input.GetKeyDown(Key.Home)) Move(0, shift);
+        if (input.GetKeyDown(Key.End)) Move(_text.Length, shift);
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Escape)) DeactivateInputField();
+    }
+
+    private void Move(int to, bool extend)
+    {
+        if (!extend && _caret != _anchor) to = to < _caret ? Math.Min(_caret, _anchor) : Math.Max(_caret, _anchor);
+        _caret = Math.Clamp(to, 0, _text.Length);
+        if (!extend) _anchor = _caret;
+        _blink = 0;
+    }
+
+    private (int Start, int End) Selection => (Math.Min(_caret, _anchor), Math.Max(_caret, _anchor));
+
+    /// <summary>Types text at the caret, replacing any selection (also used by scenario scripts).</summary>
+    public void Insert(string s)
+    {
+        var (a, b) = Selection;
+        var sb = new StringBuilder(_text).Remove(a, b - a);
+        if (characterLimit > 0) s = s[..Math.Max(0, Math.Min(s.Length, characterLimit - sb.Length))];
+        if (s.Length == 0 && a == b) return;
+        sb.Insert(a, s);
+        _caret = _anchor = a + s.Length;
+        SetText(sb.ToString(), true);
+        _blink = 0;
+    }
+
+    private void Erase(int dir)
+    {
+        var (a, b) = Selection;
+        if (a == b)
+        {
+            if (dir < 0 && a > 0) a--;
+            else if (dir > 0 && b < _text.Length) b++;
+            else return;
+        }
+        _caret = _anchor = a;
+        SetText(_text.Remove(a, b - a), true);
+        _blink = 0;
+    }
+
+    public void DrawOverlay(IUIPainter p, float alpha)
+    {
+        if (!isFocused || textComponent == null) return;
+        var tr = textComponent.GetComponent<RectTransform>()!.screenRect;
+        float scale = GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
+        float size = textComponent.fontSize * scale;
+        float startX = tr.x;
+        if (textComponent.alignment is TextAnchor.MiddleCenter or TextAnchor.UpperCenter or TextAnchor.LowerCenter)
+            startX += (tr.width - p.Measure(_text, size, textComponent.bold).X) * 0.5f;
+        float X(int i) => startX + p.Measure(_text[..i], size, textComponent.bold).X;
+        float h = size * 1.2f, y = tr.y + (tr.height - h) * 0.5f;
+        var (a, b) = Selection;
+        if (a != b) p.Rect(new Rect(X(a), y, X(b) - X(a), h), selectionColor.WithAlpha(selectionColor.a * alpha));
+        if ((_blink % 1f) < 0.55f) p.Rect(new Rect(X(_caret), y, MathF.Max(1.5f, 2f * scale), h), caretColor.WithAlpha(alpha));
+    }
+}

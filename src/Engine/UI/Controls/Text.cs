@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Vexa.Engine.UI;
+
+/// <summary>A label: wrapped, aligned, coloured text with rich-text tags and optional best fit.</summary>
+public sealed class Text : Graphic, ITextHolder
+{
+    private string _text = "";
+
+    public string text { get => _text; set => _text = value ?? ""; }
+    public float fontSize = 24f;
+    public TextAnchor alignment = TextAnchor.UpperLeft;
+    public bool wrap = true;
+    public bool bold;
+    public bool supportRichText = true;
+    public bool resizeTextForBestFit;
+    public float resizeTextMinSize = 10f;
+    public float resizeTextMaxSize = 40f;
+    public float lineSpacing = 1f;
+    /// <summary>A drop shadow behind the letters (clear = none), for text over busy scenes.</summary>
+    public Color shadowColor = Color.clear;
+
+    public Text() => raycastTarget = false;
+
+    /// <summary>Lays the text out in a rectangle in pixels at a canvas scale, choosing the size when best fit is on.</summary>
+    public List<PlacedRun> Layout(Rect r, float scale, Func<string, float, bool, Vector2> measure, out float size)
+    {
+        var runs = supportRichText ? RichText.Parse(_text) : new List<TextRun> { new(_text, null, false) };
+        if (bold) runs = runs.Select(x => x with { bold = true }).ToList();
+        size = fontSize * scale;
+        if (!resizeTextForBestFit) return TextLayout.Layout(runs, r, size, alignment, wrap, lineSpacing, measure, out _);
+        for (float s = resizeTextMaxSize; s >= resizeTextMinSize; s -= 1f)
+        {
+            float trial = s * scale;
+            size = trial;
+            var placed = TextLayout.Layout(runs, r, trial, alignment, wrap, lineSpacing, measure, out int lines);
+            bool fitsWidth = wrap || placed.Count == 0 || placed.Max(p => p.position.X + measure(p.text, trial, p.bold).X) <= r.xMax + 0.5f;
+            if (lines * trial * 1.2f * lineSpacing <= r.height + 0.5f && fitsWidth) return placed;
+        }
+        size = resizeTextMinSize * scale;
+        return TextLayout.Layout(runs, r, size, alignment, wrap, lineSpacing, measure, out _);
+    }
+
+    public override void Draw(IUIPainter p, Rect r, float parentAlpha)
+    {
+        var baseColour = DrawColor(parentAlpha);
+        if (baseColour.a <= 0f || _text.Length == 0) return;
+        float scale = GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
+        var placed = Layout(r, scale, p.Measure, out float size);
+        foreach (var run in placed)
+        {
+            if (run.text == " ") continue;
+            if (shadowColor.a > 0f) p.Glyphs(run.text, run.position + new Vector2(1.5f, 1.5f) * scale, size, shadowColor.WithAlpha(shadowColor.a * baseColour.a), run.bold);
+            var c = run.color is { } rc ? rc.WithAlpha(rc.a * baseColour.a) : baseColour;
+            p.Glyphs(run.text, run.position, size, c, run.bold);
+        }
+    }
+}
