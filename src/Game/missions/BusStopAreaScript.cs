@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
 using Vexa.Game.Platform;
 
 namespace Vexa.Game.Missions;
@@ -22,7 +23,7 @@ public sealed partial class BusStopAreaScript : Behaviour
     public bool showOnEnter;
     public Color entercolor = Color.green;
     public Color exitcolor = Color.yellow;
-    public Behaviour? mr;
+    public Renderer? mr;
     public Transform? Cube;
     public bool disabled = true;
     public bool closed;
@@ -34,7 +35,7 @@ public sealed partial class BusStopAreaScript : Behaviour
     protected override void Awake()
     {
         Cube = transform.parent;
-        mr = FindRenderer();
+        mr = GetComponent<Renderer>();
         disabled = false;
         closed = false;
         enableMarker();
@@ -101,7 +102,4 @@ public sealed partial class BusStopAreaScript : Behaviour
         disabled = false;
         enableMarker();
     }
-
-    private Behaviour? FindRenderer() =>
-        GetComponents<Behaviour>().FirstOrDefault(b => b is IMaterialColor || b.GetType().Name.EndsWith("Renderer", StringComparison.Ordinal));
 }

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
 using Vexa.Game.Platform;
 
 namespace Vexa.Game.Missions;
@@ -7,7 +8,7 @@ namespace Vexa.Game.Missions;
 public sealed class CheckPoint : Behaviour
 {
     public Component? tick;
-    public object? tickImage;
+    public Texture? tickImage;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -1,40 +1,45 @@
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Engine.UI;
 
 namespace Vexa.Game.Platform;
 
 /// <summary>
-/// The one place game logic touches controls and renderers: texts, fills, interactable flags, sprites, colours.
-/// Any field may be unset in a scene, so every call tolerates null.
+/// The one place game logic touches controls and renderers: texts, fills, interactable flags, sprites,
+/// colours. Fields may be unset in a scene or point at another part of the same object, so every call
+/// takes the control, its object or a sibling component, and tolerates null.
 /// </summary>
 public static class Ui
 {
     public static void SetText(object? control, string text)
     {
-        if (Holder<ITextHolder>(control) is { } t) t.text = text;
+        if (Find<ITextHolder>(control) is { } t) t.text = text;
+        else if (Find<WorldText>(control) is { } w) w.text = text;
     }
 
-    public static string GetText(object? control) => Holder<ITextHolder>(control)?.text ?? "";
+    public static string GetText(object? control) => Find<ITextHolder>(control)?.text ?? Find<WorldText>(control)?.text ?? "";
 
     public static void SetFill(object? image, float amount)
     {
-        if (Holder<IFillImage>(image) is { } f) f.fillAmount = amount;
+        if (Find<Image>(image) is { } i) i.fillAmount = amount;
     }
-
-    public static float GetFill(object? image) => Holder<IFillImage>(image)?.fillAmount ?? 0f;
 
     public static void SetInteractable(object? control, bool value)
     {
-        if (Holder<IInteractable>(control) is { } i) i.interactable = value;
+        if (Find<Selectable>(control) is { } s) s.interactable = value;
     }
 
-    public static void SetSprite(object? renderer, object? sprite)
+    public static void SetSprite(object? image, Texture? sprite)
     {
-        if (Holder<ISpriteHolder>(renderer) is { } h) h.sprite = sprite;
+        if (Find<Image>(image) is { } i) i.sprite = sprite;
     }
 
-    public static void SetColor(object? renderer, string property, Color color)
+    public static void SetColor(object? renderer, string property, Color color) =>
+        Find<Renderer>(renderer)?.material?.SetColor(property, color);
+
+    public static void SetActive(GameObject? go, bool value)
     {
-        if (Holder<IMaterialColor>(renderer) is { } m) m.SetColor(property, color);
+        if (EngineObject.IsAlive(go)) go!.SetActive(value);
     }
 
     /// <summary>The first object of that name at or below <paramref name="root"/>, active or not.</summary>
@@ -47,16 +52,12 @@ public static class Ui
         return null;
     }
 
-    public static void SetActive(GameObject? go, bool value)
+    private static T? Find<T>(object? o) where T : class => o switch
     {
-        if (EngineObject.IsAlive(go)) go!.SetActive(value);
-    }
-
-    private static T? Holder<T>(object? o) where T : class => o switch
-    {
-        T t when o is not EngineObject || EngineObject.IsAlive((EngineObject)o) => t,
-        GameObject go when EngineObject.IsAlive(go) => go.GetComponent<T>(),
-        Component c when EngineObject.IsAlive(c) => c.GetComponent<T>(),
+        EngineObject e when !EngineObject.IsAlive(e) => null,
+        T t => t,
+        GameObject go => go.GetComponent<T>(),
+        Component c => c.GetComponent<T>(),
         _ => null,
     };
 }

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.UI;
 using Vexa.Game.Missions;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
@@ -30,13 +31,15 @@ public sealed class LevelScreenTests : IDisposable
     {
         var go = new GameObject("cell");
         var cell = go.AddComponent<LevelCell>();
-        cell.text = go.AddComponent<FakeText>();
-        cell.button = go.AddComponent<FakeButton>();
-        cell.stars = go.AddComponent<FakeImage>();
+        cell.text = go.AddComponent<Text>();
+        cell.button = go.AddComponent<Button>();
+        cell.stars = Child(go, "Stars").AddComponent<Image>();
+        ((Image)cell.stars).fillAmount = -1f;
         cell.locked = Child(go, "Locked");
         cell.selected = Child(go, "Selected");
         cell.selected.SetActive(false);
-        var filler = new GameObject("Filler").AddComponent<FakeImage>();
+        var filler = new GameObject("Filler").AddComponent<Image>();
+        filler.fillAmount = -1f;
         filler.transform.SetParent(go.transform, false);
         cell.StarFiller = filler;
         return go;
@@ -100,10 +103,10 @@ public sealed class LevelScreenTests : IDisposable
         _screen.SetGameplayType(0);
         var cells = Cells;
         Assert.False(cells[0].locked!.activeSelf);
-        Assert.True(((FakeButton)cells[0].button!).interactable);
+        Assert.True(((Button)cells[0].button!).interactable);
         Assert.True(cells[1].locked!.activeSelf);
-        Assert.False(((FakeButton)cells[1].button!).interactable);
-        Assert.Equal("LEVEL 1", ((FakeText)cells[0].text!).text);
+        Assert.False(((Button)cells[1].button!).interactable);
+        Assert.Equal("LEVEL 1", ((Text)cells[0].text!).text);
         // Level 0 is the furthest open level, so it is highlighted.
         Assert.True(cells[0].selected!.activeSelf);
         Assert.False(cells[1].selected!.activeSelf);
@@ -122,8 +125,8 @@ public sealed class LevelScreenTests : IDisposable
         PlayerPrefs.SetInt("A_level_stars_1", stars);
         _screen.SetGameplayType(0);
         var cell = Cells[1];
-        Assert.Equal(image, ((FakeImage)cell.stars!).fillAmount, 3);
-        Assert.Equal(filler, ((FakeImage)cell.StarFiller!).fillAmount, 3);
+        Assert.Equal(image, ((Image)cell.stars!).fillAmount, 3);
+        Assert.Equal(filler, ((Image)cell.StarFiller!).fillAmount, 3);
     }
 
     [Fact]
@@ -131,7 +134,7 @@ public sealed class LevelScreenTests : IDisposable
     {
         PlayerPrefs.SetInt("B_level_locked_1", 1);
         _screen.SetGameplayType(1);
-        ((FakeButton)Cells[1].button!).Press();
+        ((Button)Cells[1].button!).Press();
         _f.Frames(1);
         Assert.Equal(1, _f.Int(PrefKeys.CurrentSelectedLevel(1)));
         Assert.Equal(0, _f.Int(PrefKeys.FreeRoam));
@@ -195,19 +198,19 @@ public sealed class LevelScreenTests : IDisposable
     {
         PlayerPrefs.SetInt("A_level_stars_0", 3);
         PlayerPrefs.SetInt("A_level_stars_4", 2);
-        var stats = GameFixture.Add<FakeText>("Stats");
-        var unlock = GameFixture.Add<FakeText>("Unlock");
+        var stats = GameFixture.Add<Text>("Stats");
+        var unlock = GameFixture.Add<Text>("Unlock");
         var world = GameFixture.Add<MenuTotalStars>("World0");
         world.WorldStarsStats = stats;
         world.WolrdStarsUnlockStats = unlock;
         world.LockPanel = new GameObject("Lock");
         world.TotalWorldStarsNeeded = 6;
-        world.button = world.gameObject.AddComponent<FakeButton>();
+        world.button = world.gameObject.AddComponent<Button>();
         _f.Frames(1);
         Assert.Equal("5/30", stats.text);
         Assert.Equal("UNLOCK: 5/6", unlock.text);
         Assert.True(world.LockPanel.activeSelf);
-        Assert.False(((FakeButton)world.button).interactable);
+        Assert.False(((Button)world.button).interactable);
         Assert.Equal(2, _career.CurrentWorldId);
     }
 }

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.UI;
 using Vexa.Game.Missions;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
@@ -10,13 +11,13 @@ public sealed class ParkingCountdownTests : IDisposable
 {
     private readonly GameFixture _f = new();
     private readonly EndLevelScript _end;
-    private readonly FakeText _label;
+    private readonly Text _label;
 
     public ParkingCountdownTests()
     {
         PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.Parking);
         _end = GameFixture.Add<EndLevelScript>("Canvas");
-        _label = GameFixture.Add<FakeText>("Count");
+        _label = GameFixture.Add<Text>("Count");
         _end.countScreenText = _label;
         _f.Frames(1);
     }

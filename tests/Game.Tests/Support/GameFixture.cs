@@ -86,23 +86,3 @@ public sealed class FakeVehicles : IPlayerVehicles
     public IReadOnlyList<Vector3> WheelPositions(GameObject car) => Wheels;
 }
 
-/// <summary>A text label.</summary>
-public sealed class FakeText : Behaviour, ITextHolder
-{
-    public string text { get; set; } = "";
-}
-
-/// <summary>An image with a fill amount.</summary>
-public sealed class FakeImage : Behaviour, IFillImage
-{
-    public float fillAmount { get; set; } = -1f;
-}
-
-/// <summary>A button.</summary>
-public sealed class FakeButton : Behaviour, IPressable, IInteractable
-{
-    public BoundEvent onClick { get; } = new();
-    public bool interactable { get; set; } = true;
-    public bool CanPress => interactable && isActiveAndEnabled;
-    public void Press() => onClick.Invoke();
-}
