@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Engine.Audio;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 
@@ -118,13 +119,13 @@ public sealed partial class EndLevelScript : Behaviour
 
     public void Pause()
     {
-        GameAudio.PausedAll = true;
+        AudioListener.pause = true;
         Time.timeScale = 0f;
     }
 
     public void ResumePause()
     {
-        GameAudio.PausedAll = false;
+        AudioListener.pause = false;
         Time.timeScale = 1f;
     }
 

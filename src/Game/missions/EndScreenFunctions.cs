@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.Audio;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 
@@ -50,6 +51,6 @@ public sealed class EndScreenFunctions : Behaviour
     private static void Resume()
     {
         Time.timeScale = 1f;
-        GameAudio.PausedAll = false;
+        AudioListener.pause = false;
     }
 }
