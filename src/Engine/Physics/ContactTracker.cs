@@ -61,7 +61,12 @@ internal sealed class ContactTracker
         }
     }
 
-    /// <summary>A collider left the simulation: its pairs exit at the next dispatch.</summary>
+    /// <summary>
+    /// A collider left the simulation (destroyed, deactivated, disabled): its pairs exit at the next
+    /// dispatch. The party that remains hears the exit; the leaving object's behaviours are inactive
+    /// by then and hear nothing unless only the collider was switched off. Game code relies on the
+    /// exit to close what an entry opened (a pump popup, a braking zone).
+    /// </summary>
     public void ColliderRemoved(Collider c)
     {
         List<ColliderPair>? gone = null;

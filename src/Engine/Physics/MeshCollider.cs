@@ -7,7 +7,7 @@ namespace Vexa.Engine;
 /// <summary>
 /// A collider from a vertex list. Convex: the hull of the points (always so on a dynamic body).
 /// Otherwise a triangle mesh for static or kinematic use; triangles face the side from which
-/// their corners run counter-clockwise ((b − a) × (c − a) is the outward normal).
+/// their corners run counter-clockwise: (0,0,0), (0,0,1), (1,0,0) faces +Y. Rays miss the back face.
 /// </summary>
 public sealed class MeshCollider : Collider
 {

@@ -47,7 +47,7 @@ internal sealed class TerrainChunk
         for (int x = 0; x < w - 1; x++)
         {
             int a = y * w + x, b = a + 1, c = a + w, d = c + 1;
-            // Counter-clockwise seen from above, so both triangles face up.
+            // Counter-clockwise seen from above: the triangles face up.
             indices[k++] = a; indices[k++] = c; indices[k++] = b;
             indices[k++] = b; indices[k++] = c; indices[k++] = d;
         }

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Engine.Tests.Physics;
+namespace Vexa.Engine.Tests.Simulation;
 
 /// <summary>Records every trigger and collision callback its object receives, with the step it came in.</summary>
 internal sealed class ContactLog : Behaviour

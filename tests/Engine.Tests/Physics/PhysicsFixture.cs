@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 
-namespace Vexa.Engine.Tests.Physics;
+namespace Vexa.Engine.Tests.Simulation;
 
 /// <summary>A headless runtime with helpers to build physics objects and step fixed frames.</summary>
 internal sealed class PhysicsFixture : IDisposable

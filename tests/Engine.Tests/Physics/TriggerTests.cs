@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 
-namespace Vexa.Engine.Tests.Physics;
+namespace Vexa.Engine.Tests.Simulation;
 
 public class TriggerTests
 {

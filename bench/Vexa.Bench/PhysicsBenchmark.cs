@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Numerics;
+using Vexa.Engine;
+
+namespace Vexa.Bench;
+
+/// <summary>
+/// A city-sized static world (2,000 boxes over about 1 km²), 100 dynamic bodies driven about and
+/// 200 trigger volumes; times whole physics steps (sync, simulate, callbacks), single-threaded.
+/// </summary>
+public sealed class PhysicsBenchmark : IBenchmark
+{
+    public string Name => "physics";
+    public string Description => "2,000 static boxes, 100 moving bodies, 200 triggers: ms per physics step";
+
+    private const int Statics = 2000, Movers = 100, Triggers = 200, Warmup = 100, Measured = 1000;
+
+    public void Run(string[] args)
+    {
+        using var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
+        var rng = new Random(7);
+        Rigidbody[] bodies;
+        TriggerCounter counter;
+        using (rt.Enter())
+        {
+            counter = BuildCity(rng, out bodies);
+        }
+        var world = PhysicsWorld.For(rt);
+        var ms = new List<double>(Measured);
+        for (int i = 0; i < Warmup + Measured; i++)
+        {
+            using (rt.Enter()) Drive(bodies, rng, i);
+            rt.Tick(GameClock.DefaultFixedDeltaTime);
+            if (i >= Warmup) ms.Add(world.LastStepMilliseconds);
+        }
+        Console.WriteLine($"physics step: {Stats.Describe(ms)}");
+        Console.WriteLine($"bodies {world.BodyCount}, static colliders {world.StaticColliderCount}, trigger events {counter.Events}, awake {bodies.Count(b => !b.IsSleeping())}");
+        TerrainEdits();
+    }
+
+    private static TriggerCounter BuildCity(Random rng, out Rigidbody[] bodies)
+    {
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().size = new Vector3(1000, 1, 1000);
+        for (int i = 0; i < Statics; i++)
+        {
+            var b = new GameObject("Building");
+            var size = new Vector3(4 + rng.NextSingle() * 12, 3 + rng.NextSingle() * 30, 4 + rng.NextSingle() * 12);
+            b.transform.position = new Vector3(rng.NextSingle() * 1000 - 500, size.Y / 2, rng.NextSingle() * 1000 - 500);
+            b.AddComponent<BoxCollider>().size = size;
+        }
+        var counter = new GameObject("Counter").AddComponent<TriggerCounter>();
+        for (int i = 0; i < Triggers; i++)
+        {
+            var t = new GameObject("Checkpoint");
+            t.transform.position = new Vector3(rng.NextSingle() * 200 - 100, 1.5f, rng.NextSingle() * 200 - 100);
+            var box = t.AddComponent<BoxCollider>();
+            box.size = new Vector3(8, 3, 8);
+            box.isTrigger = true;
+            t.AddComponent<TriggerCounter>().shared = counter;
+        }
+        bodies = new Rigidbody[Movers];
+        for (int i = 0; i < Movers; i++)
+        {
+            var car = new GameObject("Car");
+            car.transform.position = new Vector3(rng.NextSingle() * 200 - 100, 0.6f, rng.NextSingle() * 200 - 100);
+            var colliders = new GameObject("Colliders");
+            colliders.transform.SetParent(car.transform, false);
+            var body = new GameObject("Body");
+            body.tag = "Araba";
+            body.transform.SetParent(colliders.transform, false);
+            body.AddComponent<BoxCollider>().size = new Vector3(1.8f, 1f, 4.2f);
+            var rb = car.AddComponent<Rigidbody>();
+            rb.mass = 1200f;
+            bodies[i] = rb;
+        }
+        return counter;
+    }
+
+    private static void Drive(Rigidbody[] bodies, Random rng, int frame)
+    {
+        foreach (var rb in bodies)
+        {
+            var forward = rb.transform.forward;
+            rb.AddForce(forward * 6000f);
+            if (frame % 50 == 0) rb.AddTorque(new Vector3(0, (rng.NextSingle() - 0.5f) * 8000f, 0), ForceMode.Impulse);
+            if (rb.transform.position.LengthSquared() > 150 * 150) rb.position = new Vector3(0, 0.6f, 0);
+        }
+    }
+
+    /// <summary>The ground-lowering pattern: one 1×1 height edit per step on a 513² field.</summary>
+    private static void TerrainEdits()
+    {
+        using var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
+        var data = new TerrainData(513) { size = new Vector3(1000, 100, 1000) };
+        var ms = new List<double>();
+        var build = Stopwatch.StartNew();
+        using (rt.Enter())
+        {
+            var go = new GameObject("Terrain");
+            go.AddComponent<TerrainCollider>().terrainData = data;
+            Physics.Raycast(new Vector3(1, 10, 1), -Vector3.UnitY);
+        }
+        Console.WriteLine($"terrain 513² build: {build.Elapsed.TotalMilliseconds:F1} ms");
+        var world = PhysicsWorld.For(rt);
+        var idle = new List<double>();
+        for (int i = 0; i < 100; i++)
+        {
+            rt.Tick(GameClock.DefaultFixedDeltaTime);
+            idle.Add(world.LastStepMilliseconds);
+        }
+        Console.WriteLine($"terrain idle step: {Stats.Describe(idle)}");
+        for (int i = 0; i < 300; i++)
+        {
+            int x = 100 + i % 37, y = 200 + i % 23;
+            var block = data.GetHeights(x, y, 1, 1);
+            block[0, 0] -= 0.002f;
+            data.SetHeights(x, y, block);
+            rt.Tick(GameClock.DefaultFixedDeltaTime);
+            if (i >= 50) ms.Add(world.LastStepMilliseconds);
+        }
+        Console.WriteLine($"terrain edit + step: {Stats.Describe(ms)}");
+    }
+
+    /// <summary>Counts trigger callbacks so the dispatch path is exercised.</summary>
+    private sealed class TriggerCounter : Behaviour
+    {
+        public TriggerCounter? shared;
+        public long Events;
+
+        protected override void OnTriggerEnter(Collider other) => Bump();
+        protected override void OnTriggerStay(Collider other) => Bump();
+        protected override void OnTriggerExit(Collider other) => Bump();
+
+        private void Bump()
+        {
+            if (shared != null) shared.Events++;
+            else Events++;
+        }
+    }
+}
