@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Packages.LoadingScreen;
 
 namespace Vexa.Game.Platform;
 
@@ -9,15 +10,9 @@ public static class SceneLoading
     public const string GameScene = "GameScene";
     public const string Menu = "Menu";
 
-    /// <summary>Loads through the loading scene when a loader is attached; otherwise straight away.</summary>
-    public static void LoadThroughLoadScreen(string scene)
-    {
-        var rt = Runtime.Current;
-        if (rt.Services.Get<ISceneLoader>() is { } loader) loader.LoadThrough(scene, LoadScreen);
-        else rt.Scenes.LoadScene(scene);
-    }
+    public static void LoadThroughLoadScreen(string scene) => LoadingScreen.LoadLevel(scene, false, LoadScreen);
 
-    public static void LoadDirect(string scene) => Runtime.Current.Scenes.LoadScene(scene);
+    public static void LoadDirect(string scene) => SceneManager.LoadScene(scene);
 
-    public static string ActiveSceneName => Runtime.Current.Scenes.ActiveScene.name;
+    public static string ActiveSceneName => SceneManager.GetActiveScene().name;
 }

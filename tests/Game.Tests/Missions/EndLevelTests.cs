@@ -104,7 +104,7 @@ public sealed class EndLevelTests : IDisposable
     {
         Play(mode, level);
         _end.NextLevel();
-        _f.Frames(1);
+        _f.Settle();
         Assert.Equal(next, _f.Int(PrefKeys.CurrentSelectedLevel(mode)));
         Assert.Equal(mode, _f.Int(PrefKeys.GameplayType));
         Assert.Equal("GameScene", _f.ActiveScene);
@@ -119,7 +119,7 @@ public sealed class EndLevelTests : IDisposable
         Play(mode, last);
         PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 1);
         _end.NextLevel();
-        _f.Frames(1);
+        _f.Settle();
         Assert.Equal(LevelModes.FreeRide, _f.Int(PrefKeys.GameplayType));
         Assert.Equal(0, _f.Int(PrefKeys.IsMultiplayer));
         Assert.Equal(last, _f.Int(PrefKeys.CurrentSelectedLevel(mode)));

@@ -135,7 +135,7 @@ public sealed class LevelScreenTests : IDisposable
         PlayerPrefs.SetInt("B_level_locked_1", 1);
         _screen.SetGameplayType(1);
         ((Button)Cells[1].button!).Press();
-        _f.Frames(1);
+        _f.Settle();
         Assert.Equal(1, _f.Int(PrefKeys.CurrentSelectedLevel(1)));
         Assert.Equal(0, _f.Int(PrefKeys.FreeRoam));
         Assert.True(PlayerPrefs.HasKey(PrefKeys.FreeRoam));
@@ -162,7 +162,7 @@ public sealed class LevelScreenTests : IDisposable
         if (finished is { } f) PlayerPrefs.SetInt(PrefKeys.FinishedLvl(mode), f);
         PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 1);
         typeof(LevelSelection).GetMethod(handler)!.Invoke(_screen, null);
-        _f.Frames(1);
+        _f.Settle();
         Assert.Equal(startedMode, _f.Int(PrefKeys.GameplayType));
         Assert.Equal(0, _f.Int(PrefKeys.IsMultiplayer));
         if (level is { } l) Assert.Equal(l, _f.Int(PrefKeys.CurrentSelectedLevel(mode)));

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Vexa.Engine;
 using Vexa.Game.Platform;
+using Vexa.Packages.LoadingScreen;
 
 namespace Vexa.Game.Tests.Support;
 
@@ -14,8 +15,9 @@ public sealed class GameFixture : IDisposable
     {
         Runtime = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
         _scope = Runtime.Enter();
-        foreach (var name in new[] { "Test", "GameScene", "Menu", "LoadScreen" })
+        foreach (var name in new[] { "Test", "GameScene", "Menu" })
             Runtime.Scenes.Registry.Register(name, _ => { });
+        Runtime.Scenes.Registry.Register("LoadScreen", _ => new GameObject("Loading").AddComponent<ActivateWhenReady>());
         Runtime.Scenes.LoadScene("Test");
         Runtime.Tick(0.02f);
         Runtime.Services.Add<IPlayerVehicles>(Vehicles);
@@ -25,6 +27,9 @@ public sealed class GameFixture : IDisposable
     public FakeVehicles Vehicles { get; } = new();
 
     public string ActiveScene => Runtime.Scenes.ActiveScene.name;
+
+    /// <summary>Runs frames until a load behind the loading scene has finished.</summary>
+    public void Settle() => Frames(8);
 
     public void Frames(int n, float dt = 0.02f)
     {
