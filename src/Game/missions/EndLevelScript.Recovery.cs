@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
 using Vexa.Game.Platform;
 
 namespace Vexa.Game.Missions;
@@ -64,5 +65,5 @@ public sealed partial class EndLevelScript
     }
 
     private static Vector3 CameraForward(GameObject car) =>
-        GameObject.FindWithTag("MainCamera")?.transform.forward ?? car.transform.forward;
+        Camera.main?.transform.forward ?? car.transform.forward;
 }
