@@ -15,7 +15,7 @@ public sealed class CheckPointScript : Behaviour
     protected override void Awake()
     {
         thisCollider = GetComponent<Collider>();
-        els = GameObject.FindObjectOfType<EndLevelScript>(includeInactive: true);
+        els ??= GameObject.FindObjectOfType<EndLevelScript>(includeInactive: true);
     }
 
     // Any collider counts: the check below looks at the wheels themselves.
