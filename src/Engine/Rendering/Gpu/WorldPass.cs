@@ -74,12 +74,9 @@ internal sealed unsafe class WorldPass
         DrawCalls = 0;
         _light.Gather(rt, cam, q);
         var sky = RenderSettings.Of(rt).skybox;
+        var (cr, cg, cb, _) = cam.backgroundColor.ToBytes();
+        Raylib.ClearBackground(new Raylib_cs.Color(cr, cg, cb, (byte)255)); // also clears depth, which the sky never writes
         if (cam.clearFlags == CameraClearFlags.Skybox && sky != null) DrawSky(cam, sky, width, height, q);
-        else
-        {
-            var (r, g, b, _) = cam.backgroundColor.ToBytes();
-            Raylib.ClearBackground(new Raylib_cs.Color(r, g, b, (byte)255));
-        }
 
         float aspect = (float)width / height;
         var view = cam.worldToCameraMatrix;

@@ -101,7 +101,7 @@ public sealed class Mesh
                 n[a] += face; n[b] += face; n[c] += face;
             }
         for (int i = 0; i < n.Length; i++)
-            n[i] = n[i].LengthSquared() > 1e-20f ? Vector3.Normalize(n[i]) : Vector3.UnitY;
+            n[i] = n[i].LengthSquared() > 1e-20f ? Vector3.Normalize(n[i]) : i < _normals.Length ? _normals[i] : Vector3.UnitY; // unused vertices keep theirs
         _normals = n;
         Touch();
     }

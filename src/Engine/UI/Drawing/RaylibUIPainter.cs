@@ -35,7 +35,7 @@ public sealed class RaylibUIPainter : IUIPainter
 
     public void Shadow(Rect r, float radius, float softness, Color c)
     {
-        const int layers = 6;
+        const int layers = 3;
         for (int i = layers; i >= 1; i--)
         {
             float grow = softness * i / layers;
