@@ -19,14 +19,16 @@ public sealed class GameHost
     /// <summary>Runs to the end and returns the process exit code.</summary>
     public int Run()
     {
-        string folder = HostStorage.ResolveDataFolder(_o.DataDir);
+        string folder = DataFolder.Resolve(_o.DataDir);
         var log = new LogSink();
-        log.OpenFile(Path.Combine(folder, "vexa-drive.log"));
-        using var rt = new Runtime(new RuntimeOptions { Headless = _o.Headless, DataFolder = folder, Log = log });
+        TryCreate(folder);
+        log.OpenFile(DataFolder.LogPath(folder));
+        log.Write(LogLevel.Info, $"Vexa Drive starting ({(_o.Headless ? "headless" : "windowed")}), data folder {folder}");
+        var opened = PreferenceStoreOpener.Open(folder, log);
+        using var rt = new Runtime(new RuntimeOptions { Headless = _o.Headless, DataFolder = folder, Log = log, Prefs = opened.Store });
         rt.MakeGlobal();
         using var scope = rt.Enter();
-        Debug.Log($"Vexa Drive starting ({(_o.Headless ? "headless" : "windowed")}), data folder {folder}");
-        rt.Prefs = HostStorage.OpenStore(rt, folder);
+        if (opened.Notice != null) rt.App.Notices.Add(opened.Notice);
 
         GameScenes.Register(rt);
         string first = _o.Scene ?? GameScenes.FirstScene;
@@ -54,6 +56,12 @@ public sealed class GameHost
         int code = _o.Headless ? RunHeadless(rt, script) : RunWindowed(rt, script);
         Debug.Log("Vexa Drive stopped");
         return code;
+    }
+
+    private static void TryCreate(string folder)
+    {
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* the opener reports it */ }
     }
 
     private int RunHeadless(Runtime rt, ScenarioRunner? script)

@@ -42,16 +42,21 @@ public abstract class Collider : Behaviour
         get
         {
             _world?.Flush();
-            return !AllShapes.Any() ? new Bounds(transform.position, Vector3.Zero) : ColliderQueries.BoundsOf(AllShapes);
+            return WorldBounds();
         }
     }
+
+    internal virtual Bounds WorldBounds() =>
+        !AllShapes.Any() ? new Bounds(transform.position, Vector3.Zero) : ColliderQueries.BoundsOf(AllShapes);
 
     /// <summary>The point on this collider nearest to <paramref name="position"/>; the position itself when inside.</summary>
     public Vector3 ClosestPoint(Vector3 position)
     {
         _world?.Flush();
-        return ColliderQueries.ClosestPoint(AllShapes, position);
+        return ClosestPointOn(position);
     }
+
+    internal virtual Vector3 ClosestPointOn(Vector3 position) => ColliderQueries.ClosestPoint(AllShapes, position);
 
     /// <summary>Whether this collider's solid shapes add mass to a body (triangles do not).</summary>
     internal virtual bool HasVolume => true;

@@ -54,7 +54,7 @@ internal static class ColliderQueries
     }
 
     /// <summary>Exact ray test of one shape; a ray starting inside reports nothing, as colliders expect.</summary>
-    public static bool RayCast(RigidBodyShape s, Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
+    public static bool RayCast(IRayCastable s, Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
     {
         var o = origin.ToJ();
         var d = direction.ToJ();

@@ -34,7 +34,7 @@ internal sealed class ContactFilter : INarrowPhaseFilter
         return true;
     }
 
-    private void Record(in ContactRecord r)
+    public void Record(in ContactRecord r)
     {
         lock (_gate) Records.Add(r);
     }

@@ -85,7 +85,7 @@ public static class Physics
         var best = new Dictionary<Collider, RaycastHit>(ReferenceEqualityComparer.Instance);
         foreach (var proxy in candidates)
         {
-            if (!filter.Accepts(proxy) || proxy is not RigidBodyShape s) continue;
+            if (!filter.Accepts(proxy) || proxy is not IRayCastable s) continue;
             if (!ColliderQueries.RayCast(s, origin, dir, out float t, out var n) || t > maxDistance) continue;
             var c = ((IColliderShape)s).Owner;
             if (best.TryGetValue(c, out var old) && old.distance <= t) continue;
@@ -160,9 +160,17 @@ public static class Physics
         foreach (var proxy in candidates)
         {
             if (into.Count >= limit) return;
-            if (!filter.Accepts(proxy) || proxy is not RigidBodyShape s || s.RigidBody == null) continue;
-            var c = ((IColliderShape)s).Owner;
+            if (!filter.Accepts(proxy)) continue;
+            var c = ((IColliderShape)proxy).Owner;
             if (seen.Contains(c)) continue;
+            if (proxy is TerrainBlock block)
+            {
+                if (!TerrainContacts.Overlaps(block, probe, oa, pa, box)) continue;
+                seen.Add(c);
+                into.Add(c);
+                continue;
+            }
+            if (proxy is not RigidBodyShape s || s.RigidBody == null) continue;
             JQuaternion ob = s.RigidBody.Orientation;
             JVector pb = s.RigidBody.Position;
             if (!NarrowPhase.Overlap(probe, s, oa, ob, pa, pb)) continue;

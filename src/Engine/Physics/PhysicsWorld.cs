@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         _rt = rt;
         World = new World { NarrowPhaseFilter = _filter };
+        World.BroadPhaseFilter = new TerrainBroadPhaseFilter(World, _filter);
         rt.PhysicsStep += Step;
     }
 

@@ -1,18 +1,25 @@
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Vexa.Engine;
 
 /// <summary>
 /// A static height-field collider. The field starts at the object's position and runs along +X
-/// and +Z (rotation and scale are ignored); height edits rebuild only the blocks they touch.
+/// and +Z (rotation and scale are ignored). It is a few dozen block proxies in Jitter2's tree, not
+/// one shape per triangle: contacts are made only for the triangles under nearby bodies and rays
+/// walk the grid, so a height edit is an array write plus a bounds update.
 /// </summary>
 public sealed class TerrainCollider : Collider
 {
     private TerrainData? _data;
-    private TerrainChunk[]? _chunks;
+    private TerrainBlock[]? _blocks;
     private bool _reshaped = true;
-    private Vector3 _builtAt;
+    private bool _subscribed;
+    private ulong _firstId;
+    private readonly List<IDynamicTreeProxy> _nearby = new();
 
     public TerrainData? terrainData
     {
@@ -30,34 +37,81 @@ public sealed class TerrainCollider : Collider
     internal override bool AlwaysStatic => true;
     internal override bool HasVolume => false;
 
-    internal override IEnumerable<RigidBodyShape> AllShapes =>
-        _chunks?.SelectMany(c => c.Shapes) ?? Enumerable.Empty<RigidBodyShape>();
+    /// <summary>The field's corner in world space, as of the last build or step.</summary>
+    internal JVector Origin { get; private set; }
+
+    /// <summary>Cell size along x and z, and the height of 1.0 along y.</summary>
+    internal JVector Scale { get; private set; }
+
+    /// <summary>The static body the terrain's contacts are made against (it has no shapes).</summary>
+    internal RigidBody? Body { get; private set; }
+
+    internal ulong TriangleId(int x, int y, int k) => _firstId + (ulong)(((long)y * (_data!.heightmapResolution - 1) + x) * 2 + k);
 
     internal override void BuildShapes(in ShapeFrame frame, bool forDynamicBody, List<RigidBodyShape> into) { }
 
     internal override void RebuildStatic(PhysicsWorld world)
     {
-        if (_reshaped) DestroyChunks(world);
+        if (_reshaped) DestroyStatic(world);
         _reshaped = false;
-        if (_data == null) return;
-        _chunks ??= CreateChunks(world);
-        _builtAt = transform.position;
-        foreach (var chunk in _chunks)
-            if (chunk.Dirty) chunk.Rebuild(this, _data, _builtAt.ToJ());
+        if (_data == null || _blocks != null) return;
+        var w = world.World;
+        int cells = _data.heightmapResolution - 1;
+        _firstId = Jitter2.World.RequestId(cells * cells * 2).Item1;
+        Body = w.CreateRigidBody();
+        Body.MotionType = MotionType.Static;
+        Body.Tag = this;
+        Origin = transform.position.ToJ();
+        Body.Position = Origin;
+        Scale = _data.heightmapScale.ToJ();
+        _blocks = CreateBlocks(cells);
+        foreach (var block in _blocks)
+        {
+            block.UpdateBounds(_data, Origin);
+            w.DynamicTree.AddProxy(block, false);
+        }
     }
 
     internal override bool SyncStatic()
     {
-        if (_chunks == null || transform.position == _builtAt) return false;
-        _builtAt = transform.position;
-        foreach (var chunk in _chunks) chunk.Body.Position = _builtAt.ToJ();
+        if (_blocks == null || _world == null || transform.position.ToJ().Equals(Origin)) return false;
+        Origin = transform.position.ToJ();
+        Body!.Position = Origin;
+        foreach (var block in _blocks)
+            if (block.UpdateBounds(_data!, Origin)) _world.World.DynamicTree.Update(block);
         return true;
     }
 
     internal override void DestroyStatic(PhysicsWorld world)
     {
-        DestroyChunks(world);
+        var w = world.World;
+        if (_blocks != null && !w.IsDisposed)
+            foreach (var block in _blocks) w.DynamicTree.RemoveProxy(block);
+        if (Body != null && !w.IsDisposed) w.Remove(Body);
+        _blocks = null;
+        Body = null;
         _shapes.Clear();
+    }
+
+    internal override Bounds WorldBounds()
+    {
+        if (_blocks == null || _blocks.Length == 0) return base.WorldBounds();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var block in _blocks)
+        {
+            min = Vector3.Min(min, block.WorldBoundingBox.Min.ToV());
+            max = Vector3.Max(max, block.WorldBoundingBox.Max.ToV());
+        }
+        var b = new Bounds();
+        b.SetMinMax(min, max);
+        return b;
+    }
+
+    internal override Vector3 ClosestPointOn(Vector3 position)
+    {
+        if (_blocks == null || _data == null) return position;
+        return TerrainClosestPoint.Find(this, _data, position);
     }
 
     protected internal override void OnDestroy() => Unsubscribe();
@@ -65,41 +119,49 @@ public sealed class TerrainCollider : Collider
     protected internal override void OnCloned()
     {
         base.OnCloned();
-        _chunks = null;
+        _blocks = null;
+        Body = null;
         _reshaped = true;
         _subscribed = false;
         Subscribe();
     }
 
-    private TerrainChunk[] CreateChunks(PhysicsWorld world)
+    private TerrainBlock[] CreateBlocks(int cells)
     {
-        int cells = _data!.heightmapResolution - 1;
-        int n = (cells + TerrainChunk.Cells - 1) / TerrainChunk.Cells;
-        var chunks = new TerrainChunk[n * n];
-        for (int cy = 0; cy < n; cy++)
-        for (int cx = 0; cx < n; cx++)
+        int n = (cells + TerrainBlock.Cells - 1) / TerrainBlock.Cells;
+        var blocks = new TerrainBlock[n * n];
+        for (int by = 0; by < n; by++)
+        for (int bx = 0; bx < n; bx++)
         {
-            int x0 = cx * TerrainChunk.Cells, y0 = cy * TerrainChunk.Cells;
-            chunks[cy * n + cx] = new TerrainChunk(world.World, this, x0, y0,
-                Math.Min(x0 + TerrainChunk.Cells, cells), Math.Min(y0 + TerrainChunk.Cells, cells));
+            int x0 = bx * TerrainBlock.Cells, y0 = by * TerrainBlock.Cells;
+            blocks[by * n + bx] = new TerrainBlock(this, x0, y0,
+                Math.Min(x0 + TerrainBlock.Cells, cells), Math.Min(y0 + TerrainBlock.Cells, cells));
         }
-        return chunks;
-    }
-
-    private void DestroyChunks(PhysicsWorld world)
-    {
-        if (_chunks == null) return;
-        foreach (var c in _chunks) c.Destroy(world.World);
-        _chunks = null;
+        return blocks;
     }
 
     private void OnHeightsChanged(int x, int y, int w, int h)
     {
-        if (_chunks == null) return;
+        if (_blocks == null || _world == null || _data == null) return;
+        var tree = _world.World.DynamicTree;
         // A sample belongs to the cells on both of its sides.
-        foreach (var chunk in _chunks)
-            if (chunk.Touches(x - 1, y - 1, x + w, y + h)) chunk.Dirty = true;
-        MarkShapesDirty();
+        int cx0 = x - 1, cy0 = y - 1, cx1 = x + w, cy1 = y + h;
+        foreach (var block in _blocks)
+            if (block.Touches(cx0, cy0, cx1, cy1) && block.UpdateBounds(_data, Origin)) tree.Update(block);
+        WakeBodiesOver(cx0, cy0, cx1, cy1);
+    }
+
+    /// <summary>Sleeping bodies over edited ground would hang in the air: wake them.</summary>
+    private void WakeBodiesOver(int cx0, int cy0, int cx1, int cy1)
+    {
+        var min = Origin + new JVector(cx0 * Scale.X, -1e6f, cy0 * Scale.Z);
+        var max = Origin + new JVector(cx1 * Scale.X, 1e6f, cy1 * Scale.Z);
+        var box = new JBoundingBox(min, max);
+        _nearby.Clear();
+        _world!.World.DynamicTree.Query(_nearby, box);
+        foreach (var proxy in _nearby)
+            if (proxy is RigidBodyShape { RigidBody: { IsActive: false, MotionType: MotionType.Dynamic } body })
+                body.SetActivationState(true);
     }
 
     private void OnReshaped()
@@ -107,8 +169,6 @@ public sealed class TerrainCollider : Collider
         _reshaped = true;
         MarkShapesDirty();
     }
-
-    private bool _subscribed;
 
     private void Subscribe()
     {

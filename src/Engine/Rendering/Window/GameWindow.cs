@@ -86,6 +86,7 @@ public sealed class GameWindow : IInputBackend, IDisposable
         var renderer = _rt.Services.Get<IFrameRenderer>();
         if (renderer != null) renderer.DrawFrame(Width, Height);
         else DrawPlaceholder();
+        DrawNotices();
         while (_screenshots.Count > 0)
         {
             var (path, done) = _screenshots.Dequeue();
@@ -93,6 +94,20 @@ public sealed class GameWindow : IInputBackend, IDisposable
             done?.Invoke(ok);
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Messages for the player from start-up (a save moved aside), shown over everything for a while.</summary>
+    private void DrawNotices()
+    {
+        if (_rt.App.Notices.Count == 0 || _rt.Clock.unscaledTime > 15f) return;
+        int y = 16;
+        foreach (var notice in _rt.App.Notices)
+        {
+            int w = Raylib.MeasureText(notice, 20) + 32;
+            Raylib.DrawRectangleRounded(new Rectangle((Width - w) / 2f, y, w, 40), 0.4f, 8, new Raylib_cs.Color(20, 24, 32, 230));
+            Raylib.DrawText(notice, (Width - w) / 2 + 16, y + 10, 20, new Raylib_cs.Color(255, 214, 102, 255));
+            y += 48;
+        }
     }
 
     private void DrawPlaceholder()

@@ -1,7 +1,7 @@
 using System.Collections;
 using Vexa.Engine;
 
-namespace Vexa.Engine.Tests.Time;
+namespace Vexa.Engine.Tests.Timing;
 
 public class DelayedCallTests : IDisposable
 {

@@ -1,0 +1,57 @@
+namespace Vexa.Game.Tests.App;
+
+public sealed class HostTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("vexa-host-").FullName;
+
+    [Fact]
+    public void A_preference_set_by_a_script_survives_a_restart()
+    {
+        var data = Path.Combine(_dir, "data");
+        var first = HostProcess.Run(data, "--script", HostProcess.Script(_dir, "set.scenario", "set-pref int DahiliPara 1234\nset-pref string plaka \"VX 34\"\nexpect-pref DahiliPara 1234"));
+        Assert.True(first.Code == 0, first.Output);
+
+        var second = HostProcess.Run(data, "--script", HostProcess.Script(_dir, "check.scenario", "expect-pref DahiliPara 1234\nexpect-pref plaka VX 34"));
+        Assert.True(second.Code == 0, second.Output);
+        Assert.True(File.Exists(Path.Combine(data, "save.db")));
+        Assert.Contains("scenario check.scenario: passed", File.ReadAllText(Path.Combine(data, "vexa-drive.log")));
+    }
+
+    [Theory]
+    [InlineData("expect-pref Missing 1", 1, "check.scenario:1: failed: expect-pref Missing 1")]
+    [InlineData("frames two", 1, "'two' is not an integer")]
+    [InlineData("teleport", 2, "unknown command 'teleport'")]
+    public void A_failing_script_exits_non_zero_and_names_the_line(string script, int code, string message)
+    {
+        var run = HostProcess.Run(Path.Combine(_dir, "data"), "--script", HostProcess.Script(_dir, "check.scenario", script));
+        Assert.Equal(code, run.Code);
+        Assert.Contains(message, run.Output);
+    }
+
+    [Theory]
+    [InlineData("--width", "0")]
+    [InlineData("--bogus")]
+    [InlineData("--scene")]
+    public void Bad_options_are_refused_with_usage(params string[] args)
+    {
+        var run = HostProcess.Run(Path.Combine(_dir, "data"), args);
+        Assert.Equal(2, run.Code);
+        Assert.Contains("vexa-drive [options]", run.Output);
+    }
+
+    [Fact]
+    public void A_corrupt_save_is_kept_aside_and_the_game_still_starts()
+    {
+        var data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "save.db"), "this is not a database, it is a note left by accident");
+        var run = HostProcess.Run(data, "--script", HostProcess.Script(_dir, "s.scenario", "expect-no-pref DahiliPara\nset-pref int DahiliPara 5"));
+        Assert.True(run.Code == 0, run.Output);
+        Assert.Single(Directory.GetFiles(data, "save.db.unreadable-*"));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+}
