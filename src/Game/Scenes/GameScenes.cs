@@ -11,5 +11,6 @@ public static class GameScenes
     public static void Register(Runtime rt)
     {
         rt.Scenes.Registry.Register(FirstScene, BootScene.Build);
+        Content.Levels.LevelPreviewScene.Register(rt);
     }
 }

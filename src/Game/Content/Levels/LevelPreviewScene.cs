@@ -1,0 +1,64 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Game.Menus;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Content.Levels;
+
+/// <summary>
+/// "LevelPreview": the career levels and the in-game canvas with a sun, a sky and a camera looking at the
+/// level the saved state selects, for checking the content by eye before the game scene carries it.
+/// </summary>
+public static class LevelPreviewScene
+{
+    public const string Name = "LevelPreview";
+
+    public static void Register(Runtime rt) => rt.Scenes.Registry.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        RenderSettings.skybox = SkyMaterials.Day();
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = new Color(0.72f, 0.8f, 0.9f);
+        RenderSettings.fogStartDistance = 150f;
+        RenderSettings.fogEndDistance = 700f;
+        RenderSettings.ambientSkyColor = new Color(0.55f, 0.62f, 0.75f);
+        RenderSettings.ambientGroundColor = new Color(0.3f, 0.28f, 0.25f);
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.transform.rotation = Rotation.Euler(50f, -35f, 0f);
+        sun.intensity = 1.1f;
+
+        int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
+        var w = InGameCanvas.Build(withStartLight: true);
+        CareerLevels.Build(w, new GameObject("LevelStarter").AddComponent<StartLevel>());
+        Ground();
+
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        cam.farClipPlane = 1500f;
+        var (pos, look) = View(mode);
+        cam.transform.position = pos;
+        cam.transform.LookAt(look);
+    }
+
+    /// <summary>The city stand-in far below the ramp courses.</summary>
+    private static void Ground()
+    {
+        var ground = new GameObject("Ground");
+        LevelKit.Block(ground.transform, "Grass", new Vector3(0, -0.6f, 150f), new Vector3(1200f, 1f, 1200f), LevelMaterials.Grass);
+        for (int i = 0; i < 30; i++)
+        {
+            float h = 8f + (i * 37 % 23);
+            LevelKit.Block(ground.transform, "Block", new Vector3(-200 + (i % 6) * 80f, h / 2, 20 + (i / 6) * 70f), new Vector3(30f, h, 30f), LevelMaterials.Pillar);
+        }
+    }
+
+    private static (Vector3 Pos, Vector3 Look) View(int mode) => mode switch
+    {
+        -1 => (DriftLevelsView(), new Vector3(2000f, 0f, 0f)),
+        1 => (new Vector3(-2000f, 22f, -26f), new Vector3(-2000f, 0f, 14f)),
+        _ => (new Vector3(-30f, RampLevels.Altitude + 22f, -40f), new Vector3(0f, RampLevels.Altitude, 40f)),
+    };
+
+    private static Vector3 DriftLevelsView() => new(2000f - 55f, 38f, -70f);
+}
