@@ -18,5 +18,6 @@ public static class GameScenes
         r.Register(NameScreenScene.Name, NameScreenScene.Build);
         r.Register("Boot", BootScene.Build);
         r.Register(Content.Levels.LevelPreviewScene.Name, Content.Levels.LevelPreviewScene.Build);
+        r.Register(TestTrackScene.Name, TestTrackScene.Build);
     }
 }

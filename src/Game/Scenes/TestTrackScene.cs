@@ -1,0 +1,112 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Packages.Vehicle;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>"TestAlani": a flat test area with a long road, a slalom of cones, a jump ramp and one car to drive.</summary>
+public static class TestTrackScene
+{
+    public const string Name = "TestAlani";
+
+    public static void Build(Scene scene)
+    {
+        Sky();
+        Ground();
+        Road();
+        Cones();
+        Ramp(new Vector3(0f, 0f, 140f));
+        var car = TestCarBuilder.Build(TestCarBuilder.Ordinary(), new Vector3(0f, 0.6f, -20f));
+        TestCarLooks.Dress(car, new Color(0.86f, 0.12f, 0.1f));
+        car.gameObject.AddComponent<CarEngineSound>();
+        car.useFuelConsumption = true;
+        var camera = new GameObject("Main Camera");
+        camera.tag = "MainCamera";
+        camera.AddComponent<Camera>().farClipPlane = 600f;
+        camera.AddComponent<Vexa.Engine.Audio.AudioListener>();
+        var chase = camera.AddComponent<ChaseCamera>();
+        var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
+        DashboardView.Build(dashboard);
+        MobileControlsLayout.Build();
+        VehicleSceneManager.RegisterPlayerCamera(chase);
+        VehicleSceneManager.RegisterPlayerVehicle(car);
+        VehicleSceneManager.Get().activeDashboard = dashboard;
+    }
+
+    private static void Sky()
+    {
+        RenderSettings.skybox = SkyMaterials.Day();
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = new Color(0.74f, 0.84f, 0.94f);
+        RenderSettings.fogStartDistance = 120f;
+        RenderSettings.fogEndDistance = 520f;
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.9f, 0f);
+        sun.AddComponent<Light>().intensity = 1.1f;
+    }
+
+    private static void Ground()
+    {
+        var grass = Lit("Grass", ProceduralTextures.NoiseTexture(new Color(0.28f, 0.42f, 0.2f), new Color(0.38f, 0.52f, 0.26f), 12f, 4, 3));
+        var g = Solid("Ground", new Vector3(0, -0.5f, 100f), new Vector3(600, 1, 900), grass, 0.08f);
+        g.layer = 0;
+    }
+
+    private static void Road()
+    {
+        var asphalt = Lit("Road", ProceduralTextures.Road());
+        var road = new GameObject("Road");
+        road.transform.position = new Vector3(0, 0.005f, 100f);
+        road.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Plane(12f, 800f, 1, 80);
+        road.AddComponent<MeshRenderer>().sharedMaterial = asphalt;
+        var pad = new GameObject("SkidPad");
+        pad.transform.position = new Vector3(60f, 0.004f, 20f);
+        pad.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Plane(90f, 90f, 1, 1, 0.1f);
+        pad.AddComponent<MeshRenderer>().sharedMaterial = Lit("Tarmac", ProceduralTextures.NoiseTexture(new Color(0.2f, 0.2f, 0.22f), new Color(0.3f, 0.3f, 0.32f), 24f, 3, 5));
+    }
+
+    private static void Cones()
+    {
+        var orange = new Material(Shader.Lit) { name = "Cone", color = new Color(1f, 0.45f, 0.05f) };
+        for (int i = 0; i < 8; i++) Cone(new Vector3(i % 2 == 0 ? -1.6f : 1.6f, 0f, 20f + i * 12f), orange);
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i / 16f * MathF.PI * 2f;
+            Cone(new Vector3(60f + MathF.Cos(a) * 18f, 0f, 20f + MathF.Sin(a) * 18f), orange);
+        }
+    }
+
+    private static void Cone(Vector3 at, Material mat)
+    {
+        var cone = new GameObject("Cone");
+        cone.transform.position = at + new Vector3(0, 0.35f, 0);
+        cone.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Cylinder(0.2f, 0.7f, 12);
+        cone.AddComponent<MeshRenderer>().sharedMaterial = mat;
+        cone.AddComponent<BoxCollider>().size = new Vector3(0.4f, 0.7f, 0.4f);
+        cone.AddComponent<Rigidbody>().mass = 4f;
+    }
+
+    private static void Ramp(Vector3 at)
+    {
+        var stripes = Lit("Ramp", ProceduralTextures.Stripes(new Color(1f, 0.8f, 0.1f), new Color(0.12f, 0.12f, 0.14f), 10, 45f));
+        var ramp = new GameObject("Ramp");
+        ramp.transform.position = at + new Vector3(0, 1.0f, 0);
+        ramp.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -12f * Mathf.Deg2Rad);
+        ramp.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Box(new Vector3(8f, 0.4f, 12f), 0.5f);
+        ramp.AddComponent<MeshRenderer>().sharedMaterial = stripes;
+        ramp.AddComponent<BoxCollider>().size = new Vector3(8f, 0.4f, 12f);
+    }
+
+    private static GameObject Solid(string name, Vector3 pos, Vector3 size, Material mat, float uv)
+    {
+        var go = new GameObject(name);
+        go.transform.position = pos;
+        go.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Box(size, uv);
+        go.AddComponent<MeshRenderer>().sharedMaterial = mat;
+        go.AddComponent<BoxCollider>().size = size;
+        return go;
+    }
+
+    private static Material Lit(string name, Texture tex) => new(Shader.Lit) { name = name, mainTexture = tex };
+}

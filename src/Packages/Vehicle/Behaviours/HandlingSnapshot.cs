@@ -1,0 +1,32 @@
+namespace Vexa.Packages.Vehicle;
+
+/// <summary>The nine handling values a car records when it wakes, so a behaviour can restore them.</summary>
+public readonly record struct HandlingSnapshot(
+    float highspeedsteerAngle,
+    float highspeedsteerAngleAtspeed,
+    float steerHelperLinearVelStrength,
+    float steerHelperAngularVelStrength,
+    float tractionHelperStrength,
+    float engineTorque,
+    float antiRollFrontHorizontal,
+    float antiRollRearHorizontal,
+    float gearShiftingDelay)
+{
+    public static HandlingSnapshot Of(CarController c) => new(
+        c.highspeedsteerAngle, c.highspeedsteerAngleAtspeed,
+        c.steerHelperLinearVelStrength, c.steerHelperAngularVelStrength, c.tractionHelperStrength,
+        c.engineTorque, c.antiRollFrontHorizontal, c.antiRollRearHorizontal, c.gearShiftingDelay);
+
+    public void RestoreTo(CarController c)
+    {
+        c.highspeedsteerAngle = highspeedsteerAngle;
+        c.highspeedsteerAngleAtspeed = highspeedsteerAngleAtspeed;
+        c.steerHelperLinearVelStrength = steerHelperLinearVelStrength;
+        c.steerHelperAngularVelStrength = steerHelperAngularVelStrength;
+        c.tractionHelperStrength = tractionHelperStrength;
+        c.engineTorque = engineTorque;
+        c.antiRollFrontHorizontal = antiRollFrontHorizontal;
+        c.antiRollRearHorizontal = antiRollRearHorizontal;
+        c.gearShiftingDelay = gearShiftingDelay;
+    }
+}

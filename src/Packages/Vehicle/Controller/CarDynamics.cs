@@ -1,0 +1,306 @@
+using System.Numerics;
+using Vexa.Engine;
+
+namespace Vexa.Packages.Vehicle;
+
+/// <summary>
+/// One physics step of a car: steering, gearbox and engine, then suspension and tyre forces for
+/// every wheel from one velocity snapshot (forces accumulate, so wheels never see each other's
+/// impulses), then the assists.
+/// </summary>
+internal sealed class CarDynamics
+{
+    private const float RollingResistance = 0.012f;
+    private const float ForceHeightToCentre = 0.65f; // tyre forces act part of the way up: keeps the car from rolling over
+    private const float ReverseTopSpeed = 40f;
+
+    private WheelFrame[] _frames = Array.Empty<WheelFrame>();
+    private float _steer;
+
+    private struct WheelFrame
+    {
+        public bool grounded;
+        public float load;
+        public Vector3 point, forward, side;
+        public float vLong, vLat;
+    }
+
+    public void Step(CarController car, Rigidbody rb, float dt)
+    {
+        var wheels = car.wheels;
+        if (_frames.Length != wheels.Length) _frames = new WheelFrame[wheels.Length];
+        var t = car.transform;
+        Vector3 up = t.up, fwd = t.forward;
+        Vector3 vel = rb.velocity;
+        float vFwd = Vector3.Dot(vel, fwd);
+        car.speed = vel.Length() * 3.6f;
+        car.forwardSpeed = vFwd * 3.6f;
+
+        var (throttle, brake) = Pedals(car, vFwd, dt);
+        Steer(car, rb, vel, fwd, up, dt);
+        int grounded = Probe(car, rb, up, dt);
+        car.isGrounded = grounded > 0;
+        ApplyAntiRoll(car);
+
+        float driveForce = DriveForce(car, throttle, vFwd);
+        float mEff = rb.mass / Math.Max(1, grounded);
+        int driven = DrivenCount(car);
+        Vector3 com = rb.worldCenterOfMass;
+        float rearSlip = 0f;
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            if (!_frames[i].grounded) continue;
+            var w = wheels[i];
+            bool isDriven = IsDriven(car.wheelDrive, w);
+            float wheelDrive = isDriven && driven > 0 ? driveForce / driven : 0f;
+            TyreForce(car, rb, w, ref _frames[i], wheelDrive, brake, throttle, mEff, com, up, dt);
+            if (!w.isFront) rearSlip = MathF.Max(rearSlip, MathF.Abs(w.sidewaysSlip));
+        }
+        ApplyDrag(car, rb, vel);
+        DrivingAssists.Apply(car, rb, _steer, dt);
+        car.driftAngle = rearSlip;
+        car.isDrifting = car.isGrounded && car.speed > 15f && rearSlip > 0.22f;
+    }
+
+    private static (float throttle, float brake) Pedals(CarController car, float vFwd, float dt)
+    {
+        var inp = car.inputs;
+        bool power = car.EngineProducesPower;
+        car.gearbox.Step(dt, car.engineRPM, car.maxEngineRPM, vFwd, inp.throttle, inp.brake);
+        float throttle = inp.throttle, brake = inp.brake;
+        if (car.gearbox.inReverse) (throttle, brake) = (inp.brake, inp.throttle);
+        car.brakeLightsOn = brake > 0.05f;
+        if (!power) throttle = 0f;
+        UpdateRpm(car, throttle, vFwd, dt);
+        return (throttle, brake);
+    }
+
+    private static void UpdateRpm(CarController car, float throttle, float vFwd, float dt)
+    {
+        float target;
+        if (!car.EngineProducesPower) target = 0f;
+        else
+        {
+            float wheelRadius = AverageRadius(car);
+            float wheelRpm = MathF.Abs(vFwd) / wheelRadius * 60f / (2f * MathF.PI);
+            float geared = wheelRpm * car.gearbox.RatioForRpm * FinalDrive(car);
+            float clutch = car.minEngineRPM + throttle * 0.4f * (car.maxEngineRPM - car.minEngineRPM);
+            target = car.gearbox.changingGear ? MathF.Max(geared, car.minEngineRPM) : MathF.Max(geared, clutch);
+            target = MathF.Min(target, car.maxEngineRPM * 1.02f);
+        }
+        car.engineRPM = Mathf.MoveTowards(car.engineRPM, target, 12000f * dt);
+    }
+
+    /// <summary>Gearing so that top gear at the rev limit is the car's top speed.</summary>
+    internal static float FinalDrive(CarController car)
+    {
+        var ratios = car.gearbox.gearRatios;
+        float top = ratios.Length > 0 ? ratios[^1] : 1f;
+        float topMs = MathF.Max(car.topSpeed, 20f) / 3.6f;
+        return car.maxEngineRPM * 2f * MathF.PI / 60f * AverageRadius(car) / (topMs * top);
+    }
+
+    private static float AverageRadius(CarController car)
+    {
+        if (car.wheels.Length == 0) return 0.34f;
+        float sum = 0f;
+        foreach (var w in car.wheels) sum += w.radius;
+        return MathF.Max(0.05f, sum / car.wheels.Length);
+    }
+
+    private float DriveForce(CarController car, float throttle, float vFwd)
+    {
+        if (!car.EngineProducesPower) return 0f;
+        var gb = car.gearbox;
+        float ratio = gb.EngagedRatio;
+        if (ratio == 0f) return 0f;
+        float kmh = vFwd * 3.6f;
+        bool boosting = car.inputs.boost > 0.1f && !gb.inReverse;
+        float limit = gb.inReverse ? ReverseTopSpeed : car.topSpeed * (boosting ? 1.1f : 1f);
+        float radius = AverageRadius(car);
+        float wheelTorqueFactor = ratio * FinalDrive(car) / radius;
+        if (throttle <= 0.01f)
+        {
+            // engine braking, gentle so the car coasts
+            return -MathF.Sign(vFwd) * car.engineTorque * 0.12f * MathF.Abs(wheelTorqueFactor) * Mathf.Clamp01(MathF.Abs(vFwd) / 3f);
+        }
+        if (MathF.Abs(kmh) >= limit || car.engineRPM >= car.maxEngineRPM) return 0f;
+        float torque = car.engineTorque * EngineCurve.TorqueFactor(car.engineRPM, car.minEngineRPM, car.maxEngineRPM) * throttle;
+        if (boosting) torque *= car.boostMultiplier;
+        float taper = Mathf.Clamp01((limit - MathF.Abs(kmh)) / (0.04f * limit)); // no surge at the limiter
+        return torque * wheelTorqueFactor * taper;
+    }
+
+    private void Steer(CarController car, Rigidbody rb, Vector3 vel, Vector3 fwd, Vector3 up, float dt)
+    {
+        float lockAngle = car.SteerAngleAt(car.speed);
+        float target = car.inputs.steer * lockAngle;
+        if (car.counterSteer > 0f && car.speed > 10f)
+        {
+            // steer into the slide: the angle between where the car points and where it goes
+            var flat = vel - up * Vector3.Dot(vel, up);
+            if (flat.LengthSquared() > 1f)
+            {
+                float beta = MathF.Atan2(Vector3.Dot(Vector3.Cross(fwd, flat), up), Vector3.Dot(fwd, flat)) * Mathf.Rad2Deg;
+                target += Math.Clamp(beta * car.counterSteer, -lockAngle, lockAngle);
+            }
+        }
+        target = Math.Clamp(target, -car.steerAngle, car.steerAngle);
+        _steer = Mathf.MoveTowards(_steer, target, car.steeringSpeed * dt);
+        car.currentSteerAngle = _steer;
+        foreach (var w in car.wheels) w.steerAngle = w.isFront ? _steer : 0f;
+    }
+
+    private int Probe(CarController car, Rigidbody rb, Vector3 up, float dt)
+    {
+        int grounded = 0;
+        var wheels = car.wheels;
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            var w = wheels[i];
+            ref var f = ref _frames[i];
+            var origin = w.transform.position;
+            f.grounded = Physics.Raycast(origin, -up, out var hit, w.RayLength) && hit.collider.attachedRigidbody != rb;
+            w.isGrounded = f.grounded;
+            if (!f.grounded)
+            {
+                w.compression = 0f;
+                w.suspensionForce = 0f;
+                w.lastCompressionMetres = 0f;
+                w.lastHitDistance = w.RayLength;
+                w.forwardSlip = w.sidewaysSlip = 0f;
+                continue;
+            }
+            grounded++;
+            w.hit = hit;
+            float x = w.RayLength - hit.distance;
+            float xDot = (x - w.lastCompressionMetres) / dt;
+            float force = w.suspensionSpring * x + w.suspensionDamper * xDot;
+            if (x > w.suspensionDistance) force += w.suspensionSpring * 8f * (x - w.suspensionDistance); // bump stop
+            force = MathF.Max(0f, force);
+            w.lastCompressionMetres = x;
+            w.lastHitDistance = hit.distance;
+            w.compression = w.suspensionDistance > 0f ? Mathf.Clamp01(x / w.suspensionDistance) : 1f;
+            w.suspensionForce = force;
+            f.load = force;
+            f.point = hit.point;
+            rb.AddForceAtPosition(up * force, hit.point);
+        }
+        return grounded;
+    }
+
+    private void ApplyAntiRoll(CarController car)
+    {
+        AntiRoll(car, car.FrontLeftWheelCollider, car.FrontRightWheelCollider, car.antiRollFrontHorizontal);
+        AntiRoll(car, car.RearLeftWheelCollider, car.RearRightWheelCollider, car.antiRollRearHorizontal);
+    }
+
+    private void AntiRoll(CarController car, VehicleWheel? left, VehicleWheel? right, float stiffness)
+    {
+        if (left == null || right == null || car.rigid == null) return;
+        float force = (left.compression - right.compression) * stiffness;
+        var up = car.transform.up;
+        int li = Array.IndexOf(car.wheels, left), ri = Array.IndexOf(car.wheels, right);
+        if (left.isGrounded)
+        {
+            car.rigid.AddForceAtPosition(up * force, left.transform.position);
+            _frames[li].load = MathF.Max(0f, _frames[li].load + force);
+        }
+        if (right.isGrounded)
+        {
+            car.rigid.AddForceAtPosition(up * -force, right.transform.position);
+            _frames[ri].load = MathF.Max(0f, _frames[ri].load - force);
+        }
+    }
+
+    private static int DrivenCount(CarController car)
+    {
+        int n = 0;
+        foreach (var w in car.wheels)
+            if (w.isGrounded && IsDriven(car.wheelDrive, w)) n++;
+        return n;
+    }
+
+    internal static bool IsDriven(WheelDrive drive, VehicleWheel w) => drive switch
+    {
+        WheelDrive.FWD => w.isFront,
+        WheelDrive.RWD => !w.isFront,
+        _ => true,
+    };
+
+    private static void TyreForce(CarController car, Rigidbody rb, VehicleWheel w, ref WheelFrame f, float drive,
+        float brake, float throttle, float mEff, Vector3 com, Vector3 up, float dt)
+    {
+        var normal = w.hit.normal.LengthSquared() > 0.5f ? Vector3.Normalize(w.hit.normal) : up;
+        var steered = Vector3.Transform(car.transform.forward, Quaternion.CreateFromAxisAngle(up, w.steerAngle * Mathf.Deg2Rad));
+        var forward = steered - normal * Vector3.Dot(steered, normal);
+        if (forward.LengthSquared() < 1e-6f) return;
+        forward = Vector3.Normalize(forward);
+        var side = Vector3.Normalize(Vector3.Cross(normal, forward));
+        var v = rb.GetPointVelocity(f.point);
+        var ground = w.hit.rigidbody;
+        if (ground != null && ground != rb) v -= ground.GetPointVelocity(f.point);
+        float vLong = Vector3.Dot(v, forward), vLat = Vector3.Dot(v, side);
+        float load = f.load;
+
+        float peakLong = w.forwardFriction.extremumValue * w.forwardFriction.stiffness * car.forwardGrip * load;
+        float slideLong = w.forwardFriction.Evaluate(10f) * car.forwardGrip * load;
+        float stopLong = MathF.Abs(vLong) * mEff / dt;
+
+        // brakes: 60 % front; the handbrake locks the rear
+        float brakeDemand = brake * car.brakeForce * (w.isFront ? 0.3f : 0.2f);
+        float handbrake = w.isFront ? 0f : car.inputs.handbrake * car.handbrakeForce * 0.5f;
+        bool locked = handbrake > peakLong * 0.5f && MathF.Abs(vLong) > 0.5f;
+        if (brakeDemand > peakLong)
+        {
+            if (car.ABS) brakeDemand = peakLong * 0.97f;
+            else locked = true;
+        }
+        float brakeTotal = MathF.Min(brakeDemand + handbrake, stopLong);
+
+        bool spinning = false;
+        if (MathF.Abs(drive) > peakLong)
+        {
+            if (car.TCS) drive = MathF.Sign(drive) * peakLong * 0.97f;
+            else spinning = true;
+        }
+        float fx = drive - MathF.Sign(vLong) * brakeTotal - MathF.Sign(vLong) * MathF.Min(RollingResistance * load, stopLong);
+        if (throttle < 0.02f && brake < 0.02f && car.speed < 3f)
+            fx = -vLong * mEff / dt; // parked: hold still on the tyres, not on damping
+        float longLimit = locked || spinning ? slideLong : peakLong;
+        fx = Math.Clamp(fx, -longLimit, longLimit);
+        if (locked) fx = -MathF.Sign(vLong) * MathF.Min(slideLong, stopLong);
+
+        float slip = vLat / MathF.Max(MathF.Abs(vLong), 1.5f);
+        float grip = w.isFront ? car.frontSidewaysGrip : car.rearSidewaysGrip;
+        float mu = w.sidewaysFriction.Evaluate(slip) * grip;
+        if (MathF.Abs(slip) > w.sidewaysFriction.extremumSlip) mu *= 1f - car.slideGripLoss;
+        float latLimit = mu * load;
+        float fy = Math.Clamp(-vLat * mEff / dt, -latLimit, latLimit);
+
+        // friction circle: a locked or spinning tyre has little left for cornering
+        float circle = MathF.Max(peakLong, latLimit);
+        if (locked || spinning)
+            fy = Math.Clamp(fy, -MathF.Sqrt(MathF.Max(0f, circle * circle - fx * fx)), MathF.Sqrt(MathF.Max(0f, circle * circle - fx * fx)));
+        else
+        {
+            float total = MathF.Sqrt(fx * fx + fy * fy);
+            if (total > circle && total > 0f) { fx *= circle / total; fy *= circle / total; }
+        }
+
+        w.forwardSlip = spinning ? 1f : locked ? -1f : (peakLong > 0f ? fx / peakLong : 0f);
+        w.sidewaysSlip = slip;
+        float wheelSpeed = spinning ? MathF.Max(MathF.Abs(vLong) * 2f, 15f) * MathF.Sign(drive) : locked ? 0f : vLong;
+        w.rpm = wheelSpeed / (2f * MathF.PI * w.radius) * 60f;
+        w.spinAngle = (w.spinAngle + wheelSpeed / w.radius * dt) % (2f * MathF.PI);
+
+        var at = f.point + up * (Vector3.Dot(com - f.point, up) * ForceHeightToCentre);
+        rb.AddForceAtPosition(forward * fx + side * fy, at);
+    }
+
+    private static void ApplyDrag(CarController car, Rigidbody rb, Vector3 vel)
+    {
+        float s = vel.Length();
+        if (s > 0.01f) rb.AddForce(-vel * s * car.dragCoefficient);
+    }
+}
