@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Game.Missions;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
+using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Driving;
 
@@ -33,6 +34,8 @@ public sealed class SpawnLevel : Behaviour
         if (template == null) return;
         car_container = Clone(template, mode);
         car_container.transform.position = transform.position + new Vector3(0f, DropHeight, 0f);
+        // The car resource does not register itself; offline the spawned car is the player's.
+        if (car_container.GetComponent<CarController>() is { } controller) VehicleSceneManager.RegisterPlayerVehicle(controller);
     }
 
     private GameObject Clone(GameObject template, int mode)

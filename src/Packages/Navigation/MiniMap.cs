@@ -18,6 +18,9 @@ public sealed class MiniMap : Graphic
     public int resolution = 256;
     public Color playerColor = new(1f, 0.85f, 0.2f);
 
+    /// <summary>Draw the ground seen from above; a wide map (the big map) shows only its markers.</summary>
+    public bool drawGround = true;
+
     private Camera? _camera;
 
     public Vector3 centre { get; private set; }
@@ -26,6 +29,7 @@ public sealed class MiniMap : Graphic
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (!drawGround) return;
         if (IsAlive(_camera)) { _camera!.gameObject.SetActive(true); return; }
         var go = new GameObject(name + "Camera");
         _camera = go.AddComponent<Camera>();
@@ -66,7 +70,8 @@ public sealed class MiniMap : Graphic
     public override void Draw(IUIPainter p, Rect r, float parentAlpha)
     {
         var tint = DrawColor(parentAlpha);
-        if (_camera?.targetTexture is { } tex) p.Texture(tex, r, tint, new Rect(0, 1, 1, -1));
+        if (drawGround && _camera?.targetTexture is { } tex) p.Texture(tex, r, tint, new Rect(0, 1, 1, -1));
+        else p.Rect(r, tint, 12f);
         var proj = Projection(r);
         foreach (var m in MapMarker.Visible())
         {

@@ -21,7 +21,7 @@ public static class InGameCanvas
     {
         var root = new GameObject("InGameCanvas");
         root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>();
+        root.AddComponent<Canvas>().sortingOrder = 20; // its screens cover the dashboard
         var end = root.AddComponent<EndLevelScript>();
         var screens = root.AddComponent<EndScreenFunctions>();
         var t = root.transform;
@@ -108,10 +108,9 @@ public static class InGameCanvas
     private static void MiniMapFrame(Transform ui)
     {
         var frame = HudKit.Panel(ui, "MiniMap", BottomLeft, new Vector2(20, 20), new Vector2(220, 220), new Color(0.05f, 0.07f, 0.1f, 0.9f));
-        frame.cornerRadius = 110f;
+        frame.cornerRadius = 18f;
         var map = HudKit.Node(frame.transform, "Map", Centre, Vector2.Zero, new Vector2(204, 204)).AddComponent<MiniMap>();
-        map.range = 120f;
-        map.round = true;
+        map.range = 75f; // the camera stays below the fog
     }
 
     private static GameObject PausePanel(Transform t, PauseMenu pause)
@@ -136,6 +135,8 @@ public static class InGameCanvas
         var map = HudKit.Node(box.transform, "Map", Centre, Vector2.Zero, new Vector2(880, 600)).AddComponent<MiniMap>();
         map.range = 600f;
         map.rotateWithPlayer = false;
+        map.drawGround = false;
+        map.color = new Color(0.12f, 0.16f, 0.2f);
         HudKit.Button(box.transform, "Close", "X", TopRight, new Vector2(-10, -10), new Vector2(56, 56), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiKapat), HudKit.Bad);
         return screen;
     }

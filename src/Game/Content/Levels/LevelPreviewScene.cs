@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Menus;
 using Vexa.Game.State;
+using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Content.Levels;
 
@@ -34,11 +35,30 @@ public static class LevelPreviewScene
         CareerLevels.Build(w, new GameObject("LevelStarter").AddComponent<StartLevel>());
         Ground();
 
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        if (!Runtime.Current.Resources.Contains("Vexa-1")) Runtime.Current.Resources.Register("Vexa-1", PreviewCar);
+        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
+        var cam = camGo.AddComponent<Camera>();
         cam.farClipPlane = 1500f;
         var (pos, look) = View(mode);
         cam.transform.position = pos;
         cam.transform.LookAt(look);
+        camGo.AddComponent<Vexa.Engine.Audio.AudioListener>();
+        VehicleSceneManager.RegisterPlayerCamera(camGo.AddComponent<ChaseCamera>());
+        var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
+        DashboardView.Build(dashboard);
+        VehicleSceneManager.Get().activeDashboard = dashboard;
+    }
+
+    /// <summary>Until the garage's cars arrive: the vehicle package's test car, colliders two levels down as the game expects.</summary>
+    private static GameObject PreviewCar()
+    {
+        var car = TestCarBuilder.Build(TestCarBuilder.Ordinary(), Vector3.Zero, name: "Vexa-1");
+        TestCarLooks.Dress(car, new Color(0.9f, 0.15f, 0.1f));
+        var colliders = new GameObject("Colliders");
+        colliders.transform.SetParent(car.transform, false);
+        car.transform.Find("Body")!.SetParent(colliders.transform, false);
+        car.gameObject.AddComponent<Vexa.Game.Driving.CarGravity>();
+        return car.gameObject;
     }
 
     /// <summary>The city stand-in far below the ramp courses.</summary>

@@ -27,9 +27,10 @@ public static class RampLevels
         var t = level.transform;
         var deck = index % 2 == 0 ? LevelMaterials.RampDeck : LevelMaterials.RampBlue;
 
-        Platform(t, "Start", new Vector3(0, 0, 0), width + 4f, 40f);
-        TrackPieces.SpawnPoint(t, new Vector3(0, 0.5f, -14f));
-        TrackPieces.StartLight(t, new Vector3(width / 2 + 2.5f, 0f, -6f), w);
+        // A long run-up: the first kicker needs a car at speed.
+        Platform(t, "Start", new Vector3(0, 0, -15f), width + 4f, 70f);
+        TrackPieces.SpawnPoint(t, new Vector3(0, 0.5f, -45f));
+        TrackPieces.StartLight(t, new Vector3(width / 2 + 3f, 0f, -36f), w);
 
         var checkpoints = new List<GameObject>();
         float z = 20f, x = 0f;
