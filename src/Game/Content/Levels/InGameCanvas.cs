@@ -110,7 +110,7 @@ public static class InGameCanvas
         var frame = HudKit.Panel(ui, "MiniMap", BottomLeft, new Vector2(20, 20), new Vector2(220, 220), new Color(0.05f, 0.07f, 0.1f, 0.9f));
         frame.cornerRadius = 18f;
         var map = HudKit.Node(frame.transform, "Map", Centre, Vector2.Zero, new Vector2(204, 204)).AddComponent<MiniMap>();
-        map.range = 75f; // the camera stays below the fog
+        map.range = 50f; // the camera stays below the fog
     }
 
     private static GameObject PausePanel(Transform t, PauseMenu pause)

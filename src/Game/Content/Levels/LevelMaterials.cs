@@ -19,6 +19,9 @@ public static class LevelMaterials
     public static readonly Material Finish = Lit("Finish", Color.white, ProceduralTextures.Checker(Color.white, new Color(0.08f, 0.08f, 0.08f), 8), 0.2f);
     public static readonly Material TargetBay = Glow("TargetBay", new Color(0.2f, 1f, 0.35f));
     public static readonly Material Light = Glow("StartLight", new Color(1f, 0.2f, 0.15f));
+    public static readonly Material LampYellow = Glow("LampYellow", new Color(1f, 0.8f, 0.1f));
+    public static readonly Material LampGreen = Glow("LampGreen", new Color(0.2f, 1f, 0.3f));
+    public static readonly Material LampOff = Lit("LampOff", new Color(0.15f, 0.15f, 0.17f), null, 0.6f);
 
     private static Material Lit(string name, Color color, Texture? texture, float gloss)
     {

@@ -28,14 +28,19 @@ public static class TrackPieces
         var light = go.AddComponent<StartSemaphore>();
         light.DriveCanvas = w.DriveCanvas;
         light.Semaphore = head;
-        light.Red = Lamp(go.transform, 5.9f);
-        light.Yellow = Lamp(go.transform, 5.2f);
-        light.Green = Lamp(go.transform, 4.5f);
+        light.Red = Lamp(go.transform, "Red", 5.9f);
+        light.Yellow = Lamp(go.transform, "Yellow", 5.2f);
+        light.Green = Lamp(go.transform, "Green", 4.5f);
+        var lamps = go.AddComponent<SemaphoreLamps>();
+        (lamps.red, lamps.yellow, lamps.green) = (Renderer(light.Red), Renderer(light.Yellow), Renderer(light.Green));
+        (lamps.off, lamps.redOn, lamps.yellowOn, lamps.greenOn) = (LevelMaterials.LampOff, LevelMaterials.Light, LevelMaterials.LampYellow, LevelMaterials.LampGreen);
         return light;
     }
 
-    private static GameObject Lamp(Transform t, float y) =>
-        LevelKit.Shape(t, "Lamp", MeshFactory.Sphere(0.25f, 8, 12), LevelMaterials.Light, new Vector3(0, y, -0.3f), Quaternion.Identity);
+    private static MeshRenderer? Renderer(GameObject go) => go.GetComponent<MeshRenderer>();
+
+    private static GameObject Lamp(Transform t, string name, float y) =>
+        LevelKit.Shape(t, name, MeshFactory.Sphere(0.25f, 8, 12), LevelMaterials.LampOff, new Vector3(0, y, -0.3f), Quaternion.Identity);
 
     /// <summary>A glowing arch the car drives through; it disappears with its map icon when passed.</summary>
     public static GameObject CheckpointArch(Transform level, string name, Vector3 at, float width)
