@@ -54,13 +54,13 @@ public static class HudKit
     }
 
     public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
-        Component target, string operation, Color? color = null)
+        Component? target, string operation, Color? color = null, object? argument = null)
     {
         var img = Panel(parent, name, anchor, position, size, color ?? ButtonColor);
         img.cornerRadius = size.Y * 0.3f;
         img.shadowSize = 6f;
         var button = img.gameObject.AddComponent<Button>();
-        button.onClick.Bind(target, operation);
+        if (target != null) button.onClick.Bind(target, operation, argument);
         var label = Label(img.transform, "Label", caption, new Vector2(0.5f, 0.5f), Vector2.Zero, size, MathF.Min(26f, size.Y * 0.45f));
         label.rectTransform.Stretch();
         return button;
