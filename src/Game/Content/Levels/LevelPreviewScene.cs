@@ -8,7 +8,7 @@ using Vexa.Packages.Vehicle;
 namespace Vexa.Game.Content.Levels;
 
 /// <summary>
-/// "LevelPreview": the career levels and the in-game canvas with a sun, a sky and a camera looking at the
+/// "LevelPreview": the career levels, the free-ride city and the in-game canvas with a sun, a sky and a camera looking at the
 /// level the saved state selects, for checking the content by eye before the game scene carries it.
 /// </summary>
 public static class LevelPreviewScene
@@ -31,9 +31,13 @@ public static class LevelPreviewScene
         sun.intensity = 1.1f;
 
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
-        var w = InGameCanvas.Build(withStartLight: true);
-        CareerLevels.Build(w, new GameObject("LevelStarter").AddComponent<StartLevel>());
-        Ground();
+        var w = InGameCanvas.Build(withStartLight: mode is >= -1 and <= 1);
+        var starter = new GameObject("LevelStarter").AddComponent<StartLevel>();
+        CareerLevels.Build(w, starter);
+        var cityParent = new GameObject("CityParent");
+        starter.CityParent = cityParent;
+        FreeRideCity.Build(cityParent.transform, w);
+        starter.CityLevel = new GameObject("CityLevel");
 
         if (!Runtime.Current.Resources.Contains("Vexa-1")) Runtime.Current.Resources.Register("Vexa-1", PreviewCar);
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -59,18 +63,6 @@ public static class LevelPreviewScene
         car.transform.Find("Body")!.SetParent(colliders.transform, false);
         car.gameObject.AddComponent<Vexa.Game.Driving.CarGravity>();
         return car.gameObject;
-    }
-
-    /// <summary>The city stand-in far below the ramp courses.</summary>
-    private static void Ground()
-    {
-        var ground = new GameObject("Ground");
-        LevelKit.Block(ground.transform, "Grass", new Vector3(0, -0.6f, 150f), new Vector3(1200f, 1f, 1200f), LevelMaterials.Grass);
-        for (int i = 0; i < 30; i++)
-        {
-            float h = 8f + (i * 37 % 23);
-            LevelKit.Block(ground.transform, "Block", new Vector3(-200 + (i % 6) * 80f, h / 2, 20 + (i / 6) * 70f), new Vector3(30f, h, 30f), LevelMaterials.Pillar);
-        }
     }
 
     private static (Vector3 Pos, Vector3 Look) View(int mode) => mode switch
