@@ -133,7 +133,7 @@ public static class InGameCanvas
         var screen = HudKit.Screen(t, "BigMap");
         var box = HudKit.Panel(screen.transform, "Frame", Centre, Vector2.Zero, new Vector2(900, 620), new Color(0.05f, 0.07f, 0.1f, 0.95f));
         var map = HudKit.Node(box.transform, "Map", Centre, Vector2.Zero, new Vector2(880, 600)).AddComponent<MiniMap>();
-        map.range = 600f;
+        map.range = 220f; // the whole city fits
         map.rotateWithPlayer = false;
         map.drawGround = false;
         map.color = new Color(0.12f, 0.16f, 0.2f);
