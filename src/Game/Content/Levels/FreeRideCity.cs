@@ -1,0 +1,134 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.Rendering;
+
+namespace Vexa.Game.Content.Levels;
+
+/// <summary>
+/// The free-ride city: a grid of roads with pavements and crossings, blocks of buildings of varied
+/// footprints and heights, parks, a parking lot, and the props in the scene-density groups, with gift
+/// boxes, speed cameras, respawn checkpoints and bus stops along the streets.
+/// </summary>
+public static class FreeRideCity
+{
+    public const int Blocks = 5;
+    public const float BlockSize = 60f, RoadWidth = 14f;
+    private const float Pitch = BlockSize + RoadWidth;
+
+    /// <summary>The names of the density groups the settings switch on and off.</summary>
+    public static readonly string[] DensityGroups = ["TrafikSistemi", "Agaclar", "Masalar", "TrafikTabelalari", "Koniler", "SokakLambalari"];
+
+    /// <summary>Builds under <paramref name="cityParent"/>, reusing density groups of those names already there.</summary>
+    public static GameObject Build(Transform cityParent, LevelWiring w)
+    {
+        var city = LevelKit.Group(cityParent, "City");
+        var t = city.transform;
+        var groups = DensityGroups.ToDictionary(n => n, n => Vexa.Game.Platform.Ui.FindDeep(cityParent.gameObject, n) ?? LevelKit.Group(cityParent, n));
+        Roads(t);
+        for (int bx = 0; bx < Blocks; bx++)
+            for (int bz = 0; bz < Blocks; bz++)
+                Block(t, bx, bz, groups);
+        StreetProps(groups);
+        Features(t, w);
+        TrackPieces.SpawnPoint(t, new Vector3(RoadLine(2) + 3.5f, 0.5f, -Extent / 2f + 20f));
+        return city;
+    }
+
+    private static float Extent => Blocks * Pitch + RoadWidth;
+
+    /// <summary>World centre of a block.</summary>
+    public static Vector3 BlockCentre(int bx, int bz) =>
+        new(-Extent / 2f + RoadWidth + BlockSize / 2f + bx * Pitch, 0f, -Extent / 2f + RoadWidth + BlockSize / 2f + bz * Pitch);
+
+    /// <summary>Centre line of road i (0 … Blocks) across the grid.</summary>
+    private static float RoadLine(int i) => -Extent / 2f + RoadWidth / 2f + i * Pitch;
+
+    private static void Roads(Transform t)
+    {
+        LevelKit.Block(t, "Ground", new Vector3(0, -0.5f, 0), new Vector3(Extent + 200f, 1f, Extent + 200f), LevelMaterials.Grass);
+        for (int i = 0; i <= Blocks; i++)
+        {
+            Road(t, new Vector3(RoadLine(i), 0.01f, 0), 0f);
+            Road(t, new Vector3(0, 0.012f, RoadLine(i)), 90f);
+        }
+    }
+
+    private static void Road(Transform t, Vector3 at, float yaw)
+    {
+        var go = LevelKit.Shape(t, "Road", MeshFactory.Plane(RoadWidth, Extent, 1, Blocks * 4, 1f / RoadWidth), CityMaterials.Road, at, Rotation.Euler(0, yaw, 0));
+        go.name = "Road";
+    }
+
+    private static void Block(Transform t, int bx, int bz, Dictionary<string, GameObject> groups)
+    {
+        var c = BlockCentre(bx, bz);
+        // Pavement a step above the road, the block's content on top.
+        LevelKit.Block(t, "Pavement", c + new Vector3(0, 0.075f, 0), new Vector3(BlockSize, 0.15f, BlockSize), CityMaterials.Pavement);
+        int kind = (bx * 7 + bz * 3) % 6;
+        if (bx == 2 && bz == 2) Park(t, c, groups);
+        else if (bx == 0 && bz == 1) ParkingLot(t, c, groups);
+        else Buildings(t, c, bx * 31 + bz * 17 + kind);
+    }
+
+    private static void Buildings(Transform t, Vector3 c, int seed)
+    {
+        // Two to four buildings per block, each its own footprint, height and facade.
+        int count = 2 + seed % 3;
+        float cell = (BlockSize - 8f) / count;
+        for (int i = 0; i < count; i++)
+        {
+            float w = cell - 3f - (seed + i) % 4;
+            float d = BlockSize - 14f - (seed * (i + 1)) % 12;
+            float h = 10f + ((seed * 13 + i * 29) % 38);
+            var at = c + new Vector3(-BlockSize / 2f + 4f + cell * (i + 0.5f), h / 2f + 0.15f, (seed + i) % 2 == 0 ? 2f : -2f);
+            var b = LevelKit.Block(t, "Building", at, new Vector3(w, h, d), CityMaterials.Facades[(seed + i) % CityMaterials.Facades.Length]);
+            LevelKit.Decor(b.transform, "Roof", new Vector3(0, h / 2f + 0.15f, 0), new Vector3(w + 0.4f, 0.3f, d + 0.4f), CityMaterials.Roof);
+            LevelKit.Decor(b.transform, "Vent", new Vector3(w * 0.2f, h / 2f + 0.8f, d * 0.15f), new Vector3(2f, 1.2f, 2f), CityMaterials.Metal);
+        }
+    }
+
+    private static void Park(Transform t, Vector3 c, Dictionary<string, GameObject> groups)
+    {
+        LevelKit.Block(t, "ParkLawn", c + new Vector3(0, 0.2f, 0), new Vector3(BlockSize - 4f, 0.1f, BlockSize - 4f), LevelMaterials.Grass);
+        for (int i = 0; i < 14; i++)
+            CityProps.Tree(groups["Agaclar"].transform, c + new Vector3(MathF.Cos(i * 2.4f) * (8 + i * 1.3f), 0.25f, MathF.Sin(i * 2.4f) * (8 + i * 1.3f)), i);
+        for (int i = 0; i < 4; i++)
+            CityProps.Table(groups["Masalar"].transform, c + new Vector3(-6f + i * 4f, 0.25f, -2f));
+    }
+
+    private static void ParkingLot(Transform t, Vector3 c, Dictionary<string, GameObject> groups)
+    {
+        LevelKit.Block(t, "Lot", c + new Vector3(0, 0.17f, 0), new Vector3(BlockSize - 6f, 0.05f, BlockSize - 6f), LevelMaterials.Tarmac);
+        for (int r = 0; r < 2; r++)
+            for (int i = 0; i < 10; i++)
+                LevelKit.Decor(t, "Bay", c + new Vector3(-22f + i * 4.6f, 0.21f, r == 0 ? -10f : 10f), new Vector3(0.12f, 0.02f, 6f), LevelMaterials.White);
+        for (int i = 0; i < 6; i++) LevelKit.Cone(groups["Koniler"].transform, c + new Vector3(-15f + i * 6f, 0.2f, 0f));
+    }
+
+    /// <summary>Lamps and trees along the pavements, signs at the junctions.</summary>
+    private static void StreetProps(Dictionary<string, GameObject> groups)
+    {
+        for (int bx = 0; bx < Blocks; bx++)
+            for (int bz = 0; bz < Blocks; bz++)
+            {
+                var c = BlockCentre(bx, bz);
+                float e = BlockSize / 2f - 1.5f;
+                CityProps.Lamp(groups["SokakLambalari"].transform, c + new Vector3(-e, 0.15f, 0), -90f);
+                CityProps.Lamp(groups["SokakLambalari"].transform, c + new Vector3(e, 0.15f, 0), 90f);
+                CityProps.Tree(groups["Agaclar"].transform, c + new Vector3(0, 0.15f, e), bx + bz);
+                CityProps.Sign(groups["TrafikTabelalari"].transform, c + new Vector3(e, 0.15f, e), 45f);
+            }
+    }
+
+    private static void Features(Transform t, LevelWiring w)
+    {
+        for (int i = 0; i < 6; i++)
+            CityProps.GiftBox(t, i + 1, BlockCentre(i % Blocks, (i * 2 + 1) % Blocks) + new Vector3(0, 0.15f, -BlockSize / 2f + 3f), w);
+        CityProps.SpeedCamera(t, 1, new Vector3(RoadLine(1), 0f, BlockCentre(0, 2).Z), 0f, 60, false, w);
+        CityProps.SpeedCamera(t, 2, new Vector3(RoadLine(4), 0f, BlockCentre(0, 1).Z), 0f, 80, true, w);
+        CityProps.SpeedCamera(t, 3, new Vector3(BlockCentre(3, 0).X, 0f, RoadLine(3)), 90f, 90, true, w);
+        for (int i = 0; i <= Blocks; i += 2) CityProps.Checkpoint(t, i / 2 + 1, new Vector3(RoadLine(i), 0f, BlockCentre(0, 0).Z), 0f);
+        CityProps.BusStop(t, 1, new Vector3(RoadLine(2) + 3.5f, 0f, BlockCentre(0, 3).Z), 0f, w);
+        CityProps.BusStop(t, 2, new Vector3(BlockCentre(1, 0).X, 0f, RoadLine(5) - 3.5f), 90f, w);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+
+namespace Vexa.Game.Content.Levels;
+
+/// <summary>Panels, labels and buttons of the in-game canvas, in one visual language.</summary>
+public static class HudKit
+{
+    public static readonly Color PanelColor = new(0.07f, 0.09f, 0.13f, 0.86f);
+    public static readonly Color Accent = new(1f, 0.62f, 0.1f);
+    public static readonly Color Good = new(0.25f, 0.85f, 0.4f);
+    public static readonly Color Bad = new(0.9f, 0.25f, 0.2f);
+    public static readonly Color ButtonColor = new(0.16f, 0.2f, 0.28f, 0.95f);
+
+    public static GameObject Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.AddComponent<RectTransform>().Place(anchor, position, size);
+        return go;
+    }
+
+    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var img = Node(parent, name, anchor, position, size).AddComponent<Image>();
+        img.color = color ?? PanelColor;
+        img.cornerRadius = 14f;
+        img.shadowSize = 10f;
+        return img;
+    }
+
+    /// <summary>A full-screen dimmed panel for the end, fail and pause screens.</summary>
+    public static GameObject Screen(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.AddComponent<RectTransform>().Stretch();
+        go.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.55f);
+        go.SetActive(false);
+        return go;
+    }
+
+    public static Text Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 28f, Color? color = null)
+    {
+        var t = Node(parent, name, anchor, position, size).AddComponent<Text>();
+        t.text = text;
+        t.fontSize = fontSize;
+        t.bold = fontSize >= 30f;
+        t.alignment = TextAnchor.MiddleCenter;
+        t.color = color ?? Color.white;
+        t.shadowColor = new Color(0f, 0f, 0f, 0.6f);
+        return t;
+    }
+
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Component? target, string operation, Color? color = null, object? argument = null)
+    {
+        var img = Panel(parent, name, anchor, position, size, color ?? ButtonColor);
+        img.cornerRadius = size.Y * 0.3f;
+        img.shadowSize = 6f;
+        var button = img.gameObject.AddComponent<Button>();
+        if (target != null) button.onClick.Bind(target, operation, argument);
+        var label = Label(img.transform, "Label", caption, new Vector2(0.5f, 0.5f), Vector2.Zero, size, MathF.Min(26f, size.Y * 0.45f));
+        label.rectTransform.Stretch();
+        return button;
+    }
+}

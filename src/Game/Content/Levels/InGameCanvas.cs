@@ -1,0 +1,181 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Driving;
+using Vexa.Game.Missions;
+using Vexa.Packages.Navigation;
+
+namespace Vexa.Game.Content.Levels;
+
+/// <summary>
+/// The game scene's canvas: level timer, drift and parking read-outs, the driving buttons, minimap,
+/// and the end, fail, pause and big-map screens.
+/// </summary>
+public static class InGameCanvas
+{
+    private static readonly Vector2 Top = new(0.5f, 1f), TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
+
+    /// <param name="withStartLight">Level modes hold the driving buttons back until the start light says go.</param>
+    public static LevelWiring Build(bool withStartLight)
+    {
+        var root = new GameObject("InGameCanvas");
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>().sortingOrder = 20; // its screens cover the dashboard
+        var end = root.AddComponent<EndLevelScript>();
+        var screens = root.AddComponent<EndScreenFunctions>();
+        var t = root.transform;
+
+        var drive = Stretched(t, "DriveCanvas");
+        var ui = Stretched(drive.transform, "UiCanvas");
+        ui.SetActive(!withStartLight);
+        HudKit.Label(drive.transform, "Ready", "READY", Centre, new Vector2(0, 80), new Vector2(500, 90), 64f, HudKit.Accent).gameObject.SetActive(false);
+        var go = HudKit.Label(drive.transform, "Go", "GO!", Centre, new Vector2(0, 80), new Vector2(500, 110), 84f, HudKit.Good).gameObject;
+        go.SetActive(false);
+        go.AddComponent<AutoHide>().secondsToHide = 1.2f;
+
+        var (timerTop, timerText) = Timer(t);
+        var drift = DriftReadouts(t);
+        Count(t, end);
+        DrivingButtons(ui.transform, end, t);
+        var fail = FailScreen(t, end, screens);
+        end.endScreen = EndScreen(t, end, screens);
+
+        return new LevelWiring
+        {
+            Canvas = root, End = end, DriveCanvas = drive, TimerTop = timerTop, TimerText = timerText, CanvasFail = fail,
+            DriftScoresParent = drift.Scores, DriftComboParent = drift.Combo, TargetScoreTxt = drift.Target,
+            AccumulatedScoreTxt = drift.Total, DriftScoreTxt = drift.Current, DriftComboMultiplierTxt = drift.Multiplier,
+            SpeedCameraUi = Message(t, "SpeedCameraOk", "SPEED CAMERA  +200", HudKit.Good),
+            SpeedFail = Message(t, "SpeedCameraFail", "TOO SLOW FOR THE CAMERA", HudKit.Bad),
+            GiftUi = Message(t, "GiftMessage", "GIFT BOX  +200", HudKit.Accent),
+        };
+    }
+
+    private static GameObject Stretched(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.AddComponent<RectTransform>().Stretch();
+        return go;
+    }
+
+    private static (GameObject, Text) Timer(Transform t)
+    {
+        var panel = HudKit.Panel(t, "TimerTop", Top, new Vector2(0, -20), new Vector2(200, 64));
+        var text = HudKit.Label(panel.transform, "Time", "0:00", Centre, Vector2.Zero, new Vector2(200, 64), 38f);
+        panel.gameObject.SetActive(false);
+        return (panel.gameObject, text);
+    }
+
+    private static (GameObject Scores, GameObject Combo, Text Target, Text Total, Text Current, Text Multiplier) DriftReadouts(Transform t)
+    {
+        var scores = HudKit.Panel(t, "DriftScores", TopLeft, new Vector2(20, -20), new Vector2(260, 96));
+        HudKit.Label(scores.transform, "TargetCaption", "TARGET", TopLeft, new Vector2(12, -6), new Vector2(120, 36), 20f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
+        var target = HudKit.Label(scores.transform, "Target", "0", TopRight, new Vector2(-12, -6), new Vector2(120, 36), 26f);
+        HudKit.Label(scores.transform, "TotalCaption", "SCORE", BottomLeft, new Vector2(12, 8), new Vector2(120, 40), 20f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
+        var total = HudKit.Label(scores.transform, "Total", "0", BottomRight, new Vector2(-12, 8), new Vector2(140, 44), 34f);
+        scores.gameObject.SetActive(false);
+
+        var combo = HudKit.Node(t, "DriftCombo", Centre, new Vector2(0, 220), new Vector2(400, 120));
+        var current = HudKit.Label(combo.transform, "Current", "0", Top, Vector2.Zero, new Vector2(400, 60), 52f, HudKit.Accent);
+        var mult = HudKit.Label(combo.transform, "Multiplier", "X1", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(400, 50), 36f);
+        combo.SetActive(false);
+        return (scores.gameObject, combo, target, total, current, mult);
+    }
+
+    private static void Count(Transform t, EndLevelScript end)
+    {
+        var count = HudKit.Label(t, "ParkingCount", "", Centre, new Vector2(0, 140), new Vector2(300, 140), 110f, HudKit.Good);
+        end.countScreenText = count;
+        end.countingScreen = count.gameObject;
+    }
+
+    private static void DrivingButtons(Transform ui, EndLevelScript end, Transform canvas)
+    {
+        var pause = canvas.gameObject.AddComponent<PauseMenu>();
+        var bigMap = canvas.gameObject.AddComponent<BuyukHaritaAcKapat>();
+        var s = new Vector2(120, 54);
+        HudKit.Button(ui, "PauseButton", "II", TopRight, new Vector2(-20, -20), new Vector2(64, 64), pause, nameof(PauseMenu.DuraklatButon));
+        HudKit.Button(ui, "MapButton", "MAP", TopRight, new Vector2(-96, -20), new Vector2(90, 64), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiAc));
+        HudKit.Button(ui, "RespawnButton", "RESPAWN", BottomRight, new Vector2(-20, 90), s, end, nameof(EndLevelScript.RespawnPlayer));
+        HudKit.Button(ui, "RepositionButton", "FLIP", BottomRight, new Vector2(-20, 20), s, end, nameof(EndLevelScript.RepositionPlayer));
+        MiniMapFrame(ui);
+        pause.PauseMenuPaneli = PausePanel(canvas, pause);
+        bigMap.BuyukHarita = BigMap(canvas, bigMap);
+    }
+
+    private static void MiniMapFrame(Transform ui)
+    {
+        var frame = HudKit.Panel(ui, "MiniMap", BottomLeft, new Vector2(20, 20), new Vector2(220, 220), new Color(0.05f, 0.07f, 0.1f, 0.9f));
+        frame.cornerRadius = 18f;
+        var map = HudKit.Node(frame.transform, "Map", Centre, Vector2.Zero, new Vector2(204, 204)).AddComponent<MiniMap>();
+        map.range = 50f; // the camera stays below the fog
+    }
+
+    private static GameObject PausePanel(Transform t, PauseMenu pause)
+    {
+        var screen = HudKit.Screen(t, "PausePanel");
+        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(420, 360));
+        HudKit.Label(box.transform, "Title", "PAUSED", Top, new Vector2(0, -20), new Vector2(400, 60), 44f, HudKit.Accent);
+        var s = new Vector2(300, 60);
+        HudKit.Button(box.transform, "Resume", "RESUME", Centre, new Vector2(0, 40), s, pause, nameof(PauseMenu.DevamEtButon), HudKit.Good);
+        HudKit.Button(box.transform, "Restart", "RESTART", Centre, new Vector2(0, -35), s, pause, nameof(PauseMenu.YenidenBasla));
+        HudKit.Button(box.transform, "MainMenu", "MAIN MENU", Centre, new Vector2(0, -110), s, pause, nameof(PauseMenu.AnaMenuyeDon));
+        var loading = HudKit.Label(t, "Loading", "LOADING…", Centre, Vector2.Zero, new Vector2(400, 80), 40f).gameObject;
+        loading.SetActive(false);
+        pause.Loading = loading;
+        return screen;
+    }
+
+    private static GameObject BigMap(Transform t, BuyukHaritaAcKapat bigMap)
+    {
+        var screen = HudKit.Screen(t, "BigMap");
+        var box = HudKit.Panel(screen.transform, "Frame", Centre, Vector2.Zero, new Vector2(900, 620), new Color(0.05f, 0.07f, 0.1f, 0.95f));
+        var map = HudKit.Node(box.transform, "Map", Centre, Vector2.Zero, new Vector2(880, 600)).AddComponent<MiniMap>();
+        map.range = 220f; // the whole city fits
+        map.rotateWithPlayer = false;
+        map.drawGround = false;
+        map.color = new Color(0.12f, 0.16f, 0.2f);
+        HudKit.Button(box.transform, "Close", "X", TopRight, new Vector2(-10, -10), new Vector2(56, 56), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiKapat), HudKit.Bad);
+        return screen;
+    }
+
+    private static GameObject EndScreen(Transform t, EndLevelScript end, EndScreenFunctions screens)
+    {
+        var screen = HudKit.Screen(t, "EndScreen");
+        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(560, 440));
+        HudKit.Label(box.transform, "Title", "LEVEL COMPLETE", Top, new Vector2(0, -24), new Vector2(540, 70), 48f, HudKit.Good);
+        HudKit.Label(box.transform, "Reward", "+1000", Top, new Vector2(0, -100), new Vector2(540, 60), 40f, HudKit.Accent);
+        var s = new Vector2(240, 58);
+        HudKit.Button(box.transform, "NextLevel", "NEXT LEVEL", Centre, new Vector2(0, -10), new Vector2(490, 64), end, nameof(EndLevelScript.NextLevel), HudKit.Good);
+        HudKit.Button(box.transform, "Replay", "REPLAY", Centre, new Vector2(-125, -90), s, end, nameof(EndLevelScript.RestartLevel));
+        HudKit.Button(box.transform, "FreeRide", "FREE RIDE", Centre, new Vector2(125, -90), s, end, nameof(EndLevelScript.GoToMap));
+        HudKit.Button(box.transform, "Garage", "GARAGE", Centre, new Vector2(-125, -162), s, end, nameof(EndLevelScript.GoGarage));
+        HudKit.Button(box.transform, "Home", "HOME", Centre, new Vector2(125, -162), s, screens, nameof(EndScreenFunctions.GoHome));
+        return screen;
+    }
+
+    private static GameObject FailScreen(Transform t, EndLevelScript end, EndScreenFunctions screens)
+    {
+        var screen = HudKit.Screen(t, "FailScreen");
+        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(520, 300));
+        HudKit.Label(box.transform, "Title", "LEVEL FAILED", Top, new Vector2(0, -26), new Vector2(500, 70), 48f, HudKit.Bad);
+        var s = new Vector2(220, 60);
+        HudKit.Button(box.transform, "Retry", "TRY AGAIN", Centre, new Vector2(-120, -40), s, end, nameof(EndLevelScript.RestartLevel), HudKit.Good);
+        HudKit.Button(box.transform, "Home", "HOME", Centre, new Vector2(120, -40), s, screens, nameof(EndScreenFunctions.GoHome));
+        // Places for the mission-complete and time-over screens, filled by the mission flow.
+        HudKit.Screen(t, "MissionComplete");
+        HudKit.Screen(t, "TimeOver");
+        return screen;
+    }
+
+    private static GameObject Message(Transform t, string name, string text, Color color)
+    {
+        var panel = HudKit.Panel(t, name, Top, new Vector2(0, -100), new Vector2(520, 64));
+        HudKit.Label(panel.transform, "Text", text, Centre, Vector2.Zero, new Vector2(520, 64), 30f, color);
+        panel.gameObject.AddComponent<AutoHide>().secondsToHide = 2f;
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.Rendering;
+
+namespace Vexa.Game.Content.Levels;
+
+/// <summary>The pieces every level is made of: solid blocks, ramps, trigger volumes and empty groups.</summary>
+public static class LevelKit
+{
+    public static GameObject Group(Transform parent, string name, Vector3 position = default)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = position;
+        return go;
+    }
+
+    /// <summary>A drawn box with a matching solid collider.</summary>
+    public static GameObject Block(Transform parent, string name, Vector3 position, Vector3 size, Material material, float yaw = 0f, float pitch = 0f)
+    {
+        var go = Shape(parent, name, MeshFactory.Box(size, 0.25f), material, position, Rotation.Euler(pitch, yaw, 0f));
+        go.AddComponent<BoxCollider>().size = size;
+        return go;
+    }
+
+    /// <summary>A drawn box with no collider (paint lines, decoration).</summary>
+    public static GameObject Decor(Transform parent, string name, Vector3 position, Vector3 size, Material material, float yaw = 0f)
+    {
+        return Shape(parent, name, MeshFactory.Box(size), material, position, Rotation.Euler(0f, yaw, 0f));
+    }
+
+    /// <summary>A wedge rising along its forward axis, with a mesh collider so the car drives up its slope.</summary>
+    public static GameObject Ramp(Transform parent, string name, Vector3 position, float width, float height, float length, Material material, float yaw = 0f)
+    {
+        var mesh = MeshFactory.Ramp(width, height, length);
+        var go = Shape(parent, name, mesh, material, position, Rotation.Euler(0f, yaw, 0f));
+        var col = go.AddComponent<MeshCollider>();
+        col.convex = true; // a wedge is its own hull, and hulls never snag a wheel on inner edges
+        col.SetMesh(mesh.vertices, mesh.triangles);
+        return go;
+    }
+
+    /// <summary>An invisible box trigger.</summary>
+    public static GameObject Zone(Transform parent, string name, Vector3 position, Vector3 size, float yaw = 0f)
+    {
+        var go = Group(parent, name, position);
+        go.transform.localRotation = Rotation.Euler(0f, yaw, 0f);
+        var box = go.AddComponent<BoxCollider>();
+        box.size = size;
+        box.isTrigger = true;
+        return go;
+    }
+
+    public static GameObject Shape(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation)
+    {
+        var go = Group(parent, name, position);
+        go.transform.localRotation = rotation;
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
+
+    /// <summary>A traffic cone: a tapered body with a white band.</summary>
+    public static GameObject Cone(Transform parent, Vector3 position)
+    {
+        var go = Group(parent, "Cone", position);
+        Shape(go.transform, "Body", MeshFactory.Cylinder(0.22f, 0.75f, 12), LevelMaterials.Cone, new Vector3(0, 0.375f, 0), Quaternion.Identity);
+        Shape(go.transform, "Band", MeshFactory.Cylinder(0.2f, 0.12f, 12), LevelMaterials.White, new Vector3(0, 0.5f, 0), Quaternion.Identity);
+        Shape(go.transform, "Foot", MeshFactory.Box(new Vector3(0.55f, 0.06f, 0.55f)), LevelMaterials.Cone, new Vector3(0, 0.03f, 0), Quaternion.Identity);
+        go.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.8f, 0.5f);
+        return go;
+    }
+}

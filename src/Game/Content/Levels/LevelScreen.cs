@@ -1,0 +1,85 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Missions;
+
+namespace Vexa.Game.Content.Levels;
+
+/// <summary>
+/// The menu's level screen: mode tabs, world buttons with their stars, a page of three level cells with
+/// page buttons, and the quick starts of every mode. The career manager comes with it and stays.
+/// </summary>
+public static class LevelScreen
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
+
+    public static LevelSelection Build(Transform canvas)
+    {
+        if (CareerManager.Instance == null) new GameObject("CareerManager").AddComponent<CareerManager>();
+        var screen = new GameObject("LevelScreen");
+        screen.SetActive(false);
+        screen.transform.SetParent(canvas, false);
+        screen.AddComponent<RectTransform>().Stretch();
+        screen.AddComponent<Image>().color = new Color(0.04f, 0.05f, 0.08f, 0.92f);
+        var t = screen.transform;
+
+        var grid = new GameObject("LevelsGrid");
+        grid.transform.SetParent(t, false);
+        grid.AddComponent<RectTransform>().Place(Centre, new Vector2(0, 10), new Vector2(720, 260));
+        grid.AddComponent<HorizontalCells>().spacing = 250f;
+
+        var sel = screen.AddComponent<LevelSelection>();
+        sel.parent = grid.transform;
+        HudKit.Label(t, "Title", "CAREER", Top, new Vector2(0, -30), new Vector2(600, 70), 52f, HudKit.Accent);
+        ModeTabs(t, sel);
+        Worlds(t, sel);
+        sel.previous_btn = HudKit.Button(t, "Previous", "<", Centre, new Vector2(-420, 10), new Vector2(70, 90), sel, nameof(LevelSelection.PreviousPage)).gameObject;
+        sel.next_btn = HudKit.Button(t, "Next", ">", Centre, new Vector2(420, 10), new Vector2(70, 90), sel, nameof(LevelSelection.NextPage)).gameObject;
+        QuickStarts(t, sel);
+        screen.SetActive(true);
+        return sel;
+    }
+
+    private static void ModeTabs(Transform t, LevelSelection sel)
+    {
+        var s = new Vector2(200, 56);
+        Tab(t, "RampTab", "RAMPS", new Vector2(-220, -110), s, sel, 0);
+        Tab(t, "DriftTab", "DRIFT", new Vector2(0, -110), s, sel, -1);
+        Tab(t, "ParkingTab", "PARKING", new Vector2(220, -110), s, sel, 1);
+    }
+
+    private static void Tab(Transform t, string name, string caption, Vector2 at, Vector2 size, LevelSelection sel, int mode)
+    {
+        HudKit.Button(t, name, caption, Top, at, size, sel, nameof(LevelSelection.SetGameplayType), argument: mode);
+    }
+
+    private static void Worlds(Transform t, LevelSelection sel)
+    {
+        for (int w = 0; w < 2; w++)
+        {
+            var b = HudKit.Button(t, "World" + w, w == 0 ? "WORLD A" : "WORLD B", Top, new Vector2(-100 + w * 200, -175), new Vector2(180, 44), null, "");
+            var stars = b.gameObject.AddComponent<MenuTotalStars>();
+            stars.Id = w;
+            stars.LevelSelection = sel;
+            stars.button = b;
+            stars.WorldStarsStats = HudKit.Label(b.transform, "Stars", "0/30", Bottom, new Vector2(0, -22), new Vector2(180, 24), 16f, HudKit.Accent);
+        }
+    }
+
+    private static void QuickStarts(Transform t, LevelSelection sel)
+    {
+        var s = new Vector2(190, 54);
+        (string Name, string Caption, string Op)[] starts =
+        [
+            ("Career", "NEXT RAMP", nameof(LevelSelection.StartCareer)),
+            ("Drift", "NEXT DRIFT", nameof(LevelSelection.StartDrift)),
+            ("Parking", "NEXT PARKING", nameof(LevelSelection.StartParking)),
+            ("FreeRide", "FREE RIDE", nameof(LevelSelection.StartFreeRideAndLoad)),
+            ("FreeRideOnline", "ONLINE CITY", nameof(LevelSelection.StartFreeRideMulti)),
+            ("RampOnline", "ONLINE RAMPS", nameof(LevelSelection.StartMegaRampMulti)),
+        ];
+        for (int i = 0; i < starts.Length; i++)
+            HudKit.Button(t, starts[i].Name, starts[i].Caption, Bottom, new Vector2(-500 + i * 200, 40), s, sel, starts[i].Op,
+                i < 4 ? HudKit.Good : HudKit.ButtonColor);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Game.Missions;
+
+namespace Vexa.Game.Content.Levels;
+
+/// <summary>
+/// Parking levels: a lot of painted bays with parked cars and cones; the glowing target bay starts the
+/// three-second countdown once a wheel is inside. Later levels move the target further and make it tighter.
+/// </summary>
+public static class ParkingLevels
+{
+    public const int Count = 20;
+    public static readonly Vector3 Origin = new(-2000f, 0f, 0f);
+
+    public static (float BayWidth, float BayLength, int Row, int Column, int Cones) Difficulty(int index) =>
+        (3.6f - index * 0.035f, 6f - index * 0.04f, index % 3, 2 + index % 6, 2 + index);
+
+    public static GameObject Build(Transform parent, int index, LevelWiring w)
+    {
+        var (bayW, bayL, row, column, cones) = Difficulty(index);
+        var level = LevelKit.Group(parent, "ParkingLevel" + (index + 1).ToString(CultureInfo.InvariantCulture), Origin);
+        var t = level.transform;
+        LevelKit.Block(t, "Lot", new Vector3(0, -0.5f, 10f), new Vector3(50f, 1f, 70f), LevelMaterials.Tarmac);
+        LevelKit.Block(t, "Verge", new Vector3(0, -0.55f, 10f), new Vector3(110f, 1f, 130f), LevelMaterials.Grass);
+        for (int r = 0; r < 3; r++)
+            for (int c = 0; c < 8; c++)
+                Bay(t, BayCentre(r, c, bayW), bayW, bayL, r == row && c == column, w, (r * 8 + c + index) % 3 != 0);
+        for (int i = 0; i < cones; i++)
+            LevelKit.Cone(t, BayCentre(row, column, bayW) + new Vector3((i % 2 == 0 ? -1 : 1) * (bayW / 2 + 0.5f), 0, -bayL / 2 - 1.5f - i / 2 * 1.4f));
+        LevelKit.Block(t, "BarrierBack", new Vector3(0, 0.6f, 44f), new Vector3(50f, 1.2f, 0.8f), LevelMaterials.Barrier);
+        TrackPieces.SpawnPoint(t, new Vector3(0, 0.5f, -18f));
+        TrackPieces.StartLight(t, new Vector3(5f, 0f, -14f), w);
+        return level;
+    }
+
+    private static Vector3 BayCentre(int row, int column, float bayW) => new((column - 3.5f) * (bayW + 0.3f), 0f, 10f + row * 11f);
+
+    private static void Bay(Transform t, Vector3 centre, float width, float length, bool target, LevelWiring w, bool occupied)
+    {
+        var paint = target ? LevelMaterials.TargetBay : LevelMaterials.White;
+        LevelKit.Decor(t, "Line", centre + new Vector3(-width / 2, 0.01f, 0), new Vector3(0.12f, 0.02f, length), paint);
+        LevelKit.Decor(t, "Line", centre + new Vector3(width / 2, 0.01f, 0), new Vector3(0.12f, 0.02f, length), paint);
+        LevelKit.Decor(t, "Line", centre + new Vector3(0, 0.01f, length / 2), new Vector3(width, 0.02f, 0.12f), paint);
+        if (target)
+        {
+            LevelKit.Decor(t, "Glow", centre + new Vector3(0, 0.015f, 0), new Vector3(width - 0.3f, 0.01f, length - 0.3f), LevelMaterials.TargetBay);
+            var spot = LevelKit.Zone(t, "CheckPointScript", centre + new Vector3(0, 1f, 0), new Vector3(width - 0.2f, 2f, length - 0.2f));
+            spot.SetActive(false);
+            spot.AddComponent<CheckPointScript>().els = w.End;
+            var marker = spot.AddComponent<Vexa.Packages.Navigation.MapMarker>();
+            marker.color = new Color(0.2f, 1f, 0.35f);
+            spot.SetActive(true);
+        }
+        else if (occupied) ParkedCar(t, centre, width);
+    }
+
+    /// <summary>A stand-in parked car: a body and a cabin, in a few colours.</summary>
+    private static void ParkedCar(Transform t, Vector3 centre, float width)
+    {
+        var body = LevelKit.Block(t, "ParkedCar", centre + new Vector3(0, 0.7f, 0), new Vector3(MathF.Min(1.8f, width - 0.7f), 1f, 4.2f), LevelMaterials.RampBlue);
+        LevelKit.Decor(body.transform, "Cabin", new Vector3(0, 0.8f, -0.3f), new Vector3(1.5f, 0.6f, 2.2f), LevelMaterials.Pillar);
+    }
+}

@@ -1,0 +1,16 @@
+using Vexa.Engine;
+using Vexa.Game.Platform;
+
+namespace Vexa.Game.Driving;
+
+/// <summary>A fail zone: the player's own car entering it opens the fail screen.</summary>
+public sealed class PlayerReposition : Behaviour
+{
+    public GameObject? canvasFail;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(CarLookup.CarTag) || !CarLookup.IsLocal(CarLookup.RootOf(other))) return;
+        Ui.SetActive(canvasFail, true);
+    }
+}

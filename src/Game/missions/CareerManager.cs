@@ -1,0 +1,61 @@
+using Vexa.Engine;
+using Vexa.Game.Platform;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Missions;
+
+/// <summary>
+/// Knows the career worlds (key prefix, level count, scene) and reads and writes each level's lock
+/// state and stars in the world named by <see cref="CurrentWorldId"/>. Lives across scene loads.
+/// </summary>
+public sealed class CareerManager : Behaviour
+{
+    public static CareerManager? Instance { get => Single<CareerManager>.Instance; private set => Single<CareerManager>.Instance = value; }
+
+    public string[] WorldsPrefsIds = ["A", "B"];
+    public int[] WorldsLevelsNumber = [10, 20];
+    public string[] WorldsSceneName = ["GameScene", "GameScene"];
+    public int CurrentWorldId;
+
+    protected override void Awake()
+    {
+        // The menu is built again on every return; the first manager keeps its current world.
+        if (IsAlive(Instance) && Instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public string GetWorldPrefsID(int id) => At(WorldsPrefsIds, id) ?? "";
+    public int GetWorldLevelsNumber(int id) => id >= 0 && id < WorldsLevelsNumber.Length ? WorldsLevelsNumber[id] : 0;
+    public string GetWorldSceneName(int id) => At(WorldsSceneName, id) ?? "GameScene";
+    public int WorldCount => WorldsPrefsIds.Length;
+
+    public void SetWorldData(int id) => CurrentWorldId = id;
+
+    public int GetLevelStars(int level_id) => PlayerPrefs.GetInt(PrefKeys.LevelStars(CurrentPrefix, level_id));
+
+    public int GetLevelLockedState(int level_id) => PlayerPrefs.GetInt(PrefKeys.LevelLocked(CurrentPrefix, level_id));
+
+    public void SetLevelStars(int level_id, int stars)
+    {
+        string key = PrefKeys.LevelStars(CurrentPrefix, level_id);
+        Debug.Log(key);
+        PlayerPrefs.SetInt(key, stars);
+    }
+
+    public void SetLevelLockedState(int level_id, int state) =>
+        PlayerPrefs.SetInt(PrefKeys.LevelLocked(CurrentPrefix, level_id), state);
+
+    private string CurrentPrefix => GetWorldPrefsID(CurrentWorldId);
+
+    private static string? At(string[] a, int i) => i >= 0 && i < a.Length ? a[i] : null;
+}

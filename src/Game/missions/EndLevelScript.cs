@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Engine.Audio;
+using Vexa.Game.Platform;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Missions;
+
+/// <summary>
+/// Ends a level run and pays for it, runs the parking countdown, and carries the end screen's,
+/// pause and recovery buttons of the in-game canvas.
+/// </summary>
+public sealed partial class EndLevelScript : Behaviour
+{
+    public const int LevelReward = 1000;
+
+    public Component? countScreenText;
+    public GameObject? endScreen;
+    public GameObject? unlockAllCarsPopup;
+
+    public int gameplayType;
+    public bool isCounting;
+    public int count = 3;
+    public bool isEnded;
+
+    public float counterForReposition;
+    public bool isRepoPressed;
+
+    // Screens the scene wires up for its own use.
+    public GameObject? countingScreen;
+    public Component? starFiller;
+    public GameObject? LevelTimer;
+    public GameObject? settings;
+    public GameObject? RateUs;
+    public Component? lifeFiller;
+    public GameObject? refill;
+
+    protected override void Start() => gameplayType = PlayerPrefs.GetInt(PrefKeys.GameplayType);
+
+    /// <summary>Unlocks the next level, pays, records progress and opens the end screen, once per run.</summary>
+    public void EndLevel()
+    {
+        // A bus stop entered twice or a skip after the finish must not pay again.
+        if (isEnded) return;
+        isEnded = true;
+        int a = PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(gameplayType));
+        CareerManager.Instance?.SetLevelLockedState(a + 1, 1);
+        PlayerPrefs.SetInt(PrefKeys.DahiliPara, PlayerPrefs.GetInt(PrefKeys.DahiliPara) + LevelReward);
+
+        if (LevelModes.TutMapKey(gameplayType) is { } tut && !PlayerPrefs.HasKey(tut)) PlayerPrefs.SetInt(tut, 1);
+
+        // Level 0 counts too: an absent key is raised, so the quick start moves on to level 1.
+        string finished = PrefKeys.FinishedLvl(PlayerPrefs.GetInt(PrefKeys.GameplayType));
+        if (!PlayerPrefs.HasKey(finished) || PlayerPrefs.GetInt(finished) < a) PlayerPrefs.SetInt(finished, a);
+
+        Ui.SetActive(endScreen, true);
+        if (!PlayerPrefs.HasKey(PrefKeys.IsCarBought5) && unlockAllCarsPopup != null) Ui.SetActive(unlockAllCarsPopup, true);
+    }
+
+    /// <summary>The parking spot felt a wheel: start the countdown unless one runs or the level ended.</summary>
+    public void ResetCount()
+    {
+        if (isCounting || isEnded) return;
+        count = 3;
+        StartCoroutine(CountDown());
+    }
+
+    public void ResetStats() => count = 3;
+
+    private IEnumerator CountDown()
+    {
+        isCounting = true;
+        while (isCounting && count > 0)
+        {
+            yield return new WaitForSeconds(1f);
+            count--;
+            Ui.SetText(countScreenText, count.ToString(CultureInfo.InvariantCulture));
+        }
+        if (count == 0) EndLevel();
+        isCounting = false;
+    }
+
+    /// <summary>The next level of the mode; after the mode's last level there is none, so free ride.</summary>
+    public void NextLevel()
+    {
+        string key = PrefKeys.CurrentSelectedLevel(gameplayType);
+        int next = PlayerPrefs.GetInt(key) + 1;
+        if (next >= LevelModes.LevelCount(gameplayType))
+        {
+            GoToMap();
+            return;
+        }
+        PlayerPrefs.SetInt(key, next);
+        SceneLoading.LoadThroughLoadScreen(SceneLoading.GameScene);
+    }
+
+    public void RestartLevel() => SceneLoading.LoadThroughLoadScreen(SceneLoading.GameScene);
+
+    public void GoToMap()
+    {
+        PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.FreeRide);
+        PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
+        SceneLoading.LoadThroughLoadScreen(SceneLoading.GameScene);
+    }
+
+    public void GoGarage() => SceneLoading.LoadThroughLoadScreen(SceneLoading.Menu);
+
+    public void SkipLevel() => RewardedLevelSkipFinish(0);
+
+    public void RewardedLevelSkipFinish(int ignored)
+    {
+        int m = PlayerPrefs.GetInt(PrefKeys.GameplayType);
+        int c = PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(m));
+        if ((c >= 20 && m == LevelModes.Ramp) || (c >= 45 && m == LevelModes.Parking)) return;
+        EndLevel();
+        NextLevel();
+    }
+
+    public void Pause()
+    {
+        AudioListener.pause = true;
+        Time.timeScale = 0f;
+    }
+
+    public void ResumePause()
+    {
+        AudioListener.pause = false;
+        Time.timeScale = 1f;
+    }
+
+    public void LoadURL(string URL) => Application.OpenURL(URL);
+}

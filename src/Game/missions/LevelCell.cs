@@ -1,0 +1,44 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Game.Platform;
+
+namespace Vexa.Game.Missions;
+
+/// <summary>One level on the level screen: its number, lock overlay, highlight and stars.</summary>
+public sealed class LevelCell : Behaviour
+{
+    public Component? text;
+    public Component? stars;
+    public GameObject? locked;
+    public GameObject? selected;
+    public Component? StarFiller;
+
+    /// <summary>The cell's button (pressed to pick and start the level).</summary>
+    public Component? button;
+
+    public int level;
+
+    public void SetCell(int level)
+    {
+        this.level = level;
+        var career = CareerManager.Instance;
+        int s = career?.GetLevelStars(level) ?? 0;
+        int k = level == 0 ? 1 : career?.GetLevelLockedState(level) ?? 0;
+
+        bool open = k != 0;
+        Ui.SetInteractable(button, open);
+        Ui.SetActive(locked, !open);
+        if (open && k == 1 && s >= 1) Ui.SetFill(stars, s * 0.3333f);
+
+        Ui.SetText(text, "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture));
+
+        // The furthest unlocked level is highlighted.
+        if (k == 1 && (career?.GetLevelLockedState(level + 1) ?? 0) == 0) Ui.SetActive(selected, true);
+
+        if (s > 2) Ui.SetFill(StarFiller, 1f);
+        else if (s == 2) Ui.SetFill(StarFiller, 0.666f);
+        else if (s == 1) Ui.SetFill(StarFiller, 0.333f);
+    }
+
+    public void SetSelected(bool state) => Ui.SetActive(selected, state);
+}

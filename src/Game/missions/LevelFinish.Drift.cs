@@ -1,0 +1,78 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Game.Platform;
+
+namespace Vexa.Game.Missions;
+
+// Drift scoring: every frame of a drift adds the combo multiplier, which grows by one per second of drift.
+public sealed partial class LevelFinish
+{
+    public const float MinDriftSpeed = 30f;
+    public const float DriftGrace = 1.5f;
+
+    public int DriftTargetPoints;
+    public int AccumulatedScore;
+    public int DriftCurrentScore;
+    public float CurrentComboMultiplier = 1f;
+    public float DriftCurrentTime;
+    public float DriftAngleTime;
+    public int gameplayType;
+    public GameObject? currentVehicle;
+    public GameObject? DriftScoresParent;
+    public GameObject? DriftComboParent;
+    public Component? TargetScoreTxt;
+    public Component? AccumulatedScoreTxt;
+    public Component? DriftScoreTxt;
+    public Component? DriftComboMultiplierTxt;
+
+    public void AssignCar() => currentVehicle = PlayerVehicle.Car;
+
+    protected override void Update()
+    {
+        if (gameplayType != LevelModes.Drift) return;
+        var car = IsAlive(currentVehicle) ? currentVehicle : null;
+        float speed = car != null ? PlayerVehicle.Speed(car) : 0f;
+        if (car != null && PlayerVehicle.IsDrifting(car) && speed > MinDriftSpeed)
+        {
+            DriftAngleTime = DriftGrace;
+            DriftStep();
+            return;
+        }
+        DriftAngleTime -= Time.deltaTime;
+        if (DriftAngleTime <= 0f || speed < MinDriftSpeed) EndDrift();
+        else DriftStep();
+    }
+
+    private void DriftStep()
+    {
+        DriftCurrentTime += Time.deltaTime;
+        CurrentComboMultiplier = MathF.Floor(DriftCurrentTime % 60f) + 1f;
+        AccumulatedScore += (int)CurrentComboMultiplier;
+        DriftCurrentScore += (int)CurrentComboMultiplier;
+        Ui.SetText(AccumulatedScoreTxt, AccumulatedScore.ToString(CultureInfo.InvariantCulture));
+        Ui.SetText(DriftScoreTxt, DriftCurrentScore.ToString(CultureInfo.InvariantCulture));
+        Ui.SetText(DriftComboMultiplierTxt, "X" + CurrentComboMultiplier.ToString(CultureInfo.InvariantCulture));
+        if (DriftComboParent is { activeSelf: false }) DriftComboParent.SetActive(true);
+    }
+
+    private void EndDrift()
+    {
+        DriftCurrentScore = 0;
+        CurrentComboMultiplier = 1f;
+        DriftCurrentTime = 0f;
+        if (DriftComboParent is { activeSelf: true }) DriftComboParent.SetActive(false);
+    }
+
+    /// <summary>The drift level's time is up: enough points end the level, too few fail it.</summary>
+    public void CheckIfWinOrLoseDrift()
+    {
+        if (AccumulatedScore < DriftTargetPoints)
+        {
+            LevelFailed();
+            Ui.SetActive(DriftScoresParent, false);
+            return;
+        }
+        endLevel?.EndLevel();
+        Ui.SetActive(TimerTop, false);
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Vexa.Engine;
+
+namespace Vexa.Game.Platform;
+
+/// <summary>The vehicle package's scene manager as the game logic sees it: the active player car and its readings.</summary>
+public interface IPlayerVehicles
+{
+    GameObject? ActiveCar { get; }
+
+    /// <summary>Speed in the package's unit (km/h).</summary>
+    float Speed(GameObject car);
+
+    bool IsDrifting(GameObject car);
+
+    IReadOnlyList<Vector3> WheelPositions(GameObject car);
+}

@@ -1,0 +1,22 @@
+using Vexa.Engine;
+
+namespace Vexa.Game.Platform;
+
+/// <summary>
+/// Class-wide single instances, kept per runtime so that two runtimes (tests, a server) never see
+/// each other's managers. A destroyed instance reads as none.
+/// </summary>
+public static class Single<T> where T : Component
+{
+    private sealed class Slot { public T? Value; }
+
+    public static T? Instance
+    {
+        get => Runtime.HasCurrent && Runtime.Current.Services.Get<Slot>()?.Value is { IsDestroyed: false } v ? v : null;
+        set
+        {
+            var rt = Runtime.Current;
+            (rt.Services.Get<Slot>() ?? rt.Services.Add(new Slot())).Value = value;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Vexa.Engine;
+using Vexa.Game.Content.Levels;
+using Vexa.Game.Missions;
+using Vexa.Game.Tests.Support;
+using Vexa.Packages.Navigation;
+
+namespace Vexa.Game.Tests.Missions;
+
+/// <summary>The city carries the density groups as real objects and its working street objects.</summary>
+public sealed class FreeRideCityTests : IDisposable
+{
+    private readonly GameFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void TheCityFillsTheDensityGroupsAndPlacesItsStreetObjects()
+    {
+        var parent = new GameObject("CityParent");
+        var existing = new GameObject("Agaclar");
+        existing.transform.SetParent(parent.transform, false);
+        var w = InGameCanvas.Build(withStartLight: false);
+        FreeRideCity.Build(parent.transform, w);
+
+        Assert.True(existing.transform.childCount > 10); // reuses the group the settings already know
+        foreach (var group in FreeRideCity.DensityGroups.Where(g => g != "TrafikSistemi"))
+            Assert.True(parent.transform.Find(group)!.childCount > 0, group);
+        Assert.Equal(6, GameObject.FindObjectsOfType<GiftReward>().Length);
+        Assert.Equal(3, GameObject.FindObjectsOfType<SpeedCamera>().Length);
+        Assert.Contains(GameObject.FindObjectsOfType<SpeedCamera>(), c => c.isIncreasing);
+        Assert.Equal(2, GameObject.FindObjectsOfType<BusStopAreaScript>().Length);
+        Assert.NotEmpty(GameObject.FindObjectsOfType<CheckPoint>());
+        Assert.Single(GameObject.FindObjectsOfType<Vexa.Game.Driving.SpawnLevel>());
+        Assert.True(MapMarker.Visible().Count() >= 9);
+        var names = GameObject.FindObjectsOfType<GiftReward>().Select(g => g.MysteryBox!.name).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count()); // each box keeps its own saved key
+    }
+}
