@@ -2,33 +2,41 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
+using Vexa.Game.Content.Levels;
 using Vexa.Game.Content.Ui;
 using Vexa.Game.Menus;
+using Vexa.Game.State;
+using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Scenes;
 
-/// <summary>"GameScene" as the content features find it: mission gate, level starter with the mode parents and
-/// their level slots, the settings applied to named object groups, a spawn point and a HUD canvas.</summary>
+/// <summary>"GameScene": the mission gate, the level starter with the 40 career levels under their mode parents,
+/// the free-ride city with its density groups, the settings, the chase camera, dashboard and the in-game canvas.</summary>
 public static class GameSceneShell
 {
     public const string Name = "GameScene";
-    public const int RampLevels = 10, ParkingLevels = 20, DriftLevels = 10;
-
     public static void Build(Scene scene)
     {
-        RenderSettings.skybox = SkyMaterials.Day();
+        Atmosphere();
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0f, 3f, -10f);
         cam.transform.localEulerAngles = new Vector3(12f, 0f, 0f);
-        cam.AddComponent<Camera>();
+        cam.AddComponent<Camera>().farClipPlane = 200f;
         cam.AddComponent<FxaaEffect>();
         cam.AddComponent<PostProcessLayer>().enabled = false; // motion blur waits for its toggle
-        new GameObject("Sun").AddComponent<Light>().transform.localEulerAngles = new Vector3(45f, -30f, 0f);
-        new GameObject("SpawnPoint");
+        cam.AddComponent<Vexa.Engine.Audio.AudioListener>();
+        cam.AddComponent<Content.FogToFarClip>();
+        VehicleSceneManager.RegisterPlayerCamera(cam.AddComponent<ChaseCamera>());
 
         var hud = Ui.Canvas("HUD", 10);
         var gate = new GameObject("OyunModuSecimi").AddComponent<OyunModuSecimi>();
         gate.GorevGeriSayaci = MissionCountdown(hud);
+
+        int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
+        var wiring = InGameCanvas.Build(withStartLight: mode is >= -1 and <= 1);
+        var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
+        DashboardView.Build(dashboard);
+        VehicleSceneManager.Get().activeDashboard = dashboard;
 
         var city = Group(null, "CityParent");
         var traffic = Group(city, "CityTraffic");
@@ -39,12 +47,20 @@ public static class GameSceneShell
         var starter = new GameObject("StartLevel").AddComponent<StartLevel>();
         starter.CityParent = city;
         starter.CityLevel = Group(null, "CityLevel");
-        starter.MegaRampParent = Group(null, "MegaRampParent");
-        starter.ParkingParent = Group(null, "ParkingParent");
-        starter.DriftParent = Group(null, "DriftParent");
-        starter.levels = Levels(starter.MegaRampParent, "RampLevel", RampLevels);
-        starter.ParkingLevels = Levels(starter.ParkingParent, "ParkingLevel", ParkingLevels);
-        starter.DriftLevels = Levels(starter.DriftParent, "DriftLevel", DriftLevels);
+        CareerLevels.Build(wiring, starter);
+        FreeRideCity.Build(city.transform, wiring);
+    }
+
+    private static void Atmosphere()
+    {
+        RenderSettings.skybox = SkyMaterials.Day();
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = new Color(0.72f, 0.8f, 0.9f);
+        RenderSettings.ambientSkyColor = new Color(0.55f, 0.62f, 0.75f);
+        RenderSettings.ambientGroundColor = new Color(0.3f, 0.28f, 0.25f);
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.transform.rotation = Rotation.Euler(50f, -35f, 0f);
+        sun.intensity = 1.1f;
     }
 
     private static void DensityGroups(Performans p, GameObject city)
@@ -63,13 +79,6 @@ public static class GameSceneShell
         if (parent != null) go.transform.SetParent(parent.transform, false);
         return go;
     }
-
-    private static GameObject?[] Levels(GameObject parent, string prefix, int count) => Enumerable.Range(0, count).Select(i =>
-    {
-        var level = Group(parent, prefix + (i + 1));
-        level.SetActive(false);
-        return (GameObject?)level;
-    }).ToArray();
 
     private static GameObject MissionCountdown(GameObject hud)
     {

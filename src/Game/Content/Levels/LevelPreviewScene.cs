@@ -54,7 +54,7 @@ public static class LevelPreviewScene
     }
 
     /// <summary>Until the garage's cars arrive: the vehicle package's test car, colliders two levels down as the game expects.</summary>
-    private static GameObject PreviewCar()
+    internal static GameObject PreviewCar()
     {
         var car = TestCarBuilder.Build(TestCarBuilder.Ordinary(), Vector3.Zero, name: "Vexa-1");
         TestCarLooks.Dress(car, new Color(0.9f, 0.15f, 0.1f));
