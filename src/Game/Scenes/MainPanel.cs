@@ -10,7 +10,7 @@ namespace Vexa.Game.Scenes;
 /// <summary>The main panel: the brand, play, missions, garage, settings, about and quit.</summary>
 internal static class MainPanel
 {
-    public static GameObject Build(GameObject canvas, AnaMenu menu)
+    public static GameObject Build(GameObject canvas, AnaMenu menu, PanelToggle careers)
     {
         var root = Ui.Node(canvas, "AnaMenu1");
         root.Stretch();
@@ -25,11 +25,12 @@ internal static class MainPanel
         tag.rectTransform.Place(new Vector2(0f, 1f), new Vector2(64, -128), new Vector2(640, 32), new Vector2(0f, 1f));
 
         var column = Ui.Box(root.gameObject, "Column", MenuPalette.Panel, 22f, 24f);
-        column.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(52, -70), new Vector2(400, 452), new Vector2(0f, 0.5f));
+        column.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(52, -70), new Vector2(400, 520), new Vector2(0f, 0.5f));
         var c = column.gameObject;
         var buttons = new List<RectTransform>
         {
             Rect(Ui.Button(c, "Play", MenuTexts.Play, menu, nameof(AnaMenu.Basla), ButtonStyle.Primary)),
+            Rect(Ui.Button(c, "Career", MenuTexts.Career, careers, nameof(PanelToggle.Open), ButtonStyle.Menu)),
             Rect(Ui.Button(c, "Missions", MenuTexts.Missions, menu, nameof(AnaMenu.GoreveMenusuAc), ButtonStyle.Menu)),
             Rect(Ui.Button(c, "Garage", MenuTexts.Garage, menu, nameof(AnaMenu.GarajiAC), ButtonStyle.Menu)),
             Rect(Ui.Button(c, "Settings", MenuTexts.Settings, menu, nameof(AnaMenu.AyarlarAc), ButtonStyle.Menu)),

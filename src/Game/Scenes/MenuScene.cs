@@ -20,15 +20,29 @@ public static class MenuScene
         var canvas = Ui.Canvas("MenuCanvas");
 
         MenuTopBar.Build(canvas);
-        menu.AnaMenu1 = MainPanel.Build(canvas, menu);
+        var careers = canvas.AddComponent<PanelToggle>();
+        menu.AnaMenu1 = MainPanel.Build(canvas, menu, careers);
         GaragePanels.Build(canvas, menu);
         menu.GorevlerMenu = Window.Build(canvas, "GorevlerMenu", MenuTexts.MissionsTitle, new(1000, 560), menu, nameof(AnaMenu.Geri)).Root;
         SettingsPanel.Build(canvas, menu, settings);
         CustomizationPanels.Build(canvas, menu);
         MenuPopups.Build(canvas, menu);
+        CareerScreen(canvas, careers, menu.AnaMenu1);
         menu.Loading = LoadingOverlay.Build(canvas);
 
         foreach (var panel in new[] { menu.GarajAC, menu.GarajAcMenu, menu.ArabaSecimMenusu, menu.Market, menu.GorevlerMenu, menu.AyarlarMenu })
             panel?.SetActive(false);
+    }
+
+    /// <summary>The level screen of the three careers, opened from the main panel.</summary>
+    private static void CareerScreen(GameObject canvas, PanelToggle toggle, GameObject mainPanel)
+    {
+        var levels = Content.Levels.LevelScreen.Build(canvas.transform);
+        var back = Ui.Button(levels.gameObject, "Back", Texts.Back, toggle, nameof(PanelToggle.Close), ButtonStyle.Small);
+        back.GetComponent<Vexa.Engine.UI.RectTransform>()!.Place(new System.Numerics.Vector2(0f, 1f), new System.Numerics.Vector2(28, -28), new System.Numerics.Vector2(160, 48), new System.Numerics.Vector2(0f, 1f));
+        new GameObject("CareerOpener").AddComponent<Content.Levels.LevelScreenOpener>().screen = levels;
+        toggle.target = levels.gameObject;
+        toggle.covered = mainPanel;
+        levels.gameObject.SetActive(false);
     }
 }

@@ -8,6 +8,7 @@ internal static class MenuTexts
     public static readonly Words Play = new("OYNA", "PLAY", "SPIELEN", "GIOCA", "JOUER", "JOGAR");
     public static readonly Words TestDrive = new("Test Sürüşü", "Test drive", "Probefahrt", "Giro di prova", "Essai routier", "Test drive");
     public static readonly Words Missions = new("Görevler", "Missions", "Missionen", "Missioni", "Missions", "Missões");
+    public static readonly Words Career = new("Kariyer", "Career", "Karriere", "Carriera", "Carrière", "Carreira");
     public static readonly Words Garage = new("Garaj", "Garage", "Garage", "Garage", "Garage", "Garagem");
     public static readonly Words Settings = new("Ayarlar", "Settings", "Einstellungen", "Impostazioni", "Paramètres", "Configurações");
     public static readonly Words About = new("Hakkında", "About", "Über", "Info", "À propos", "Sobre");

@@ -1,0 +1,22 @@
+using Vexa.Engine;
+
+namespace Vexa.Game.Menus;
+
+/// <summary>Opens a screen over the menu and closes it again, bringing back the panel it covered.</summary>
+public sealed class PanelToggle : Behaviour
+{
+    public GameObject? target;
+    public GameObject? covered;
+
+    public void Open()
+    {
+        covered?.SetActive(false);
+        target?.SetActive(true);
+    }
+
+    public void Close()
+    {
+        target?.SetActive(false);
+        covered?.SetActive(true);
+    }
+}
