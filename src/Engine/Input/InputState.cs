@@ -8,6 +8,8 @@ namespace Vexa.Engine;
 /// </summary>
 public sealed class InputState
 {
+    // raylib numbers the bottom face button (A on most pads) 7
+    private const int GamepadFaceDown = 7;
     private readonly Runtime _rt;
     private InputFrame _now = new();
     private InputFrame _before = new();
@@ -61,7 +63,7 @@ public sealed class InputState
     {
         "Horizontal" => Combine(Keys(Key.D, Key.Right) - Keys(Key.A, Key.Left), _now.PadAxes[0]),
         "Vertical" => Combine(Keys(Key.W, Key.Up) - Keys(Key.S, Key.Down), _now.PadAxes[1]),
-        "Jump" => GetKey(Key.Space) || _now.PadButtons.Contains(0) ? 1f : 0f,
+        "Jump" => GetKey(Key.Space) || _now.PadButtons.Contains(GamepadFaceDown) ? 1f : 0f,
         "Mouse X" => _now.MousePosition.X - _before.MousePosition.X,
         "Mouse Y" => _before.MousePosition.Y - _now.MousePosition.Y,
         "Mouse ScrollWheel" => _now.MouseWheel.Y,
