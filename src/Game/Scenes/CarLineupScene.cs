@@ -46,7 +46,7 @@ public static class CarLineupScene
         tour.cars = cars.ToArray();
     }
 
-    public static Vector3 CarPosition(int slot) => new((slot - (CarDesigns.Count - 1) * 0.5f) * Spacing, 0.02f, 0);
+    public static Vector3 CarPosition(int slot) => new(((CarDesigns.Count - 1) * 0.5f - slot) * Spacing, 0.02f, 0);
 
     private static void Floor()
     {
@@ -56,7 +56,7 @@ public static class CarLineupScene
         var visual = new GameObject("FloorSurface");
         visual.transform.position = new Vector3(0, 0, 0);
         visual.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Plane(200, 200, 20, 20, 0.25f);
-        var mat = new Material(Shader.Lit) { mainTexture = ProceduralTextures.Checker(new Color(0.62f, 0.63f, 0.66f), new Color(0.56f, 0.57f, 0.6f), 2, 64) };
+        var mat = new Material(Shader.Lit) { mainTexture = ProceduralTextures.Checker(new Color(0.36f, 0.37f, 0.39f), new Color(0.32f, 0.33f, 0.35f), 2, 64) };
         mat.SetFloat("_Glossiness", 0.2f);
         visual.AddComponent<MeshRenderer>().sharedMaterial = mat;
     }

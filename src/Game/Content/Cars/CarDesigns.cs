@@ -23,8 +23,8 @@ public static class CarDesigns
         {
             Slot = 0, Kind = "City hatchback", Style = BodyStyle.Hatchback, Price = 0,
             Length = 3.7f, Width = 1.68f, RoofHeight = 1.48f, Wheelbase = 2.42f, FrontOverhang = 0.66f, WheelRadius = 0.29f, TyreWidth = 0.19f, RideHeight = 0.15f,
-            NoseHeight = 0.64f, BonnetHeight = 0.88f, BeltRear = 0.96f, DeckHeight = 0.96f,
-            ScreenBase = 0.95f, RoofFront = 1.6f, RoofRear = 3.3f, RearGlassBase = 3.62f, Tumblehome = 0.78f, BPillar = 1.9f, RearPanel = 0.22f,
+            NoseHeight = 0.66f, BonnetHeight = 0.92f, BeltRear = 1.0f, DeckHeight = 1.0f,
+            ScreenBase = 0.95f, RoofFront = 1.62f, RoofRear = 3.3f, RearGlassBase = 3.62f, Tumblehome = 0.78f, BPillar = 1.9f, RearPanel = 0.22f,
             Paint = Color.FromBytes(0xE8, 0x4A, 0x2F), Rim = RimStyle.Steel,
             Mass = 1000f, Torque = 170f, TopSpeed = 165f, Grip = 1f, Drive = WheelDrive.FWD,
         },

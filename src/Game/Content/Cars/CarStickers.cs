@@ -13,7 +13,7 @@ public static class CarStickers
         var group = new GameObject("Stickers");
         group.transform.SetParent(root.transform, false);
         float z = d.BPillar > 0f ? d.Z(d.BPillar) + 0.45f : (d.FrontAxle + d.RearAxle) * 0.5f + 0.1f;
-        float sill = MathF.Max(d.RideHeight + 0.1f, s.Arch(z)), shoulder = s.Top(z) - MathF.Max(0.06f, (s.Top(z) - s.Floor(z)) * 0.18f);
+        float sill = LowerBody.Sill(s, z), shoulder = s.Top(z) - MathF.Max(0.06f, (s.Top(z) - s.Floor(z)) * 0.18f);
         float y = (sill + 0.04f + shoulder) * 0.5f, size = MathF.Min(0.5f, (shoulder - sill) * 0.95f);
         var list = new List<GameObject>();
         foreach (int side in new[] { -1, 1 })

@@ -11,7 +11,7 @@ namespace Vexa.Game.Content.Cars;
 /// </summary>
 public static class LowerBody
 {
-    private const int Sections = 72;
+    private const int Sections = 96;
     private static readonly Color Underside = new(0.22f, 0.22f, 0.23f);
     private static readonly Color ArchLiner = new(0.08f, 0.08f, 0.09f);
 
@@ -39,17 +39,18 @@ public static class LowerBody
         var d = s.Design;
         float w = s.HalfWidth(z), yb = s.Floor(z), yt = s.Top(z);
         float floorHalf = MathF.Min(w - 0.12f, d.Track * 0.5f - d.TyreWidth * 0.5f - 0.05f);
-        float sill = MathF.Max(yb + 0.1f, s.Arch(z));
-        float shoulder = yt - MathF.Max(0.06f, (yt - yb) * 0.18f);
-        sill = MathF.Min(sill, shoulder - 0.08f);
+        // Low cars grow fenders over the wheels: the flanks rise above the bonnet around each arch.
+        float outerTop = MathF.Max(yt, s.Arch(z) + 0.07f);
+        float shoulder = outerTop - MathF.Max(0.06f, (outerTop - yb) * 0.18f);
+        float sill = Sill(s, z);
         var right = new (float x, float y)[]
         {
             (floorHalf, yb),
             (w * 0.985f, sill),
             (w, sill + 0.04f),
             (w, shoulder),
-            (w * 0.975f, shoulder + (yt - shoulder) * 0.55f),
-            (w * 0.9f, yt - 0.012f),
+            (w * 0.975f, shoulder + (outerTop - shoulder) * 0.55f),
+            (w * 0.9f, outerTop - 0.012f),
             (w * 0.6f, yt + 0.004f),
         };
         float mid = (yb + yt) * 0.5f;
@@ -60,10 +61,18 @@ public static class LowerBody
         return pts.Select(p => new Vector3(p.X * k, mid + (p.Y - mid) * k, z)).ToArray();
     }
 
+    /// <summary>Top of the sill at Z: raised into an arch over each wheel.</summary>
+    public static float Sill(BodyShape s, float z)
+    {
+        float yb = s.Floor(z), outerTop = MathF.Max(s.Top(z), s.Arch(z) + 0.07f);
+        float shoulder = outerTop - MathF.Max(0.06f, (outerTop - yb) * 0.18f);
+        return MathF.Min(MathF.Max(yb + 0.1f, s.Arch(z)), shoulder - 0.08f);
+    }
+
     private static Color Tint(BodyShape s, Vector3 p)
     {
         float floor = s.Floor(p.Z);
-        if (s.InArch(p.Z) && p.Y < s.Arch(p.Z) - 0.015f && p.Y > floor + 0.01f) return ArchLiner;
+        if (s.InArch(p.Z) && p.Y < Sill(s, p.Z) - 0.015f && p.Y > floor + 0.01f) return ArchLiner;
         if (p.Y < floor + 0.01f) return Underside;
         return Color.white;
     }
