@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Vexa.Engine;
 
@@ -35,14 +34,45 @@ public sealed class PhysicsBenchmark : IBenchmark
         }
         Console.WriteLine($"physics step: {Stats.Describe(ms)}");
         Console.WriteLine($"bodies {world.BodyCount}, static colliders {world.StaticColliderCount}, trigger events {counter.Events}, awake {bodies.Count(b => !b.IsSleeping())}");
-        TerrainEdits();
+        Console.WriteLine($"same city on a 513² terrain instead of a ground box: {Stats.Describe(CityOnTerrain())}");
+        TerrainBenchmark.Run();
     }
 
-    private static TriggerCounter BuildCity(Random rng, out Rigidbody[] bodies)
+    /// <summary>The city world with its ground box swapped for a flat 1 km² height field at the same level.</summary>
+    private static List<double> CityOnTerrain()
+    {
+        using var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
+        var rng = new Random(7);
+        Rigidbody[] bodies;
+        using (rt.Enter())
+        {
+            BuildCity(rng, out bodies, terrainGround: true);
+        }
+        var world = PhysicsWorld.For(rt);
+        var ms = new List<double>(Measured);
+        for (int i = 0; i < Warmup + Measured; i++)
+        {
+            using (rt.Enter()) Drive(bodies, rng, i);
+            rt.Tick(GameClock.DefaultFixedDeltaTime);
+            if (i >= Warmup) ms.Add(world.LastStepMilliseconds);
+        }
+        return ms;
+    }
+
+    private static TriggerCounter BuildCity(Random rng, out Rigidbody[] bodies, bool terrainGround = false)
     {
         var ground = new GameObject("Ground");
-        ground.transform.position = new Vector3(0, -0.5f, 0);
-        ground.AddComponent<BoxCollider>().size = new Vector3(1000, 1, 1000);
+        if (terrainGround)
+        {
+            ground.transform.position = new Vector3(-500, 0, -500);
+            var data = new TerrainData(513) { size = new Vector3(1000, 100, 1000) };
+            ground.AddComponent<TerrainCollider>().terrainData = data;
+        }
+        else
+        {
+            ground.transform.position = new Vector3(0, -0.5f, 0);
+            ground.AddComponent<BoxCollider>().size = new Vector3(1000, 1, 1000);
+        }
         for (int i = 0; i < Statics; i++)
         {
             var b = new GameObject("Building");
@@ -87,40 +117,6 @@ public sealed class PhysicsBenchmark : IBenchmark
             if (frame % 50 == 0) rb.AddTorque(new Vector3(0, (rng.NextSingle() - 0.5f) * 8000f, 0), ForceMode.Impulse);
             if (rb.transform.position.LengthSquared() > 150 * 150) rb.position = new Vector3(0, 0.6f, 0);
         }
-    }
-
-    /// <summary>The ground-lowering pattern: one 1×1 height edit per step on a 513² field.</summary>
-    private static void TerrainEdits()
-    {
-        using var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
-        var data = new TerrainData(513) { size = new Vector3(1000, 100, 1000) };
-        var ms = new List<double>();
-        var build = Stopwatch.StartNew();
-        using (rt.Enter())
-        {
-            var go = new GameObject("Terrain");
-            go.AddComponent<TerrainCollider>().terrainData = data;
-            Physics.Raycast(new Vector3(1, 10, 1), -Vector3.UnitY);
-        }
-        Console.WriteLine($"terrain 513² build: {build.Elapsed.TotalMilliseconds:F1} ms");
-        var world = PhysicsWorld.For(rt);
-        var idle = new List<double>();
-        for (int i = 0; i < 100; i++)
-        {
-            rt.Tick(GameClock.DefaultFixedDeltaTime);
-            idle.Add(world.LastStepMilliseconds);
-        }
-        Console.WriteLine($"terrain idle step: {Stats.Describe(idle)}");
-        for (int i = 0; i < 300; i++)
-        {
-            int x = 100 + i % 37, y = 200 + i % 23;
-            var block = data.GetHeights(x, y, 1, 1);
-            block[0, 0] -= 0.002f;
-            data.SetHeights(x, y, block);
-            rt.Tick(GameClock.DefaultFixedDeltaTime);
-            if (i >= 50) ms.Add(world.LastStepMilliseconds);
-        }
-        Console.WriteLine($"terrain edit + step: {Stats.Describe(ms)}");
     }
 
     /// <summary>Counts trigger callbacks so the dispatch path is exercised.</summary>

@@ -18,11 +18,15 @@ internal sealed class TerrainBlock : IDynamicTreeProxy, IRayCastable, IColliderS
     private JBoundingBox _local;
     private JBoundingBox _world;
 
-    public TerrainBlock(TerrainCollider owner, int x0, int y0, int x1, int y1)
+    public TerrainBlock(TerrainCollider owner, ulong id, int x0, int y0, int x1, int y1)
     {
         _owner = owner;
+        Id = id;
         (X0, Y0, X1, Y1) = (x0, y0, x1, y1);
     }
+
+    /// <summary>Names the block's arbiters (with each shape's id).</summary>
+    public ulong Id { get; }
 
     /// <summary>Cell range [X0, X1) × [Y0, Y1).</summary>
     public int X0 { get; }

@@ -30,7 +30,7 @@ internal static class TerrainClosestPoint
         {
             TerrainGeometry.Triangle(data, scale, x, y, k, out var a, out var b, out var c);
             var centre = (a + b + c) * (1f / 3f);
-            var tri = new TerrainTriangle(a - centre, b - centre, c - centre);
+            var tri = new TerrainFacet(a - centre, b - centre, c - centre);
             var at = origin + centre.ToV() - position;
             if (!NarrowPhase.Distance(point, tri, JQuaternion.Identity, at.ToJ(), out _, out var onTri, out _, out float d))
                 return position;

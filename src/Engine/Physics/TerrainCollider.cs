@@ -18,8 +18,8 @@ public sealed class TerrainCollider : Collider
     private TerrainBlock[]? _blocks;
     private bool _reshaped = true;
     private bool _subscribed;
-    private ulong _firstId;
     private readonly List<IDynamicTreeProxy> _nearby = new();
+    private readonly List<TerrainBlock> _touched = new();
 
     public TerrainData? terrainData
     {
@@ -46,8 +46,6 @@ public sealed class TerrainCollider : Collider
     /// <summary>The static body the terrain's contacts are made against (it has no shapes).</summary>
     internal RigidBody? Body { get; private set; }
 
-    internal ulong TriangleId(int x, int y, int k) => _firstId + (ulong)(((long)y * (_data!.heightmapResolution - 1) + x) * 2 + k);
-
     internal override void BuildShapes(in ShapeFrame frame, bool forDynamicBody, List<RigidBodyShape> into) { }
 
     internal override void RebuildStatic(PhysicsWorld world)
@@ -57,14 +55,13 @@ public sealed class TerrainCollider : Collider
         if (_data == null || _blocks != null) return;
         var w = world.World;
         int cells = _data.heightmapResolution - 1;
-        _firstId = Jitter2.World.RequestId(cells * cells * 2).Item1;
         Body = w.CreateRigidBody();
         Body.MotionType = MotionType.Static;
         Body.Tag = this;
         Origin = transform.position.ToJ();
         Body.Position = Origin;
         Scale = _data.heightmapScale.ToJ();
-        _blocks = CreateBlocks(cells);
+        _blocks = CreateBlocks(cells, Jitter2.World.RequestId(BlockCount(cells)).Item1);
         foreach (var block in _blocks)
         {
             block.UpdateBounds(_data, Origin);
@@ -126,7 +123,13 @@ public sealed class TerrainCollider : Collider
         Subscribe();
     }
 
-    private TerrainBlock[] CreateBlocks(int cells)
+    private static int BlockCount(int cells)
+    {
+        int n = (cells + TerrainBlock.Cells - 1) / TerrainBlock.Cells;
+        return n * n;
+    }
+
+    private TerrainBlock[] CreateBlocks(int cells, ulong firstId)
     {
         int n = (cells + TerrainBlock.Cells - 1) / TerrainBlock.Cells;
         var blocks = new TerrainBlock[n * n];
@@ -134,7 +137,7 @@ public sealed class TerrainCollider : Collider
         for (int bx = 0; bx < n; bx++)
         {
             int x0 = bx * TerrainBlock.Cells, y0 = by * TerrainBlock.Cells;
-            blocks[by * n + bx] = new TerrainBlock(this, x0, y0,
+            blocks[by * n + bx] = new TerrainBlock(this, firstId + (ulong)(by * n + bx), x0, y0,
                 Math.Min(x0 + TerrainBlock.Cells, cells), Math.Min(y0 + TerrainBlock.Cells, cells));
         }
         return blocks;
@@ -146,22 +149,35 @@ public sealed class TerrainCollider : Collider
         var tree = _world.World.DynamicTree;
         // A sample belongs to the cells on both of its sides.
         int cx0 = x - 1, cy0 = y - 1, cx1 = x + w, cy1 = y + h;
+        _touched.Clear();
         foreach (var block in _blocks)
-            if (block.Touches(cx0, cy0, cx1, cy1) && block.UpdateBounds(_data, Origin)) tree.Update(block);
-        WakeBodiesOver(cx0, cy0, cx1, cy1);
+        {
+            if (!block.Touches(cx0, cy0, cx1, cy1)) continue;
+            _touched.Add(block);
+            if (block.UpdateBounds(_data, Origin)) tree.Update(block);
+        }
+        ReleaseBodiesOver(cx0, cy0, cx1, cy1);
     }
 
-    /// <summary>Sleeping bodies over edited ground would hang in the air: wake them.</summary>
-    private void WakeBodiesOver(int cx0, int cy0, int cx1, int cy1)
+    /// <summary>
+    /// Bodies over edited ground lose their terrain contacts (which hold them where the old surface
+    /// was: a resting contact never drifts apart by itself) and wake, so they settle on the new one.
+    /// </summary>
+    private void ReleaseBodiesOver(int cx0, int cy0, int cx1, int cy1)
     {
+        var world = _world!.World;
         var min = Origin + new JVector(cx0 * Scale.X, -1e6f, cy0 * Scale.Z);
         var max = Origin + new JVector(cx1 * Scale.X, 1e6f, cy1 * Scale.Z);
         var box = new JBoundingBox(min, max);
         _nearby.Clear();
-        _world!.World.DynamicTree.Query(_nearby, box);
+        world.DynamicTree.Query(_nearby, box);
         foreach (var proxy in _nearby)
-            if (proxy is RigidBodyShape { RigidBody: { IsActive: false, MotionType: MotionType.Dynamic } body })
-                body.SetActivationState(true);
+        {
+            if (proxy is not RigidBodyShape { RigidBody: { MotionType: MotionType.Dynamic } body } shape) continue;
+            foreach (var block in _touched)
+                if (world.GetArbiter(block.Id, shape.ShapeId, out var arbiter)) world.Remove(arbiter);
+            if (!body.IsActive) body.SetActivationState(true);
+        }
     }
 
     private void OnReshaped()

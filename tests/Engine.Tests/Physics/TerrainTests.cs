@@ -84,6 +84,83 @@ public class TerrainTests
         Assert.Equal(3.3f, rb.transform.position.X, 2);
     }
 
+    // Slanted rays cross many cells before they reach the ground; grid corners and edges must not let them slip through.
+    [Theory]
+    [InlineData(-20f, 20f, 0.3f, 10f, 5f, 0.6f)]
+    [InlineData(25f, 9f, -25f, -3f, 5f, 3f)]
+    [InlineData(0f, 30f, 0f, 0f, 5f, 0f)] // straight down onto a sample shared by six triangles
+    [InlineData(-7f, 12f, 2f, 3f, 5f, 2f)] // along a cell edge
+    public void SlantedRaysHitTheSurfaceWhereTheyCrossIt(float ox, float oy, float oz, float tx, float ty, float tz)
+    {
+        var (f, _) = FlatTerrain();
+        using var __ = f;
+        var origin = new Vector3(ox, oy, oz);
+        var target = new Vector3(tx, ty, tz);
+        var hit = f.Build(() => Physics.Raycast(origin, target - origin, out var h, 200f) ? h : default);
+        Assert.NotNull(hit.collider);
+        Assert.Equal(target.X, hit.point.X, 3);
+        Assert.Equal(target.Y, hit.point.Y, 3);
+        Assert.Equal(target.Z, hit.point.Z, 3);
+        Assert.Equal(Vector3.Distance(origin, target), hit.distance, 3);
+        Assert.Equal(1f, hit.normal.Y, 3);
+        // From below, the one-sided surface is not hit.
+        Assert.False(f.Build(() => Physics.Raycast(new Vector3(ox, 1f, oz), Vector3.UnitY, 100f)));
+    }
+
+    [Fact]
+    public void QueriesOtherThanRaycastSeeTheTerrain()
+    {
+        var (f, data) = FlatTerrain();
+        using var _ = f;
+        f.Build(() =>
+        {
+            Assert.Single(Physics.RaycastAll(new Vector3(1.3f, 40, 2.2f), -Vector3.UnitY), h => h.collider.name == "Terrain" && MathF.Abs(h.point.Y - 5f) < 1e-3f);
+            Assert.Contains(Physics.OverlapSphere(new Vector3(1.3f, 5.2f, 2.2f), 0.5f), c => c.name == "Terrain");
+            Assert.Empty(Physics.OverlapSphere(new Vector3(1.3f, 6f, 2.2f), 0.5f));
+            var terrain = GameObject.Find("Terrain")!.GetComponent<TerrainCollider>()!;
+            Assert.Equal(5f, terrain.ClosestPoint(new Vector3(1.3f, 9f, 2.2f)).Y, 3);
+            Assert.InRange(terrain.bounds.size.X, 64f, 64.01f);
+        });
+    }
+
+    [Fact]
+    public void ABodyOnALoweredAreaSinksWithTheGround()
+    {
+        var (f, data) = FlatTerrain();
+        using var _ = f;
+        var rb = f.Build(() => PhysicsFixture.DynamicBox("Crate", new Vector3(0.5f, 5.6f, 0.5f)));
+        f.Step(150); // long enough to settle and fall asleep
+        Assert.InRange(rb.transform.position.Y, 5.45f, 5.52f);
+
+        // A 1 m deep pit of 6 × 6 samples around the crate, dug in one edit.
+        var pit = data.GetHeights(29, 29, 6, 6);
+        for (int y = 0; y < 6; y++) for (int x = 0; x < 6; x++) pit[y, x] -= 0.1f;
+        data.SetHeights(29, 29, pit);
+        f.Step(100);
+        Assert.InRange(rb.transform.position.Y, 4.45f, 4.52f);
+
+        // Lowered a little every step, as mud under a wheel is: the crate follows the ground.
+        var digger = f.Build(() => new GameObject("Digger").AddComponent<AreaDigger>());
+        digger.data = data;
+        f.Step(50);
+        f.Build(() => EngineObject.Destroy(digger));
+        f.Step(50);
+        Assert.InRange(rb.transform.position.Y, 3.95f, 4.02f);
+        Assert.Equal(0.5f, rb.transform.position.X, 1);
+    }
+
+    private sealed class AreaDigger : Behaviour
+    {
+        public TerrainData? data;
+
+        protected internal override void FixedUpdate()
+        {
+            var block = data!.GetHeights(29, 29, 6, 6);
+            for (int y = 0; y < 6; y++) for (int x = 0; x < 6; x++) block[y, x] -= 0.001f;
+            data.SetHeights(29, 29, block);
+        }
+    }
+
     private sealed class Digger : Behaviour
     {
         public TerrainData? data;
