@@ -5,12 +5,19 @@ namespace Vexa.Game.Scenes;
 /// <summary>The game's named scenes in build order, and its named resources.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene a normal start opens.</summary>
-    public const string FirstScene = "Boot";
+    /// <summary>The scene a normal start opens: the first screen, which moves on to "Menu".</summary>
+    public const string FirstScene = FirstScreenScene.Name;
 
     public static void Register(Runtime rt)
     {
-        rt.Scenes.Registry.Register(FirstScene, BootScene.Build);
-        rt.Scenes.Registry.Register(TestTrackScene.Name, TestTrackScene.Build);
+var r = rt.Scenes.Registry;
+        r.Register(FirstScreenScene.Name, FirstScreenScene.Build);
+        r.Register(MenuScene.Name, MenuScene.Build);
+        r.Register(LoadScreenScene.Name, LoadScreenScene.Build);
+        r.Register(GameSceneShell.Name, GameSceneShell.Build);
+        r.Register(NameScreenScene.Name, NameScreenScene.Build);
+        r.Register("Boot", BootScene.Build);
+        ShowcaseScene.Register(r);
+        r.Register(TestTrackScene.Name, TestTrackScene.Build);
     }
 }

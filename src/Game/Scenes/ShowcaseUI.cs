@@ -91,13 +91,13 @@ public static class ShowcaseUI
 
         var starTex = StarTexture();
         var stars = UIFactory.Rect("Stars", root);
-        stars.Place(new Vector2(1, 1), new Vector2(-24, -540), new Vector2(300, 64));
+        stars.Place(new Vector2(0.5f, 1), new Vector2(120, -20), new Vector2(260, 70));
         float[] fills = { 1f, 1f, 0.5f };
         for (int i = 0; i < 3; i++)
         {
             var back = UIFactory.Image("Star Back", stars, new Color(0, 0, 0, 0.4f));
             back.sprite = starTex;
-            back.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(40 + i * 84, 0), new Vector2(64, 64), new Vector2(0.5f, 0.5f));
+            back.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(40 + i * 84, 0), new Vector2(68, 68), new Vector2(0.5f, 0.5f));
             var star = UIFactory.Image("Star", back.transform, Color.FromBytes(0xFF, 0xC8, 0x1E));
             star.sprite = starTex;
             star.type = ImageType.Filled;
@@ -127,13 +127,23 @@ public static class ShowcaseUI
         }
     }
 
-    private static Texture2D StarTexture() => ProceduralTextures.Build(64, 64, (u, v) =>
+    private static Texture2D StarTexture()
     {
-        float x = u - 0.5f, y = v - 0.5f;
-        float a = MathF.Atan2(y, x) + MathF.PI / 2f, r = MathF.Sqrt(x * x + y * y);
-        float k = MathF.Cos(MathF.Round(a / (MathF.Tau / 5f)) * (MathF.Tau / 5f) - a);
-        float edge = 0.2f / MathF.Max(0.01f, MathF.Cos(MathF.PI / 5f) / k) * 2.3f;
-        float lim = 0.2f + 0.28f * MathF.Pow(MathF.Max(0f, MathF.Cos(a * 5f / 2f * 2f / 2f)), 6f);
-        return r < MathF.Max(lim, edge * 0.45f) ? Color.white : Color.clear;
-    }, "Star");
+        // A five-pointed star: ten corners alternating between the outer and inner radius.
+        var pts = Enumerable.Range(0, 10).Select(k =>
+        {
+            float r = k % 2 == 0 ? 0.48f : 0.2f, a = MathF.PI / 2f + k * MathF.PI / 5f;
+            return new Vector2(0.5f + MathF.Cos(a) * r, 0.5f + MathF.Sin(a) * r);
+        }).ToArray();
+        return ProceduralTextures.Build(64, 64, (u, v) => Inside(pts, new Vector2(u, 1f - v)) ? Color.white : Color.clear, "Star");
+    }
+
+    private static bool Inside(Vector2[] poly, Vector2 p)
+    {
+        bool inside = false;
+        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
+            if ((poly[i].Y > p.Y) != (poly[j].Y > p.Y) && p.X < (poly[j].X - poly[i].X) * (p.Y - poly[i].Y) / (poly[j].Y - poly[i].Y) + poly[i].X)
+                inside = !inside;
+        return inside;
+    }
 }

@@ -87,6 +87,7 @@ public sealed class GameWindow : IInputBackend, IDisposable
         if (renderer != null) renderer.DrawFrame(Width, Height);
         else DrawPlaceholder();
         DrawNotices();
+        if (_screenshots.Count > 0) Rlgl.DrawRenderBatchActive(); // the screen must hold everything batched so far
         while (_screenshots.Count > 0)
         {
             var (path, done) = _screenshots.Dequeue();

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+
+namespace Vexa.Game.Content.Ui;
+
+/// <summary>A titled panel: its root (what gets shown and hidden) and the area under the title.</summary>
+public sealed record Window(GameObject Root, GameObject Body)
+{
+    /// <summary>A centred panel of <paramref name="size"/> with a title bar and, when given, a back button bound to it.</summary>
+    public static Window Build(GameObject parent, string name, Words title, Vector2 size, Component? backTarget = null, string? backOperation = null, Words? backCaption = null, Vector2? anchor = null, Vector2? offset = null)
+    {
+        var root = Ui.Node(parent, name);
+        root.Stretch();
+        var box = Ui.Box(root.gameObject, "Frame", MenuPalette.Panel, 22f, 28f);
+        var at = anchor ?? new Vector2(0.5f, 0.5f);
+        box.rectTransform.Place(at, offset ?? new Vector2(0, -20), size, at);
+        var bar = Ui.Box(box.gameObject, "TitleBar", MenuPalette.Accent, 22f, 0f);
+        bar.rectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(size.X, 64), new Vector2(0.5f, 1f));
+        var t = Ui.Label(bar.gameObject, "Title", title, MenuPalette.HeadingSize + 4, TextAnchor.MiddleCenter, bold: true);
+        t.rectTransform.Stretch(80, 0, 80, 0);
+        if (backTarget != null && backOperation != null)
+        {
+            var back = Ui.Button(bar.gameObject, "Back", backCaption ?? Texts.Back, backTarget, backOperation, ButtonStyle.Small with { Fill = MenuPalette.AccentDark });
+            back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(130, 44), new Vector2(0f, 0.5f));
+        }
+        var body = Ui.Node(box.gameObject, "Body");
+        body.Stretch(24, 24, 24, 84);
+        return new Window(root.gameObject, body.gameObject);
+    }
+}

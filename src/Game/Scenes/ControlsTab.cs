@@ -1,0 +1,27 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Content.Ui;
+using Vexa.Game.Menus;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>The controls tab: three large choices with a marker on the stored one.</summary>
+internal static class ControlsTab
+{
+    public static GameObject Build(GameObject page, Kontroller k)
+    {
+        var modes = new[]
+        {
+            (nameof(Kontroller.DokunmatikKontrol1), SettingsTexts.Touch), (nameof(Kontroller.DireksiyonKontrol2), SettingsTexts.Wheel),
+            (nameof(Kontroller.SensorKontol3), SettingsTexts.Tilt),
+        };
+        var markers = new GameObject[3];
+        var cards = new List<RectTransform>();
+        for (int i = 0; i < 3; i++)
+            cards.Add(Ui.Choice(page, "Mode" + i, modes[i].Item2, k, modes[i].Item1, MenuPalette.Accent, out markers[i]).GetComponent<RectTransform>()!);
+        Ui.Row(cards, 60, 260, 150, 24);
+        (k.NormalKontrolSecili, k.DireksiyonKontrolSecili, k.SensorKontrolSecili) = (markers[0], markers[1], markers[2]);
+        SettingsPanel.Hint(page, SettingsTexts.ControlsHint);
+        return page;
+    }
+}

@@ -1,0 +1,34 @@
+using Vexa.Engine;
+using Vexa.Game.Content.Ui;
+using Vexa.Game.Menus;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>The performance tab: on and off buttons for the six object groups and the frame counter.</summary>
+internal static class DensityTab
+{
+    public static GameObject Build(GameObject page, Performans p)
+    {
+        // The menu has none of these groups; stand-ins let the apply step mark the stored choice.
+        var stand = new GameObject("DensityGroups");
+        stand.transform.SetParent(page.transform, false);
+        float y = 14;
+        foreach (var (group, offOp, onOp, name) in SettingsTexts.Density)
+        {
+            SettingsPanel.RowLabel(page, name, y);
+            SettingsPanel.At(Ui.Choice(page, group + "On", SettingsTexts.On, p, onOp, MenuPalette.On, out var on), 400, y, 130, 42);
+            SettingsPanel.At(Ui.Choice(page, group + "Off", SettingsTexts.Off, p, offOp, MenuPalette.Danger, out var off), 544, y, 130, 42);
+            typeof(Performans).GetField(group + "AcikIkon")!.SetValue(p, on);
+            typeof(Performans).GetField(group + "KapaliIkon")!.SetValue(p, off);
+            if (group != "FPSsayaci")
+            {
+                var holder = new GameObject(group);
+                holder.transform.SetParent(stand.transform, false);
+                typeof(Performans).GetField(group)!.SetValue(p, holder);
+            }
+            y += 50;
+        }
+        SettingsPanel.Hint(page, SettingsTexts.DensityHint);
+        return page;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Content.Ui;
+using Vexa.Game.Menus;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>The scene the game opens on: the first screen, with its language buttons and loading overlay, moving on to "Menu".</summary>
+public static class FirstScreenScene
+{
+    public const string Name = "FirstScreen";
+
+    public static void Build(Scene scene)
+    {
+        MenuBackdrop.Build();
+        var canvas = Ui.Canvas("FirstScreenCanvas");
+        var screen = new GameObject("ilkEkran").AddComponent<ilkEkranDil>();
+        screen.YuklenecekScene = MenuScene.Name;
+
+        var brand = Ui.Value(canvas, "Brand", "VEXA DRIVE", 84f, TextAnchor.MiddleCenter, MenuPalette.Accent, bold: true);
+        brand.shadowColor = new Color(0, 0, 0, 0.6f);
+        brand.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(900, 110), new Vector2(0.5f, 1f));
+        var buttons = SettingsTexts.Languages
+            .Select(l => Ui.Button(canvas, l.Name, Words.Same(l.Name), screen, l.Handler, ButtonStyle.Menu).GetComponent<RectTransform>()!)
+            .ToList();
+        Ui.Row(buttons.Take(3).ToList(), 330, 240, 64, 20);
+        Ui.Row(buttons.Skip(3).ToList(), 414, 240, 64, 20);
+        screen.Loading = LoadingOverlay.Build(canvas);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Content.Ui;
+using Vexa.Game.Menus;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>The graphics tab: three quality buttons with markers and three switches with ON/OFF labels.</summary>
+internal static class GraphicsTab
+{
+    public static GameObject Build(GameObject page, Grafik g)
+    {
+        SettingsPanel.RowLabel(page, SettingsTexts.Quality, 22);
+        var levels = new[] { (nameof(Grafik.Dusuk), SettingsTexts.Low), (nameof(Grafik.Orta), SettingsTexts.Medium), (nameof(Grafik.Yuksek), SettingsTexts.High) };
+        var markers = new GameObject[3];
+        for (int i = 0; i < 3; i++)
+            SettingsPanel.At(Ui.Choice(page, "Quality" + i, levels[i].Item2, g, levels[i].Item1, MenuPalette.Accent, out markers[i]), 400 + i * 170, 20, 156, 48);
+        (g.DusukKaliteSecili, g.OrtaKaliteSecili, g.YuksekKaliteSecili) = (markers[0], markers[1], markers[2]);
+
+        g.BtnOn = SwitchSprites.On();
+        g.BtnOff = SwitchSprites.Off();
+        (g.BtnAntialising, g.TxtAntialising) = Switch(page, g, SettingsTexts.Antialiasing, nameof(Grafik.TriggerAntialising), 100);
+        (g.BtnMotionBlur, g.TxtMotion) = Switch(page, g, SettingsTexts.MotionBlur, nameof(Grafik.TriggerMotionBlur), 170);
+        (g.BtnTraffic, g.TxtTraffic) = Switch(page, g, SettingsTexts.CityTraffic, nameof(Grafik.TriggerTraffic), 240);
+        SettingsPanel.Hint(page, SettingsTexts.QualityHint);
+        return page;
+    }
+
+    private static (GameObject, Text) Switch(GameObject page, Grafik g, Words name, string toggle, float y)
+    {
+        SettingsPanel.RowLabel(page, name, y);
+        var img = Ui.Node(page, "Switch").gameObject.AddComponent<Image>();
+        img.sprite = g.BtnOn;
+        var button = img.gameObject.AddComponent<Button>();
+        button.targetGraphic = img;
+        button.highlightedColor = new Color(1.15f, 1.15f, 1.15f, 1f);
+        button.onClick.Bind(g, toggle);
+        SettingsPanel.At(button, 400, y, 112, 48);
+        var state = Ui.Value(page, "State", "ON", MenuPalette.BodySize, TextAnchor.MiddleLeft);
+        SettingsPanel.At(state, 528, y, 100, 48);
+        return (img.gameObject, state);
+    }
+}

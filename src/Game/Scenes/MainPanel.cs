@@ -1,0 +1,55 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Content.Ui;
+using Vexa.Game.Menus;
+using Vexa.Packages.BackButton;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>The main panel: the brand, play, missions, garage, settings, about and quit.</summary>
+internal static class MainPanel
+{
+    public static GameObject Build(GameObject canvas, AnaMenu menu)
+    {
+        var root = Ui.Node(canvas, "AnaMenu1");
+        root.Stretch();
+        // Escape quits from here, the screen a player expects to leave the game from.
+        root.gameObject.AddComponent<BackButton>();
+
+        var brand = Ui.Value(root.gameObject, "Brand", "VEXA DRIVE", 72f, TextAnchor.MiddleLeft, MenuPalette.Accent, bold: true);
+        brand.shadowColor = new Color(0, 0, 0, 0.6f);
+        brand.rectTransform.Place(new Vector2(0f, 1f), new Vector2(60, -40), new Vector2(640, 90), new Vector2(0f, 1f));
+        var tag = Ui.Label(root.gameObject, "Tagline", MenuTexts.Tagline, MenuPalette.BodySize + 2, TextAnchor.MiddleLeft, MenuPalette.Text);
+        tag.shadowColor = new Color(0, 0, 0, 0.7f);
+        tag.rectTransform.Place(new Vector2(0f, 1f), new Vector2(64, -128), new Vector2(640, 32), new Vector2(0f, 1f));
+
+        var column = Ui.Box(root.gameObject, "Column", MenuPalette.Panel, 22f, 24f);
+        column.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(52, -70), new Vector2(400, 452), new Vector2(0f, 0.5f));
+        var c = column.gameObject;
+        var buttons = new List<RectTransform>
+        {
+            Rect(Ui.Button(c, "Play", MenuTexts.Play, menu, nameof(AnaMenu.Basla), ButtonStyle.Primary)),
+            Rect(Ui.Button(c, "Missions", MenuTexts.Missions, menu, nameof(AnaMenu.GoreveMenusuAc), ButtonStyle.Menu)),
+            Rect(Ui.Button(c, "Garage", MenuTexts.Garage, menu, nameof(AnaMenu.GarajiAC), ButtonStyle.Menu)),
+            Rect(Ui.Button(c, "Settings", MenuTexts.Settings, menu, nameof(AnaMenu.AyarlarAc), ButtonStyle.Menu)),
+        };
+        buttons[0].Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(352, ButtonStyle.Primary.Height), new Vector2(0.5f, 1f));
+        Ui.Column(buttons.Skip(1), 24 + ButtonStyle.Primary.Height + 16, ButtonStyle.Menu.Height, 12, 352);
+
+        var about = Rect(Ui.Button(c, "About", MenuTexts.About, menu, nameof(AnaMenu.HakkindaAc), ButtonStyle.Blue));
+        var quit = Rect(Ui.Button(c, "Quit", MenuTexts.Quit, menu, nameof(AnaMenu.Cikis), ButtonStyle.Quit));
+        about.Place(new Vector2(0f, 0f), new Vector2(24, 24), new Vector2(170, 52), new Vector2(0f, 0f));
+        quit.Place(new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(170, 52), new Vector2(1f, 0f));
+
+        var test = Rect(Ui.Button(root.gameObject, "TestDrive", MenuTexts.TestDrive, menu, nameof(AnaMenu.TestAlanii), ButtonStyle.Small with { Fill = MenuPalette.Panel }));
+        test.Place(new Vector2(1f, 0f), new Vector2(-28, 28), new Vector2(200, 48), new Vector2(1f, 0f));
+        var link = root.gameObject.AddComponent<SceneLink>();
+        link.scene = NameScreenScene.Name;
+        var name = Rect(Ui.Button(root.gameObject, "PlayerName", MenuTexts.PlayerName, link, nameof(SceneLink.Open), ButtonStyle.Small with { Fill = MenuPalette.Panel }));
+        name.Place(new Vector2(1f, 0f), new Vector2(-244, 28), new Vector2(200, 48), new Vector2(1f, 0f));
+        return root.gameObject;
+    }
+
+    private static RectTransform Rect(Component c) => c.GetComponent<RectTransform>()!;
+}

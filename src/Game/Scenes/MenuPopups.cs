@@ -1,0 +1,39 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Content.Ui;
+using Vexa.Game.Menus;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>The menu's modal boxes: about, not enough coins, no car selected, unlock all. All start hidden.</summary>
+internal static class MenuPopups
+{
+    public static void Build(GameObject canvas, AnaMenu menu)
+    {
+        var about = Ui.Modal(canvas, "Hakkinda", MenuTexts.AboutTitle, MenuTexts.AboutBody, new Vector2(600, 340));
+        var version = Ui.Label(about.Body, "Version", MenuTexts.Version, MenuPalette.BodySize - 2, TextAnchor.LowerLeft, MenuPalette.TextDim);
+        version.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0, 8), new Vector2(200, 30), new Vector2(0f, 0f));
+        Bottom(Ui.Button(about.Body, "Close", Texts.Close, menu, nameof(AnaMenu.HakkindaKapat), ButtonStyle.Blue), 1f);
+        menu.Hakkinda = Hidden(about.Root);
+
+        var coins = Ui.Modal(canvas, "YetersizParaPanel", MenuTexts.NoCoinsTitle, MenuTexts.NoCoinsBody, new Vector2(560, 300));
+        Bottom(Ui.Button(coins.Body, "ToShop", MenuTexts.ToShop, menu, nameof(AnaMenu.MarketiAc), ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 0.5f);
+        menu.YetersizParaPanel = Hidden(coins.Root);
+
+        var noCar = Ui.Modal(canvas, "ArabaSecmedin", MenuTexts.NoCarTitle, MenuTexts.NoCarBody, new Vector2(560, 300));
+        Bottom(Ui.Button(noCar.Body, "Ok", Texts.Ok, menu, nameof(AnaMenu.ArabaSecmedinPanelButon), ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 0.5f);
+        menu.ArabaSecmedin = Hidden(noCar.Root);
+
+        menu.UnlockAllPopup = Hidden(Ui.Modal(canvas, "UnlockAllPopup", MenuTexts.UnlockAll, MenuTexts.GarageEntry, new Vector2(560, 300)).Root);
+    }
+
+    private static void Bottom(Button b, float x) =>
+        b.GetComponent<RectTransform>()!.Place(new Vector2(x, 0f), Vector2.Zero, new Vector2(220, 52), new Vector2(x, 0f));
+
+    private static GameObject Hidden(GameObject go)
+    {
+        go.SetActive(false);
+        return go;
+    }
+}

@@ -1,0 +1,34 @@
+using Vexa.Engine;
+using Vexa.Game.Content.Ui;
+using Vexa.Game.Menus;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>The main menu "Menu": backdrop, first-launch initializer, panels, settings and popups, wired to <see cref="AnaMenu"/>.</summary>
+public static class MenuScene
+{
+    public const string Name = "Menu";
+
+    public static void Build(Scene scene)
+    {
+        var backdrop = MenuBackdrop.Build();
+        var init = new GameObject("FirstLaunch");
+        init.AddComponent<ilkBaslangicKod>().ilkAcilisKodu = init;
+
+        var menu = new GameObject("AnaMenu").AddComponent<AnaMenu>();
+        var settings = SettingsComponents.Build(backdrop.transform.Find("Main Camera")!.gameObject, trafficObject: null);
+        var canvas = Ui.Canvas("MenuCanvas");
+
+        MenuTopBar.Build(canvas);
+        menu.AnaMenu1 = MainPanel.Build(canvas, menu);
+        GaragePanels.Build(canvas, menu);
+        menu.GorevlerMenu = Window.Build(canvas, "GorevlerMenu", MenuTexts.MissionsTitle, new(1000, 560), menu, nameof(AnaMenu.Geri)).Root;
+        SettingsPanel.Build(canvas, menu, settings);
+        CustomizationPanels.Build(canvas, menu);
+        MenuPopups.Build(canvas, menu);
+        menu.Loading = LoadingOverlay.Build(canvas);
+
+        foreach (var panel in new[] { menu.GarajAC, menu.GarajAcMenu, menu.ArabaSecimMenusu, menu.Market, menu.GorevlerMenu, menu.AyarlarMenu })
+            panel?.SetActive(false);
+    }
+}

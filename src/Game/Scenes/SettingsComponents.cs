@@ -1,0 +1,20 @@
+using Vexa.Engine;
+using Vexa.Game.Menus;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>The setting components of a scene on one always-active object, so they apply the stored values as the scene starts.</summary>
+internal sealed record SettingsComponents(GameObject Root, Grafik Grafik, Performans Performans, Kontroller Kontroller, DilSecimi Dil)
+{
+    public static SettingsComponents Build(GameObject camera, GameObject? trafficObject, string reloadScene = MenuScene.Name)
+    {
+        var root = new GameObject("Settings");
+        root.AddComponent<Settings>();
+        var grafik = root.AddComponent<Grafik>();
+        grafik.Kamera = camera;
+        grafik.TrafficObject = trafficObject;
+        var dil = root.AddComponent<DilSecimi>();
+        dil.YuklenecekScene = reloadScene;
+        return new SettingsComponents(root, grafik, root.AddComponent<Performans>(), root.AddComponent<Kontroller>(), dil);
+    }
+}

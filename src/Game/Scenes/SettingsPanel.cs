@@ -1,0 +1,52 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Content.Ui;
+using Vexa.Game.Menus;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>The settings menu: a tab row (graphics, performance, controls, language) over the four tab pages.</summary>
+internal static class SettingsPanel
+{
+    public static void Build(GameObject canvas, AnaMenu menu, SettingsComponents s)
+    {
+        var w = Window.Build(canvas, "AyarlarMenu", MenuTexts.SettingsTitle, new Vector2(1000, 580), menu, nameof(AnaMenu.Geri));
+        var tabs = new[]
+        {
+            (nameof(AnaMenu.Grafik), SettingsTexts.Graphics), (nameof(AnaMenu.Performans), SettingsTexts.Performance),
+            (nameof(AnaMenu.Kontrol), SettingsTexts.Controls), (nameof(AnaMenu.Dil), SettingsTexts.Language),
+        }.Select((t, i) => Ui.Button(w.Body, "Tab" + i, t.Item2, menu, t.Item1, ButtonStyle.Blue).GetComponent<RectTransform>()!).ToList();
+        Ui.Row(tabs, 0, 220, 48, 12);
+
+        menu.GrafikAyari = GraphicsTab.Build(Page(w.Body, "GrafikAyari"), s.Grafik);
+        menu.PerformansAyari = DensityTab.Build(Page(w.Body, "PerformansAyari"), s.Performans);
+        menu.KontrolAyari = ControlsTab.Build(Page(w.Body, "KontrolAyari"), s.Kontroller);
+        menu.DilAyari = LanguageTab.Build(Page(w.Body, "DilAyari"), s.Dil);
+        foreach (var hidden in new[] { menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari }) hidden.SetActive(false);
+        menu.AyarlarMenu = w.Root;
+    }
+
+    private static GameObject Page(GameObject body, string name) => CustomizationPanels.TabPage(body, name, true);
+
+    /// <summary>A setting's name on the left of a row.</summary>
+    public static void RowLabel(GameObject page, Words name, float y)
+    {
+        var t = Ui.Label(page, "Label", name, MenuPalette.BodySize + 2, TextAnchor.MiddleLeft);
+        t.rectTransform.Place(new Vector2(0f, 1f), new Vector2(28, -y), new Vector2(360, 44), new Vector2(0f, 1f));
+    }
+
+    /// <summary>A hint line at the foot of a page.</summary>
+    public static void Hint(GameObject page, Words text)
+    {
+        var t = Ui.Label(page, "Hint", text, MenuPalette.BodySize - 2, TextAnchor.MiddleCenter, MenuPalette.TextDim);
+        t.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(880, 30), new Vector2(0.5f, 0f));
+    }
+
+    public static RectTransform At(Component c, float x, float y, float w, float h)
+    {
+        var r = c.GetComponent<RectTransform>()!;
+        r.Place(new Vector2(0f, 1f), new Vector2(x, -y), new Vector2(w, h), new Vector2(0f, 1f));
+        return r;
+    }
+}

@@ -1,0 +1,95 @@
+using Vexa.Engine;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Menus;
+
+/// <summary>The main menu's panel controller: starts play, switches panels and tabs, turns the sky.</summary>
+public sealed partial class AnaMenu : Behaviour
+{
+    public GameObject? AnaMenu1;
+    public GameObject? GarajAC;
+    public GameObject? GarajAcMenu;
+    public GameObject? ArabaSecimMenusu;
+    public GameObject? Market;
+    public GameObject? GorevlerMenu;
+    public GameObject? AyarlarMenu;
+    public GameObject? Hakkinda;
+    public GameObject? YetersizParaPanel;
+    public GameObject? ArabaSecmedin;
+    public GameObject? Loading;
+
+    public GameObject? GrafikAyari;
+    public GameObject? PerformansAyari;
+    public GameObject? KontrolAyari;
+    public GameObject? DilAyari;
+
+    public GameObject? RenkModifiyesi;
+    public GameObject? PlakaModifiyesi;
+    public GameObject? SpoilerModifiyesi;
+    public GameObject? ModifiyePaneli;
+
+    public GameObject[] CarUiMenus = [];
+    public GameObject? MiniSubCateg;
+    public GameObject? BodyPaintMini;
+    public GameObject? WheelsPaintMini;
+    public GameObject? WindowsPaintMini;
+    public GameObject? StickersPaintMini;
+    public GameObject? EngineMini;
+    public GameObject? SuspensionMini;
+    public GameObject? SpoilersMini;
+    public GameObject? UnlockAllPopup;
+
+    /// <summary>Degrees the sky turns per second of game time.</summary>
+    public const float SkyDegreesPerSecond = 0.5f;
+
+    public void Basla() => StartPlay("GameScene");
+    public void TestAlanii() => StartPlay("TestAlani");
+
+    public void GoreveMenusuAc()
+    {
+        if (CarReady)
+        {
+            Show(GarajAC, false);
+            Show(AnaMenu1, false);
+            Show(AyarlarMenu, false);
+            Show(Market, false);
+            Show(GorevlerMenu, true);
+        }
+        if (PlayerPrefs.GetInt(PrefKeys.ArabaSatinSecildimi) == 0) Show(ArabaSecmedin, true);
+        if (PlayerPrefs.GetInt(PrefKeys.ArabaSatinAlindimi) == 0) Show(ArabaSecmedin, true);
+    }
+
+    public void Cikis() => Application.Quit();
+
+    public void ArabaSecmedinPanelButon() => Show(ArabaSecmedin, false);
+    public void HakkindaAc() => Show(Hakkinda, true);
+    public void HakkindaKapat() => Show(Hakkinda, false);
+
+    protected override void Update() => SkyRotation.Apply(Time.time * SkyDegreesPerSecond);
+
+    private static bool CarReady =>
+        PlayerPrefs.GetInt(PrefKeys.ArabaSatinAlindimi) == 1 && PlayerPrefs.GetInt(PrefKeys.ArabaSatinSecildimi) == 1;
+
+    private void StartPlay(string scene)
+    {
+        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 0);
+        if (CarReady)
+        {
+            Show(Loading, true);
+            SceneManager.LoadScene(scene);
+            return;
+        }
+        if (PlayerPrefs.GetInt(PrefKeys.ArabaSatinSecildimi) == 0)
+        {
+            Debug.Log("Araba seçilmedi");
+            Show(ArabaSecmedin, true);
+        }
+        if (PlayerPrefs.GetInt(PrefKeys.ArabaSatinAlindimi) == 0)
+        {
+            Debug.Log("Araba satın alınmadı");
+            Show(ArabaSecmedin, true);
+        }
+    }
+
+    private static void Show(GameObject? panel, bool shown) => panel?.SetActive(shown);
+}

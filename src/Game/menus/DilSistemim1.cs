@@ -1,0 +1,42 @@
+using Vexa.Engine;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Menus;
+
+/// <summary>Gives one text control its text in the stored language when the scene starts.</summary>
+public sealed class DilSistemim1 : Behaviour
+{
+    /// <summary>The text control to fill.</summary>
+    public ITextHolder? uiTextDosyasi;
+
+    public string MetinTurkce = "";
+    public string MetinIngilizce = "";
+    public string MetinAlmanca = "";
+    public string MetinItalyanca = "";
+    public string MetinFransizca = "";
+    public string MetinPortekizce = "";
+
+    // Held for languages no setting selects.
+    public string MetinRusca = "";
+    public string MetinCince = "";
+    public string MetinIspanyolca = "";
+    public string MetinHintce = "";
+
+    protected override void Start()
+    {
+        var text = TextFor(PlayerPrefs.GetInt(PrefKeys.DilAyari));
+        if (text != null && uiTextDosyasi != null) uiTextDosyasi.text = text;
+    }
+
+    /// <summary>The text for a language number, or null for numbers no language has.</summary>
+    public string? TextFor(int language) => language switch
+    {
+        LanguageNumber.Turkish => MetinTurkce,
+        LanguageNumber.English => MetinIngilizce,
+        LanguageNumber.German => MetinAlmanca,
+        LanguageNumber.Italian => MetinItalyanca,
+        LanguageNumber.French => MetinFransizca,
+        LanguageNumber.Portuguese => MetinPortekizce,
+        _ => null,
+    };
+}

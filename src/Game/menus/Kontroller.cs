@@ -1,0 +1,44 @@
+using Vexa.Engine;
+using Vexa.Game.Platform;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Menus;
+
+/// <summary>The control-mode settings: touch buttons, steering wheel or tilt.</summary>
+public sealed class Kontroller : Behaviour
+{
+    public GameObject? NormalKontrolSecili;
+    public GameObject? DireksiyonKontrolSecili;
+    public GameObject? SensorKontrolSecili;
+
+    protected override void Start() => Markers(PlayerPrefs.GetInt(PrefKeys.Kontrol));
+
+    public void DokunmatikKontrol1() => Choose(1, MobileControlMode.TouchScreen);
+    public void DireksiyonKontrol2() => Choose(2, MobileControlMode.SteeringWheel);
+    public void SensorKontol3() => Choose(3, MobileControlMode.Gyro);
+
+    /// <summary>Switches the in-game layout by the package's number without storing it.</summary>
+    public void UpdateControlInGame(int index)
+    {
+        if (index is < 0 or > 3) return;
+        Apply((MobileControlMode)index);
+    }
+
+    private void Choose(int stored, MobileControlMode mode)
+    {
+        PlayerPrefs.SetInt(PrefKeys.Kontrol, stored);
+        Markers(stored);
+        Apply(mode);
+    }
+
+    private void Markers(int stored)
+    {
+        if (stored is < 1 or > 3) return;
+        NormalKontrolSecili?.SetActive(stored == 1);
+        DireksiyonKontrolSecili?.SetActive(stored == 2);
+        SensorKontrolSecili?.SetActive(stored == 3);
+    }
+
+    private static void Apply(MobileControlMode mode) =>
+        GameObject.FindObjectOfType<IMobileControls>(includeInactive: true)?.SetMobileController(mode);
+}

@@ -1,0 +1,186 @@
+using Vexa.Engine;
+using Vexa.Game.Menus;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Tests.Menus;
+
+/// <summary>The main menu's panel switches, start of play and the missions-menu guard.</summary>
+public sealed class MainMenuTests : IDisposable
+{
+    private static readonly string[] TableColumns =
+        ["AnaMenu1", "GarajAC", "GarajAcMenu", "ArabaSecimMenusu", "Market", "GorevlerMenu", "AyarlarMenu", "YetersizParaPanel"];
+
+    private static readonly string[] Extra =
+        ["Hakkinda", "ArabaSecmedin", "Loading", "GrafikAyari", "PerformansAyari", "KontrolAyari", "DilAyari",
+         "RenkModifiyesi", "PlakaModifiyesi", "SpoilerModifiyesi", "ModifiyePaneli", "MiniSubCateg", "BodyPaintMini",
+         "WheelsPaintMini", "WindowsPaintMini", "StickersPaintMini", "EngineMini", "SuspensionMini", "SpoilersMini", "UnlockAllPopup"];
+
+    private readonly MenuFixture _f = new();
+
+    public MainMenuTests()
+    {
+        _f.Scene("Menu", _ =>
+        {
+            var menu = new GameObject("Menu").AddComponent<AnaMenu>();
+            foreach (var field in TableColumns.Concat(Extra))
+                typeof(AnaMenu).GetField(field)!.SetValue(menu, new GameObject(field));
+            menu.CarUiMenus = [new GameObject("CarUi0"), new GameObject("CarUi1")];
+            new GameObject("Car").AddComponent<DisplayedCar>();
+        });
+        _f.Scene("GameScene", _ => new GameObject("Game"));
+        _f.Scene("TestAlani", _ => new GameObject("Test"));
+        _f.Load("Menu");
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private static AnaMenu Menu => GameObject.FindObjectOfType<AnaMenu>()!;
+    private static GameObject Panel(string field) => (GameObject)typeof(AnaMenu).GetField(field)!.GetValue(Menu)!;
+
+    private static void SetAll(bool shown)
+    {
+        foreach (var f in TableColumns.Concat(Extra)) Panel(f).SetActive(shown);
+        foreach (var c in Menu.CarUiMenus) c.SetActive(shown);
+    }
+
+    private static string State() => string.Concat(TableColumns.Select(f => Panel(f).activeSelf ? '1' : '0'));
+
+    // One row per operation: shown (1), hidden (0) or untouched (-), in the column order above.
+    [Theory]
+    [InlineData("MarketiAc", "00001000")]
+    [InlineData("ArabaSecimPaneli", "0001000-")]
+    [InlineData("GarajiAC", "0010000-")]
+    [InlineData("AyarlarAc", "0000001-")]
+    [InlineData("ModifiyeAC", "0000000-")]
+    [InlineData("Geri", "10000000")]
+    [InlineData("BackToCarSelect", "01100000")]
+    public void Panel_switches_follow_the_table(string operation, string row)
+    {
+        foreach (bool start in new[] { true, false })
+        {
+            SetAll(start);
+            typeof(AnaMenu).GetMethod(operation)!.Invoke(Menu, null);
+            var expected = string.Concat(row.Select(c => c == '-' ? (start ? '1' : '0') : c));
+            Assert.Equal(expected, State());
+        }
+    }
+
+    [Theory]
+    [InlineData("Geri", false)]
+    [InlineData("BackToCarSelect", true)]
+    public void Going_back_hides_the_customization_menus_and_refreshes_the_car(string operation, bool hidesSubMenus)
+    {
+        SetAll(true);
+        var car = GameObject.FindObjectOfType<DisplayedCar>()!;
+        typeof(AnaMenu).GetMethod(operation)!.Invoke(Menu, null);
+
+        Assert.All(Menu.CarUiMenus, m => Assert.False(m.activeSelf));
+        Assert.Equal(!hidesSubMenus, Panel("SuspensionMini").activeSelf);
+        Assert.Equal(!hidesSubMenus, Panel("MiniSubCateg").activeSelf);
+        Assert.Equal(1, car.Refreshes);
+    }
+
+    [Theory]
+    [InlineData("Grafik", "GrafikAyari")]
+    [InlineData("Performans", "PerformansAyari")]
+    [InlineData("Kontrol", "KontrolAyari")]
+    [InlineData("Dil", "DilAyari")]
+    [InlineData("ModifiyeRenk", "RenkModifiyesi")]
+    [InlineData("ModifiyePlaka", "PlakaModifiyesi")]
+    [InlineData("ModifiyeSpoiler", "SpoilerModifiyesi")]
+    public void A_tab_shows_itself_and_hides_its_siblings(string operation, string tab)
+    {
+        string[] group = tab.EndsWith("Ayari") ? ["GrafikAyari", "PerformansAyari", "KontrolAyari", "DilAyari"] : ["RenkModifiyesi", "PlakaModifiyesi", "SpoilerModifiyesi"];
+        SetAll(true);
+        Panel(tab).SetActive(false);
+        typeof(AnaMenu).GetMethod(operation)!.Invoke(Menu, null);
+        foreach (var t in group) Assert.Equal(t == tab, Panel(t).activeSelf);
+        Assert.True(Panel("AnaMenu1").activeSelf);
+    }
+
+    [Fact]
+    public void About_box_and_notice_open_and_close()
+    {
+        SetAll(false);
+        Menu.HakkindaAc();
+        Assert.True(Panel("Hakkinda").activeSelf);
+        Menu.HakkindaKapat();
+        Assert.False(Panel("Hakkinda").activeSelf);
+        Panel("ArabaSecmedin").SetActive(true);
+        Menu.ArabaSecmedinPanelButon();
+        Assert.False(Panel("ArabaSecmedin").activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    public void Start_is_refused_without_a_bought_and_selected_car(int bought, int selected)
+    {
+        _f.Prefs.SetInt(PrefKeys.ArabaSatinAlindimi, bought);
+        _f.Prefs.SetInt(PrefKeys.ArabaSatinSecildimi, selected);
+        _f.Prefs.SetInt(PrefKeys.GorevSistemi, 1);
+        _f.Prefs.SetInt(PrefKeys.VexaSatinAlindimi(1), 1);
+        SetAll(false);
+
+        Menu.Basla();
+        _f.Frames(2);
+
+        Assert.Equal("Menu", _f.ActiveScene);
+        Assert.True(Panel("ArabaSecmedin").activeSelf);
+        Assert.False(Panel("Loading").activeSelf);
+        Assert.Equal(0, _f.Prefs.GetInt(PrefKeys.GorevSistemi));
+    }
+
+    [Theory]
+    [InlineData("Basla", "GameScene")]
+    [InlineData("TestAlanii", "TestAlani")]
+    public void Start_loads_its_scene_with_the_overlay_shown(string operation, string scene)
+    {
+        _f.Prefs.SetInt(PrefKeys.ArabaSatinAlindimi, 1);
+        _f.Prefs.SetInt(PrefKeys.ArabaSatinSecildimi, 1);
+        _f.Prefs.SetInt(PrefKeys.GameplayType, GameMode.Drift);
+        SetAll(false);
+
+        typeof(AnaMenu).GetMethod(operation)!.Invoke(Menu, null);
+        Assert.True(Panel("Loading").activeSelf);
+        Assert.False(Panel("ArabaSecmedin").activeSelf);
+        _f.Frames(1);
+
+        Assert.Equal(scene, _f.ActiveScene);
+        Assert.Equal(GameMode.Drift, _f.Prefs.GetInt(PrefKeys.GameplayType));
+    }
+
+    [Theory]
+    [InlineData(1, 1, true, false)]
+    [InlineData(0, 1, false, true)]
+    [InlineData(1, 0, false, true)]
+    public void Missions_menu_opens_only_with_a_car(int bought, int selected, bool opens, bool notice)
+    {
+        _f.Prefs.SetInt(PrefKeys.ArabaSatinAlindimi, bought);
+        _f.Prefs.SetInt(PrefKeys.ArabaSatinSecildimi, selected);
+        SetAll(true);
+        Panel("GorevlerMenu").SetActive(false);
+        Panel("ArabaSecmedin").SetActive(false);
+
+        Menu.GoreveMenusuAc();
+
+        Assert.Equal(opens, Panel("GorevlerMenu").activeSelf);
+        Assert.Equal(!opens, Panel("AnaMenu1").activeSelf);
+        Assert.Equal(notice, Panel("ArabaSecmedin").activeSelf);
+    }
+
+    [Fact]
+    public void Quit_asks_the_application_to_stop()
+    {
+        Menu.Cikis();
+        Assert.True(_f.Runtime.App.QuitRequested);
+    }
+
+    /// <summary>Counts refreshes of the car on display.</summary>
+    public sealed class DisplayedCar : Behaviour, IDisplayedCar
+    {
+        public int Refreshes;
+        public void RefreshCar() => Refreshes++;
+    }
+}
