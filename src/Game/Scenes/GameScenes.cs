@@ -10,7 +10,7 @@ public static class GameScenes
 
     public static void Register(Runtime rt)
     {
-var r = rt.Scenes.Registry;
+        var r = rt.Scenes.Registry;
         r.Register(FirstScreenScene.Name, FirstScreenScene.Build);
         r.Register(MenuScene.Name, MenuScene.Build);
         r.Register(LoadScreenScene.Name, LoadScreenScene.Build);

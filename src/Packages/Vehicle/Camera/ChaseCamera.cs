@@ -10,8 +10,8 @@ namespace Vexa.Packages.Vehicle;
 public sealed class ChaseCamera : Behaviour
 {
     public GameObject? playerCar;
-    public float distance = 6.2f;
-    public float height = 2.1f;
+    public float distance = 7.4f;
+    public float height = 2.5f;
     public float lookHeight = 1.0f;
     /// <summary>How quickly the camera swings round after the car (per second).</summary>
     public float rotationDamping = 3.5f;
@@ -36,6 +36,11 @@ public sealed class ChaseCamera : Behaviour
     }
 
     protected override void OnEnable() => _placed = false;
+
+    protected override void Start()
+    {
+        if (playerCar == null) SetTarget(VehicleSceneManager.Instance?.activePlayerVehicle?.gameObject);
+    }
 
     protected override void LateUpdate()
     {

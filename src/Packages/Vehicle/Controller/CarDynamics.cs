@@ -16,6 +16,10 @@ internal sealed class CarDynamics
 
     private WheelFrame[] _frames = Array.Empty<WheelFrame>();
     private float _steer;
+    // body state read once per step: every wheel works from the same snapshot
+    private Vector3 _com, _vel, _omega;
+    // summed over the step and handed to the body once (each hand-over wakes the body)
+    private Vector3 _force, _torque;
 
     private struct WheelFrame
     {
@@ -32,6 +36,10 @@ internal sealed class CarDynamics
         var t = car.transform;
         Vector3 up = t.up, fwd = t.forward;
         Vector3 vel = rb.velocity;
+        _vel = vel;
+        _omega = rb.angularVelocity;
+        _com = rb.worldCenterOfMass;
+        _force = _torque = Vector3.Zero;
         float vFwd = Vector3.Dot(vel, fwd);
         car.speed = vel.Length() * 3.6f;
         car.forwardSpeed = vFwd * 3.6f;
@@ -45,7 +53,7 @@ internal sealed class CarDynamics
         float driveForce = DriveForce(car, throttle, vFwd);
         float mEff = rb.mass / Math.Max(1, grounded);
         int driven = DrivenCount(car);
-        Vector3 com = rb.worldCenterOfMass;
+        Vector3 com = _com;
         float rearSlip = 0f;
         for (int i = 0; i < wheels.Length; i++)
         {
@@ -56,7 +64,9 @@ internal sealed class CarDynamics
             TyreForce(car, rb, w, ref _frames[i], wheelDrive, brake, throttle, mEff, com, up, dt);
             if (!w.isFront) rearSlip = MathF.Max(rearSlip, MathF.Abs(w.sidewaysSlip));
         }
-        ApplyDrag(car, rb, vel);
+        ApplyDrag(car, vel);
+        rb.AddForce(_force);
+        rb.AddTorque(_torque);
         DrivingAssists.Apply(car, rb, _steer, dt);
         car.driftAngle = rearSlip;
         car.isDrifting = car.isGrounded && car.speed > 15f && rearSlip > 0.22f;
@@ -176,7 +186,8 @@ internal sealed class CarDynamics
             float x = w.RayLength - hit.distance;
             float xDot = (x - w.lastCompressionMetres) / dt;
             float force = w.suspensionSpring * x + w.suspensionDamper * xDot;
-            if (x > w.suspensionDistance) force += w.suspensionSpring * 8f * (x - w.suspensionDistance); // bump stop
+            if (x > w.suspensionDistance && xDot > 0f)
+                force += xDot * rb.mass * 0.25f / dt; // bump stop: soaks the impact up instead of springing it back
             force = MathF.Max(0f, force);
             w.lastCompressionMetres = x;
             w.lastHitDistance = hit.distance;
@@ -184,7 +195,7 @@ internal sealed class CarDynamics
             w.suspensionForce = force;
             f.load = force;
             f.point = hit.point;
-            rb.AddForceAtPosition(up * force, hit.point);
+            AddForceAt(rb, up * force, hit.point);
         }
         return grounded;
     }
@@ -203,12 +214,12 @@ internal sealed class CarDynamics
         int li = Array.IndexOf(car.wheels, left), ri = Array.IndexOf(car.wheels, right);
         if (left.isGrounded)
         {
-            car.rigid.AddForceAtPosition(up * force, left.transform.position);
+            AddForceAt(car.rigid, up * force, _frames[li].point);
             _frames[li].load = MathF.Max(0f, _frames[li].load + force);
         }
         if (right.isGrounded)
         {
-            car.rigid.AddForceAtPosition(up * -force, right.transform.position);
+            AddForceAt(car.rigid, up * -force, _frames[ri].point);
             _frames[ri].load = MathF.Max(0f, _frames[ri].load - force);
         }
     }
@@ -228,7 +239,13 @@ internal sealed class CarDynamics
         _ => true,
     };
 
-    private static void TyreForce(CarController car, Rigidbody rb, VehicleWheel w, ref WheelFrame f, float drive,
+    private void AddForceAt(Rigidbody rb, Vector3 force, Vector3 point)
+    {
+        _force += force;
+        _torque += Vector3.Cross(point - _com, force);
+    }
+
+    private void TyreForce(CarController car, Rigidbody rb, VehicleWheel w, ref WheelFrame f, float drive,
         float brake, float throttle, float mEff, Vector3 com, Vector3 up, float dt)
     {
         var normal = w.hit.normal.LengthSquared() > 0.5f ? Vector3.Normalize(w.hit.normal) : up;
@@ -237,7 +254,7 @@ internal sealed class CarDynamics
         if (forward.LengthSquared() < 1e-6f) return;
         forward = Vector3.Normalize(forward);
         var side = Vector3.Normalize(Vector3.Cross(normal, forward));
-        var v = rb.GetPointVelocity(f.point);
+        var v = _vel + Vector3.Cross(_omega, f.point - _com);
         var ground = w.hit.rigidbody;
         if (ground != null && ground != rb) v -= ground.GetPointVelocity(f.point);
         float vLong = Vector3.Dot(v, forward), vLat = Vector3.Dot(v, side);
@@ -295,12 +312,12 @@ internal sealed class CarDynamics
         w.spinAngle = (w.spinAngle + wheelSpeed / w.radius * dt) % (2f * MathF.PI);
 
         var at = f.point + up * (Vector3.Dot(com - f.point, up) * ForceHeightToCentre);
-        rb.AddForceAtPosition(forward * fx + side * fy, at);
+        AddForceAt(rb, forward * fx + side * fy, at);
     }
 
-    private static void ApplyDrag(CarController car, Rigidbody rb, Vector3 vel)
+    private void ApplyDrag(CarController car, Vector3 vel)
     {
         float s = vel.Length();
-        if (s > 0.01f) rb.AddForce(-vel * s * car.dragCoefficient);
+        if (s > 0.01f) _force += -vel * s * car.dragCoefficient;
     }
 }

@@ -10,7 +10,9 @@ namespace Vexa.Packages.Vehicle;
 /// </summary>
 public sealed class MobileControlsCanvas : Behaviour
 {
-    public static MobileControlsCanvas? instance { get; private set; }
+    private static readonly PerRuntime<MobileControlsCanvas> Shared = new();
+
+    public static MobileControlsCanvas? instance => Shared.Get();
 
     // Driving controls
     public GameObject? gasButton, gradualGasButton, brakeButton, leftButton, rightButton;
@@ -36,12 +38,12 @@ public sealed class MobileControlsCanvas : Behaviour
 
     protected override void Awake()
     {
-        if (instance == null || instance.IsDestroyed) instance = this;
+        if (instance == null) Shared.Set(this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance == this) Shared.Set(null);
     }
 
     protected override void Start()

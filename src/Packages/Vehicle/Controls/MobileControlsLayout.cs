@@ -19,9 +19,9 @@ public static class MobileControlsLayout
         var c = go.AddComponent<MobileControlsCanvas>();
         var right = new Vector2(1f, 0f);
         var left = new Vector2(0f, 0f);
-        c.gasButton = Hold(go, "Gas", right, new Vector2(-40, 40), new Vector2(110, 170), "▲", Gas);
-        c.gradualGasButton = Hold(go, "GradualGas", right, new Vector2(-40, 40), new Vector2(110, 170), "▲", Gas);
-        c.brakeButton = Hold(go, "Brake", right, new Vector2(-170, 40), new Vector2(110, 110), "▼", Stop);
+        c.gasButton = Hold(go, "Gas", right, new Vector2(-40, 40), new Vector2(110, 170), "↑", Gas);
+        c.gradualGasButton = Hold(go, "GradualGas", right, new Vector2(-40, 40), new Vector2(110, 170), "↑", Gas);
+        c.brakeButton = Hold(go, "Brake", right, new Vector2(-170, 40), new Vector2(110, 110), "↓", Stop);
         c.handbrakeButton = Hold(go, "Handbrake", right, new Vector2(-170, 165), new Vector2(110, 60), "HAND", Face);
         c.boostButton = Hold(go, "Boost", right, new Vector2(-40, 225), new Vector2(110, 60), "BOOST", new Color(1f, 0.45f, 0.1f, 0.6f));
         c.steeringWheelBoost = Hold(go, "SteeringWheelBoost", right, new Vector2(-40, 225), new Vector2(110, 60), "BOOST", new Color(1f, 0.45f, 0.1f, 0.6f));

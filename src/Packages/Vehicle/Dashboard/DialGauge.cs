@@ -18,7 +18,7 @@ public sealed class DialGauge : Graphic
     public string unit = "";
     public Color accent = new(1f, 0.42f, 0.1f);
 
-    private const float Start = 225f, Sweep = 270f; // from lower left, clockwise
+    private const float StartAngle = 225f, Sweep = 270f; // from lower left, clockwise
 
     public override void Draw(IUIPainter p, Rect r, float parentAlpha)
     {
@@ -29,7 +29,7 @@ public sealed class DialGauge : Graphic
         p.Sector(c, R * 0.95f, R, 0f, 360f, new Color(1f, 1f, 1f, 0.18f * a));
         float max = MathF.Max(1f, maxValue);
         if (redFrom < max) p.Sector(c, R * 0.8f, R * 0.88f, Angle(redFrom / max), Sweep * (1f - redFrom / max), new Color(0.9f, 0.15f, 0.12f, 0.9f * a));
-        p.Sector(c, R * 0.88f, R * 0.92f, Start, Sweep * Math.Clamp(value / max, 0f, 1f), accent.WithAlpha(a));
+        p.Sector(c, R * 0.88f, R * 0.92f, StartAngle, Sweep * Math.Clamp(value / max, 0f, 1f), accent.WithAlpha(a));
         Ticks(p, c, R, max, a);
         Needle(p, c, R, Math.Clamp(value / max, 0f, 1f), a);
         Label(p, readout, c + new Vector2(0, R * 0.42f), R * 0.34f, Color.white.WithAlpha(a), true);
@@ -59,7 +59,7 @@ public sealed class DialGauge : Graphic
         p.Sector(c, 0f, R * 0.11f, 0f, 360f, new Color(0.16f, 0.17f, 0.2f, a));
     }
 
-    private static float Angle(float t) => Start + Sweep * t;
+    private static float Angle(float t) => StartAngle + Sweep * t;
 
     private static Vector2 Dir(float deg) => new(MathF.Sin(deg * Mathf.Deg2Rad), -MathF.Cos(deg * Mathf.Deg2Rad));
 

@@ -15,7 +15,10 @@ public static class TestCarLooks
     public static void Dress(CarController car, Color paint)
     {
         var t = car.tuning ?? new CarTuning();
-        var root = car.gameObject;
+        // the shell sits low over the wheels, arches around the tyres, as on a real car
+        var root = new GameObject("Visuals");
+        root.transform.SetParent(car.transform, false);
+        root.transform.localPosition = new Vector3(0f, -0.2f, 0f);
         var paintMat = new Material(Shader.Paint) { name = "Body Paint", color = paint };
         paintMat.SetFloat("_Glossiness", 0.9f);
         var glass = new Material(Shader.Lit) { name = "Glass", color = new Color(0.05f, 0.07f, 0.1f) };

@@ -5,26 +5,33 @@ namespace Vexa.Packages.Vehicle;
 /// <summary>Knows the player's car and the camera that follows it; created on first use in a scene.</summary>
 public sealed class VehicleSceneManager : Behaviour
 {
-    private static VehicleSceneManager? _instance;
+    private static readonly PerRuntime<VehicleSceneManager> Shared = new();
 
     public CarController? activePlayerVehicle;
     public ChaseCamera? activePlayerCamera;
     public Dashboard? activeDashboard;
 
     /// <summary>The scene's manager, or null when none exists.</summary>
-    public static VehicleSceneManager? Instance => _instance is { IsDestroyed: false } ? _instance : null;
+    public static VehicleSceneManager? Instance => Shared.Get();
 
     /// <summary>The scene's manager, created when missing.</summary>
-    public static VehicleSceneManager Get() => Instance ?? new GameObject("VehicleSceneManager").AddComponent<VehicleSceneManager>();
+    public static VehicleSceneManager Get()
+    {
+        var m = Instance;
+        if (m != null) return m;
+        m = new GameObject("VehicleSceneManager").AddComponent<VehicleSceneManager>();
+        Shared.Set(m);
+        return m;
+    }
 
     protected override void Awake()
     {
-        if (Instance == null) _instance = this;
+        if (Instance == null) Shared.Set(this);
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Instance == this) Shared.Set(null);
     }
 
     /// <summary>Makes this car the player's: the camera follows it and the dashboard reads it.</summary>
@@ -33,9 +40,7 @@ public sealed class VehicleSceneManager : Behaviour
         var m = Get();
         m.activePlayerVehicle = car;
         car.SetCanControl(canControl);
-        m.activePlayerCamera ??= GameObject.FindObjectOfType<ChaseCamera>();
         if (m.activePlayerCamera != null) m.activePlayerCamera.SetTarget(car.gameObject);
-        m.activeDashboard ??= GameObject.FindObjectOfType<Dashboard>(true);
     }
 
     /// <summary>Makes this camera the player's and points it at the player's car.</summary>
