@@ -9,7 +9,8 @@ namespace Vexa.Bench;
 /// <summary>
 /// 3,000 props of 20 kinds, a sky, fog and 200 interface elements at 1280×720, frame rate uncapped.
 /// Needs a window: run it as `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Vexa.Bench -- render`.
-/// Options: --seconds N (default 10), --quality 0|1|2 (default 2), --no-ui and --no-props to split the cost.
+/// Options: --seconds N (default 10), --quality 0|1|2 (default 2), --no-ui and --no-props to split the cost,
+/// --screenshot PATH to save the last frame (to compare looks between builds).
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
 {
@@ -51,7 +52,18 @@ public sealed class RenderBenchmark : IBenchmark
         Console.WriteLine($"quality {quality}: {frames.Count} frames in {sw.Elapsed.TotalSeconds:F1} s = {fps:F1} fps");
         Console.WriteLine($"frame time {Stats.Describe(frames)}");
         Console.WriteLine($"mesh draw calls per frame: {renderer?.LastDrawCalls}");
+        if (ArgText(args, "--screenshot") is { } shot)
+        {
+            window.RequestScreenshot(shot);
+            rt.Tick(window.FrameTime);
+        }
         window.Dispose();
+    }
+
+    private static string? ArgText(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
     private static float Arg(string[] args, string name, float fallback)

@@ -12,6 +12,12 @@ public sealed class ServiceRegistry
         return service;
     }
 
-    public T? Get<T>() where T : class => _services.OfType<T>().FirstOrDefault();
+    public T? Get<T>() where T : class
+    {
+        // a plain loop: physics queries look the world up on every call
+        foreach (var s in _services)
+            if (s is T t) return t;
+        return null;
+    }
     public IReadOnlyList<object> All => _services;
 }

@@ -15,12 +15,14 @@ internal static class ContactCallbacks
 
     public static void SendTrigger(ContactPhase phase, Collider a, Collider b)
     {
+        if (!AnyListener(a, true) && !AnyListener(b, true)) return;
         Send(a, b, true, phase, beh => Trigger(beh, phase, b));
         Send(b, a, true, phase, beh => Trigger(beh, phase, a));
     }
 
     public static void SendCollision(ContactPhase phase, Collider a, Collider b, ContactRecord r)
     {
+        if (!AnyListener(a, false) && !AnyListener(b, false)) return;
         // The normal points from A to B; each side sees it pointing out of the other collider.
         Send(a, b, false, phase, beh => Collide(beh, phase, new Collision(b, r.Point, -r.Normal, r.RelativeVelocity)));
         Send(b, a, false, phase, beh => Collide(beh, phase, new Collision(a, r.Point, r.Normal, -r.RelativeVelocity)));
@@ -33,6 +35,26 @@ internal static class ContactCallbacks
         CallAll(own, trigger, phase, call);
         var rbObject = self._owner?._gameObject;
         if (rbObject != null && rbObject != own) CallAll(rbObject, trigger, phase, call);
+    }
+
+    /// <summary>
+    /// Whether a behaviour on either of the collider's objects would hear the event. Checked before
+    /// any closure or component snapshot is made: most pairs (a car on the ground) have no listener.
+    /// </summary>
+    private static bool AnyListener(Collider c, bool trigger)
+    {
+        var own = c._gameObject;
+        if (own == null) return false;
+        var rbObject = c._owner?._gameObject;
+        return Listening(own, trigger) || (rbObject != null && rbObject != own && Listening(rbObject, trigger));
+    }
+
+    private static bool Listening(GameObject go, bool trigger)
+    {
+        if (go.IsDestroyed || !go.activeInHierarchy) return false;
+        foreach (var c in go._components)
+            if (c is Behaviour b && !c.IsDestroyed && b.isActiveAndEnabled && Listens(b.GetType(), trigger)) return true;
+        return false;
     }
 
     private static void CallAll(GameObject go, bool trigger, ContactPhase phase, Action<Behaviour> call)

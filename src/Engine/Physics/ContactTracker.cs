@@ -12,6 +12,8 @@ internal sealed class ContactTracker
     private Dictionary<ColliderPair, ContactRecord> _current = new();
     private readonly Dictionary<ColliderPair, ContactRecord> _removed = new();
     private readonly List<(ContactPhase Phase, ColliderPair Pair, ContactRecord Record)> _events = new();
+    private readonly List<(ContactPhase Phase, ColliderPair Pair, ContactRecord Record)> _sending = new();
+    private bool _dispatching;
     private static readonly Comparison<ContactRecord> ByIds = (x, y) =>
     {
         var px = new ColliderPair(x.A, x.B);
@@ -51,13 +53,29 @@ internal sealed class ContactTracker
     public void Dispatch()
     {
         if (_events.Count == 0) return;
-        var events = _events.ToArray();
+        // a reused buffer keeps the step free of garbage; a nested dispatch gets its own copy
+        bool outer = !_dispatching;
+        var events = outer ? _sending : new List<(ContactPhase, ColliderPair, ContactRecord)>(_events.Count);
+        events.AddRange(_events);
         _events.Clear();
-        foreach (var (phase, pair, r) in events)
+        _dispatching = true;
+        try
         {
-            if (phase != ContactPhase.Exit && !(pair.A.IsSimulated && pair.B.IsSimulated)) continue;
-            if (r.Trigger) ContactCallbacks.SendTrigger(phase, pair.A, pair.B);
-            else ContactCallbacks.SendCollision(phase, pair.A, pair.B, r);
+            for (int i = 0; i < events.Count; i++)
+            {
+                var (phase, pair, r) = events[i];
+                if (phase != ContactPhase.Exit && !(pair.A.IsSimulated && pair.B.IsSimulated)) continue;
+                if (r.Trigger) ContactCallbacks.SendTrigger(phase, pair.A, pair.B);
+                else ContactCallbacks.SendCollision(phase, pair.A, pair.B, r);
+            }
+        }
+        finally
+        {
+            if (outer)
+            {
+                _dispatching = false;
+                events.Clear();
+            }
         }
     }
 

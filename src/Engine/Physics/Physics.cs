@@ -47,17 +47,33 @@ public static class Physics
         hitInfo = default;
         if (!ValidRay(origin, direction, maxDistance)) return false;
         var world = Prepare();
-        var filter = new QueryFilter(layerMask, world.HitsTriggers(queryTriggerInteraction));
         var dir = Vector3.Normalize(direction);
         float max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
-        bool hit = world.World.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), max,
-            proxy => filter.Accepts(proxy),
-            result => !(result.Lambda <= 0f && result.Normal.LengthSquared() == 0f),
-            out var found, out var normal, out float lambda);
+        // the filter travels in a thread-static so the ray needs no closure (wheels cast hundreds per step)
+        var previous = _rayFilter;
+        _rayFilter = new QueryFilter(layerMask, world.HitsTriggers(queryTriggerInteraction));
+        bool hit;
+        JVector normal;
+        float lambda;
+        IDynamicTreeProxy? found;
+        try
+        {
+            hit = world.World.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), max, RayPreFilter, RayPostFilter,
+                out found, out normal, out lambda);
+        }
+        finally
+        {
+            _rayFilter = previous;
+        }
         if (!hit || found is not IColliderShape shape) return false;
         hitInfo = new RaycastHit { collider = shape.Owner, distance = lambda, point = origin + dir * lambda, normal = normal.ToV() };
         return true;
     }
+
+    [ThreadStatic] private static QueryFilter _rayFilter;
+    private static readonly DynamicTree.RayCastFilterPre RayPreFilter = static proxy => _rayFilter.Accepts(proxy);
+    private static readonly DynamicTree.RayCastFilterPost RayPostFilter =
+        static result => !(result.Lambda <= 0f && result.Normal.LengthSquared() == 0f);
 
     public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>

@@ -16,6 +16,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private GpuTextures? _textures;
     private WorldPass? _world;
     private PostPipeline? _post;
+    private UI.RaylibUIPainter? _painter;
+    private UI.UILayerCache? _uiLayer;
 
     public SceneRenderer(Runtime rt, GameWindow window)
     {
@@ -45,7 +47,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             Raylib.EndTextureMode();
         }
         DrawLiveCamera(width, height, q);
-        UI.UIRenderer.Draw(_rt, new UI.RaylibUIPainter(Fonts, _textures!), width, height);
+        UI.UIRenderer.Draw(_rt, _uiLayer!.Begin(), width, height);
+        _uiLayer.Present(_painter!, width, height);
     }
 
     private void DrawLiveCamera(int width, int height, QualityProfile q)
@@ -86,12 +89,15 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         _textures = new GpuTextures();
         _world = new WorldPass(_shaders, _meshes, _textures);
         _post = new PostPipeline(_shaders);
+        _painter = new UI.RaylibUIPainter(Fonts, _textures);
+        _uiLayer = new UI.UILayerCache(_painter.Measure);
     }
 
     public void Dispose()
     {
         if (_shaders == null || !Raylib.IsWindowReady()) return;
         _post?.Dispose();
+        _uiLayer?.Dispose();
         _textures?.Dispose();
         _meshes?.Dispose();
         _shaders.Dispose();

@@ -15,7 +15,7 @@ internal sealed unsafe class ShaderSet : IDisposable
         Instanced = Raylib.LoadShaderFromMemory(ShaderSources.InstancedVertex, ShaderSources.LitFragment);
         Instanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(Instanced, "mvp");
         Instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Instanced, "instanceTransform");
-        Sky = Raylib.LoadShaderFromMemory(null, ShaderSources.SkyFragment);
+        Sky = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         Fxaa = Raylib.LoadShaderFromMemory(null, ShaderSources.FxaaFragment);
         Blend = Raylib.LoadShaderFromMemory(null, ShaderSources.BlendFragment);
     }

@@ -75,6 +75,15 @@ internal static class ShaderSources
         }
         """;
 
+    // The sky is drawn after the opaque world on the far plane, so the depth test keeps it off covered pixels.
+    public const string SkyVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        uniform vec2 resolution;
+        void main() {
+            gl_Position = vec4(vertexPosition.x / resolution.x * 2.0 - 1.0, 1.0 - vertexPosition.y / resolution.y * 2.0, 1.0, 1.0);
+        }
+        """;
+
     public const string SkyFragment = "#version 330\n" + """
         uniform mat4 invViewProj; uniform vec2 resolution; uniform vec3 camPos;
         uniform vec3 toSun; uniform vec3 sunColor;
@@ -130,6 +139,8 @@ internal static class ShaderSources
             float lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se), lm = luma(m);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
+            // Flat areas (sky, plain walls) would blend to what they already are: skip the four extra taps.
+            if (hi - lo < 0.02) { finalColor = vec4(m, 1.0); return; }
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
             float rcp = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);

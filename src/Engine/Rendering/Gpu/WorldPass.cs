@@ -76,7 +76,6 @@ internal sealed unsafe class WorldPass
         var sky = RenderSettings.Of(rt).skybox;
         var (cr, cg, cb, _) = cam.backgroundColor.ToBytes();
         Raylib.ClearBackground(new Raylib_cs.Color(cr, cg, cb, (byte)255)); // also clears depth, which the sky never writes
-        if (cam.clearFlags == CameraClearFlags.Skybox && sky != null) DrawSky(cam, sky, width, height, q);
 
         float aspect = (float)width / height;
         var view = cam.worldToCameraMatrix;
@@ -92,6 +91,7 @@ internal sealed unsafe class WorldPass
         _light.Apply(_shaders.Instanced, camPos);
         Collect(rt, new Frustum(view * proj), camPos, q);
         DrawOpaque();
+        if (cam.clearFlags == CameraClearFlags.Skybox && sky != null) DrawSky(cam, sky, width, height, q);
         Rlgl.DisableDepthMask();
         DrawShadows(q);
         DrawLabels(rt, cam);
@@ -118,9 +118,14 @@ internal sealed unsafe class WorldPass
         ShaderSet.Set(s, "ground", sky.GetColor("_GroundColor"));
         ShaderSet.Set(s, "sunSize", sky.GetFloat("_SunSize", 0.0009f));
         ShaderSet.Set(s, "skyParams", new Vector4(sky.GetFloat("_Rotation") * Mathf.Deg2Rad, sky.GetFloat("_CloudCover"), q.CloudOctaves, sky.GetFloat("_Night")));
+        // Only where no opaque surface was drawn: the vertex shader puts the rectangle on the far plane.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(s);
         Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void Collect(Runtime rt, Frustum frustum, Vector3 camPos, QualityProfile q)

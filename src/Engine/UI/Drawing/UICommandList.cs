@@ -1,0 +1,102 @@
+using System.Numerics;
+using Vexa.Engine.Rendering;
+
+namespace Vexa.Engine.UI;
+
+/// <summary>
+/// A painter that records the interface's calls instead of drawing, so a frame can be compared with
+/// the last one and replayed. Text sizes come from the real painter, remembered per string, size and weight.
+/// </summary>
+internal sealed class UICommandList : IUIPainter
+{
+    private const int MeasureCacheLimit = 4096;
+    private readonly Func<string, float, bool, Vector2> _measure;
+    private readonly Dictionary<(string, float, bool), Vector2> _sizes = new();
+    private readonly List<UICommand> _commands = new();
+    private float _x0, _y0, _x1, _y1;
+
+    public UICommandList(Func<string, float, bool, Vector2> measure) => _measure = measure;
+
+    public IReadOnlyList<UICommand> Commands => _commands;
+
+    /// <summary>True when a command shows a texture that can change without the command changing (a render texture).</summary>
+    public bool HasLiveTexture { get; private set; }
+
+    /// <summary>The screen area the commands can touch (empty when there are none).</summary>
+    public Rect Bounds => _x1 > _x0 && _y1 > _y0 ? new Rect(_x0, _y0, _x1 - _x0, _y1 - _y0) : default;
+
+    public void Clear()
+    {
+        _commands.Clear();
+        HasLiveTexture = false;
+        _x0 = _y0 = float.MaxValue;
+        _x1 = _y1 = float.MinValue;
+    }
+
+    public bool SameAs(UICommandList other)
+    {
+        if (other._commands.Count != _commands.Count) return false;
+        for (int i = 0; i < _commands.Count; i++)
+            if (!_commands[i].Equals(other._commands[i])) return false;
+        return true;
+    }
+
+    public void ReplayTo(IUIPainter p)
+    {
+        foreach (var c in _commands) c.Replay(p);
+    }
+
+    public void Rect(Rect r, Color c, float radius = 0f)
+    {
+        Add(new UICommand(UICommandKind.Rect, r, c, new Vector4(radius, 0, 0, 0)));
+        Grow(r, 0f);
+    }
+
+    public void Shadow(Rect r, float radius, float softness, Color c)
+    {
+        Add(new UICommand(UICommandKind.Shadow, r, c, new Vector4(radius, softness, 0, 0)));
+        Grow(r, MathF.Abs(softness));
+    }
+
+    public void Texture(Texture tex, Rect r, Color tint, Rect uv)
+    {
+        if (tex is not Texture2D) HasLiveTexture = true;
+        Add(new UICommand(UICommandKind.Texture, r, tint, default, tex, (tex as Texture2D)?.version ?? 0, uv));
+        Grow(r, 0f);
+    }
+
+    public void Sector(Vector2 centre, float inner, float outer, float startDeg, float sweepDeg, Color c)
+    {
+        Add(new UICommand(UICommandKind.Sector, new Rect(startDeg, sweepDeg, 0, 0), c, new Vector4(centre.X, centre.Y, inner, outer)));
+        Grow(new Rect(centre.X - outer, centre.Y - outer, outer * 2f, outer * 2f), 0f);
+    }
+
+    public void Glyphs(string text, Vector2 topLeft, float size, Color c, bool bold)
+    {
+        Add(new UICommand(UICommandKind.Glyphs, new Rect(topLeft.X, topLeft.Y, size, 0), c, Text: text, Bold: bold));
+        var s = Measure(text, size, bold);
+        Grow(new Rect(topLeft.X, topLeft.Y, s.X, MathF.Max(s.Y, size)), size * 0.5f + 2f); // accents and overhangs reach past the measured box
+    }
+
+    public Vector2 Measure(string text, float size, bool bold)
+    {
+        var key = (text, size, bold);
+        if (_sizes.TryGetValue(key, out var s)) return s;
+        if (_sizes.Count >= MeasureCacheLimit) _sizes.Clear(); // changing texts (timers) must not grow it for ever
+        return _sizes[key] = _measure(text, size, bold);
+    }
+
+    public void PushClip(Rect r) => Add(new UICommand(UICommandKind.PushClip, r, default));
+
+    public void PopClip() => Add(new UICommand(UICommandKind.PopClip, default, default));
+
+    private void Add(UICommand c) => _commands.Add(c);
+
+    private void Grow(Rect r, float margin)
+    {
+        _x0 = MathF.Min(_x0, r.x - margin);
+        _y0 = MathF.Min(_y0, r.y - margin);
+        _x1 = MathF.Max(_x1, r.xMax + margin);
+        _y1 = MathF.Max(_y1, r.yMax + margin);
+    }
+}

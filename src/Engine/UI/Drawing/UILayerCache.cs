@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vexa.Engine.UI;
+
+/// <summary>
+/// Keeps the drawn interface in a texture while its commands stay the same from frame to frame, so a
+/// still menu costs one blit instead of hundreds of blended shapes. An interface that keeps changing
+/// (or shows a live render texture) is drawn straight to the screen, as before.
+/// </summary>
+internal sealed class UILayerCache : IDisposable
+{
+    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+    private UICommandList _current, _previous;
+    private RenderTexture2D _layer;
+    private bool _layerValid;
+    private int _changedFrames;
+
+    public UILayerCache(Func<string, float, bool, Vector2> measure)
+    {
+        _current = new UICommandList(measure);
+        _previous = new UICommandList(measure);
+    }
+
+    /// <summary>The recorder this frame's interface draws into.</summary>
+    public UICommandList Begin()
+    {
+        (_current, _previous) = (_previous, _current);
+        _current.Clear();
+        return _current;
+    }
+
+    /// <summary>Puts this frame's interface on the screen, from the kept texture when nothing changed.</summary>
+    public void Present(IUIPainter screen, int width, int height)
+    {
+        if (_current.Commands.Count == 0) { _layerValid = false; return; }
+        bool same = _layerValid && _current.SameAs(_previous) && _layer.Texture.Width == width && _layer.Texture.Height == height;
+        _changedFrames = same ? 0 : _changedFrames + 1;
+        if (_current.HasLiveTexture || _changedFrames > 1)
+        {
+            // Changing every frame: a texture would only add a blit.
+            _layerValid = false;
+            _current.ReplayTo(screen);
+            return;
+        }
+        if (!same) Redraw(screen, width, height);
+        Blit(width, height);
+    }
+
+    private void Redraw(IUIPainter screen, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_layer.Id == 0 || _layer.Texture.Width != width || _layer.Texture.Height != height)
+        {
+            if (_layer.Id != 0) Raylib.UnloadRenderTexture(_layer);
+            _layer = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(_layer.Texture, TextureFilter.Point);
+        }
+        Raylib.BeginTextureMode(_layer);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Premultiplied: the layer then composites over the scene exactly as the shapes would have blended.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        _current.ReplayTo(screen);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        _layerValid = true;
+    }
+
+    private void Blit(int width, int height)
+    {
+        var b = _current.Bounds;
+        int x0 = Math.Clamp((int)MathF.Floor(b.x), 0, width), y0 = Math.Clamp((int)MathF.Floor(b.y), 0, height);
+        int x1 = Math.Clamp((int)MathF.Ceiling(b.xMax), 0, width), y1 = Math.Clamp((int)MathF.Ceiling(b.yMax), 0, height);
+        if (x1 <= x0 || y1 <= y0) return;
+        // Render textures are stored bottom-up: screen row y is texture row height - y.
+        var src = new Rectangle(x0, height - y1, x1 - x0, -(y1 - y0));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(_layer.Texture, src, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
+    }
+
+    public void Dispose()
+    {
+        if (_layer.Id != 0) Raylib.UnloadRenderTexture(_layer);
+        _layer = default;
+    }
+}

@@ -1,0 +1,97 @@
+using Vexa.Engine;
+using Vexa.Game.Content.Cars.Modelling;
+using Vexa.Packages.Vehicle;
+
+namespace Vexa.Game.Content.Cars;
+
+/// <summary>
+/// One car of the roster as numbers: its proportions (metres; distances along the car are measured
+/// back from the nose), its look and its handling. The car builders read nothing else.
+/// </summary>
+public sealed record CarDesign
+{
+    public required int Slot { get; init; }
+    public required string Kind { get; init; }
+    public required BodyStyle Style { get; init; }
+
+    // Size and stance
+    public required float Length { get; init; }
+    public required float Width { get; init; }
+    public required float RoofHeight { get; init; }
+    public required float Wheelbase { get; init; }
+    public required float FrontOverhang { get; init; }
+    public required float WheelRadius { get; init; }
+    public float TyreWidth { get; init; } = 0.22f;
+    /// <summary>Height of the floor above the ground.</summary>
+    public float RideHeight { get; init; } = 0.17f;
+
+    // Side profile of the lower body
+    public required float NoseHeight { get; init; }
+    public required float BonnetHeight { get; init; }
+    public required float BeltRear { get; init; }
+    public required float DeckHeight { get; init; }
+    /// <summary>Share of the half width lost at the very nose and tail (plan view).</summary>
+    public float NoseTaper { get; init; } = 0.14f;
+    public float TailTaper { get; init; } = 0.1f;
+
+    // Greenhouse, from the nose
+    public required float ScreenBase { get; init; }
+    public required float RoofFront { get; init; }
+    public required float RoofRear { get; init; }
+    public required float RearGlassBase { get; init; }
+    /// <summary>Width of the roof as a share of the body width.</summary>
+    public float Tumblehome { get; init; } = 0.8f;
+    /// <summary>Where the side glass is split (from the nose); 0 for a two-door car with none.</summary>
+    public float BPillar { get; init; }
+    /// <summary>Length of painted panel covering the rear end of the side glass.</summary>
+    public float RearPanel { get; init; } = 0.2f;
+
+    // Look
+    public required Color Paint { get; init; }
+    public RimStyle Rim { get; init; } = RimStyle.FiveSpoke;
+    public bool KnobblyTyres { get; init; }
+    public bool RoofRack { get; init; }
+    public bool BullBar { get; init; }
+    /// <summary>Shop price in coins.</summary>
+    public required int Price { get; init; }
+
+    // Handling
+    public required float Mass { get; init; }
+    public required float Torque { get; init; }
+    public required float TopSpeed { get; init; }
+    public float Grip { get; init; } = 1f;
+    public WheelDrive Drive { get; init; } = WheelDrive.FWD;
+    public float Suspension { get; init; } = 0.2f;
+
+    public string ResourceName => "Vexa-" + (Slot + 1);
+    public float HalfLength => Length * 0.5f;
+    public float HalfWidth => Width * 0.5f;
+    /// <summary>Z of a point this far back from the nose.</summary>
+    public float Z(float fromNose) => HalfLength - fromNose;
+    public float FrontAxle => Z(FrontOverhang);
+    public float RearAxle => FrontAxle - Wheelbase;
+    /// <summary>Distance between the tyre centres across the car; set only where the tyres stand out of the body.</summary>
+    public float? TrackOverride { get; init; }
+    public float Track => TrackOverride ?? Width - TyreWidth - 0.07f;
+
+    /// <summary>The handling handed to the vehicle package's controller.</summary>
+    public CarTuning Tuning() => new()
+    {
+        name = ResourceName,
+        mass = Mass,
+        centerOfMass = new System.Numerics.Vector3(0f, RideHeight + 0.22f, (FrontAxle + RearAxle) * 0.5f + 0.05f),
+        bodySize = new System.Numerics.Vector3(Width, BonnetHeight - RideHeight, Length),
+        bodyHeight = (BonnetHeight + RideHeight) * 0.5f,
+        engineTorque = Torque,
+        topSpeed = TopSpeed,
+        grip = Grip,
+        wheelDrive = Drive,
+        wheelRadius = WheelRadius,
+        wheelTrack = Track,
+        wheelBase = Wheelbase,
+        suspensionDistance = Suspension,
+        dragCoefficient = 0.3f + 0.06f * RoofHeight,
+        brakeForce = Mass * 13f,
+        handbrakeForce = Mass * 7f,
+    };
+}
