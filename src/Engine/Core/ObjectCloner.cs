@@ -13,6 +13,7 @@ namespace Vexa.Engine;
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly MethodInfo MemberwiseCloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public static GameObject Clone(GameObject original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldSpace)
     {
@@ -100,9 +101,21 @@ internal static class ObjectCloner
         {
             var v = f.GetValue(c);
             if (v == null) continue;
-            var nv = RemapValue(v, remap);
+            var nv = f.IsDefined(typeof(PerInstanceAttribute)) ? CopyPerInstance(v, remap) : RemapValue(v, remap);
             if (!ReferenceEquals(nv, v)) f.SetValue(c, nv);
         }
+    }
+
+    /// <summary>A shallow copy of a component's own helper object, with its arrays and lists copied too.</summary>
+    private static object CopyPerInstance(object v, Func<object, object> remap)
+    {
+        if (v is Array or System.Collections.IList or ICloneRemap) return RemapValue(v, remap);
+        var copy = MemberwiseCloneMethod.Invoke(v, null)!;
+        for (var t = copy.GetType(); t != null && t != typeof(object); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.FieldType.IsValueType && f.GetValue(copy) is { } inner && inner is not string)
+                    f.SetValue(copy, RemapValue(inner, remap));
+        return copy;
     }
 
     private static object RemapValue(object v, Func<object, object> remap)

@@ -20,6 +20,32 @@ public class SceneAndCloneTests : IDisposable
         protected internal override void Awake() => Awoken = true;
     }
 
+    private sealed class Gears
+    {
+        public int Current;
+        public float[] Ratios = { 3f, 2f };
+    }
+
+    private sealed class Car : Behaviour
+    {
+        [PerInstance] public readonly Gears Own = new();
+        public readonly Gears Shared = new();
+    }
+
+    [Fact]
+    public void Per_instance_helpers_are_copied_for_each_clone_and_others_are_shared()
+    {
+        var template = new GameObject("car", (Scene?)null);
+        template.AddComponent<Car>();
+        var a = EngineObject.Instantiate(template).GetComponent<Car>()!;
+        var b = EngineObject.Instantiate(template).GetComponent<Car>()!;
+        a.Own.Current = 4;
+        a.Own.Ratios[0] = 9f;
+        Assert.Equal(0, b.Own.Current);
+        Assert.Equal(3f, b.Own.Ratios[0]);
+        Assert.Same(a.Shared, b.Shared);
+    }
+
     private sealed class Keeper : Behaviour
     {
         protected internal override void Awake() => DontDestroyOnLoad(this);
