@@ -22,7 +22,7 @@ public static class GameScenes
         r.Register(Content.Levels.LevelScreenPreviewScene.Name, Content.Levels.LevelScreenPreviewScene.Build);
         Content.Levels.LevelCellTemplate.Register(rt);
         r.Register(TestTrackScene.Name, TestTrackScene.Build);
-        // Until the garage's cars are registered, the test car stands in so a game can start.
-        if (!rt.Resources.Contains("Vexa-1")) rt.Resources.Register("Vexa-1", Content.Levels.LevelPreviewScene.PreviewCar);
+        CarLineupScene.Register(r);
+        Content.Cars.CarResources.Register(rt);
     }
 }

@@ -14,7 +14,7 @@ public sealed class CarController : Behaviour
 
     public Rigidbody? rigid;
     public VehicleWheel[] wheels = Array.Empty<VehicleWheel>();
-    public readonly Gearbox gearbox = new();
+    [PerInstance] public readonly Gearbox gearbox = new();
 
     // Engine
     public float engineTorque = 320f;
@@ -87,7 +87,7 @@ public sealed class CarController : Behaviour
     public HandlingSnapshot recordedHandling { get; private set; }
     public CarTuning? tuning { get; private set; }
 
-    private readonly CarDynamics _dynamics = new();
+    [PerInstance] private readonly CarDynamics _dynamics = new();
 
     public VehicleWheel? FrontLeftWheelCollider => Wheel(WheelPosition.FrontLeft);
     public VehicleWheel? FrontRightWheelCollider => Wheel(WheelPosition.FrontRight);
