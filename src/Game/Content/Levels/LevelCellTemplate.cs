@@ -24,6 +24,7 @@ public static class LevelCellTemplate
         selected.gameObject.SetActive(false);
         cell.selected = selected.gameObject;
 
+        cell.LevelLabel = GameTexts.InStoredLanguage(GameTexts.Level) + " ";
         cell.text = HudKit.Label(card.transform, "Number", "LEVEL 1", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(200, 50), 30f);
         var empty = Stars(card.transform, "StarsEmpty", new Color(1f, 1f, 1f, 0.18f));
         var full = Stars(card.transform, "Stars", HudKit.Accent);
@@ -35,7 +36,7 @@ public static class LevelCellTemplate
 
         var locked = HudKit.Panel(root.transform, "Locked", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 240), new Color(0f, 0f, 0f, 0.6f));
         locked.rectTransform.Stretch();
-        HudKit.Label(locked.transform, "Lock", "LOCKED", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 50), 26f, new Color(1f, 1f, 1f, 0.8f));
+        HudKit.Label(locked.transform, "Lock", GameTexts.Locked, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 50), 26f, new Color(1f, 1f, 1f, 0.8f));
         cell.locked = locked.gameObject;
         return root;
     }
