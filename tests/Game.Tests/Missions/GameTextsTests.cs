@@ -70,3 +70,23 @@ public sealed class GameTextsTests : IDisposable
         foreach (var t in root.GetComponentsInChildren<Transform>(includeInactive: true)) t.gameObject.SetActive(true);
     }
 }
+
+/// <summary>The star strip: a fill of s / 3 shows s whole stars.</summary>
+public sealed class StarSpriteTests
+{
+    [Fact]
+    public void EachStarLiesWithinItsOwnThird()
+    {
+        using var f = new GameFixture();
+        var t = StarSprite.Build();
+        int third = t.width / StarSprite.Stars;
+        for (int s = 0; s < StarSprite.Stars; s++)
+        {
+            Assert.True(t.GetPixel(s * third + third / 2, t.height / 2).a > 0.9f, $"star {s} has no body");
+            for (int y = 0; y < t.height; y++)
+                Assert.Equal(0f, t.GetPixel(s * third, y).a); // the cut between stars touches none
+        }
+        // One point up, the notch between the two lower points down.
+        Assert.True(t.GetPixel(third / 2, 10).a > 0.5f && t.GetPixel(third / 2, t.height - 10).a == 0f);
+    }
+}

@@ -26,7 +26,7 @@ public static class LevelCellTemplate
 
         cell.LevelLabel = GameTexts.InStoredLanguage(GameTexts.Level) + " ";
         cell.text = HudKit.Label(card.transform, "Number", "LEVEL 1", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(200, 50), 30f);
-        var empty = Stars(card.transform, "StarsEmpty", new Color(1f, 1f, 1f, 0.18f));
+        var empty = Stars(card.transform, "StarsEmpty", new Color(0.35f, 0.4f, 0.5f, 0.9f));
         var full = Stars(card.transform, "Stars", HudKit.Accent);
         full.type = ImageType.Filled;
         full.fillAmount = 0f;
@@ -48,12 +48,13 @@ public static class LevelCellTemplate
         return go.transform;
     }
 
-    /// <summary>Three star blocks side by side on one image, so one fill amount shows 0 to 3 stars.</summary>
+    /// <summary>Three five-pointed stars on one image, so one fill amount shows 0 to 3 stars.</summary>
     private static Image Stars(Transform card, string name, Color color)
     {
-        var img = HudKit.Panel(card, name, new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(150, 40), color);
-        img.cornerRadius = 8f;
-        img.shadowSize = 0f;
+        var img = HudKit.Node(card, name, new Vector2(0.5f, 0f), new Vector2(0, 54), new Vector2(168, 56)).AddComponent<Image>();
+        img.sprite = StarSprite.Build();
+        img.color = color;
+        img.raycastTarget = false;
         return img;
     }
 }
