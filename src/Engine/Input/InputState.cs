@@ -14,6 +14,7 @@ public sealed class InputState
     private InputFrame _now = new();
     private InputFrame _before = new();
     private readonly Dictionary<Key, float> _heldUntil = new();
+    private readonly HashSet<Key> _holdUnseen = new();
     private readonly Dictionary<string, float> _smoothed = new();
 
     internal InputState(Runtime rt) => _rt = rt;
@@ -25,9 +26,18 @@ public sealed class InputState
     public InputFrame Previous => _before;
 
     /// <summary>Holds a key down for this many seconds of real time, as if a player pressed it.</summary>
-    public void Hold(Key key, float seconds) => _heldUntil[key] = _rt.Clock.unscaledTime + Math.Max(seconds, 0.0001f);
+    /// A hold shorter than a frame still shows the key down for one frame, as a real tap would.
+    public void Hold(Key key, float seconds)
+    {
+        _heldUntil[key] = _rt.Clock.unscaledTime + Math.Max(seconds, 0.0001f);
+        _holdUnseen.Add(key);
+    }
 
-    public void Release(Key key) => _heldUntil.Remove(key);
+    public void Release(Key key)
+    {
+        _heldUntil.Remove(key);
+        _holdUnseen.Remove(key);
+    }
 
     internal void Poll()
     {
@@ -37,8 +47,9 @@ public sealed class InputState
         float t = _rt.Clock.unscaledTime;
         foreach (var (k, until) in _heldUntil.ToArray())
         {
-            if (until >= t) _now.KeysDown.Add(k);
+            if (until >= t || _holdUnseen.Remove(k)) _now.KeysDown.Add(k);
             else _heldUntil.Remove(k);
+            _holdUnseen.Remove(k);
         }
         SmoothAxes();
         Tilt.Update(this, _rt.Clock.unscaledDeltaTime, _rt.Services.Get<Rendering.GameWindow>()?.Width ?? 1280);

@@ -33,6 +33,7 @@ public static class GameSceneShell
         gate.GorevGeriSayaci = MissionCountdown(hud);
 
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
+        EnsureCareerManager(mode);
         var wiring = InGameCanvas.Build(withStartLight: mode is >= -1 and <= 1);
         var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
         DashboardView.Build(dashboard);
@@ -49,6 +50,15 @@ public static class GameSceneShell
         starter.CityLevel = Group(null, "CityLevel");
         CareerLevels.Build(wiring, starter);
         FreeRideCity.Build(city.transform, wiring);
+    }
+
+    /// <summary>Normally the menu's level screen brings the career manager; a game scene opened on its own
+    /// (a restart script, a test) needs one too, or a finished level would unlock nothing.</summary>
+    private static void EnsureCareerManager(int mode)
+    {
+        if (Vexa.Game.Missions.CareerManager.Instance != null) return;
+        var career = new GameObject("CareerManager").AddComponent<Vexa.Game.Missions.CareerManager>();
+        career.CurrentWorldId = mode == 1 ? 1 : 0; // drift and ramps share world 0, parking has world 1
     }
 
     private static void Atmosphere()

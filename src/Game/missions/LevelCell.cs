@@ -18,6 +18,9 @@ public sealed class LevelCell : Behaviour
 
     public int level;
 
+    /// <summary>The words before the number; the cell resource puts them in the player's language.</summary>
+    public string LevelLabel = "LEVEL ";
+
     public void SetCell(int level)
     {
         this.level = level;
@@ -30,7 +33,7 @@ public sealed class LevelCell : Behaviour
         Ui.SetActive(locked, !open);
         if (open && k == 1 && s >= 1) Ui.SetFill(stars, s * 0.3333f);
 
-        Ui.SetText(text, "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture));
+        Ui.SetText(text, LevelLabel + (level + 1).ToString(CultureInfo.InvariantCulture));
 
         // The furthest unlocked level is highlighted.
         if (k == 1 && (career?.GetLevelLockedState(level + 1) ?? 0) == 0) Ui.SetActive(selected, true);

@@ -50,6 +50,9 @@ public sealed class GameWindow : IInputBackend, IDisposable
     {
         foreach (var (key, rl) in RaylibKeys.Map)
             if (Raylib.IsKeyDown(rl)) f.KeysDown.Add(key);
+        // A tap pressed and released between two frames is only in raylib's press queue; count it down for this frame.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (RaylibKeys.ToKey((KeyboardKey)k) is { } key) f.KeysDown.Add(key);
         f.MousePosition = Raylib.GetMousePosition();
         f.MouseWheel = Raylib.GetMouseWheelMoveV();
         f.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -27,4 +27,9 @@ internal static class RaylibKeys
         });
         return list.ToArray();
     }
+
+    private static readonly Dictionary<KeyboardKey, Key> Reverse = Map.ToDictionary(m => m.Raylib, m => m.Key);
+
+    /// <summary>Our name of a raylib key, or null for keys the game does not use.</summary>
+    public static Key? ToKey(KeyboardKey k) => Reverse.TryGetValue(k, out var key) ? key : null;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Content.Ui;
 
 namespace Vexa.Game.Content.Levels;
 
@@ -53,6 +54,22 @@ public static class HudKit
         return t;
     }
 
+    /// <summary>A caption in the six languages; the English text is what it is built with.</summary>
+    public static Text Label(Transform parent, string name, Words words, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 28f, Color? color = null)
+    {
+        var t = Label(parent, name, words.En, anchor, position, size, fontSize, color);
+        Vexa.Game.Content.Ui.Ui.Translate(t, words);
+        return t;
+    }
+
+    public static Button Button(Transform parent, string name, Words caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Component? target, string operation, Color? color = null, object? argument = null)
+    {
+        var button = Button(parent, name, caption.En, anchor, position, size, target, operation, color, argument);
+        Vexa.Game.Content.Ui.Ui.Translate((Text)button.transform.Find("Label")!.GetComponent<Text>()!, caption);
+        return button;
+    }
+
     public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Component? target, string operation, Color? color = null, object? argument = null)
     {
@@ -62,7 +79,12 @@ public static class HudKit
         var button = img.gameObject.AddComponent<Button>();
         if (target != null) button.onClick.Bind(target, operation, argument);
         var label = Label(img.transform, "Label", caption, new Vector2(0.5f, 0.5f), Vector2.Zero, size, MathF.Min(26f, size.Y * 0.45f));
-        label.rectTransform.Stretch();
+        label.rectTransform.Stretch(6, 2, 6, 2);
+        // Long translations shrink to fit rather than spill over the button.
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = 11f;
+        label.wrap = false;
         return button;
     }
 }

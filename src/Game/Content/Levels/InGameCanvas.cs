@@ -29,8 +29,8 @@ public static class InGameCanvas
         var drive = Stretched(t, "DriveCanvas");
         var ui = Stretched(drive.transform, "UiCanvas");
         ui.SetActive(!withStartLight);
-        HudKit.Label(drive.transform, "Ready", "READY", Centre, new Vector2(0, 80), new Vector2(500, 90), 64f, HudKit.Accent).gameObject.SetActive(false);
-        var go = HudKit.Label(drive.transform, "Go", "GO!", Centre, new Vector2(0, 80), new Vector2(500, 110), 84f, HudKit.Good).gameObject;
+        HudKit.Label(drive.transform, "Ready", GameTexts.Ready, Centre, new Vector2(0, 80), new Vector2(500, 90), 64f, HudKit.Accent).gameObject.SetActive(false);
+        var go = HudKit.Label(drive.transform, "Go", GameTexts.Go, Centre, new Vector2(0, 80), new Vector2(500, 110), 84f, HudKit.Good).gameObject;
         go.SetActive(false);
         go.AddComponent<AutoHide>().secondsToHide = 1.2f;
 
@@ -46,9 +46,9 @@ public static class InGameCanvas
             Canvas = root, End = end, DriveCanvas = drive, TimerTop = timerTop, TimerText = timerText, CanvasFail = fail,
             DriftScoresParent = drift.Scores, DriftComboParent = drift.Combo, TargetScoreTxt = drift.Target,
             AccumulatedScoreTxt = drift.Total, DriftScoreTxt = drift.Current, DriftComboMultiplierTxt = drift.Multiplier,
-            SpeedCameraUi = Message(t, "SpeedCameraOk", "SPEED CAMERA  +200", HudKit.Good),
-            SpeedFail = Message(t, "SpeedCameraFail", "TOO SLOW FOR THE CAMERA", HudKit.Bad),
-            GiftUi = Message(t, "GiftMessage", "GIFT BOX  +200", HudKit.Accent),
+            SpeedCameraUi = Message(t, "SpeedCameraOk", GameTexts.SpeedCamera, HudKit.Good),
+            SpeedFail = Message(t, "SpeedCameraFail", GameTexts.TooSlow, HudKit.Bad),
+            GiftUi = Message(t, "GiftMessage", GameTexts.Gift, HudKit.Accent),
         };
     }
 
@@ -62,8 +62,9 @@ public static class InGameCanvas
 
     private static (GameObject, Text) Timer(Transform t)
     {
-        var panel = HudKit.Panel(t, "TimerTop", Top, new Vector2(0, -20), new Vector2(200, 64));
-        var text = HudKit.Label(panel.transform, "Time", "0:00", Centre, Vector2.Zero, new Vector2(200, 64), 38f);
+        var panel = HudKit.Panel(t, "TimerTop", Top, new Vector2(0, -20), new Vector2(200, 84));
+        HudKit.Label(panel.transform, "Caption", GameTexts.Time, Top, new Vector2(0, -4), new Vector2(200, 24), 17f, HudKit.Accent);
+        var text = HudKit.Label(panel.transform, "Time", "0:00", Centre, new Vector2(0, -10), new Vector2(200, 56), 38f);
         panel.gameObject.SetActive(false);
         return (panel.gameObject, text);
     }
@@ -71,9 +72,9 @@ public static class InGameCanvas
     private static (GameObject Scores, GameObject Combo, Text Target, Text Total, Text Current, Text Multiplier) DriftReadouts(Transform t)
     {
         var scores = HudKit.Panel(t, "DriftScores", TopLeft, new Vector2(20, -20), new Vector2(260, 96));
-        HudKit.Label(scores.transform, "TargetCaption", "TARGET", TopLeft, new Vector2(12, -6), new Vector2(120, 36), 20f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
+        HudKit.Label(scores.transform, "TargetCaption", GameTexts.Target, TopLeft, new Vector2(12, -6), new Vector2(120, 36), 20f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
         var target = HudKit.Label(scores.transform, "Target", "0", TopRight, new Vector2(-12, -6), new Vector2(120, 36), 26f);
-        HudKit.Label(scores.transform, "TotalCaption", "SCORE", BottomLeft, new Vector2(12, 8), new Vector2(120, 40), 20f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
+        HudKit.Label(scores.transform, "TotalCaption", GameTexts.Score, BottomLeft, new Vector2(12, 8), new Vector2(120, 40), 20f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
         var total = HudKit.Label(scores.transform, "Total", "0", BottomRight, new Vector2(-12, 8), new Vector2(140, 44), 34f);
         scores.gameObject.SetActive(false);
 
@@ -95,14 +96,48 @@ public static class InGameCanvas
     {
         var pause = canvas.gameObject.AddComponent<PauseMenu>();
         var bigMap = canvas.gameObject.AddComponent<BuyukHaritaAcKapat>();
-        var s = new Vector2(120, 54);
-        HudKit.Button(ui, "PauseButton", "II", TopRight, new Vector2(-20, -20), new Vector2(64, 64), pause, nameof(PauseMenu.DuraklatButon));
-        HudKit.Button(ui, "MapButton", "MAP", TopRight, new Vector2(-96, -20), new Vector2(90, 64), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiAc));
-        HudKit.Button(ui, "RespawnButton", "RESPAWN", BottomRight, new Vector2(-20, 90), s, end, nameof(EndLevelScript.RespawnPlayer));
-        HudKit.Button(ui, "RepositionButton", "FLIP", BottomRight, new Vector2(-20, 20), s, end, nameof(EndLevelScript.RepositionPlayer));
+        var s = new Vector2(150, 54);
+        HudKit.Button(ui, "PauseButton", GameTexts.Pause, TopRight, new Vector2(-20, -20), new Vector2(64, 64), pause, nameof(PauseMenu.DuraklatButon));
+        HudKit.Button(ui, "MapButton", GameTexts.Map, TopRight, new Vector2(-96, -20), new Vector2(90, 64), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiAc));
+        HudKit.Button(ui, "RespawnButton", GameTexts.Respawn, BottomRight, new Vector2(-20, 90), s, end, nameof(EndLevelScript.RespawnPlayer));
+        HudKit.Button(ui, "RepositionButton", GameTexts.Flip, BottomRight, new Vector2(-20, 20), s, end, nameof(EndLevelScript.RepositionPlayer));
+        HandlingButtons(ui);
         MiniMapFrame(ui);
         pause.PauseMenuPaneli = PausePanel(canvas, pause);
         bigMap.BuyukHarita = BigMap(canvas, bigMap);
+    }
+
+    /// <summary>The driving-behaviour and drive-train buttons, each with its current setting under the caption.</summary>
+    private static void HandlingButtons(Transform ui)
+    {
+        var behaviour = HudKit.Button(ui, "BehaviourButton", GameTexts.Handling, BottomRight, new Vector2(-180, 20), new Vector2(170, 54), null, "");
+        var sw = behaviour.gameObject.AddComponent<SwitchDriving>();
+        behaviour.onClick.Bind(sw, nameof(SwitchDriving.NextBehaviour));
+        Caption(behaviour.transform);
+        sw.BehaviourText = HudKit.Label(behaviour.transform, "Behaviour", "Normal", new Vector2(0.5f, 0f), new Vector2(0, 4), new Vector2(160, 24), 17f, HudKit.Accent);
+
+        var drive = HudKit.Button(ui, "DriveTrainButton", GameTexts.Drive, BottomRight, new Vector2(-180, 90), new Vector2(170, 54), null, "");
+        var dt = drive.gameObject.AddComponent<DriveTrainSwitch>();
+        drive.onClick.Bind(dt, nameof(DriveTrainSwitch.ChangeDriveTrainByNbr));
+        Caption(drive.transform);
+        dt.RearDriveImg = DriveIcon(drive.transform, "RearDriveImg", "RWD");
+        dt.FrontDriveImg = DriveIcon(drive.transform, "FrontDriveImg", "FWD");
+        dt.AWDDriveImg = DriveIcon(drive.transform, "AWDDriveImg", "AWD");
+    }
+
+    /// <summary>Moves a button's caption to its upper half so a value fits below it.</summary>
+    private static void Caption(Transform button)
+    {
+        var label = button.Find("Label")!.GetComponent<RectTransform>()!;
+        label.Stretch(6, 24, 6, 4);
+        label.GetComponent<Text>()!.resizeTextMaxSize = 18f;
+    }
+
+    private static GameObject DriveIcon(Transform button, string name, string code)
+    {
+        var icon = HudKit.Label(button, name, code, new Vector2(0.5f, 0f), new Vector2(0, 4), new Vector2(160, 24), 17f, HudKit.Accent);
+        icon.gameObject.SetActive(false);
+        return icon.gameObject;
     }
 
     private static void MiniMapFrame(Transform ui)
@@ -117,12 +152,12 @@ public static class InGameCanvas
     {
         var screen = HudKit.Screen(t, "PausePanel");
         var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(420, 360));
-        HudKit.Label(box.transform, "Title", "PAUSED", Top, new Vector2(0, -20), new Vector2(400, 60), 44f, HudKit.Accent);
+        HudKit.Label(box.transform, "Title", GameTexts.Paused, Top, new Vector2(0, -20), new Vector2(400, 60), 44f, HudKit.Accent);
         var s = new Vector2(300, 60);
-        HudKit.Button(box.transform, "Resume", "RESUME", Centre, new Vector2(0, 40), s, pause, nameof(PauseMenu.DevamEtButon), HudKit.Good);
-        HudKit.Button(box.transform, "Restart", "RESTART", Centre, new Vector2(0, -35), s, pause, nameof(PauseMenu.YenidenBasla));
-        HudKit.Button(box.transform, "MainMenu", "MAIN MENU", Centre, new Vector2(0, -110), s, pause, nameof(PauseMenu.AnaMenuyeDon));
-        var loading = HudKit.Label(t, "Loading", "LOADING…", Centre, Vector2.Zero, new Vector2(400, 80), 40f).gameObject;
+        HudKit.Button(box.transform, "Resume", GameTexts.Resume, Centre, new Vector2(0, 40), s, pause, nameof(PauseMenu.DevamEtButon), HudKit.Good);
+        HudKit.Button(box.transform, "Restart", GameTexts.Restart, Centre, new Vector2(0, -35), s, pause, nameof(PauseMenu.YenidenBasla));
+        HudKit.Button(box.transform, "MainMenu", GameTexts.MainMenu, Centre, new Vector2(0, -110), s, pause, nameof(PauseMenu.AnaMenuyeDon));
+        var loading = HudKit.Label(t, "Loading", GameTexts.Loading, Centre, Vector2.Zero, new Vector2(400, 80), 40f).gameObject;
         loading.SetActive(false);
         pause.Loading = loading;
         return screen;
@@ -137,7 +172,7 @@ public static class InGameCanvas
         map.rotateWithPlayer = false;
         map.drawGround = false;
         map.color = new Color(0.12f, 0.16f, 0.2f);
-        HudKit.Button(box.transform, "Close", "X", TopRight, new Vector2(-10, -10), new Vector2(56, 56), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiKapat), HudKit.Bad);
+        HudKit.Button(box.transform, "Close", GameTexts.Close, TopRight, new Vector2(-10, -10), new Vector2(56, 56), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiKapat), HudKit.Bad);
         return screen;
     }
 
@@ -145,14 +180,14 @@ public static class InGameCanvas
     {
         var screen = HudKit.Screen(t, "EndScreen");
         var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(560, 440));
-        HudKit.Label(box.transform, "Title", "LEVEL COMPLETE", Top, new Vector2(0, -24), new Vector2(540, 70), 48f, HudKit.Good);
-        HudKit.Label(box.transform, "Reward", "+1000", Top, new Vector2(0, -100), new Vector2(540, 60), 40f, HudKit.Accent);
+        HudKit.Label(box.transform, "Title", GameTexts.LevelComplete, Top, new Vector2(0, -24), new Vector2(540, 70), 48f, HudKit.Good);
+        HudKit.Label(box.transform, "Reward", GameTexts.Reward, Top, new Vector2(0, -100), new Vector2(540, 60), 40f, HudKit.Accent);
         var s = new Vector2(240, 58);
-        HudKit.Button(box.transform, "NextLevel", "NEXT LEVEL", Centre, new Vector2(0, -10), new Vector2(490, 64), end, nameof(EndLevelScript.NextLevel), HudKit.Good);
-        HudKit.Button(box.transform, "Replay", "REPLAY", Centre, new Vector2(-125, -90), s, end, nameof(EndLevelScript.RestartLevel));
-        HudKit.Button(box.transform, "FreeRide", "FREE RIDE", Centre, new Vector2(125, -90), s, end, nameof(EndLevelScript.GoToMap));
-        HudKit.Button(box.transform, "Garage", "GARAGE", Centre, new Vector2(-125, -162), s, end, nameof(EndLevelScript.GoGarage));
-        HudKit.Button(box.transform, "Home", "HOME", Centre, new Vector2(125, -162), s, screens, nameof(EndScreenFunctions.GoHome));
+        HudKit.Button(box.transform, "NextLevel", GameTexts.NextLevel, Centre, new Vector2(0, -10), new Vector2(490, 64), end, nameof(EndLevelScript.NextLevel), HudKit.Good);
+        HudKit.Button(box.transform, "Replay", GameTexts.Replay, Centre, new Vector2(-125, -90), s, end, nameof(EndLevelScript.RestartLevel));
+        HudKit.Button(box.transform, "FreeRide", GameTexts.FreeRide, Centre, new Vector2(125, -90), s, end, nameof(EndLevelScript.GoToMap));
+        HudKit.Button(box.transform, "Garage", GameTexts.Garage, Centre, new Vector2(-125, -162), s, end, nameof(EndLevelScript.GoGarage));
+        HudKit.Button(box.transform, "Home", GameTexts.Home, Centre, new Vector2(125, -162), s, screens, nameof(EndScreenFunctions.GoHome));
         return screen;
     }
 
@@ -160,17 +195,17 @@ public static class InGameCanvas
     {
         var screen = HudKit.Screen(t, "FailScreen");
         var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(520, 300));
-        HudKit.Label(box.transform, "Title", "LEVEL FAILED", Top, new Vector2(0, -26), new Vector2(500, 70), 48f, HudKit.Bad);
+        HudKit.Label(box.transform, "Title", GameTexts.LevelFailed, Top, new Vector2(0, -26), new Vector2(500, 70), 48f, HudKit.Bad);
         var s = new Vector2(220, 60);
-        HudKit.Button(box.transform, "Retry", "TRY AGAIN", Centre, new Vector2(-120, -40), s, end, nameof(EndLevelScript.RestartLevel), HudKit.Good);
-        HudKit.Button(box.transform, "Home", "HOME", Centre, new Vector2(120, -40), s, screens, nameof(EndScreenFunctions.GoHome));
+        HudKit.Button(box.transform, "Retry", GameTexts.TryAgain, Centre, new Vector2(-120, -40), s, end, nameof(EndLevelScript.RestartLevel), HudKit.Good);
+        HudKit.Button(box.transform, "Home", GameTexts.Home, Centre, new Vector2(120, -40), s, screens, nameof(EndScreenFunctions.GoHome));
         // Places for the mission-complete and time-over screens, filled by the mission flow.
         HudKit.Screen(t, "MissionComplete");
         HudKit.Screen(t, "TimeOver");
         return screen;
     }
 
-    private static GameObject Message(Transform t, string name, string text, Color color)
+    private static GameObject Message(Transform t, string name, Content.Ui.Words text, Color color)
     {
         var panel = HudKit.Panel(t, name, Top, new Vector2(0, -100), new Vector2(520, 64));
         HudKit.Label(panel.transform, "Text", text, Centre, Vector2.Zero, new Vector2(520, 64), 30f, color);

@@ -24,8 +24,9 @@ public static class LevelCellTemplate
         selected.gameObject.SetActive(false);
         cell.selected = selected.gameObject;
 
+        cell.LevelLabel = GameTexts.InStoredLanguage(GameTexts.Level) + " ";
         cell.text = HudKit.Label(card.transform, "Number", "LEVEL 1", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(200, 50), 30f);
-        var empty = Stars(card.transform, "StarsEmpty", new Color(1f, 1f, 1f, 0.18f));
+        var empty = Stars(card.transform, "StarsEmpty", new Color(0.35f, 0.4f, 0.5f, 0.9f));
         var full = Stars(card.transform, "Stars", HudKit.Accent);
         full.type = ImageType.Filled;
         full.fillAmount = 0f;
@@ -35,7 +36,7 @@ public static class LevelCellTemplate
 
         var locked = HudKit.Panel(root.transform, "Locked", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 240), new Color(0f, 0f, 0f, 0.6f));
         locked.rectTransform.Stretch();
-        HudKit.Label(locked.transform, "Lock", "LOCKED", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 50), 26f, new Color(1f, 1f, 1f, 0.8f));
+        HudKit.Label(locked.transform, "Lock", GameTexts.Locked, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 50), 26f, new Color(1f, 1f, 1f, 0.8f));
         cell.locked = locked.gameObject;
         return root;
     }
@@ -47,12 +48,13 @@ public static class LevelCellTemplate
         return go.transform;
     }
 
-    /// <summary>Three star blocks side by side on one image, so one fill amount shows 0 to 3 stars.</summary>
+    /// <summary>Three five-pointed stars on one image, so one fill amount shows 0 to 3 stars.</summary>
     private static Image Stars(Transform card, string name, Color color)
     {
-        var img = HudKit.Panel(card, name, new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(150, 40), color);
-        img.cornerRadius = 8f;
-        img.shadowSize = 0f;
+        var img = HudKit.Node(card, name, new Vector2(0.5f, 0f), new Vector2(0, 54), new Vector2(168, 56)).AddComponent<Image>();
+        img.sprite = StarSprite.Build();
+        img.color = color;
+        img.raycastTarget = false;
         return img;
     }
 }

@@ -30,7 +30,7 @@ public static class LevelScreen
 
         var sel = screen.AddComponent<LevelSelection>();
         sel.parent = grid.transform;
-        HudKit.Label(t, "Title", "CAREER", Top, new Vector2(0, -30), new Vector2(600, 70), 52f, HudKit.Accent);
+        HudKit.Label(t, "Title", GameTexts.Career, Top, new Vector2(0, -30), new Vector2(600, 70), 52f, HudKit.Accent);
         ModeTabs(t, sel);
         Worlds(t, sel);
         sel.previous_btn = HudKit.Button(t, "Previous", "<", Centre, new Vector2(-420, 10), new Vector2(70, 90), sel, nameof(LevelSelection.PreviousPage)).gameObject;
@@ -43,12 +43,12 @@ public static class LevelScreen
     private static void ModeTabs(Transform t, LevelSelection sel)
     {
         var s = new Vector2(200, 56);
-        Tab(t, "RampTab", "RAMPS", new Vector2(-220, -110), s, sel, 0);
-        Tab(t, "DriftTab", "DRIFT", new Vector2(0, -110), s, sel, -1);
-        Tab(t, "ParkingTab", "PARKING", new Vector2(220, -110), s, sel, 1);
+        Tab(t, "RampTab", GameTexts.Ramps, new Vector2(-220, -110), s, sel, 0);
+        Tab(t, "DriftTab", GameTexts.Drift, new Vector2(0, -110), s, sel, -1);
+        Tab(t, "ParkingTab", GameTexts.ParkingMode, new Vector2(220, -110), s, sel, 1);
     }
 
-    private static void Tab(Transform t, string name, string caption, Vector2 at, Vector2 size, LevelSelection sel, int mode)
+    private static void Tab(Transform t, string name, Content.Ui.Words caption, Vector2 at, Vector2 size, LevelSelection sel, int mode)
     {
         HudKit.Button(t, name, caption, Top, at, size, sel, nameof(LevelSelection.SetGameplayType), argument: mode);
     }
@@ -57,7 +57,7 @@ public static class LevelScreen
     {
         for (int w = 0; w < 2; w++)
         {
-            var b = HudKit.Button(t, "World" + w, w == 0 ? "WORLD A" : "WORLD B", Top, new Vector2(-100 + w * 200, -175), new Vector2(180, 44), null, "");
+            var b = HudKit.Button(t, "World" + w, w == 0 ? GameTexts.WorldA : GameTexts.WorldB, Top, new Vector2(-100 + w * 200, -175), new Vector2(180, 44), null, "");
             var stars = b.gameObject.AddComponent<MenuTotalStars>();
             stars.Id = w;
             stars.LevelSelection = sel;
@@ -69,14 +69,14 @@ public static class LevelScreen
     private static void QuickStarts(Transform t, LevelSelection sel)
     {
         var s = new Vector2(190, 54);
-        (string Name, string Caption, string Op)[] starts =
+        (string Name, Content.Ui.Words Caption, string Op)[] starts =
         [
-            ("Career", "NEXT RAMP", nameof(LevelSelection.StartCareer)),
-            ("Drift", "NEXT DRIFT", nameof(LevelSelection.StartDrift)),
-            ("Parking", "NEXT PARKING", nameof(LevelSelection.StartParking)),
-            ("FreeRide", "FREE RIDE", nameof(LevelSelection.StartFreeRideAndLoad)),
-            ("FreeRideOnline", "ONLINE CITY", nameof(LevelSelection.StartFreeRideMulti)),
-            ("RampOnline", "ONLINE RAMPS", nameof(LevelSelection.StartMegaRampMulti)),
+            ("Career", GameTexts.NextRamp, nameof(LevelSelection.StartCareer)),
+            ("Drift", GameTexts.NextDrift, nameof(LevelSelection.StartDrift)),
+            ("Parking", GameTexts.NextParking, nameof(LevelSelection.StartParking)),
+            ("FreeRide", GameTexts.FreeRide, nameof(LevelSelection.StartFreeRideAndLoad)),
+            ("FreeRideOnline", GameTexts.OnlineCity, nameof(LevelSelection.StartFreeRideMulti)),
+            ("RampOnline", GameTexts.OnlineRamps, nameof(LevelSelection.StartMegaRampMulti)),
         ];
         for (int i = 0; i < starts.Length; i++)
             HudKit.Button(t, starts[i].Name, starts[i].Caption, Bottom, new Vector2(-500 + i * 200, 40), s, sel, starts[i].Op,

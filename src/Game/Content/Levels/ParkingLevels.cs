@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
 using Vexa.Game.Missions;
 
 namespace Vexa.Game.Content.Levels;
@@ -46,6 +47,7 @@ public static class ParkingLevels
         if (target)
         {
             LevelKit.Decor(t, "Glow", centre + new Vector3(0, 0.015f, 0), new Vector3(width - 0.3f, 0.01f, length - 0.3f), LevelMaterials.TargetBay);
+            TargetMarks(t, centre, width, length);
             var spot = LevelKit.Zone(t, "CheckPointScript", centre + new Vector3(0, 1f, 0), new Vector3(width - 0.2f, 2f, length - 0.2f));
             spot.SetActive(false);
             spot.AddComponent<CheckPointScript>().els = w.End;
@@ -55,6 +57,32 @@ public static class ParkingLevels
         }
         else if (occupied) ParkedCar(t, centre, width);
     }
+
+    /// <summary>A glowing kerb round the target bay, lit posts at its corners and a floating arrow above it,
+    /// so the bay stands out among the others from the spawn point.</summary>
+    private static void TargetMarks(Transform t, Vector3 centre, float width, float length)
+    {
+        const float h = 0.06f, kerb = 0.16f;
+        LevelKit.Decor(t, "GlowEdge", centre + new Vector3(-width / 2, h / 2, 0), new Vector3(kerb, h, length), LevelMaterials.TargetBay);
+        LevelKit.Decor(t, "GlowEdge", centre + new Vector3(width / 2, h / 2, 0), new Vector3(kerb, h, length), LevelMaterials.TargetBay);
+        LevelKit.Decor(t, "GlowEdge", centre + new Vector3(0, h / 2, length / 2), new Vector3(width, h, kerb), LevelMaterials.TargetBay);
+        LevelKit.Decor(t, "GlowEdge", centre + new Vector3(0, h / 2, -length / 2), new Vector3(width, h, kerb), LevelMaterials.TargetBay);
+        foreach (var (x, z) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
+            LevelKit.Decor(t, "GlowPost", centre + new Vector3(x * width / 2, 0.6f, z * length / 2), new Vector3(0.14f, 1.2f, 0.14f), LevelMaterials.TargetBay);
+
+        var arrow = LevelKit.Group(t, "TargetArrow", centre + new Vector3(0, 5f, 0));
+        LevelKit.Shape(arrow.transform, "Arrow", ArrowMesh(), LevelMaterials.TargetBay, Vector3.Zero, Quaternion.Identity);
+        LevelKit.Shape(arrow.transform, "Arrow", ArrowMesh(), LevelMaterials.TargetBay, Vector3.Zero, Rotation.Euler(0f, 90f, 0f));
+        arrow.transform.localScale = new Vector3(1.6f, 1.6f, 1.6f);
+        arrow.AddComponent<TargetBeacon>();
+    }
+
+    /// <summary>A downward arrow, 2.6 m tall; two of them crossed read from every side.</summary>
+    private static Mesh ArrowMesh() => ShapeMeshes.Extrude(
+    [
+        new(0f, -1.3f), new(0.95f, -0.2f), new(0.36f, -0.2f), new(0.36f, 1.3f),
+        new(-0.36f, 1.3f), new(-0.36f, -0.2f), new(-0.95f, -0.2f),
+    ], 0.22f);
 
     /// <summary>A stand-in parked car: a body and a cabin, in a few colours.</summary>
     private static void ParkedCar(Transform t, Vector3 centre, float width)
