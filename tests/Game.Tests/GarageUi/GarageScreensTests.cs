@@ -98,9 +98,10 @@ public sealed class GarageScreensTests : IDisposable
             var picture = Assert.IsType<RenderTexture>(w.WheelImage!.sprite);
             Assert.True(picture.width > 0 && picture.height > 0);
         }
-        _f.Frames(PartPhotographer.instance!.Pending + 2);
-        Assert.Equal(0, PartPhotographer.instance.Pending);
-        Assert.False(PartPhotographer.instance.Lens!.enabled);
+        var lens = GameObject.FindObjectOfType<PartPhotographer>()!;
+        _f.Frames(lens.Pending + 2);
+        Assert.Equal(0, lens.Pending);
+        Assert.False(lens.Lens!.enabled);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class PartPhotographer : Behaviour
 
     public Camera? Lens;
     public Vector3 Studio = new(0f, -400f, 3000f);
-    public Color Backdrop = new(0.17f, 0.2f, 0.28f, 1f);
+    public Color Backdrop = new(0.22f, 0.26f, 0.35f, 1f);
 
     private readonly Queue<Shot> _queue = new();
     private Shot? _current;
@@ -26,6 +26,11 @@ public sealed class PartPhotographer : Behaviour
     public int Pending => _queue.Count + (_current != null ? 1 : 0);
 
     protected override void Awake() => instance = this;
+
+    /// <summary>The registered photographer when it belongs to the running game, else the one in its scenes.</summary>
+    public static PartPhotographer? Current =>
+        IsAlive(instance) && instance!.gameObject.scene != null && Runtime.Current.Scenes.ActiveScene == instance.gameObject.scene
+            ? instance : GameObject.FindObjectOfType<PartPhotographer>();
 
     /// <summary>Queues a picture of <paramref name="part"/>; the returned texture fills in when the shot is drawn.</summary>
     public RenderTexture Photograph(GameObject part, float yaw = 35f, float pitch = 15f, Action<GameObject>? dress = null, int pixels = 192, float fill = 1f)
@@ -42,6 +47,8 @@ public sealed class PartPhotographer : Behaviour
 
     protected override void Update()
     {
+        // Hidden at once: a destroyed object still draws until the frame ends.
+        _current?.Subject.SetActive(false);
         if (_current != null) Destroy(_current.Subject);
         _current = null;
         if (Lens == null) return;

@@ -14,7 +14,7 @@ public static class PartPictures
 
     public static void Ensure(CarCustomization car, PartKind kind)
     {
-        var lens = PartPhotographer.instance;
+        var lens = PartPhotographer.Current;
         if (!EngineObject.IsAlive(lens)) return;
         switch (kind)
         {

@@ -12,12 +12,11 @@ public static class RendererCopy
     {
         var root = new GameObject(source.name + " (look)");
         root.transform.SetParent(parent, false);
-        Matrix4x4.Invert(source.transform.localToWorldMatrix, out var toSource);
-        Walk(source.transform, source.transform, root.transform, toSource);
+        Walk(source.transform, source.transform, root.transform);
         return root;
     }
 
-    private static void Walk(Transform t, Transform top, Transform into, Matrix4x4 toSource)
+    private static void Walk(Transform t, Transform top, Transform into)
     {
         if (t != top && !t.gameObject.activeSelf) return;
         var filter = t.gameObject.GetComponent<MeshFilter>();
@@ -26,15 +25,14 @@ public static class RendererCopy
         {
             var go = new GameObject(t.gameObject.name);
             go.transform.SetParent(into, false);
-            if (Matrix4x4.Decompose(t.localToWorldMatrix * toSource, out var scale, out var rotation, out var position))
-            {
-                go.transform.localPosition = position;
-                go.transform.localRotation = rotation;
-                go.transform.localScale = scale;
-            }
+            go.transform.localPosition = top.InverseTransformPoint(t.position);
+            go.transform.localRotation = Quaternion.Normalize(Quaternion.Inverse(top.rotation) * t.rotation);
+            go.transform.localScale = t.lossyScale / Safe(top.lossyScale);
             go.AddComponent<MeshFilter>().sharedMesh = filter.sharedMesh;
             go.AddComponent<MeshRenderer>().sharedMaterials = renderer.sharedMaterials;
         }
-        foreach (var child in t.children.ToArray()) Walk(child, top, into, toSource);
+        foreach (var child in t.children.ToArray()) Walk(child, top, into);
     }
+
+    private static Vector3 Safe(Vector3 s) => new(s.X == 0 ? 1 : s.X, s.Y == 0 ? 1 : s.Y, s.Z == 0 ? 1 : s.Z);
 }

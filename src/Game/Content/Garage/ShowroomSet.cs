@@ -13,7 +13,7 @@ public static class ShowroomSet
         root.transform.SetParent(parent.transform, false);
         var glow = new Material(Shader.Unlit) { color = new Color(1f, 0.62f, 0.2f) };
         var white = new Material(Shader.Unlit) { color = new Color(0.95f, 0.97f, 1f) };
-        var metal = new Material(Shader.Paint) { color = new Color(0.12f, 0.13f, 0.16f) };
+        var metal = new Material(Shader.Paint) { color = new Color(0.3f, 0.32f, 0.37f) };
         metal.SetFloat("_Glossiness", 0.7f);
         var deck = new Material(Shader.Paint) { color = new Color(0.2f, 0.21f, 0.25f) };
         deck.SetFloat("_Glossiness", 0.85f);

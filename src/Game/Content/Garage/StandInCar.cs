@@ -98,7 +98,7 @@ public static class StandInCar
         for (int i = 0; i <= n; i++)
         {
             float t = i / (float)n, z = mid + (t - 0.5f) * len;
-            float rise = MathF.Sin(t * MathF.PI);
+            float rise = MathF.Max(0f, MathF.Sin(t * MathF.PI)); // sin(pi) is a hair below zero, and a fractional power of it is NaN
             float top = belt + (s.Roof - belt) * MathF.Pow(rise, 0.4f);
             float width = (s.Width - 0.2f) - 0.2f * (1 - rise);
             list.Add(Ring(z, width, belt - 0.04f, MathF.Max(top, belt + 0.04f), 20));
