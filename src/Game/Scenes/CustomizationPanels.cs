@@ -1,48 +1,178 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.UI;
 using Vexa.Game.Content.Ui;
+using Vexa.Game.Garage;
 using Vexa.Game.Menus;
 
 namespace Vexa.Game.Scenes;
 
-/// <summary>The customization menus and sub-menus and the old modification panel with its three tabs; all start hidden.</summary>
+/// <summary>
+/// The customization menus (paint, wheels, parts, performance) on the right with their pages, the category bar
+/// along the bottom, the plate popup, and the old modification panel with its three tabs; all start hidden.
+/// </summary>
 internal static class CustomizationPanels
 {
+    private static readonly Vector2 MenuSize = new(440, 620);
+
+    /// <summary>Pages in order: the sub-menu field they fill (or a name), their tab caption and their menu.</summary>
+    private static readonly (string Name, Words Tab, int Menu)[] Pages =
+    [
+        ("BodyPaintMini", GarageTexts.Body, 0), ("WindowsPaintMini", GarageTexts.Windows, 0), ("PrintsPage", GarageTexts.Prints, 0),
+        ("WheelsPage", GarageTexts.Wheels, 1), ("WheelsPaintMini", GarageTexts.WheelPaint, 1),
+        ("StickersPage", GarageTexts.Stickers, 2), ("StickersPaintMini", GarageTexts.StickerPaint, 2), ("SpoilersMini", GarageTexts.Spoilers, 2),
+        ("EngineMini", GarageTexts.Engine, 3), ("SuspensionMini", GarageTexts.Suspension, 3),
+    ];
+
     public static void Build(GameObject canvas, AnaMenu menu)
     {
-        menu.CarUiMenus = MenuTexts.CarUiMenus.Select((title, i) =>
-            Hidden(Window.Build(canvas, "CarUiMenu" + i, title, new Vector2(420, 520), menu, nameof(AnaMenu.BackToCarSelect),
-                anchor: new Vector2(1f, 0.5f), offset: new Vector2(-40, -10)).Root)).ToArray();
+        var nav = menu.GarajAcMenu!.GetComponent<CustomizationNav>()!;
+        var stage = menu.GetComponent<GarageStage>()!;
+        nav.Hub = [menu.GarajAC!, menu.GarajAcMenu!];
+        nav.PageMenu = Pages.Select(p => p.Menu).ToArray();
+        nav.Menus = MenuTexts.CarUiMenus.Select((title, i) => Menu(canvas, menu, title, i)).ToArray();
+        menu.CarUiMenus = nav.Menus;
+        nav.Pages = new GameObject[Pages.Length];
+        for (int m = 0; m < nav.Menus.Length; m++) Tabs(nav, m);
+        Fill(nav, menu, stage);
+        nav.CategoryBar = CategoryBar(canvas, menu, nav);
+        menu.MiniSubCateg = nav.CategoryBar;
+        nav.PlatePopup = PlatePopup(canvas);
 
-        foreach (var (field, title) in MenuTexts.SubMenus)
+        stage.PaintPanels = [nav.Menus[0], nav.Menus[1], nav.Pages[5], nav.Pages[6]];
+        stage.SpoilerPanels = [nav.Pages[7]];
+        stage.PlatePanels = [nav.PlatePopup];
+        stage.SideFrames = stage.SideFrames.Concat(nav.Menus.Select(m => m.transform.Find("Frame")!.gameObject.GetComponent<RectTransform>()!)).ToArray();
+        var wiring = stage.gameObject.AddComponent<GarageWiring>();
+        wiring.Menu = menu;
+        stage.gameObject.AddComponent<PlateOnCar>();
+        stage.gameObject.AddComponent<CarCustomizationMenu>();
+        OldModifyPanel(canvas, menu);
+    }
+
+    private static GameObject Menu(GameObject canvas, AnaMenu menu, Words title, int i)
+    {
+        var w = Window.Build(canvas, "CarUiMenu" + i, title, MenuSize, menu, nameof(AnaMenu.BackToCarSelect),
+            anchor: new Vector2(1f, 0.5f), offset: new Vector2(-28, 20));
+        return GarageWidgets.Hidden(w.Root);
+    }
+
+    private static void Tabs(CustomizationNav nav, int m)
+    {
+        var body = nav.Menus[m].transform.Find("Frame")!.Find("Body")!.gameObject;
+        var mine = Pages.Select((p, i) => (p, i)).Where(x => x.p.Menu == m).ToList();
+        var tabs = new List<RectTransform>();
+        foreach (var (p, i) in mine)
         {
-            var w = Window.Build(canvas, field, title, new Vector2(420, 300), menu, nameof(AnaMenu.BackToCarSelect),
-                anchor: new Vector2(1f, 0f), offset: new Vector2(-40, 30));
-            typeof(AnaMenu).GetField(field)!.SetValue(menu, Hidden(w.Root));
+            var tab = Ui.Choice(body, "Tab" + i, p.Tab, nav, nameof(CustomizationNav.OpenPage), MenuPalette.Accent, out var marker, i);
+            tabs.Add(tab.GetComponent<RectTransform>()!);
+            var page = Ui.Node(body, p.Name);
+            page.Stretch(0, 0, 0, 56);
+            nav.Pages[i] = page.gameObject;
+            marker.SetActive(false);
+            page.gameObject.AddComponent<TabMarker>().Marker = marker;
+            page.gameObject.SetActive(false);
         }
+        float width = (MenuSize.X - 48 - (tabs.Count - 1) * 8) / tabs.Count;
+        Ui.Row(tabs, 0, width, 44, 8);
+    }
 
+    private static void Fill(CustomizationNav nav, AnaMenu menu, GarageStage stage)
+    {
+        var body = CustomizationPaint.Build(nav.Pages[0], PickerType.BodyColor, new Color(0.85f, 0.1f, 0.1f));
+        stage.Palette = Palette(nav.Pages[0]);
+        CustomizationPaint.Build(nav.Pages[1], PickerType.WindowsColor, new Color(0.05f, 0.07f, 0.1f, 0.85f));
+        CustomizationCatalogue.Build(nav.Pages[2], PartKind.Prints, 8, withNone: true);
+        CustomizationCatalogue.Build(nav.Pages[3], PartKind.Wheels, 9, withNone: false);
+        CustomizationPaint.Build(nav.Pages[4], PickerType.WheelColor, new Color(0.78f, 0.8f, 0.84f));
+        CustomizationCatalogue.Build(nav.Pages[5], PartKind.Stickers, 8, withNone: true);
+        CustomizationPaint.Build(nav.Pages[6], PickerType.StickerColor, Color.white);
+        CustomizationCatalogue.Build(nav.Pages[7], PartKind.Spoilers, 8, withNone: true);
+        CustomizationCatalogue.Build(nav.Pages[8], PartKind.Engine, 6, withNone: false);
+        CustomizationSuspension.Build(nav.Pages[9]);
+        foreach (var (p, i) in Pages.Select((p, i) => (p, i)))
+        {
+            var field = typeof(AnaMenu).GetField(p.Name);
+            field?.SetValue(menu, nav.Pages[i]);
+        }
+        _ = body;
+    }
+
+    private static Renk Palette(GameObject page)
+    {
+        var renk = page.AddComponent<Renk>();
+        var caption = Ui.Label(page, "PaletteCaption", GarageTexts.Palette, 16f, TextAnchor.MiddleLeft, MenuPalette.TextDim);
+        caption.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0, 36), new Vector2(300, 22), new Vector2(0f, 0f));
+        for (int i = 1; i <= Renk.Colors.Length; i++)
+        {
+            var sw = Ui.Box(page, "Swatch" + i, Renk.Swatch(i), 14f, 4f);
+            var b = sw.gameObject.AddComponent<Button>();
+            b.targetGraphic = sw;
+            b.highlightedColor = new Color(1.3f, 1.3f, 1.3f, 1f);
+            b.pressedColor = new Color(0.7f, 0.7f, 0.7f, 1f);
+            b.onClick.Bind(renk, nameof(Renk.ChangeColor), i);
+            sw.rectTransform.Place(new Vector2(0f, 0f), new Vector2((i - 1) * 35, 0), new Vector2(30, 30), new Vector2(0f, 0f));
+        }
+        return renk;
+    }
+
+    private static GameObject CategoryBar(GameObject canvas, AnaMenu menu, CustomizationNav nav)
+    {
+        var root = Ui.Node(canvas, "MiniSubCateg");
+        root.Stretch();
+        var bar = Ui.Box(root.gameObject, "Bar", MenuPalette.Panel, 22f, 18f);
+        bar.rectTransform.Place(new Vector2(0f, 0f), new Vector2(28, 24), new Vector2(760, 76), new Vector2(0f, 0f));
+        var buttons = new List<RectTransform>
+        {
+            GarageWidgets.Rect(Ui.Button(bar.gameObject, "Back", Texts.Back, menu, nameof(AnaMenu.BackToCarSelect), ButtonStyle.Small with { Fill = MenuPalette.AccentDark })),
+        };
+        for (int i = 0; i < MenuTexts.CarUiMenus.Length; i++)
+            buttons.Add(GarageWidgets.Rect(Ui.Button(bar.gameObject, "Category" + i, MenuTexts.CarUiMenus[i], nav, nameof(CustomizationNav.OpenCategory), ButtonStyle.Small, i)));
+        buttons.Add(GarageWidgets.Rect(Ui.Button(bar.gameObject, "Plate", GarageTexts.Plate, nav, nameof(CustomizationNav.OpenPlate), ButtonStyle.Blue with { TextSize = 20, Height = 46 })));
+        Ui.Row(buttons, 15, 112, 46, 9);
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+
+    private static GameObject PlatePopup(GameObject canvas)
+    {
+        var popup = Ui.Modal(canvas, "PlakaPopup", GarageTexts.PlateTitle, GarageTexts.PlateBody, new Vector2(560, 320));
+        var plaka = popup.Root.AddComponent<Plaka>();
+        plaka.PlakaPopup = popup.Root;
+        var input = UIFactory.Input("PlakaVarible", popup.Body.transform, GarageTexts.PlateHint.En);
+        input.characterLimit = 12;
+        Ui.Translate(input.placeholder!, GarageTexts.PlateHint);
+        input.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(320, 48));
+        plaka.PlakaVarible = input;
+        var ok = Ui.Button(popup.Body, "Confirm", GarageTexts.Confirm, plaka, nameof(Plaka.PlakaOnayla), ButtonStyle.Primary with { TextSize = 22, Height = 52 });
+        GarageWidgets.Rect(ok).Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(200, 52), new Vector2(1f, 0f));
+        var closer = popup.Root.AddComponent<PanelCloser>();
+        closer.Panel = popup.Root;
+        var cancel = Ui.Button(popup.Body, "Cancel", GarageTexts.Cancel, closer, nameof(PanelCloser.Close), ButtonStyle.Small);
+        GarageWidgets.Rect(cancel).Place(new Vector2(0f, 0f), Vector2.Zero, new Vector2(180, 52), new Vector2(0f, 0f));
+        popup.Root.SetActive(false);
+        return popup.Root;
+    }
+
+    private static void OldModifyPanel(GameObject canvas, AnaMenu menu)
+    {
         var modify = Window.Build(canvas, "ModifiyePaneli", MenuTexts.ModifyTitle, new Vector2(760, 480), menu, nameof(AnaMenu.BackToCarSelect));
         var tabs = new[] { (nameof(AnaMenu.ModifiyeRenk), MenuTexts.Paint), (nameof(AnaMenu.ModifiyePlaka), MenuTexts.Plate), (nameof(AnaMenu.ModifiyeSpoiler), MenuTexts.Spoiler) }
-            .Select((t, i) => Ui.Button(modify.Body, "Tab" + i, t.Item2, menu, t.Item1, ButtonStyle.Small).GetComponent<Vexa.Engine.UI.RectTransform>()!).ToList();
+            .Select((t, i) => Ui.Button(modify.Body, "Tab" + i, t.Item2, menu, t.Item1, ButtonStyle.Small).GetComponent<RectTransform>()!).ToList();
         Ui.Row(tabs, 0, 200, 46, 14);
         menu.RenkModifiyesi = TabPage(modify.Body, "RenkModifiyesi", true);
         menu.PlakaModifiyesi = TabPage(modify.Body, "PlakaModifiyesi", false);
         menu.SpoilerModifiyesi = TabPage(modify.Body, "SpoilerModifiyesi", false);
-        menu.ModifiyePaneli = Hidden(modify.Root);
+        modify.Root.SetActive(false);
+        menu.ModifiyePaneli = modify.Root;
     }
 
-    /// <summary>The empty page of a tab, under the tab row; the garage fills it.</summary>
+    /// <summary>The empty page of a tab, under the tab row.</summary>
     public static GameObject TabPage(GameObject body, string name, bool shown)
     {
         var page = Ui.Box(body, name, MenuPalette.PanelRaised with { a = 0.6f }, 14f, 0f);
         page.rectTransform.Stretch(0, 0, 0, 62);
         page.gameObject.SetActive(shown);
         return page.gameObject;
-    }
-
-    private static GameObject Hidden(GameObject go)
-    {
-        go.SetActive(false);
-        return go;
     }
 }

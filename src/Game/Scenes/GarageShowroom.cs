@@ -1,0 +1,101 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Game.Content.Garage;
+using Vexa.Game.Garage;
+using Vexa.Game.Menus;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>The garage's 3D stage: the lit platform, both galleries' 17 cars on the turntable, the camera presets and the studio for part pictures.</summary>
+internal static class GarageShowroom
+{
+    public sealed record Stage(GameObject ShowroomCars, GameObject SelectorCars, List<GameObject> ShowroomModels, List<GameObject> SelectorModels,
+        Transform Turntable, ModifiyeKamerasi Cameras, SmoothRotator[] Rotators, PartPhotographer Photographer);
+
+    /// <summary>Camera presets: yaw, pitch (degrees) and distance from the car, per menu.</summary>
+    private static readonly (string Name, float Yaw, float Pitch, float Distance)[] Presets =
+    [
+        ("AnaKamera", 145f, 14f, 7.8f), ("Renk", 125f, 22f, 6.6f), ("Plaka", 8f, 6f, 4.2f), ("Spoiler", 25f, 26f, 5.6f), ("ArabaSecimi", 160f, 10f, 7.4f),
+    ];
+
+    public static Stage Build()
+    {
+        var root = new GameObject("GarageStage");
+        ShowroomSet.Build(root);
+        var turntable = new GameObject("TurntablePivot");
+        turntable.transform.SetParent(root.transform, false);
+        turntable.transform.localPosition = new Vector3(0f, 0.2f, 0f);
+        var showroom = Group(turntable, "ShowroomCars");
+        var selector = Group(turntable, "SelectorCars");
+        var showroomModels = Cars(showroom);
+        var selectorModels = Cars(selector);
+        selector.SetActive(false);
+
+        var target = new GameObject("OrbitTarget");
+        target.transform.SetParent(root.transform, false);
+        target.transform.localPosition = new Vector3(0f, 0.85f, 0f);
+        var (cams, rotators) = Cameras(root, target.transform);
+
+        var studio = new GameObject("PictureStudio");
+        studio.transform.SetParent(root.transform, false);
+        var photographer = studio.AddComponent<PartPhotographer>();
+        var lens = new GameObject("Lens");
+        lens.transform.SetParent(studio.transform, false);
+        photographer.Lens = lens.AddComponent<Camera>();
+        photographer.Lens.fieldOfView = 30f;
+        photographer.Lens.enabled = false;
+        return new Stage(showroom, selector, showroomModels, selectorModels, turntable.transform, cams, rotators, photographer);
+    }
+
+    private static GameObject Group(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        return go;
+    }
+
+    private static List<GameObject> Cars(GameObject parent)
+    {
+        var list = new List<GameObject>();
+        for (int slot = 0; slot < 17; slot++)
+        {
+            var car = GarageCars.Model(slot);
+            car.transform.SetParent(parent.transform, false);
+            car.transform.localPosition = Vector3.Zero;
+            car.transform.localRotation = Quaternion.Identity;
+            car.SetActive(false);
+            list.Add(car);
+        }
+        return list;
+    }
+
+    private static (ModifiyeKamerasi, SmoothRotator[]) Cameras(GameObject root, Transform target)
+    {
+        var switcher = root.AddComponent<ModifiyeKamerasi>();
+        var rotators = new List<SmoothRotator>();
+        foreach (var (name, yaw, pitch, distance) in Presets)
+        {
+            // The presets outrank the backdrop's camera, which stays as the menu's fallback view.
+            var go = new GameObject(name + " Camera");
+            go.transform.SetParent(root.transform, false);
+            var cam = go.AddComponent<Camera>();
+            cam.fieldOfView = 50f;
+            cam.depth = 1f;
+            go.AddComponent<FxaaEffect>();
+            go.SetActive(name == "AnaKamera");
+            go.transform.rotation = Rotation.Euler(pitch, yaw, 0f);
+            var orbit = go.AddComponent<NuroCameraOrbit>();
+            orbit.Target = target;
+            orbit.Distance = distance;
+            var sr = go.AddComponent<SmoothRotator>();
+            sr.camScript = orbit;
+            // Orbit's Start copies these too; set them here so the first frame already frames the car.
+            orbit.x_y = sr.m_x_y = new Vector2(yaw, pitch);
+            orbit.SR = sr;
+            rotators.Add(sr);
+            typeof(ModifiyeKamerasi).GetField(name)!.SetValue(switcher, go);
+        }
+        return (switcher, rotators.ToArray());
+    }
+}

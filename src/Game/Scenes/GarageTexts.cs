@@ -1,0 +1,59 @@
+using Vexa.Game.Content.Ui;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>Every text of the garage screens in the six interface languages.</summary>
+internal static class GarageTexts
+{
+    public static readonly Words Customize = new("Modifiye", "Customize", "Tunen", "Personalizza", "Personnaliser", "Personalizar");
+    public static readonly Words Select = new("Seç", "Select", "Wählen", "Scegli", "Choisir", "Selecionar");
+    public static readonly Words Selected = new("Seçili", "Selected", "Gewählt", "Scelta", "Choisie", "Selecionado");
+    public static readonly Words Owned = new("SENİN", "OWNED", "GEHÖRT DIR", "TUA", "POSSÉDÉE", "SEU");
+    public static readonly Words Buy = new("SATIN AL", "BUY", "KAUFEN", "COMPRA", "ACHETER", "COMPRAR");
+    public static readonly Words Play = new("OYNA", "PLAY", "SPIELEN", "GIOCA", "JOUER", "JOGAR");
+    public static readonly Words DriveIt = new("Seç ve Sür", "Select & drive", "Wählen und fahren", "Scegli e guida", "Choisir et rouler", "Escolher e dirigir");
+    public static readonly Words Locked = new("Kilitli", "Locked", "Gesperrt", "Bloccata", "Verrouillée", "Bloqueado");
+    public static readonly Words Balance = new("Bakiye", "Balance", "Guthaben", "Saldo", "Solde", "Saldo");
+    public static readonly Words CoinPacks = new("Jeton Paketleri", "Coin packs", "Münzpakete", "Pacchetti di monete", "Packs de pièces", "Pacotes de moedas");
+    public static readonly Words Plate = new("Plaka", "Plate", "Kennzeichen", "Targa", "Plaque", "Placa");
+
+    public static readonly Words StoreTitle = new("TEST MAĞAZASI", "TEST STORE", "TEST-SHOP", "NEGOZIO DI PROVA", "BOUTIQUE DE TEST", "LOJA DE TESTE");
+    public static readonly Words StoreNotice = new(
+        "Bu bir test mağazasıdır: hiçbir ödeme alınmaz ve hiç para el değiştirmez.",
+        "This is a test store: no payment is taken and no money changes hands.",
+        "Dies ist ein Test-Shop: Es wird nichts bezahlt und kein Geld wechselt den Besitzer.",
+        "Questo è un negozio di prova: nessun pagamento viene preso e nessun denaro passa di mano.",
+        "Ceci est une boutique de test : aucun paiement n'est pris et aucun argent ne change de main.",
+        "Esta é uma loja de teste: nenhum pagamento é cobrado e nenhum dinheiro muda de mãos.");
+    public static readonly Words GetFree = new("Ücretsiz Al", "Get it free", "Gratis holen", "Ottieni gratis", "Obtenir gratuitement", "Pegar grátis");
+    public static readonly Words Cancel = new("Vazgeç", "Cancel", "Abbrechen", "Annulla", "Annuler", "Cancelar");
+    public static readonly Words Granted = new("Eklendi!", "Added!", "Hinzugefügt!", "Aggiunto!", "Ajouté !", "Adicionado!");
+    public static readonly Words GrantedBody = new("Paket hesabına eklendi.", "The pack was added to your account.", "Das Paket wurde deinem Konto gutgeschrieben.", "Il pacchetto è stato aggiunto al tuo account.", "Le pack a été ajouté à ton compte.", "O pacote foi adicionado à sua conta.");
+    public static readonly Words UnlockAll = new("Tüm Arabalar", "All cars", "Alle Autos", "Tutte le auto", "Toutes les voitures", "Todos os carros");
+
+    public static readonly Words PlateTitle = new("PLAKAN", "YOUR PLATE", "DEIN KENNZEICHEN", "LA TUA TARGA", "TA PLAQUE", "SUA PLACA");
+    public static readonly Words PlateBody = new("Plakana ne yazılsın? Çevrimiçi adın da bu olur.", "What should your plate say? It is your online name too.", "Was soll auf deinem Kennzeichen stehen? Es ist auch dein Online-Name.", "Cosa deve dire la tua targa? È anche il tuo nome online.", "Que doit dire ta plaque ? C'est aussi ton nom en ligne.", "O que sua placa deve dizer? É também seu nome online.");
+    public static readonly Words PlateHint = new("Plaka yaz…", "Type a plate…", "Kennzeichen eingeben…", "Scrivi una targa…", "Écris une plaque…", "Digite uma placa…");
+    public static readonly Words Confirm = new("Onayla", "Confirm", "Bestätigen", "Conferma", "Confirmer", "Confirmar");
+
+    public static readonly Words Body = new("Gövde", "Body", "Karosserie", "Carrozzeria", "Carrosserie", "Carroceria");
+    public static readonly Words Wheels = new("Jantlar", "Wheels", "Felgen", "Cerchi", "Jantes", "Rodas");
+    public static readonly Words WheelPaint = new("Jant Rengi", "Rim colour", "Felgenfarbe", "Colore cerchi", "Couleur des jantes", "Cor das rodas");
+    public static readonly Words Windows = new("Camlar", "Windows", "Scheiben", "Vetri", "Vitres", "Vidros");
+    public static readonly Words Stickers = new("Çıkartmalar", "Stickers", "Aufkleber", "Adesivi", "Autocollants", "Adesivos");
+    public static readonly Words StickerPaint = new("Çıkartma Rengi", "Sticker colour", "Aufkleberfarbe", "Colore adesivi", "Couleur des autocollants", "Cor dos adesivos");
+    public static readonly Words Prints = new("Desenler", "Prints", "Muster", "Grafiche", "Motifs", "Estampas");
+    public static readonly Words Spoilers = new("Spoylerler", "Spoilers", "Spoiler", "Spoiler", "Ailerons", "Aerofólios");
+    public static readonly Words Engine = new("Motor", "Engine", "Motor", "Motore", "Moteur", "Motor");
+    public static readonly Words Suspension = new("Süspansiyon", "Suspension", "Fahrwerk", "Sospensioni", "Suspension", "Suspensão");
+    public static readonly Words Palette = new("Hazır Renkler", "Quick colours", "Schnellfarben", "Colori rapidi", "Couleurs rapides", "Cores rápidas");
+    public static readonly Words Saved = new("Kayıtlı", "Saved", "Gespeichert", "Salvato", "Enregistré", "Salvo");
+    public static readonly Words New = new("Yeni", "New", "Neu", "Nuovo", "Nouveau", "Novo");
+    public static readonly Words Front = new("Ön", "Front", "Vorne", "Anteriore", "Avant", "Dianteira");
+    public static readonly Words Rear = new("Arka", "Rear", "Hinten", "Posteriore", "Arrière", "Traseira");
+    public static readonly Words BuySetting = new("Ayarı Satın Al", "Buy this setting", "Einstellung kaufen", "Compra impostazione", "Acheter ce réglage", "Comprar ajuste");
+    public static readonly Words Level = new("Seviye", "Level", "Stufe", "Livello", "Niveau", "Nível");
+    public static readonly Words Upgraded = new("Geçildi", "Passed", "Überholt", "Superato", "Dépassé", "Superado");
+    public static readonly Words None = new("Yok", "None", "Keine", "Nessuno", "Aucun", "Nenhum");
+    public static readonly Words DragHint = new("Arabayı döndürmek için sürükle", "Drag to turn the view", "Ziehen, um die Ansicht zu drehen", "Trascina per ruotare la vista", "Fais glisser pour tourner la vue", "Arraste para girar a vista");
+}

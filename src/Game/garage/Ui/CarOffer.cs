@@ -1,0 +1,52 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Game.Content.Garage;
+
+namespace Vexa.Game.Garage;
+
+/// <summary>
+/// The strip under a gallery: the name of the car on display and, by ownership, its price with a buy
+/// button or the owned car's own actions. Serves both the showroom and the car-select gallery.
+/// </summary>
+public sealed class CarOffer : Behaviour
+{
+    public ArabaGaleri? Showroom;
+    public ArabaGaleriUI? Selector;
+    public ITextHolder? CarName;
+    public ITextHolder? Price;
+    public GameObject? BuyGroup;
+    public GameObject? OwnedGroup;
+    public GameObject? SelectedMark;
+    public GameObject? SelectButton;
+
+    public int Slot => Showroom != null ? Showroom.selection : Selector?.selection ?? 0;
+
+    protected override void Update()
+    {
+        int slot = Slot;
+        int key = GarageShopData.KeyNumber(slot);
+        bool owned = key > 0 && CarRoster.IsOwned(key);
+        if (CarName != null) CarName.text = GarageShopData.DisplayName(slot);
+        if (Price != null) Price.text = GarageShopData.Price(slot).ToString("N0", CultureInfo.InvariantCulture);
+        BuyGroup?.SetActive(!owned);
+        OwnedGroup?.SetActive(owned);
+        bool selected = PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.CurrentSelectedCar) == slot + 1;
+        SelectedMark?.SetActive(owned && selected);
+        SelectButton?.SetActive(owned && !selected);
+    }
+
+    /// <summary>Buys the car on display through the shop; the car-select gallery then re-checks its play button.</summary>
+    public void Buy()
+    {
+        if (!EngineObject.IsAlive(ShopManager.instance)) return;
+        ShopManager.instance!.BuyItem(GarageShopData.ItemCode(GarageShopData.KeyNumber(Slot)));
+        if (Selector != null && CarRoster.IsOwned(GarageShopData.KeyNumber(Slot))) Selector.CheckPlayBtn();
+    }
+
+    /// <summary>Makes the owned car on display the one to drive.</summary>
+    public void SelectShown()
+    {
+        var selector = GameObject.FindObjectOfType<ArabaSecimi>(includeInactive: true);
+        selector?.SelectSlot(Slot);
+    }
+}

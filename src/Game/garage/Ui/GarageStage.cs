@@ -1,0 +1,106 @@
+using System.Drawing;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+
+namespace Vexa.Game.Garage;
+
+/// <summary>
+/// Keeps the garage's 3D stage in step with the open panel: which gallery's cars stand on the turntable,
+/// which camera preset frames them, where the orbit drag is taken, and what the palette paints.
+/// </summary>
+public sealed class GarageStage : Behaviour
+{
+    public GameObject? CarSelectPanel;
+    public GameObject? ShowroomCars;
+    public GameObject? SelectorCars;
+    public ArabaGaleri? Showroom;
+    public ArabaGaleriUI? Selector;
+    public ModifiyeKamerasi? Cameras;
+    public Renk? Palette;
+    public Transform? Turntable;
+    public float TurnSpeed = 6f;
+    public GameObject? HubPanel;
+    public GameObject[] PaintPanels = [];
+    public GameObject[] PlatePanels = [];
+    public GameObject[] SpoilerPanels = [];
+    /// <summary>Panels whose frames the orbit drag must not start over.</summary>
+    public RectTransform[] SideFrames = [];
+    public SmoothRotator[] Rotators = [];
+
+    private bool? _selecting;
+    private string _preset = "";
+
+    protected override void Update()
+    {
+        bool selecting = CarSelectPanel != null && CarSelectPanel.activeInHierarchy;
+        if (_selecting != selecting) SwitchGallery(selecting);
+        _selecting = selecting;
+        if (Palette != null) Palette.ArabaKaportasi = Showroom?.CurrentCar?.GetComponent<CarCustomization>()?.CarBodyColor;
+        ChoosePreset(selecting);
+        Turn();
+        var area = DragArea();
+        foreach (var r in Rotators) r.DragArea = area;
+    }
+
+    // The turntable turns while the garage hub is open and settles back to face the presets elsewhere.
+    private void Turn()
+    {
+        if (Turntable == null) return;
+        if (HubPanel != null && HubPanel.activeInHierarchy) Turntable.Rotate(new System.Numerics.Vector3(0, TurnSpeed * Time.deltaTime, 0));
+        else Turntable.localRotation = System.Numerics.Quaternion.Slerp(Turntable.localRotation, System.Numerics.Quaternion.Identity, Math.Clamp(Time.deltaTime * 4f, 0f, 1f));
+    }
+
+    private void SwitchGallery(bool selecting)
+    {
+        SelectorCars?.SetActive(selecting);
+        ShowroomCars?.SetActive(!selecting);
+        if (selecting) SyncSelector();
+        else Showroom?.SelectFirstCar();
+    }
+
+    // The selector starts once; later visits open it on the car selected for play (a purchase may have changed it).
+    private void SyncSelector()
+    {
+        if (Selector == null || Selector.models.Count == 0) return;
+        int slot = GallerySlots.StartSlot(Selector.models.Count);
+        if (slot == Selector.selection) return;
+        foreach (var m in Selector.models) m?.SetActive(false);
+        Selector.selection = slot;
+        Selector.models[slot]?.SetActive(true);
+        Selector.CheckPlayBtn();
+    }
+
+    private void ChoosePreset(bool selecting)
+    {
+        if (Cameras == null) return;
+        string preset = selecting ? "select" : AnyOpen(PlatePanels) ? "plate" : AnyOpen(SpoilerPanels) ? "spoiler" : AnyOpen(PaintPanels) ? "paint" : "main";
+        if (preset == _preset) return;
+        _preset = preset;
+        switch (preset)
+        {
+            case "select": Cameras.ArabaSecimi111(); break;
+            case "plate": Cameras.Plaka111(); break;
+            case "spoiler": Cameras.Spoiler111(); break;
+            case "paint": Cameras.Renk111(); break;
+            default: Cameras.AnaKamera111(); break;
+        }
+    }
+
+    /// <summary>The screen between the open side panels, above the bottom bars.</summary>
+    private RectangleF DragArea()
+    {
+        float w = Vexa.Engine.Rendering.Screen.width, h = Vexa.Engine.Rendering.Screen.height;
+        float left = 0f, right = w;
+        foreach (var f in SideFrames)
+        {
+            if (f == null || !f.gameObject.activeInHierarchy) continue;
+            var r = f.screenRect;
+            if (r.center.X < w * 0.5f) left = MathF.Max(left, r.xMax);
+            else right = MathF.Min(right, r.x);
+        }
+        float bottom = h * 0.82f;
+        return right - left < 40f ? new RectangleF(-10, -10, 1, 1) : new RectangleF(left, h * 0.1f, right - left, bottom - h * 0.1f);
+    }
+
+    private static bool AnyOpen(GameObject[] panels) => panels.Any(p => p != null && p.activeInHierarchy);
+}

@@ -1,0 +1,20 @@
+using Vexa.Engine;
+using Vexa.Game.Menus;
+
+namespace Vexa.Game.Garage;
+
+/// <summary>Hands the menu's not-enough-coins panel, built after the garage, to the shop, the galleries and the catalogues.</summary>
+public sealed class GarageWiring : Behaviour
+{
+    public AnaMenu? Menu;
+
+    protected override void Start()
+    {
+        var panel = Menu?.YetersizParaPanel;
+        if (panel == null) return;
+        foreach (var shop in GameObject.FindObjectsOfType<ShopManager>(true)) shop.YetersizParaPaneli ??= panel;
+        foreach (var g in GameObject.FindObjectsOfType<ArabaGaleri>(true)) g.YetersizParaPaneli ??= panel;
+        foreach (var g in GameObject.FindObjectsOfType<ArabaGaleriUI>(true)) g.YetersizParaPaneli ??= panel;
+        if (EngineObject.IsAlive(CarCustomizationMenu.instance)) CarCustomizationMenu.instance!.NotEnoughCoinsPopup ??= panel;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Vexa.Game.Garage;
+
+/// <summary>The catalogues whose buttons carry pictures of the parts.</summary>
+public enum PartKind { Wheels, Prints, Stickers, Spoilers, Engine }
