@@ -107,7 +107,7 @@ public static class ShowcaseCar
         for (int i = 0; i <= n; i++)
         {
             float t = i / (float)n, z = -1.45f + 2.4f * t;
-            float rise = MathF.Sin(t * MathF.PI);
+            float rise = MathF.Max(0f, MathF.Sin(t * MathF.PI)); // sin(π) comes out a hair below zero
             float top = 0.9f + 0.5f * MathF.Pow(rise, 0.45f);
             float width = 1.5f - 0.2f * (1 - rise);
             list.Add(Ring(z, width, 0.86f, MathF.Max(top, 0.92f), 20));

@@ -53,6 +53,18 @@ public sealed class CarResourceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Slots))]
+    public void Every_vertex_of_the_model_is_a_finite_point(int slot)
+    {
+        foreach (var f in Template(slot).GetComponentsInChildren<MeshFilter>(includeInactive: true))
+        {
+            if (f.sharedMesh == null) continue;
+            int bad = f.sharedMesh.vertices.Count(v => !float.IsFinite(v.X) || !float.IsFinite(v.Y) || !float.IsFinite(v.Z));
+            Assert.True(bad == 0, $"{f.name} has {bad} vertices that are not finite");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Slots))]
     public void Body_colliders_are_tagged_grandchildren_and_the_car_can_drive(int slot)
     {
         var car = Template(slot);

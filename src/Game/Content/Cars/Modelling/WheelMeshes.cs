@@ -48,7 +48,7 @@ public static class WheelMeshes
         for (int i = 0; i <= steps; i++)
         {
             float a = MathF.PI * i / steps;
-            float bulge = MathF.Pow(MathF.Sin(a), 0.35f);
+            float bulge = MathF.Pow(MathF.Max(0f, MathF.Sin(a)), 0.35f);
             profile.Add(new Vector2(-MathF.Cos(a) * hw * (0.86f + 0.14f * bulge), rim + (1f - rim) * (0.08f + 0.92f * bulge)));
         }
         var grid = new int[profile.Count, Segments * 2 + 1];
