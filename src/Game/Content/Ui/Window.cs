@@ -18,8 +18,11 @@ public sealed record Window(GameObject Root, GameObject Body)
         var bar = Ui.Box(box.gameObject, "TitleBar", MenuPalette.Accent, 22f, 0f);
         bar.rectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(size.X, 64), new Vector2(0.5f, 1f));
         var t = Ui.Label(bar.gameObject, "Title", title, MenuPalette.HeadingSize + 4, TextAnchor.MiddleCenter, bold: true);
-        t.rectTransform.Stretch(80, 0, 80, 0);
-        if (backTarget != null && backOperation != null)
+        bool hasBack = backTarget != null && backOperation != null;
+        // Keep the title clear of the back button; a narrow window centres it in the space beside the button.
+        float left = hasBack ? 150 : 80, right = hasBack && size.X >= 600 ? 150 : hasBack ? 16 : 80;
+        t.rectTransform.Stretch(left, 0, right, 0);
+        if (hasBack)
         {
             var back = Ui.Button(bar.gameObject, "Back", backCaption ?? Texts.Back, backTarget, backOperation, ButtonStyle.Small with { Fill = MenuPalette.AccentDark });
             back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(130, 44), new Vector2(0f, 0.5f));
