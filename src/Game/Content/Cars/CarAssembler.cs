@@ -43,6 +43,7 @@ public static class CarAssembler
         controller.wheels = wheels;
         controller.ApplyTuning(d.Tuning());
         root.AddComponent<CarControllerLink>().controller = controller;
+        root.AddComponent<Driving.CarGravity>().rigidbody = rb;
 
         var custom = root.AddComponent<CarCustomization>();
         custom.CarId = d.Slot;
@@ -107,7 +108,7 @@ public static class CarAssembler
         group.transform.SetParent(root.transform, false);
         var tuning = d.Tuning();
         // Mount each wheel so that, with the car resting on its springs, the tyre centre sits at its radius.
-        float sag = d.Mass * 9.81f / (4f * tuning.Spring);
+        float sag = d.Mass * 9.81f * CarDesign.GravityFactor / (4f * tuning.Spring);
         float mount = d.WheelRadius + d.Suspension - sag;
         var mesh = WheelMeshes.Get(d.Rim, d.KnobblyTyres);
         var tyre = WheelFinishes.Tyre();

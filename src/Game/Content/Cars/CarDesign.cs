@@ -62,6 +62,17 @@ public sealed record CarDesign
     public float Grip { get; init; } = 1f;
     public WheelDrive Drive { get; init; } = WheelDrive.FWD;
     public float Suspension { get; init; } = 0.2f;
+    /// <summary>First-gear ratio; the gears between it and top gear close up with it. A taller first gear tames the launch.</summary>
+    public float FirstGear { get; init; } = 3.3f;
+    /// <summary>Brake deceleration the brakes ask for, m/s² (the tyres' grip caps it).</summary>
+    public float Braking { get; init; } = 11f;
+
+    /// <summary>Cars fall under twice the scene gravity (CarGravity); the springs carry that weight.</summary>
+    public const float GravityFactor = 2f;
+    /// <summary>Spring per wheel (N/m): every car sags about 8 cm under doubled gravity.</summary>
+    public float Spring => Mass * 30f * GravityFactor;
+    /// <summary>Damper per wheel (N·s/m): about two thirds of critical, so a landing settles without a second bounce.</summary>
+    public float Damper => Mass * 5.5f;
 
     public string ResourceName => "Vexa-" + (Slot + 1);
     public float HalfLength => Length * 0.5f;
@@ -91,7 +102,19 @@ public sealed record CarDesign
         wheelBase = Wheelbase,
         suspensionDistance = Suspension,
         dragCoefficient = 0.3f + 0.06f * RoofHeight,
-        brakeForce = Mass * 13f,
+        gearRatios = Gears(),
+        suspensionSpring = Spring,
+        suspensionDamper = Damper,
+        brakeForce = Mass * Braking * Grip,
         handbrakeForce = Mass * 7f,
     };
+
+    // Top gear stays where the top speed puts it; the lower gears scale towards it with the first.
+    private static readonly float[] BaseGears = { 3.3f, 2.15f, 1.55f, 1.2f, 0.96f, 0.8f };
+
+    private float[] Gears()
+    {
+        float top = BaseGears[^1], k = (FirstGear - top) / (BaseGears[0] - top);
+        return BaseGears.Select(g => top + (g - top) * k).ToArray();
+    }
 }

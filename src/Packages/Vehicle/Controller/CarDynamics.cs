@@ -186,8 +186,7 @@ internal sealed class CarDynamics
             float x = w.RayLength - hit.distance;
             float xDot = (x - w.lastCompressionMetres) / dt;
             float force = w.suspensionSpring * x + w.suspensionDamper * xDot;
-            if (x > w.suspensionDistance && xDot > 0f)
-                force += xDot * rb.mass * 0.25f / dt; // bump stop: soaks the impact up instead of springing it back
+            force = MathF.Max(force, BumpStop(w, rb, origin, up, x, dt));
             force = MathF.Max(0f, force);
             w.lastCompressionMetres = x;
             w.lastHitDistance = hit.distance;
@@ -198,6 +197,17 @@ internal sealed class CarDynamics
             AddForceAt(rb, up * force, hit.point);
         }
         return grounded;
+    }
+
+    /// <summary>
+    /// The force that takes away whatever closing speed would carry the wheel past its travel by the
+    /// next step: a landing is soaked up at the stop instead of sprung back, and the body stays off the road.
+    /// </summary>
+    private float BumpStop(VehicleWheel w, Rigidbody rb, Vector3 mount, Vector3 up, float x, float dt)
+    {
+        float closing = -Vector3.Dot(_vel + Vector3.Cross(_omega, mount - _com), up);
+        float excess = closing - MathF.Max(0f, w.suspensionDistance - x) / dt;
+        return excess > 0f ? excess * rb.mass * 0.25f / dt : 0f;
     }
 
     private void ApplyAntiRoll(CarController car)
