@@ -30,7 +30,7 @@ public static class CarDesigns
         },
         new()
         {
-            Slot = 1, Kind = "Compact crossover", Style = BodyStyle.Suv, Price = 1500,
+            Slot = 1, Kind = "Compact crossover", Style = BodyStyle.Suv, Price = 400, // within reach of the starting balance
             Length = 4.1f, Width = 1.78f, RoofHeight = 1.6f, Wheelbase = 2.6f, FrontOverhang = 0.82f, WheelRadius = 0.34f, TyreWidth = 0.22f, RideHeight = 0.22f,
             NoseHeight = 0.8f, BonnetHeight = 1.0f, BeltRear = 1.08f, DeckHeight = 1.08f,
             ScreenBase = 1.1f, RoofFront = 1.78f, RoofRear = 3.75f, RearGlassBase = 4.02f, Tumblehome = 0.8f, BPillar = 2.15f, RearPanel = 0.3f,
