@@ -41,8 +41,10 @@ internal sealed class PostPipeline : IDisposable
         bool fxaa = allowPost && pp.fxaa;
         if (fxaa)
         {
-            Raylib.BeginShaderMode(_shaders.Fxaa);
-            ShaderSet.Set(_shaders.Fxaa, "texel", new Vector2(1f / src.Texture.Width, 1f / src.Texture.Height));
+            bool exact = src.Texture.Width == screenW && src.Texture.Height == screenH && _shaders.FxaaExact.Id != 0;
+            var shader = exact ? _shaders.FxaaExact : _shaders.Fxaa;
+            Raylib.BeginShaderMode(shader);
+            ShaderSet.Set(shader, "texel", new Vector2(1f / src.Texture.Width, 1f / src.Texture.Height));
         }
         Blit(src.Texture, screenW, screenH);
         if (fxaa) Raylib.EndShaderMode();

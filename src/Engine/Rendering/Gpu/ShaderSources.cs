@@ -124,18 +124,28 @@ internal static class ShaderSources
         }
         """;
 
-    public const string FxaaFragment = "#version 330\n" + """
+    public const string FxaaFragment = "#version 330\n" + FxaaBody;
+
+    // When the scene target matches the window pixel for pixel, the fixed taps fall on texel centres: fetch them unfiltered.
+    public const string FxaaExactFragment = "#version 330\n#define EXACT\n" + FxaaBody;
+
+    private const string FxaaBody = """
         in vec2 fragTexCoord; in vec4 fragColor;
         uniform sampler2D texture0; uniform vec2 texel;
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        #ifdef EXACT
+        #define TAP(x, y) texelFetch(texture0, clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(texture0, 0) - 1), 0).rgb
+        #else
+        #define TAP(x, y) texture(texture0, uv + vec2(x, y) * texel).rgb
+        #endif
         void main() {
             vec2 uv = fragTexCoord;
-            vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb;
-            vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb;
-            vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb;
-            vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb;
-            vec3 m = texture(texture0, uv).rgb;
+            vec3 nw = TAP(-1, -1);
+            vec3 ne = TAP(1, -1);
+            vec3 sw = TAP(-1, 1);
+            vec3 se = TAP(1, 1);
+            vec3 m = TAP(0, 0);
             float lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se), lm = luma(m);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));

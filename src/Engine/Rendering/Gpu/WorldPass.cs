@@ -18,7 +18,8 @@ internal sealed unsafe class WorldPass
     private readonly GpuTextures _textures;
     private readonly FrameLighting _light = new();
     private RlMaterial _litMat, _instMat;
-    private readonly Dictionary<(Mesh, int, Material), List<Matrix4x4>> _groups = new();
+    private readonly Dictionary<(Mesh, int, Material), DrawGroup> _groups = new();
+    private readonly List<((Mesh, int, Material) Key, DrawGroup Group)> _order = new();
     private readonly List<(float Dist, Mesh Mesh, int Sub, Material Mat, Matrix4x4 M)> _transparent = new();
     private readonly List<Matrix4x4> _shadows = new();
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
@@ -130,7 +131,7 @@ internal sealed unsafe class WorldPass
 
     private void Collect(Runtime rt, Frustum frustum, Vector3 camPos, QualityProfile q)
     {
-        foreach (var list in _groups.Values) list.Clear();
+        foreach (var group in _groups.Values) group.Clear();
         _transparent.Clear();
         _shadows.Clear();
         foreach (var r in RenderWorld.Of(rt).Renderers)
@@ -140,17 +141,18 @@ internal sealed unsafe class WorldPass
             var b = mesh.bounds.Transformed(world);
             float radius = b.extents.Length();
             float limit = (mr.drawDistance > 0 ? mr.drawDistance : q.DrawDistance) + radius;
-            if (Vector3.DistanceSquared(b.center, camPos) > limit * limit || !frustum.Sees(b.center, radius)) continue;
+            float distSq = Vector3.DistanceSquared(b.center, camPos);
+            if (distSq > limit * limit || !frustum.Sees(b.center, radius)) continue;
             for (int s = 0; s < mesh.subMeshCount; s++)
             {
                 var mat = mr.MaterialAt(s);
                 if (mat == null) continue;
-                if (mat.isTransparent || mat.color.a < 0.999f) _transparent.Add((Vector3.DistanceSquared(b.center, camPos), mesh, s, mat, world));
+                if (mat.isTransparent || mat.color.a < 0.999f) _transparent.Add((distSq, mesh, s, mat, world));
                 else
                 {
                     var key = (mesh, s, mat);
-                    if (!_groups.TryGetValue(key, out var list)) _groups[key] = list = new List<Matrix4x4>();
-                    list.Add(world);
+                    if (!_groups.TryGetValue(key, out var group)) _groups[key] = group = new DrawGroup();
+                    group.Add(world, distSq);
                 }
             }
             if (mr.castBlobShadow && q.BlobShadows)
@@ -160,9 +162,15 @@ internal sealed unsafe class WorldPass
 
     private void DrawOpaque()
     {
-        foreach (var ((mesh, sub, mat), list) in _groups)
+        // Front to back by group and within each group: the depth test then skips hidden pixels before shading.
+        _order.Clear();
+        foreach (var (key, group) in _groups)
+            if (group.Count > 0) _order.Add((key, group));
+        _order.Sort((a, b) => a.Group.Nearest.CompareTo(b.Group.Nearest));
+        foreach (var ((mesh, sub, mat), group) in _order)
         {
-            if (list.Count == 0) continue;
+            group.SortNearFirst();
+            var list = group.Matrices;
             var part = _meshes.Get(mesh);
             if (sub >= part.Length || part[sub].VertexCount == 0) continue;
             if (list.Count >= InstanceThreshold) DrawInstanced(part[sub], mat, list);
