@@ -33,12 +33,18 @@ internal sealed class UICommandList : IUIPainter
         _x1 = _y1 = float.MinValue;
     }
 
-    public bool SameAs(UICommandList other)
+    public bool SameAs(List<UICommand> other)
     {
-        if (other._commands.Count != _commands.Count) return false;
+        if (other.Count != _commands.Count) return false;
         for (int i = 0; i < _commands.Count; i++)
-            if (!_commands[i].Equals(other._commands[i])) return false;
+            if (!_commands[i].Equals(other[i])) return false;
         return true;
+    }
+
+    public void CopyTo(List<UICommand> other)
+    {
+        other.Clear();
+        other.AddRange(_commands);
     }
 
     public void ReplayTo(IUIPainter p)

@@ -11,7 +11,8 @@ namespace Vexa.Engine.UI;
 internal sealed class UILayerCache : IDisposable
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
-    private UICommandList _current, _previous;
+    private readonly UICommandList _current;
+    private readonly List<UICommand> _previous = new();
     private RenderTexture2D _layer;
     private bool _layerValid;
     private int _changedFrames;
@@ -19,13 +20,11 @@ internal sealed class UILayerCache : IDisposable
     public UILayerCache(Func<string, float, bool, Vector2> measure)
     {
         _current = new UICommandList(measure);
-        _previous = new UICommandList(measure);
     }
 
     /// <summary>The recorder this frame's interface draws into.</summary>
     public UICommandList Begin()
     {
-        (_current, _previous) = (_previous, _current);
         _current.Clear();
         return _current;
     }
@@ -34,8 +33,9 @@ internal sealed class UILayerCache : IDisposable
     public void Present(IUIPainter screen, int width, int height)
     {
         if (_current.Commands.Count == 0) { _layerValid = false; return; }
-        bool same = _layerValid && _current.SameAs(_previous) && _layer.Texture.Width == width && _layer.Texture.Height == height;
-        _changedFrames = same ? 0 : _changedFrames + 1;
+        bool unchanged = _current.SameAs(_previous);
+        if (!unchanged) _current.CopyTo(_previous);
+        _changedFrames = unchanged ? 0 : _changedFrames + 1;
         if (_current.HasLiveTexture || _changedFrames > 1)
         {
             // Changing every frame: a texture would only add a blit.
@@ -43,7 +43,8 @@ internal sealed class UILayerCache : IDisposable
             _current.ReplayTo(screen);
             return;
         }
-        if (!same) Redraw(screen, width, height);
+        bool reuse = unchanged && _layerValid && _layer.Texture.Width == width && _layer.Texture.Height == height;
+        if (!reuse) Redraw(screen, width, height);
         Blit(width, height);
     }
 
