@@ -46,31 +46,33 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             _world.Draw(_rt, cam, target.width, target.height, q);
             Raylib.EndTextureMode();
         }
-        DrawLiveCamera(width, height, q);
+        // The interface is recorded first so a kept layer can ride along with the last screen pass.
         UI.UIRenderer.Draw(_rt, _uiLayer!.Begin(), width, height);
-        _uiLayer.Present(_painter!, width, height);
+        var layer = _uiLayer.Prepare(_painter!, width, height);
+        bool composited = DrawLiveCamera(width, height, q, layer);
+        _uiLayer.Present(_painter!, width, height, composited);
     }
 
-    private void DrawLiveCamera(int width, int height, QualityProfile q)
+    private bool DrawLiveCamera(int width, int height, QualityProfile q, Raylib_cs.Texture2D? overlay)
     {
         var live = Camera.Live;
         if (live == null)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 20, 255));
-            return;
+            return false;
         }
         var pp = RenderSettings.Of(_rt).postProcessing;
         bool post = q.PostPasses && (pp.fxaa || pp.motionBlur);
         if (!post && q.ResolutionScale >= 0.999f)
         {
             _world!.Draw(_rt, live, width, height, q);
-            return;
+            return false;
         }
         int sw = Math.Max(16, (int)(width * q.ResolutionScale)), sh = Math.Max(16, (int)(height * q.ResolutionScale));
         Raylib.BeginTextureMode(_post!.Scene(sw, sh));
         _world!.Draw(_rt, live, sw, sh, q);
         Raylib.EndTextureMode();
-        _post.Present(width, height, pp, q.PostPasses);
+        return _post.Present(width, height, pp, q.PostPasses, overlay);
     }
 
     private void RequestScreenshot()

@@ -132,8 +132,14 @@ internal static class ShaderSources
     private const string FxaaBody = """
         in vec2 fragTexCoord; in vec4 fragColor;
         uniform sampler2D texture0; uniform vec2 texel;
+        uniform sampler2D overlay; uniform float overlayOn; // the kept interface layer (premultiplied, window-sized)
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        vec4 present(vec3 c) {
+            if (overlayOn < 0.5) return vec4(c, 1.0);
+            vec4 ui = texelFetch(overlay, ivec2(gl_FragCoord.xy), 0);
+            return vec4(ui.rgb + c * (1.0 - ui.a), 1.0);
+        }
         #ifdef EXACT
         #define TAP(x, y) texelFetch(texture0, clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(texture0, 0) - 1), 0).rgb
         #else
@@ -150,7 +156,7 @@ internal static class ShaderSources
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
             // Flat areas (sky, plain walls) would blend to what they already are: skip the four extra taps.
-            if (hi - lo < 0.02) { finalColor = vec4(m, 1.0); return; }
+            if (hi - lo < 0.02) { finalColor = present(m); return; }
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
             float rcp = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
@@ -158,7 +164,7 @@ internal static class ShaderSources
             vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
             vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
             float lb = luma(b);
-            finalColor = vec4((lb < lo || lb > hi) ? a : b, 1.0);
+            finalColor = present((lb < lo || lb > hi) ? a : b);
         }
         """;
 
