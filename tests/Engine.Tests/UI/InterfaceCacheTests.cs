@@ -98,4 +98,34 @@ public class InterfaceCacheTests
         list.Texture(new RenderTexture(64, 64), new Rect(0, 0, 64, 64), Color.white, new Rect(0, 0, 1, 1));
         Assert.True(list.HasLiveTexture);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, false, 1)]   // square opaque fill: one area (the three insets coincide)
+    [InlineData(0.86f, 0f, false, 0)] // see-through panel hides nothing
+    [InlineData(1f, 10f, false, 3)]  // rounded: the corners stay out
+    [InlineData(1f, 0f, true, 1)]    // under a mask only the visible part counts
+    public void Only_opaque_fills_hide_the_scene_and_never_past_their_edges(float alpha, float radius, bool clipped, int distinct)
+    {
+        var list = new UICommandList((s, size, b) => TextMetrics.Approximate(s, size, b));
+        list.Clear();
+        var fill = new Rect(100, 100, 200, 100);
+        var clip = new Rect(0, 0, 180, 720);
+        if (clipped) list.PushClip(clip);
+        list.Rect(fill, new Color(1, 1, 1, alpha), radius);
+        if (clipped) list.PopClip();
+        list.Rect(new Rect(0, 0, 8, 8), Color.white); // too small once inset
+
+        var found = new List<Rect>();
+        list.CollectOccluders(found, 6f);
+
+        Assert.Equal(distinct, found.Distinct().Count());
+        var bound = clipped ? fill.Intersect(clip) : fill;
+        foreach (var o in found)
+        {
+            Assert.True(o.x >= bound.x && o.y >= fill.y + 6f - 0.01f && o.xMax <= bound.xMax && o.yMax <= fill.yMax - 6f + 0.01f, o.ToString());
+            Assert.True(o.x >= fill.x + 6f - 0.01f && o.xMax <= fill.xMax - 6f + 0.01f || clipped, o.ToString());
+            // A rounded corner's square must stay uncovered.
+            if (radius > 0) Assert.False(o.Contains(new Vector2(fill.x + 6.5f, fill.y + 6.5f)), o.ToString());
+        }
+    }
 }

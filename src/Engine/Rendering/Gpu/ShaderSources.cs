@@ -84,6 +84,20 @@ internal static class ShaderSources
         }
         """;
 
+    // Opaque interface areas go into the depth buffer at the near plane first, so nothing under them is shaded.
+    public const string OccluderVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        uniform vec2 resolution;
+        void main() {
+            gl_Position = vec4(vertexPosition.x / resolution.x * 2.0 - 1.0, 1.0 - vertexPosition.y / resolution.y * 2.0, -1.0, 1.0);
+        }
+        """;
+
+    public const string OccluderFragment = "#version 330\n" + """
+        out vec4 finalColor;
+        void main() { finalColor = vec4(0.0, 0.0, 0.0, 1.0); }
+        """;
+
     public const string SkyFragment = "#version 330\n" + """
         uniform mat4 invViewProj; uniform vec2 resolution; uniform vec3 camPos;
         uniform vec3 toSun; uniform vec3 sunColor;

@@ -29,6 +29,10 @@ internal sealed unsafe class WorldPass
     private readonly Dictionary<WorldText, (RenderTexture Rt, int Version, Material Mat)> _labels = new(ReferenceEqualityComparer.Instance);
     public int DrawCalls { get; private set; }
 
+    /// <summary>Window areas hidden under opaque interface for the next draw, and the scene-to-window scale.</summary>
+    public List<UI.Rect> Occluders { get; } = new();
+    public float OccluderScale { get; set; } = 1f;
+
     public WorldPass(ShaderSet shaders, GpuMeshes meshes, GpuTextures textures)
     {
         _shaders = shaders;
@@ -87,6 +91,7 @@ internal sealed unsafe class WorldPass
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0); // our front faces wind clockwise on screen, so GL's "front" is our back
+        DrawOccluders(width, height);
         var camPos = cam.transform.position;
         _light.Apply(_shaders.Lit, camPos);
         _light.Apply(_shaders.Instanced, camPos);
@@ -101,6 +106,20 @@ internal sealed unsafe class WorldPass
         Rlgl.SetCullFace(1);
         RainPass.Draw(rt, camPos);
         Raylib.EndMode3D();
+    }
+
+    private void DrawOccluders(int width, int height)
+    {
+        if (Occluders.Count == 0 || _shaders.Occluder.Id == 0) return;
+        var s = _shaders.Occluder;
+        ShaderSet.Set(s, "resolution", new Vector2(width, height));
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(s);
+        float k = OccluderScale;
+        foreach (var r in Occluders)
+            Raylib.DrawRectangleRec(new Rectangle(MathF.Ceiling(r.x * k), MathF.Ceiling(r.y * k), MathF.Floor(r.width * k) - 1f, MathF.Floor(r.height * k) - 1f), Raylib_cs.Color.Black);
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawSky(Camera cam, Material sky, int width, int height, QualityProfile q)

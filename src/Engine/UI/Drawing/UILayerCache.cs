@@ -23,6 +23,9 @@ internal sealed class UILayerCache : IDisposable
         _current = new UICommandList(measure);
     }
 
+    /// <summary>This frame's recorded interface.</summary>
+    public UICommandList Commands => _current;
+
     /// <summary>The recorder this frame's interface draws into.</summary>
     public UICommandList Begin()
     {
