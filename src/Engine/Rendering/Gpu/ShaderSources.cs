@@ -149,11 +149,8 @@ internal static class ShaderSources
         uniform sampler2D overlay; uniform float overlayOn; // the kept interface layer (premultiplied, window-sized)
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
-        vec4 present(vec3 c) {
-            if (overlayOn < 0.5) return vec4(c, 1.0);
-            vec4 ui = texelFetch(overlay, ivec2(gl_FragCoord.xy), 0);
-            return vec4(ui.rgb + c * (1.0 - ui.a), 1.0);
-        }
+        vec4 ui = vec4(0.0);
+        vec4 present(vec3 c) { return vec4(ui.rgb + c * (1.0 - ui.a), 1.0); }
         #ifdef EXACT
         #define TAP(x, y) texelFetch(texture0, clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(texture0, 0) - 1), 0).rgb
         #else
@@ -161,6 +158,11 @@ internal static class ShaderSources
         #endif
         void main() {
             vec2 uv = fragTexCoord;
+            if (overlayOn > 0.5) {
+                ui = texelFetch(overlay, ivec2(gl_FragCoord.xy), 0);
+                // Under opaque interface the scene does not show: no need to filter it.
+                if (ui.a >= 0.999) { finalColor = vec4(ui.rgb, 1.0); return; }
+            }
             vec3 nw = TAP(-1, -1);
             vec3 ne = TAP(1, -1);
             vec3 sw = TAP(-1, 1);
