@@ -17,6 +17,7 @@ internal sealed unsafe class WorldPass
     private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
     private readonly FrameLighting _light = new();
+    private readonly OcclusionGrid _cover = new();
     private RlMaterial _litMat, _instMat;
     private readonly Dictionary<(Mesh, int, Material), DrawGroup> _groups = new();
     private readonly List<((Mesh, int, Material) Key, DrawGroup Group)> _order = new();
@@ -95,7 +96,8 @@ internal sealed unsafe class WorldPass
         var camPos = cam.transform.position;
         _light.Apply(_shaders.Lit, camPos);
         _light.Apply(_shaders.Instanced, camPos);
-        Collect(rt, new Frustum(view * proj), camPos, q);
+        _cover.Build(Occluders, OccluderScale, width, height);
+        Collect(rt, new Frustum(view * proj), view * proj, cam.nearClipPlane, camPos, q);
         DrawOpaque();
         if (cam.clearFlags == CameraClearFlags.Skybox && sky != null) DrawSky(cam, sky, width, height, q);
         Rlgl.DisableDepthMask();
@@ -148,7 +150,7 @@ internal sealed unsafe class WorldPass
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Collect(Runtime rt, Frustum frustum, Vector3 camPos, QualityProfile q)
+    private void Collect(Runtime rt, Frustum frustum, Matrix4x4 viewProj, float near, Vector3 camPos, QualityProfile q)
     {
         foreach (var group in _groups.Values) group.Clear();
         _transparent.Clear();
@@ -162,7 +164,9 @@ internal sealed unsafe class WorldPass
             float limit = (mr.drawDistance > 0 ? mr.drawDistance : q.DrawDistance) + radius;
             float distSq = Vector3.DistanceSquared(b.center, camPos);
             if (distSq > limit * limit || !frustum.Sees(b.center, radius)) continue;
-            for (int s = 0; s < mesh.subMeshCount; s++)
+            // Under an opaque menu the mesh cannot show; its blob shadow may reach past the cover, so that still goes.
+            bool covered = _cover.Hides(b, viewProj, near);
+            for (int s = 0; s < mesh.subMeshCount && !covered; s++)
             {
                 var mat = mr.MaterialAt(s);
                 if (mat == null) continue;
