@@ -18,7 +18,8 @@ internal sealed class PostPipeline : IDisposable
         return _scene;
     }
 
-    public void Present(int screenW, int screenH, PostProcessSettings pp, bool allowPost)
+    /// <summary>Draws the scene to the window; returns whether <paramref name="overlay"/> (a window-sized premultiplied layer) was composited too.</summary>
+    public bool Present(int screenW, int screenH, PostProcessSettings pp, bool allowPost, Raylib_cs.Texture2D? overlay = null)
     {
         var src = _scene;
         if (allowPost && pp.motionBlur)
@@ -41,11 +42,19 @@ internal sealed class PostPipeline : IDisposable
         bool fxaa = allowPost && pp.fxaa;
         if (fxaa)
         {
-            Raylib.BeginShaderMode(_shaders.Fxaa);
-            ShaderSet.Set(_shaders.Fxaa, "texel", new Vector2(1f / src.Texture.Width, 1f / src.Texture.Height));
+            bool exact = src.Texture.Width == screenW && src.Texture.Height == screenH && _shaders.FxaaExact.Id != 0;
+            var shader = exact ? _shaders.FxaaExact : _shaders.Fxaa;
+            Raylib.BeginShaderMode(shader);
+            ShaderSet.Set(shader, "texel", new Vector2(1f / src.Texture.Width, 1f / src.Texture.Height));
+            bool over = overlay is { Id: > 0 } o && o.Width == screenW && o.Height == screenH;
+            ShaderSet.Set(shader, "overlayOn", over ? 1f : 0f);
+            if (over) Raylib.SetShaderValueTexture(shader, Raylib.GetShaderLocation(shader, "overlay"), overlay!.Value);
+            Blit(src.Texture, screenW, screenH);
+            Raylib.EndShaderMode();
+            return over;
         }
         Blit(src.Texture, screenW, screenH);
-        if (fxaa) Raylib.EndShaderMode();
+        return false;
     }
 
     private static void Blit(Raylib_cs.Texture2D tex, int w, int h) =>

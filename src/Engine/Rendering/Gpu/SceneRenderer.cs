@@ -18,6 +18,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private PostPipeline? _post;
     private UI.RaylibUIPainter? _painter;
     private UI.UILayerCache? _uiLayer;
+    // Past the farthest pixel FXAA (4 px) or the upscale filter reads around a visible one.
+    private const float OccluderMargin = 6f;
 
     public SceneRenderer(Runtime rt, GameWindow window)
     {
@@ -46,31 +48,44 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             _world.Draw(_rt, cam, target.width, target.height, q);
             Raylib.EndTextureMode();
         }
-        DrawLiveCamera(width, height, q);
+        // The interface is recorded first so a kept layer can ride along with the last screen pass.
         UI.UIRenderer.Draw(_rt, _uiLayer!.Begin(), width, height);
-        _uiLayer.Present(_painter!, width, height);
+        var layer = _uiLayer.Prepare(_painter!, width, height);
+        bool composited = DrawLiveCamera(width, height, q, layer);
+        _uiLayer.Present(_painter!, width, height, composited);
     }
 
-    private void DrawLiveCamera(int width, int height, QualityProfile q)
+    private bool DrawLiveCamera(int width, int height, QualityProfile q, Raylib_cs.Texture2D? overlay)
     {
         var live = Camera.Live;
         if (live == null)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 20, 255));
-            return;
+            return false;
         }
         var pp = RenderSettings.Of(_rt).postProcessing;
         bool post = q.PostPasses && (pp.fxaa || pp.motionBlur);
-        if (!post && q.ResolutionScale >= 0.999f)
+        // Frame blending would carry the unshaded areas into later frames once the interface goes away.
+        if (!(q.PostPasses && pp.motionBlur)) _uiLayer!.Commands.CollectOccluders(_world!.Occluders, OccluderMargin);
+        try
         {
-            _world!.Draw(_rt, live, width, height, q);
-            return;
+            if (!post && q.ResolutionScale >= 0.999f)
+            {
+                _world!.Draw(_rt, live, width, height, q);
+                return false;
+            }
+            int sw = Math.Max(16, (int)(width * q.ResolutionScale)), sh = Math.Max(16, (int)(height * q.ResolutionScale));
+            _world!.OccluderScale = (float)sw / width;
+            Raylib.BeginTextureMode(_post!.Scene(sw, sh));
+            _world.Draw(_rt, live, sw, sh, q);
+            Raylib.EndTextureMode();
+            return _post.Present(width, height, pp, q.PostPasses, overlay);
         }
-        int sw = Math.Max(16, (int)(width * q.ResolutionScale)), sh = Math.Max(16, (int)(height * q.ResolutionScale));
-        Raylib.BeginTextureMode(_post!.Scene(sw, sh));
-        _world!.Draw(_rt, live, sw, sh, q);
-        Raylib.EndTextureMode();
-        _post.Present(width, height, pp, q.PostPasses);
+        finally
+        {
+            _world!.Occluders.Clear();
+            _world.OccluderScale = 1f;
+        }
     }
 
     private void RequestScreenshot()

@@ -7,7 +7,7 @@ namespace Vexa.Engine.Rendering;
 /// <summary>The loaded shaders and their uniform locations.</summary>
 internal sealed unsafe class ShaderSet : IDisposable
 {
-    public readonly RlShader Lit, Instanced, Sky, Fxaa, Blend;
+    public readonly RlShader Lit, Instanced, Sky, Fxaa, FxaaExact, Blend, Occluder;
 
     public ShaderSet()
     {
@@ -17,7 +17,9 @@ internal sealed unsafe class ShaderSet : IDisposable
         Instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Instanced, "instanceTransform");
         Sky = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         Fxaa = Raylib.LoadShaderFromMemory(null, ShaderSources.FxaaFragment);
+        FxaaExact = Raylib.LoadShaderFromMemory(null, ShaderSources.FxaaExactFragment);
         Blend = Raylib.LoadShaderFromMemory(null, ShaderSources.BlendFragment);
+        Occluder = Raylib.LoadShaderFromMemory(ShaderSources.OccluderVertex, ShaderSources.OccluderFragment);
     }
 
     public bool Ready => Lit.Id != 0 && Instanced.Id != 0 && Sky.Id != 0;
@@ -32,7 +34,7 @@ internal sealed unsafe class ShaderSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in new[] { Lit, Instanced, Sky, Fxaa, Blend })
+        foreach (var s in new[] { Lit, Instanced, Sky, Fxaa, FxaaExact, Blend, Occluder })
             if (s.Id != 0) Raylib.UnloadShader(s);
     }
 }

@@ -84,6 +84,20 @@ internal static class ShaderSources
         }
         """;
 
+    // Opaque interface areas go into the depth buffer at the near plane first, so nothing under them is shaded.
+    public const string OccluderVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        uniform vec2 resolution;
+        void main() {
+            gl_Position = vec4(vertexPosition.x / resolution.x * 2.0 - 1.0, 1.0 - vertexPosition.y / resolution.y * 2.0, -1.0, 1.0);
+        }
+        """;
+
+    public const string OccluderFragment = "#version 330\n" + """
+        out vec4 finalColor;
+        void main() { finalColor = vec4(0.0, 0.0, 0.0, 1.0); }
+        """;
+
     public const string SkyFragment = "#version 330\n" + """
         uniform mat4 invViewProj; uniform vec2 resolution; uniform vec3 camPos;
         uniform vec3 toSun; uniform vec3 sunColor;
@@ -124,23 +138,41 @@ internal static class ShaderSources
         }
         """;
 
-    public const string FxaaFragment = "#version 330\n" + """
+    public const string FxaaFragment = "#version 330\n" + FxaaBody;
+
+    // When the scene target matches the window pixel for pixel, the fixed taps fall on texel centres: fetch them unfiltered.
+    public const string FxaaExactFragment = "#version 330\n#define EXACT\n" + FxaaBody;
+
+    private const string FxaaBody = """
         in vec2 fragTexCoord; in vec4 fragColor;
         uniform sampler2D texture0; uniform vec2 texel;
+        uniform sampler2D overlay; uniform float overlayOn; // the kept interface layer (premultiplied, window-sized)
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        vec4 ui = vec4(0.0);
+        vec4 present(vec3 c) { return vec4(ui.rgb + c * (1.0 - ui.a), 1.0); }
+        #ifdef EXACT
+        #define TAP(x, y) texelFetch(texture0, clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(texture0, 0) - 1), 0).rgb
+        #else
+        #define TAP(x, y) texture(texture0, uv + vec2(x, y) * texel).rgb
+        #endif
         void main() {
             vec2 uv = fragTexCoord;
-            vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb;
-            vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb;
-            vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb;
-            vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb;
-            vec3 m = texture(texture0, uv).rgb;
+            if (overlayOn > 0.5) {
+                ui = texelFetch(overlay, ivec2(gl_FragCoord.xy), 0);
+                // Under opaque interface the scene does not show: no need to filter it.
+                if (ui.a >= 0.999) { finalColor = vec4(ui.rgb, 1.0); return; }
+            }
+            vec3 nw = TAP(-1, -1);
+            vec3 ne = TAP(1, -1);
+            vec3 sw = TAP(-1, 1);
+            vec3 se = TAP(1, 1);
+            vec3 m = TAP(0, 0);
             float lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se), lm = luma(m);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
             // Flat areas (sky, plain walls) would blend to what they already are: skip the four extra taps.
-            if (hi - lo < 0.02) { finalColor = vec4(m, 1.0); return; }
+            if (hi - lo < 0.02) { finalColor = present(m); return; }
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
             float rcp = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
@@ -148,7 +180,7 @@ internal static class ShaderSources
             vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
             vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
             float lb = luma(b);
-            finalColor = vec4((lb < lo || lb > hi) ? a : b, 1.0);
+            finalColor = present((lb < lo || lb > hi) ? a : b);
         }
         """;
 

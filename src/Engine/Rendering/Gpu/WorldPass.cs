@@ -17,8 +17,10 @@ internal sealed unsafe class WorldPass
     private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
     private readonly FrameLighting _light = new();
+    private readonly OcclusionGrid _cover = new();
     private RlMaterial _litMat, _instMat;
-    private readonly Dictionary<(Mesh, int, Material), List<Matrix4x4>> _groups = new();
+    private readonly Dictionary<(Mesh, int, Material), DrawGroup> _groups = new();
+    private readonly List<((Mesh, int, Material) Key, DrawGroup Group)> _order = new();
     private readonly List<(float Dist, Mesh Mesh, int Sub, Material Mat, Matrix4x4 M)> _transparent = new();
     private readonly List<Matrix4x4> _shadows = new();
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
@@ -27,6 +29,10 @@ internal sealed unsafe class WorldPass
     private readonly Material _blobMat;
     private readonly Dictionary<WorldText, (RenderTexture Rt, int Version, Material Mat)> _labels = new(ReferenceEqualityComparer.Instance);
     public int DrawCalls { get; private set; }
+
+    /// <summary>Window areas hidden under opaque interface for the next draw, and the scene-to-window scale.</summary>
+    public List<UI.Rect> Occluders { get; } = new();
+    public float OccluderScale { get; set; } = 1f;
 
     public WorldPass(ShaderSet shaders, GpuMeshes meshes, GpuTextures textures)
     {
@@ -86,10 +92,12 @@ internal sealed unsafe class WorldPass
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0); // our front faces wind clockwise on screen, so GL's "front" is our back
+        DrawOccluders(width, height);
         var camPos = cam.transform.position;
         _light.Apply(_shaders.Lit, camPos);
         _light.Apply(_shaders.Instanced, camPos);
-        Collect(rt, new Frustum(view * proj), camPos, q);
+        _cover.Build(Occluders, OccluderScale, width, height);
+        Collect(rt, new Frustum(view * proj), view * proj, cam.nearClipPlane, camPos, q);
         DrawOpaque();
         if (cam.clearFlags == CameraClearFlags.Skybox && sky != null) DrawSky(cam, sky, width, height, q);
         Rlgl.DisableDepthMask();
@@ -100,6 +108,20 @@ internal sealed unsafe class WorldPass
         Rlgl.SetCullFace(1);
         RainPass.Draw(rt, camPos);
         Raylib.EndMode3D();
+    }
+
+    private void DrawOccluders(int width, int height)
+    {
+        if (Occluders.Count == 0 || _shaders.Occluder.Id == 0) return;
+        var s = _shaders.Occluder;
+        ShaderSet.Set(s, "resolution", new Vector2(width, height));
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(s);
+        float k = OccluderScale;
+        foreach (var r in Occluders)
+            Raylib.DrawRectangleRec(new Rectangle(MathF.Ceiling(r.x * k), MathF.Ceiling(r.y * k), MathF.Floor(r.width * k) - 1f, MathF.Floor(r.height * k) - 1f), Raylib_cs.Color.Black);
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawSky(Camera cam, Material sky, int width, int height, QualityProfile q)
@@ -128,9 +150,9 @@ internal sealed unsafe class WorldPass
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Collect(Runtime rt, Frustum frustum, Vector3 camPos, QualityProfile q)
+    private void Collect(Runtime rt, Frustum frustum, Matrix4x4 viewProj, float near, Vector3 camPos, QualityProfile q)
     {
-        foreach (var list in _groups.Values) list.Clear();
+        foreach (var group in _groups.Values) group.Clear();
         _transparent.Clear();
         _shadows.Clear();
         foreach (var r in RenderWorld.Of(rt).Renderers)
@@ -140,17 +162,20 @@ internal sealed unsafe class WorldPass
             var b = mesh.bounds.Transformed(world);
             float radius = b.extents.Length();
             float limit = (mr.drawDistance > 0 ? mr.drawDistance : q.DrawDistance) + radius;
-            if (Vector3.DistanceSquared(b.center, camPos) > limit * limit || !frustum.Sees(b.center, radius)) continue;
-            for (int s = 0; s < mesh.subMeshCount; s++)
+            float distSq = Vector3.DistanceSquared(b.center, camPos);
+            if (distSq > limit * limit || !frustum.Sees(b.center, radius)) continue;
+            // Under an opaque menu the mesh cannot show; its blob shadow may reach past the cover, so that still goes.
+            bool covered = _cover.Hides(b, viewProj, near);
+            for (int s = 0; s < mesh.subMeshCount && !covered; s++)
             {
                 var mat = mr.MaterialAt(s);
                 if (mat == null) continue;
-                if (mat.isTransparent || mat.color.a < 0.999f) _transparent.Add((Vector3.DistanceSquared(b.center, camPos), mesh, s, mat, world));
+                if (mat.isTransparent || mat.color.a < 0.999f) _transparent.Add((distSq, mesh, s, mat, world));
                 else
                 {
                     var key = (mesh, s, mat);
-                    if (!_groups.TryGetValue(key, out var list)) _groups[key] = list = new List<Matrix4x4>();
-                    list.Add(world);
+                    if (!_groups.TryGetValue(key, out var group)) _groups[key] = group = new DrawGroup();
+                    group.Add(world, distSq);
                 }
             }
             if (mr.castBlobShadow && q.BlobShadows)
@@ -160,9 +185,15 @@ internal sealed unsafe class WorldPass
 
     private void DrawOpaque()
     {
-        foreach (var ((mesh, sub, mat), list) in _groups)
+        // Front to back by group and within each group: the depth test then skips hidden pixels before shading.
+        _order.Clear();
+        foreach (var (key, group) in _groups)
+            if (group.Count > 0) _order.Add((key, group));
+        _order.Sort((a, b) => a.Group.Nearest.CompareTo(b.Group.Nearest));
+        foreach (var ((mesh, sub, mat), group) in _order)
         {
-            if (list.Count == 0) continue;
+            group.SortNearFirst();
+            var list = group.Matrices;
             var part = _meshes.Get(mesh);
             if (sub >= part.Length || part[sub].VertexCount == 0) continue;
             if (list.Count >= InstanceThreshold) DrawInstanced(part[sub], mat, list);

@@ -41,12 +41,33 @@ public sealed class Text : Graphic, ITextHolder
         return TextLayout.Layout(runs, r, size, alignment, wrap, lineSpacing, measure, out _);
     }
 
+    /// <summary>Everything the laid-out runs depend on; a label whose key is unchanged is not measured again.</summary>
+    private readonly record struct LayoutKey(string Text, Rect R, float Scale, IUIPainter Painter, float FontSize, TextAnchor Alignment,
+        bool Wrap, bool Bold, bool Rich, bool BestFit, float MinSize, float MaxSize, float LineSpacing);
+
+    private LayoutKey _layoutKey;
+    private List<PlacedRun>? _layoutRuns;
+    private float _layoutSize;
+
+    private List<PlacedRun> CachedLayout(IUIPainter p, Rect r, float scale, out float size)
+    {
+        var key = new LayoutKey(_text, r, scale, p, fontSize, alignment, wrap, bold, supportRichText, resizeTextForBestFit,
+            resizeTextMinSize, resizeTextMaxSize, lineSpacing);
+        if (_layoutRuns == null || !key.Equals(_layoutKey))
+        {
+            _layoutRuns = Layout(r, scale, p.Measure, out _layoutSize);
+            _layoutKey = key;
+        }
+        size = _layoutSize;
+        return _layoutRuns;
+    }
+
     public override void Draw(IUIPainter p, Rect r, float parentAlpha)
     {
         var baseColour = DrawColor(parentAlpha);
         if (baseColour.a <= 0f || _text.Length == 0) return;
         float scale = GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
-        var placed = Layout(r, scale, p.Measure, out float size);
+        var placed = CachedLayout(p, r, scale, out float size);
         foreach (var run in placed)
         {
             if (run.text == " ") continue;

@@ -85,24 +85,20 @@ public sealed class RectTransform : Component
     /// <summary>This rectangle in canvas space plus the accumulated scale about each ancestor's pivot.</summary>
     private (Rect Local, Vector2 Scale, Vector2 Offset) CanvasSpace()
     {
-        var chain = new List<RectTransform>();
-        for (var t = this; t != null; t = t.ParentRectTransform) chain.Add(t);
-        chain.Reverse();
+        // Walks root to leaf by recursion: hit tests and drawing ask for every element each frame, so no list is built.
+        var parentRt = ParentRectTransform;
+        Rect parent;
         Vector2 scale = Vector2.One, offset = Vector2.Zero;
-        Rect parent = chain[0].ParentRect();
-        Rect local = default;
-        foreach (var rtf in chain)
+        if (parentRt == null) parent = ParentRect();
+        else (parent, scale, offset) = parentRt.CanvasSpace();
+        var local = LocalRect(parent);
+        var s = new Vector2(transform.localScale.X, transform.localScale.Y);
+        if (s != Vector2.One)
         {
-            local = rtf.LocalRect(parent);
-            var s = new Vector2(rtf.transform.localScale.X, rtf.transform.localScale.Y);
-            if (s != Vector2.One)
-            {
-                var pivotPt = new Vector2(local.x + local.width * rtf.pivot.X, local.y + local.height * rtf.pivot.Y);
-                // display = offset + scale * (pivot + (p - pivot) * s)
-                offset += scale * (pivotPt - pivotPt * s);
-                scale *= s;
-            }
-            parent = local;
+            var pivotPt = new Vector2(local.x + local.width * pivot.X, local.y + local.height * pivot.Y);
+            // display = offset + scale * (pivot + (p - pivot) * s)
+            offset += scale * (pivotPt - pivotPt * s);
+            scale *= s;
         }
         return (local, scale, offset);
     }

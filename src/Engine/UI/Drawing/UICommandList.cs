@@ -33,12 +33,47 @@ internal sealed class UICommandList : IUIPainter
         _x1 = _y1 = float.MinValue;
     }
 
-    public bool SameAs(UICommandList other)
+    public bool SameAs(List<UICommand> other)
     {
-        if (other._commands.Count != _commands.Count) return false;
+        if (other.Count != _commands.Count) return false;
         for (int i = 0; i < _commands.Count; i++)
-            if (!_commands[i].Equals(other._commands[i])) return false;
+            if (!_commands[i].Equals(other[i])) return false;
         return true;
+    }
+
+    public void CopyTo(List<UICommand> other)
+    {
+        other.Clear();
+        other.AddRange(_commands);
+    }
+
+    /// <summary>
+    /// Screen areas this interface covers with opaque fills, shrunk by <paramref name="margin"/> and clear of
+    /// rounded corners: the scene under them is never seen, so the renderer can skip shading it.
+    /// </summary>
+    public void CollectOccluders(List<Rect> into, float margin)
+    {
+        var clips = new Stack<Rect>();
+        foreach (var c in _commands)
+        {
+            if (c.Kind == UICommandKind.PushClip) clips.Push(clips.Count > 0 ? c.R.Intersect(clips.Peek()) : c.R);
+            else if (c.Kind == UICommandKind.PopClip) { if (clips.Count > 0) clips.Pop(); }
+            else if (c.Kind == UICommandKind.Rect && c.C.a >= 0.999f)
+            {
+                float r = MathF.Max(0f, c.P.X), k = r * 0.3f; // a circle of radius r keeps 0.29 r clear of a square corner
+                Occluder(into, c.R, r + margin, margin, clips);
+                Occluder(into, c.R, margin, r + margin, clips);
+                Occluder(into, c.R, k + margin, k + margin, clips);
+            }
+        }
+    }
+
+    private static void Occluder(List<Rect> into, Rect r, float insetX, float insetY, Stack<Rect> clips)
+    {
+        var o = new Rect(r.x + insetX, r.y + insetY, r.width - 2f * insetX, r.height - 2f * insetY);
+        if (o.width < 1f || o.height < 1f) return;
+        if (clips.Count > 0) o = o.Intersect(clips.Peek());
+        if (o.width >= 1f && o.height >= 1f) into.Add(o);
     }
 
     public void ReplayTo(IUIPainter p)

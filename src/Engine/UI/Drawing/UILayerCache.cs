@@ -11,40 +11,56 @@ namespace Vexa.Engine.UI;
 internal sealed class UILayerCache : IDisposable
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
-    private UICommandList _current, _previous;
+    private readonly UICommandList _current;
+    private readonly List<UICommand> _previous = new();
     private RenderTexture2D _layer;
     private bool _layerValid;
     private int _changedFrames;
+    private bool _direct;
 
     public UILayerCache(Func<string, float, bool, Vector2> measure)
     {
         _current = new UICommandList(measure);
-        _previous = new UICommandList(measure);
     }
+
+    /// <summary>This frame's recorded interface.</summary>
+    public UICommandList Commands => _current;
 
     /// <summary>The recorder this frame's interface draws into.</summary>
     public UICommandList Begin()
     {
-        (_current, _previous) = (_previous, _current);
         _current.Clear();
         return _current;
     }
 
-    /// <summary>Puts this frame's interface on the screen, from the kept texture when nothing changed.</summary>
-    public void Present(IUIPainter screen, int width, int height)
+    /// <summary>
+    /// Decides how this frame's interface reaches the screen and brings the kept texture up to date;
+    /// call it after recording and outside any other render target. Returns the layer when it is in use.
+    /// </summary>
+    public Raylib_cs.Texture2D? Prepare(IUIPainter screen, int width, int height)
     {
-        if (_current.Commands.Count == 0) { _layerValid = false; return; }
-        bool same = _layerValid && _current.SameAs(_previous) && _layer.Texture.Width == width && _layer.Texture.Height == height;
-        _changedFrames = same ? 0 : _changedFrames + 1;
+        _direct = true;
+        if (_current.Commands.Count == 0) { _layerValid = false; _direct = false; return null; }
+        bool unchanged = _current.SameAs(_previous);
+        if (!unchanged) _current.CopyTo(_previous);
+        _changedFrames = unchanged ? 0 : _changedFrames + 1;
         if (_current.HasLiveTexture || _changedFrames > 1)
         {
-            // Changing every frame: a texture would only add a blit.
+            // Changing every frame (or showing a live texture): a kept texture would only add a blit.
             _layerValid = false;
-            _current.ReplayTo(screen);
-            return;
+            return null;
         }
-        if (!same) Redraw(screen, width, height);
-        Blit(width, height);
+        bool reuse = unchanged && _layerValid && _layer.Texture.Width == width && _layer.Texture.Height == height;
+        if (!reuse) Redraw(screen, width, height);
+        _direct = false;
+        return _layer.Texture;
+    }
+
+    /// <summary>Puts the interface on the screen unless the screen pass already composited the layer.</summary>
+    public void Present(IUIPainter screen, int width, int height, bool composited)
+    {
+        if (_direct) _current.ReplayTo(screen);
+        else if (!composited && _layerValid) Blit(width, height);
     }
 
     private void Redraw(IUIPainter screen, int width, int height)
