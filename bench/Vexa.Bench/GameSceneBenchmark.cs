@@ -49,7 +49,11 @@ public sealed class GameSceneBenchmark : IBenchmark
             rt.Tick(0.02f); // one physics step per frame
             frames.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         }
-        if (windowed) Console.WriteLine($"free ride: {frames.Count / sw.Elapsed.TotalSeconds:F1} fps, frame {Stats.Describe(frames)}");
+        if (windowed)
+        {
+            Console.WriteLine($"free ride: {frames.Count / sw.Elapsed.TotalSeconds:F1} fps, frame {Stats.Describe(frames)}");
+            Console.WriteLine($"mesh draw calls per frame: {(rt.Services.Get<IFrameRenderer>() as SceneRenderer)?.LastDrawCalls}");
+        }
         else Console.WriteLine($"free ride physics step + frame: {Stats.Describe(frames)}");
         var car = GameObject.FindObjectOfType<Vexa.Packages.Vehicle.CarController>();
         Console.WriteLine(car == null ? "no car was spawned" : $"car {car.name} at {car.speed:F0} km/h, {rt.UpdatingBehaviours} updating behaviours");
