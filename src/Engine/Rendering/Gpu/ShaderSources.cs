@@ -58,8 +58,8 @@ internal static class ShaderSources
             float gloss = max(surface.x, emission.y * step(0.7, n.y));
             if (gloss > 0.0) {
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), mix(12.0, 320.0, gloss)) * gloss * 1.6;
-                col += sunColor * spec * smoothstep(0.0, 0.15, ndl);
+                float specular = pow(max(dot(n, h), 0.0), mix(12.0, 320.0, gloss)) * gloss * 1.6;
+                col += sunColor * specular * smoothstep(0.0, 0.15, ndl);
                 vec3 r = reflect(-v, n);
                 vec3 env = r.y > 0.0 ? mix(horizonColor, zenithColor, sqrt(r.y))
                                      : mix(horizonColor * 0.75, groundColor * 0.6, min(-r.y * 6.0, 1.0));
