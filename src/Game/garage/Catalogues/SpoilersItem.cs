@@ -1,42 +1,26 @@
-using Vexa.Engine;
+using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
 
 namespace Vexa.Game.Garage;
 
 /// <summary>A spoiler catalogue button: tries, saves and buys one spoiler for the car being customized.</summary>
-public sealed class SpoilersItem : Behaviour
+public sealed class SpoilersItem : ChoiceItem
 {
     public int SpoilerNbr;
-    public ITextHolder? Price;
     public Image? SpoilerImage;
-    public int CarId;
-    public GameObject? SelectedObj;
-    public GameObject? PriceObj;
-    public GameObject? CoinObj;
 
-    protected override void OnEnable() => UpdatePrices();
+    protected override ChoiceKind Kind => ChoiceKind.Spoilers;
+    protected override int Number => SpoilerNbr;
+    protected override Image? Picture => SpoilerImage;
+    protected override int CountIn(CarCustomization car) => car.spoilerCollection.Length;
+    protected override int PriceIn(CarCustomization car, int entry) => car.spoilerCollection[entry].Price;
+    protected override Texture? PictureIn(CarCustomization car, int entry) => car.spoilerCollection[entry].SpoilerImage;
 
-    public void UpdatePrices()
-    {
-        var car = ItemView.Car;
-        if (car == null || !InCatalogue(car)) return;
-        CarId = car.CarId;
-        var d = ChoiceRules.Display(ChoiceKind.Spoilers, SpoilerNbr, EntryPrice(car), CarId);
-        ItemView.Apply(d, SelectedObj, PriceObj, CoinObj, Price);
-        ItemView.ShowPicture(SpoilerImage, d, SpoilerNbr < 0 ? null : car.spoilerCollection[SpoilerNbr].SpoilerImage);
-    }
-
-    public void UpdateAllOthers()
-    {
-        foreach (var item in GameObject.FindObjectsOfType<SpoilersItem>()) item.UpdatePrices();
-    }
-
+    /// <summary>A saved spoiler goes on through the car's own refresh step; an unbought one is shown alone to try it.</summary>
     public void ChangeCarSpoiler()
     {
-        var car = ItemView.Car;
-        if (car == null || !InCatalogue(car)) return;
-        CarId = car.CarId;
-        if (ChoiceRules.Choose(ChoiceKind.Spoilers, SpoilerNbr, EntryPrice(car), CarId))
+        if (!TryCar(out var car)) return;
+        if (ChoiceRules.Choose(Kind, SpoilerNbr, EntryPrice(car), CarId))
         {
             car.AddSpoilers();
             UpdateAllOthers();
@@ -44,17 +28,5 @@ public sealed class SpoilersItem : Behaviour
         else car.ShowSpoiler(SpoilerNbr, hideOthers: true);
     }
 
-    public void BuyCarSpoilers()
-    {
-        var car = ItemView.Car;
-        if (car == null || !InCatalogue(car)) return;
-        CarId = car.CarId;
-        if (!ChoiceRules.Buy(ChoiceKind.Spoilers, SpoilerNbr, EntryPrice(car), CarId)) { CarCustomizationMenu.ShowNotEnoughCoins(); return; }
-        ChangeCarSpoiler();
-    }
-
-    private bool InCatalogue(CarCustomization car) =>
-        SpoilerNbr == ChoiceRules.None || (SpoilerNbr >= 0 && SpoilerNbr < car.spoilerCollection.Length);
-
-    private int EntryPrice(CarCustomization car) => SpoilerNbr < 0 ? 0 : car.spoilerCollection[SpoilerNbr].Price;
+    public void BuyCarSpoilers() => BuyEntry(ChangeCarSpoiler);
 }

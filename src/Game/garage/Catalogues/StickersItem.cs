@@ -1,65 +1,34 @@
-using Vexa.Engine;
+using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
 
 namespace Vexa.Game.Garage;
 
 /// <summary>A sticker catalogue button: tries, saves and buys one entry for the car being customized.</summary>
-public sealed class StickersItem : Behaviour
+public sealed class StickersItem : ChoiceItem
 {
     public int StickerNbr;
-    public ITextHolder? Price;
     public Image? StickerImage;
-    public int CarId;
-    public GameObject? SelectedObj;
-    public GameObject? PriceObj;
-    public GameObject? CoinObj;
 
-    protected override void OnEnable() => UpdatePrices();
+    protected override ChoiceKind Kind => ChoiceKind.Stickers;
+    protected override int Number => StickerNbr;
+    protected override Image? Picture => StickerImage;
+    protected override bool KeepsNonePicture => true;
+    protected override int CountIn(CarCustomization car) => car.stickersCollection.Length;
+    protected override int PriceIn(CarCustomization car, int entry) => car.stickersCollection[entry].Price;
+    protected override Texture? PictureIn(CarCustomization car, int entry) => car.stickersCollection[entry].StickerImage;
 
-    public void UpdatePrices()
+    protected override void ApplyNone(CarCustomization car)
     {
-        var car = ItemView.Car;
-        if (car == null || !InCatalogue(car)) return;
-        CarId = car.CarId;
-        var d = ChoiceRules.Display(ChoiceKind.Stickers, StickerNbr, EntryPrice(car), CarId);
-        ItemView.Apply(d, SelectedObj, PriceObj, CoinObj, Price);
-        ItemView.ShowPicture(StickerImage, d, StickerNbr < 0 ? null : car.stickersCollection[StickerNbr].StickerImage, keepPicture: true && StickerNbr < 0);
+        car.ClearStickers();
+        car.canStickerBePainted = false;
     }
 
-    public void UpdateAllOthers()
+    protected override void ApplyEntry(CarCustomization car, int entry)
     {
-        foreach (var item in GameObject.FindObjectsOfType<StickersItem>()) item.UpdatePrices();
-    }
-
-    public void ChangeCarSticker()
-    {
-        var car = ItemView.Car;
-        if (car == null || !InCatalogue(car)) return;
-        CarId = car.CarId;
-        if (StickerNbr == ChoiceRules.None)
-        {
-            ChoiceRules.Choose(ChoiceKind.Stickers, StickerNbr, 0, CarId);
-            car.ClearStickers();
-            car.canStickerBePainted = false;
-            UpdateAllOthers();
-            return;
-        }
-        bool saved = ChoiceRules.Choose(ChoiceKind.Stickers, StickerNbr, EntryPrice(car), CarId);
-        car.ApplySticker(StickerNbr);
-        if (saved) UpdateAllOthers();
+        car.ApplySticker(entry);
         car.canStickerBePainted = true;
     }
 
-    public void BuyCarSticker()
-    {
-        var car = ItemView.Car;
-        if (car == null || !InCatalogue(car)) return;
-        CarId = car.CarId;
-        if (!ChoiceRules.Buy(ChoiceKind.Stickers, StickerNbr, EntryPrice(car), CarId)) { CarCustomizationMenu.ShowNotEnoughCoins(); return; }
-        ChangeCarSticker();
-    }
-
-    private bool InCatalogue(CarCustomization car) => StickerNbr == ChoiceRules.None || (StickerNbr >= 0 && StickerNbr < car.stickersCollection.Length);
-
-    private int EntryPrice(CarCustomization car) => StickerNbr < 0 ? 0 : car.stickersCollection[StickerNbr].Price;
+    public void ChangeCarSticker() => ChooseEntry();
+    public void BuyCarSticker() => BuyEntry(ChangeCarSticker);
 }
