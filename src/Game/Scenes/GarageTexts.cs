@@ -52,6 +52,13 @@ internal static class GarageTexts
     public static readonly Words Front = new("Ön", "Front", "Vorne", "Anteriore", "Avant", "Dianteira");
     public static readonly Words Rear = new("Arka", "Rear", "Hinten", "Posteriore", "Arrière", "Traseira");
     public static readonly Words BuySetting = new("Ayarı Satın Al", "Buy this setting", "Einstellung kaufen", "Compra impostazione", "Acheter ce réglage", "Comprar ajuste");
+    public static readonly Words SuspensionHint = new(
+        "Önizleme ücretsiz; ayar satın alınınca kaydedilir.",
+        "Previewing is free; the setting is kept once you buy it.",
+        "Die Vorschau ist gratis; gespeichert wird die Einstellung erst beim Kauf.",
+        "L'anteprima è gratuita; l'impostazione resta dopo l'acquisto.",
+        "L'aperçu est gratuit ; le réglage est gardé une fois acheté.",
+        "A prévia é grátis; o ajuste fica salvo depois de comprado.");
     public static readonly Words Level = new("Seviye", "Level", "Stufe", "Livello", "Niveau", "Nível");
     public static readonly Words Upgraded = new("Geçildi", "Passed", "Überholt", "Superato", "Dépassé", "Superado");
     public static readonly Words None = new("Yok", "None", "Keine", "Nessuno", "Aucun", "Nenhum");
