@@ -18,7 +18,7 @@ internal static class MenuPopups
         Bottom(Ui.Button(about.Body, "Close", Texts.Close, menu, nameof(AnaMenu.HakkindaKapat), ButtonStyle.Blue), 1f);
         menu.Hakkinda = Hidden(about.Root);
 
-        var coins = Ui.Modal(canvas, "YetersizParaPanel", MenuTexts.NoCoinsTitle, MenuTexts.NoCoinsBody, new Vector2(560, 300));
+        var coins = Ui.Modal(canvas, "YetersizParaPanel", MenuTexts.NoCoinsTitle, MenuTexts.NoCoinsBody, new Vector2(560, 250));
         Bottom(Ui.Button(coins.Body, "ToShop", MenuTexts.ToShop, menu, nameof(AnaMenu.MarketiAc), ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 1f);
         // The shop, the galleries and the catalogues share this panel; the showroom gallery's close hides it wherever it was raised.
         if (menu.GetComponent<GarageStage>()?.Showroom is { } showroom)
