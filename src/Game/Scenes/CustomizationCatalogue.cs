@@ -36,6 +36,8 @@ internal static class CustomizationCatalogue
         pictureBox.preserveAspect = true;
         if (n < 0)
         {
+            // The sticker "none" button keeps the picture it is built with: start it as faint as the other kinds' "none".
+            pictureBox.color = ItemDisplay.NoneItemTint;
             var none = Ui.Label(tile.gameObject, "None", GarageTexts.None, 18f, TextAnchor.MiddleCenter, MenuPalette.TextDim);
             none.rectTransform.Stretch(6, 36, 6, 6);
         }

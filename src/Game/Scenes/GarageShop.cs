@@ -56,10 +56,10 @@ internal static class GarageShop
         offer.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(CardW - 12, 32), new Vector2(0.5f, 0f));
         var priceArea = Ui.Node(offer.gameObject, "PriceArea");
         priceArea.Place(new Vector2(0f, 0.5f), new Vector2(2, 0), new Vector2(90, 26), new Vector2(0f, 0.5f));
-        GarageWidgets.Price(priceArea.gameObject, 22f, out _).text = GarageShopData.Price(slot).ToString("N0", CultureInfo.InvariantCulture);
+        GarageWidgets.Price(priceArea.gameObject, 20f, out _).text = GarageShopData.Price(slot).ToString("N0", CultureInfo.InvariantCulture);
         string code = GarageShopData.ItemCode(key);
         var buy = Ui.Button(offer.gameObject, "Buy", GarageTexts.Buy, shop, nameof(ShopManager.BuyItem), GarageWidgets.Buy with { TextSize = 16, Height = 32 }, code);
-        GarageWidgets.Rect(buy).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(70, 32), new Vector2(1f, 0.5f));
+        GarageWidgets.Rect(buy).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(76, 32), new Vector2(1f, 0.5f));
 
         string n = key.ToString(CultureInfo.InvariantCulture);
         typeof(ShopManager).GetField("Arac" + n + "Adi")!.SetValue(shop, code);
