@@ -36,6 +36,8 @@ internal static class CustomizationCatalogue
         pictureBox.preserveAspect = true;
         if (n < 0)
         {
+            // The sticker "none" button keeps the picture it is built with: start it as faint as the other kinds' "none".
+            pictureBox.color = ItemDisplay.NoneItemTint;
             var none = Ui.Label(tile.gameObject, "None", GarageTexts.None, 18f, TextAnchor.MiddleCenter, MenuPalette.TextDim);
             none.rectTransform.Stretch(6, 36, 6, 6);
         }
@@ -59,11 +61,16 @@ internal static class CustomizationCatalogue
         buy.highlightedColor = new Color(1.2f, 1.2f, 1.2f, 1f);
         buy.pressedColor = new Color(0.7f, 0.7f, 0.72f, 1f);
         buy.onClick.Bind(behaviour, BuyOperation(kind));
-        var coin = GarageWidgets.Coin(priceBtn.gameObject, 18f);
+        // The logic shows CoinObj with every price text; the icon inside it shows only beside a number.
+        var coinObj = Ui.Node(priceBtn.gameObject, "CoinObj");
+        coinObj.Stretch();
+        var coin = GarageWidgets.Coin(coinObj.gameObject, 18f);
         coin.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(18, 18), new Vector2(0f, 0.5f));
         var price = Ui.Value(priceBtn.gameObject, "Price", "", 16f, TextAnchor.MiddleCenter, MenuPalette.Text);
         price.rectTransform.Stretch(26, 0, 6, 0);
         price.raycastTarget = false;
+        var shows = priceBtn.gameObject.AddComponent<PriceCoin>();
+        (shows.Price, shows.Coin) = (price, coin.gameObject);
 
         if (kind != PartKind.Engine)
         {
@@ -73,7 +80,7 @@ internal static class CustomizationCatalogue
             choose.pressedColor = new Color(0.7f, 0.7f, 0.72f, 1f);
             choose.onClick.Bind(behaviour, ChooseOperation(kind));
         }
-        Wire(behaviour, pictureBox, price, selected, priceBtn.gameObject, coin.gameObject, upgraded);
+        Wire(behaviour, pictureBox, price, selected, priceBtn.gameObject, coinObj.gameObject, upgraded);
         return behaviour;
     }
 

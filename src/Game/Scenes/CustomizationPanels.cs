@@ -9,11 +9,12 @@ namespace Vexa.Game.Scenes;
 
 /// <summary>
 /// The customization menus (paint, wheels, parts, performance) on the right with their pages, the category bar
-/// along the bottom, the plate popup, and the old modification panel with its three tabs; all start hidden.
+/// along the bottom, the plate popup, and the old modification panel; all start hidden.
 /// </summary>
 internal static class CustomizationPanels
 {
-    private static readonly Vector2 MenuSize = new(440, 620);
+    // Clear of the balance in the top bar.
+    private static readonly Vector2 MenuSize = new(440, 600);
 
     /// <summary>Pages in order: the sub-menu field they fill (or a name), their tab caption and their menu.</summary>
     private static readonly (string Name, Words Tab, int Menu)[] Pages =
@@ -47,13 +48,21 @@ internal static class CustomizationPanels
         wiring.Menu = menu;
         stage.gameObject.AddComponent<PlateOnCar>();
         stage.gameObject.AddComponent<CarCustomizationMenu>();
-        OldModifyPanel(canvas, menu);
+        var modify = CustomizationModify.Build(canvas, menu);
+        nav.ModifyPanel = modify;
+        // The back buttons hide the customization menus; the old panel closes with them.
+        menu.CarUiMenus = [.. nav.Menus, modify];
+        stage.Palettes = [.. stage.Palettes, modify.GetComponentInChildren<Renk>(true)!];
+        stage.PaintPanels = [.. stage.PaintPanels, menu.RenkModifiyesi!];
+        stage.PlatePanels = [.. stage.PlatePanels, menu.PlakaModifiyesi!];
+        stage.SpoilerPanels = [.. stage.SpoilerPanels, menu.SpoilerModifiyesi!];
+        stage.SideFrames = [.. stage.SideFrames, modify.transform.Find("Frame")!.gameObject.GetComponent<RectTransform>()!];
     }
 
     private static GameObject Menu(GameObject canvas, AnaMenu menu, Words title, int i)
     {
         var w = Window.Build(canvas, "CarUiMenu" + i, title, MenuSize, menu, nameof(AnaMenu.BackToCarSelect),
-            anchor: new Vector2(1f, 0.5f), offset: new Vector2(-28, 20));
+            anchor: new Vector2(1f, 0.5f), offset: new Vector2(-28, -20));
         return GarageWidgets.Hidden(w.Root);
     }
 
@@ -80,7 +89,7 @@ internal static class CustomizationPanels
     private static void Fill(CustomizationNav nav, AnaMenu menu, GarageStage stage)
     {
         var body = CustomizationPaint.Build(nav.Pages[0], PickerType.BodyColor, new Color(0.85f, 0.1f, 0.1f));
-        stage.Palette = Palette(nav.Pages[0]);
+        stage.Palettes = [Palette(nav.Pages[0])];
         CustomizationPaint.Build(nav.Pages[1], PickerType.WindowsColor, new Color(0.05f, 0.07f, 0.1f, 0.85f));
         CustomizationCatalogue.Build(nav.Pages[2], PartKind.Prints, 8, withNone: true);
         CustomizationCatalogue.Build(nav.Pages[3], PartKind.Wheels, 9, withNone: false);
@@ -154,20 +163,8 @@ internal static class CustomizationPanels
         return popup.Root;
     }
 
-    private static void OldModifyPanel(GameObject canvas, AnaMenu menu)
-    {
-        var modify = Window.Build(canvas, "ModifiyePaneli", MenuTexts.ModifyTitle, new Vector2(760, 480), menu, nameof(AnaMenu.BackToCarSelect));
-        var tabs = new[] { (nameof(AnaMenu.ModifiyeRenk), MenuTexts.Paint), (nameof(AnaMenu.ModifiyePlaka), MenuTexts.Plate), (nameof(AnaMenu.ModifiyeSpoiler), MenuTexts.Spoiler) }
-            .Select((t, i) => Ui.Button(modify.Body, "Tab" + i, t.Item2, menu, t.Item1, ButtonStyle.Small).GetComponent<RectTransform>()!).ToList();
-        Ui.Row(tabs, 0, 200, 46, 14);
-        menu.RenkModifiyesi = TabPage(modify.Body, "RenkModifiyesi", true);
-        menu.PlakaModifiyesi = TabPage(modify.Body, "PlakaModifiyesi", false);
-        menu.SpoilerModifiyesi = TabPage(modify.Body, "SpoilerModifiyesi", false);
-        modify.Root.SetActive(false);
-        menu.ModifiyePaneli = modify.Root;
-    }
 
-    /// <summary>The empty page of a tab, under the tab row.</summary>
+    /// <summary>The page of a tab, under the tab row; the settings tabs use it too.</summary>
     public static GameObject TabPage(GameObject body, string name, bool shown)
     {
         var page = Ui.Box(body, name, MenuPalette.PanelRaised with { a = 0.6f }, 14f, 0f);

@@ -39,7 +39,7 @@ internal static class GaragePanels
         hint.shadowColor = new Color(0, 0, 0, 0.7f);
         hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(120, 118), new Vector2(600, 28), new Vector2(0.5f, 0f));
         menu.GarajAC = entry.gameObject;
-        var garage = Window.Build(canvas, "GarajAcMenu", MenuTexts.GarageTitle, new Vector2(360, 420), menu, nameof(AnaMenu.Geri),
+        var garage = Window.Build(canvas, "GarajAcMenu", MenuTexts.GarageTitle, new Vector2(360, 484), menu, nameof(AnaMenu.Geri),
             anchor: new Vector2(0f, 0.5f), offset: new Vector2(40, 30));
         // The strip lives with the garage menu: the garage opens without the entry panel.
         var offer = GalleryStrip(garage.Root, showroom, nameof(ArabaGaleri.OncekiAraba), nameof(ArabaGaleri.SonrakiAraba), out var owned);
@@ -58,6 +58,7 @@ internal static class GaragePanels
             Rect(Ui.Button(garage.Body, "Customize", GarageTexts.Customize, nav, nameof(CustomizationNav.OpenCategory), ButtonStyle.Menu, 0)),
             Rect(Ui.Button(garage.Body, "Shop", MenuTexts.Shop, menu, nameof(AnaMenu.MarketiAc), ButtonStyle.Menu)),
             Rect(Ui.Button(garage.Body, "Plate", GarageTexts.Plate, nav, nameof(CustomizationNav.OpenPlate), ButtonStyle.Menu)),
+            Rect(Ui.Button(garage.Body, "QuickModify", GarageTexts.QuickModify, nav, nameof(CustomizationNav.OpenModify), ButtonStyle.Menu)),
         };
         Ui.Column(items.Take(1), 6, 64, 12, 300);
         Ui.Column(items.Skip(1), 6 + 64 + 14, 56, 12, 300);

@@ -14,7 +14,7 @@ namespace Vexa.Game.Scenes;
 /// <summary>The shop: the 17 cars as cards with their pictures, prices and buy buttons, the balance, and the coin packs with the test store.</summary>
 internal static class GarageShop
 {
-    private const float CardW = 178f, CardH = 142f, Gap = 12f;
+    private const float CardW = 178f, CardH = 134f, Gap = 10f;
 
     public static void Build(GameObject canvas, AnaMenu menu, GarageShowroom.Stage stage)
     {
@@ -56,10 +56,10 @@ internal static class GarageShop
         offer.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(CardW - 12, 32), new Vector2(0.5f, 0f));
         var priceArea = Ui.Node(offer.gameObject, "PriceArea");
         priceArea.Place(new Vector2(0f, 0.5f), new Vector2(2, 0), new Vector2(90, 26), new Vector2(0f, 0.5f));
-        GarageWidgets.Price(priceArea.gameObject, 22f, out _).text = GarageShopData.Price(slot).ToString("N0", CultureInfo.InvariantCulture);
+        GarageWidgets.Price(priceArea.gameObject, 20f, out _).text = GarageShopData.Price(slot).ToString("N0", CultureInfo.InvariantCulture);
         string code = GarageShopData.ItemCode(key);
         var buy = Ui.Button(offer.gameObject, "Buy", GarageTexts.Buy, shop, nameof(ShopManager.BuyItem), GarageWidgets.Buy with { TextSize = 16, Height = 32 }, code);
-        GarageWidgets.Rect(buy).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(70, 32), new Vector2(1f, 0.5f));
+        GarageWidgets.Rect(buy).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(76, 32), new Vector2(1f, 0.5f));
 
         string n = key.ToString(CultureInfo.InvariantCulture);
         typeof(ShopManager).GetField("Arac" + n + "Adi")!.SetValue(shop, code);
@@ -85,7 +85,7 @@ internal static class GarageShop
             button.onClick.Bind(store, nameof(TestStoreDialog.Open), i);
             tile.rectTransform.Place(new Vector2(0f, 0f), new Vector2(i * 218, 0), new Vector2(206, 64), new Vector2(0f, 0f));
             for (int c = 0; c < Math.Max(1, packs[i].Coins) && i < 3; c++)
-                GarageWidgets.Coin(tile.gameObject, 30f).rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12 + c * 7, 0), new Vector2(30, 30), new Vector2(0f, 0.5f));
+                GarageWidgets.Coin(tile.gameObject, 30f).rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12 + c * 13, 0), new Vector2(30, 30), new Vector2(0f, 0.5f));
             var amount = packs[i].Caption is { } caption
                 ? Ui.Label(tile.gameObject, "Amount", caption, 22f, TextAnchor.MiddleCenter, MenuPalette.Text, bold: true)
                 : Ui.Value(tile.gameObject, "Amount", packs[i].Amount, 24f, TextAnchor.MiddleRight, MenuPalette.Coin);

@@ -52,6 +52,28 @@ internal static class GarageTexts
     public static readonly Words Front = new("Ön", "Front", "Vorne", "Anteriore", "Avant", "Dianteira");
     public static readonly Words Rear = new("Arka", "Rear", "Hinten", "Posteriore", "Arrière", "Traseira");
     public static readonly Words BuySetting = new("Ayarı Satın Al", "Buy this setting", "Einstellung kaufen", "Compra impostazione", "Acheter ce réglage", "Comprar ajuste");
+    public static readonly Words SuspensionHint = new(
+        "Önizleme ücretsiz; ayar satın alınınca kaydedilir.",
+        "Previewing is free; the setting is kept once you buy it.",
+        "Die Vorschau ist gratis; gespeichert wird die Einstellung erst beim Kauf.",
+        "L'anteprima è gratuita; l'impostazione resta dopo l'acquisto.",
+        "L'aperçu est gratuit ; le réglage est gardé une fois acheté.",
+        "A prévia é grátis; o ajuste fica salvo depois de comprado.");
+    public static readonly Words QuickModify = new("Hızlı Modifiye", "Quick modify", "Schnelltuning", "Modifica rapida", "Retouche rapide", "Modificação rápida");
+    public static readonly Words PaletteHint = new(
+        "Hazır renkler yalnızca önizlemedir; kalıcı boya için Modifiye > Boya'yı kullan.",
+        "Quick colours are a preview only; for lasting paint use Customize > Paint.",
+        "Schnellfarben sind nur eine Vorschau; dauerhaft lackierst du unter Tunen > Lack.",
+        "I colori rapidi sono solo un'anteprima; per una vernice duratura usa Personalizza > Vernice.",
+        "Les couleurs rapides ne sont qu'un aperçu ; pour une peinture durable, va dans Personnaliser > Peinture.",
+        "As cores rápidas são só uma prévia; para pintura duradoura use Personalizar > Pintura.");
+    public static readonly Words SpoilerHint = new(
+        "Seçim tüm arabalar için geçerlidir ve bu sekme açıkken gösterilir.",
+        "The choice counts for every car and shows while this tab is open.",
+        "Die Wahl gilt für jedes Auto und ist zu sehen, solange dieser Reiter offen ist.",
+        "La scelta vale per ogni auto e si vede finché questa scheda è aperta.",
+        "Le choix vaut pour toutes les voitures et s'affiche tant que cet onglet est ouvert.",
+        "A escolha vale para todos os carros e aparece enquanto esta aba está aberta.");
     public static readonly Words Level = new("Seviye", "Level", "Stufe", "Livello", "Niveau", "Nível");
     public static readonly Words Upgraded = new("Geçildi", "Passed", "Überholt", "Superato", "Dépassé", "Superado");
     public static readonly Words None = new("Yok", "None", "Keine", "Nessuno", "Aucun", "Nenhum");

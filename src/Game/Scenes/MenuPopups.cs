@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Content.Ui;
+using Vexa.Game.Garage;
 using Vexa.Game.Menus;
 
 namespace Vexa.Game.Scenes;
@@ -17,8 +18,11 @@ internal static class MenuPopups
         Bottom(Ui.Button(about.Body, "Close", Texts.Close, menu, nameof(AnaMenu.HakkindaKapat), ButtonStyle.Blue), 1f);
         menu.Hakkinda = Hidden(about.Root);
 
-        var coins = Ui.Modal(canvas, "YetersizParaPanel", MenuTexts.NoCoinsTitle, MenuTexts.NoCoinsBody, new Vector2(560, 300));
-        Bottom(Ui.Button(coins.Body, "ToShop", MenuTexts.ToShop, menu, nameof(AnaMenu.MarketiAc), ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 0.5f);
+        var coins = Ui.Modal(canvas, "YetersizParaPanel", MenuTexts.NoCoinsTitle, MenuTexts.NoCoinsBody, new Vector2(560, 250));
+        Bottom(Ui.Button(coins.Body, "ToShop", MenuTexts.ToShop, menu, nameof(AnaMenu.MarketiAc), ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 1f);
+        // The shop, the galleries and the catalogues share this panel; the showroom gallery's close hides it wherever it was raised.
+        if (menu.GetComponent<GarageStage>()?.Showroom is { } showroom)
+            Bottom(Ui.Button(coins.Body, "Close", Texts.Close, showroom, nameof(ArabaGaleri.YetersizParaPaneliKapat), ButtonStyle.Small with { Height = 52 }), 0f);
         menu.YetersizParaPanel = Hidden(coins.Root);
 
         var noCar = Ui.Modal(canvas, "ArabaSecmedin", MenuTexts.NoCarTitle, MenuTexts.NoCarBody, new Vector2(560, 300));

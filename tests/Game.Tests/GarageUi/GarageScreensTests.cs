@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Engine.UI;
 using Vexa.Game.Content.Garage;
 using Vexa.Game.Garage;
 using Vexa.Game.Menus;
@@ -121,5 +122,67 @@ public sealed class GarageScreensTests : IDisposable
         float d = Vector3.Distance(paint.transform.position, orbit.Target!.position);
         Assert.Equal(orbit.Distance, d, 2);
         Assert.NotEqual(hub, paint.transform.position);
+    }
+    private Button PopupButton(string name) =>
+        _menu.YetersizParaPanel!.GetComponentsInChildren<Button>(true).Single(b => b.gameObject.name == name);
+
+    [Fact]
+    public void Not_enough_coins_closes_from_the_shop_and_from_a_catalogue_and_nothing_is_spent()
+    {
+        PlayerPrefs.SetInt(PrefKeys.DahiliPara, 10);
+        _menu.MarketiAc();
+        _f.Frames(1);
+        ShopManager.instance!.BuyItem("ShopItem_Vexa3");
+        Assert.True(_menu.YetersizParaPanel!.activeSelf);
+        PopupButton("Close").Press();
+        Assert.False(_menu.YetersizParaPanel.activeSelf);
+        Assert.True(_menu.Market!.activeSelf, "closing leaves the player where the purchase failed");
+
+        _menu.BackToCarSelect();
+        Nav.OpenCategory(3);
+        Nav.OpenPage(9);
+        _f.Frames(1);
+        var suspension = Nav.Pages[9].GetComponent<SuspensionItem>()!;
+        suspension.PlusValRear(); // an unchanged setting is not sold
+        suspension.BuyCarSuspension();
+        Assert.True(_menu.YetersizParaPanel.activeSelf);
+        PopupButton("Close").Press();
+        Assert.False(_menu.YetersizParaPanel.activeSelf);
+        Assert.True(Nav.Pages[9].activeInHierarchy);
+        Assert.Equal(10, PlayerPrefs.GetInt(PrefKeys.DahiliPara));
+    }
+
+    [Fact]
+    public void Suspension_numbers_follow_the_sliders_and_the_price_sits_on_the_buy_button()
+    {
+        Nav.OpenCategory(3);
+        Nav.OpenPage(9);
+        _f.Frames(1);
+        var page = Nav.Pages[9];
+        var item = page.GetComponent<SuspensionItem>()!;
+        var numbers = page.GetComponentsInChildren<SliderNumber>(true);
+        var front = numbers.Single(n => n.Slider == item.MainSliderFront);
+        var rear = numbers.Single(n => n.Slider == item.MainSliderRear);
+        Assert.Equal("5 cm", front.Number!.text);
+        item.PlusValFront();
+        item.PlusValFront();
+        _f.Frames(1);
+        Assert.Equal("15 cm", front.Number.text);
+        Assert.Equal("5 cm", rear.Number!.text);
+        var buy = page.GetComponentsInChildren<Button>(true).Single(b => b.gameObject.name == "Buy");
+        Assert.True(item.PriceObj!.transform.IsChildOf(buy.transform));
+    }
+
+    [Fact]
+    public void A_free_or_bought_entry_reads_USE_without_a_coin_and_a_priced_one_keeps_it()
+    {
+        Nav.OpenCategory(0);
+        Nav.OpenPage(2);
+        _f.Frames(2);
+        var prints = Nav.Pages[2].GetComponentsInChildren<PriceCoin>(true).Where(c => c.gameObject.activeInHierarchy).ToList();
+        var use = prints.First(c => c.Price!.text == "USE");
+        var priced = prints.First(c => PriceCoin.IsPrice(c.Price!.text));
+        Assert.False(use.Coin!.activeSelf);
+        Assert.True(priced.Coin!.activeSelf);
     }
 }

@@ -13,6 +13,8 @@ public sealed class CustomizationNav : Behaviour
     /// <summary>For each page, the menu it lives in.</summary>
     public int[] PageMenu = [];
     public GameObject? PlatePopup;
+    /// <summary>The old modification panel, opened from the hub in place of the hub's panels.</summary>
+    public GameObject? ModifyPanel;
 
     public void OpenCategory(int menu)
     {
@@ -33,4 +35,11 @@ public sealed class CustomizationNav : Behaviour
     }
 
     public void OpenPlate() => PlatePopup?.SetActive(true);
+
+    public void OpenModify()
+    {
+        if (ModifyPanel == null) return;
+        foreach (var h in Hub) h?.SetActive(false);
+        ModifyPanel.SetActive(true);
+    }
 }

@@ -16,7 +16,7 @@ public sealed class GarageStage : Behaviour
     public ArabaGaleri? Showroom;
     public ArabaGaleriUI? Selector;
     public ModifiyeKamerasi? Cameras;
-    public Renk? Palette;
+    public Renk[] Palettes = [];
     public Transform? Turntable;
     public float TurnSpeed = 6f;
     public GameObject? HubPanel;
@@ -35,7 +35,8 @@ public sealed class GarageStage : Behaviour
         bool selecting = CarSelectPanel != null && CarSelectPanel.activeInHierarchy;
         if (_selecting != selecting) SwitchGallery(selecting);
         _selecting = selecting;
-        if (Palette != null) Palette.ArabaKaportasi = Showroom?.CurrentCar?.GetComponent<CarCustomization>()?.CarBodyColor;
+        var body = Showroom?.CurrentCar?.GetComponent<CarCustomization>()?.CarBodyColor;
+        foreach (var p in Palettes) if (p != null) p.ArabaKaportasi = body;
         ChoosePreset(selecting);
         Turn();
         var area = DragArea();
