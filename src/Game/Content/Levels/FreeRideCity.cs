@@ -28,8 +28,9 @@ public static class FreeRideCity
         for (int bx = 0; bx < Blocks; bx++)
             for (int bz = 0; bz < Blocks; bz++)
                 Block(t, bx, bz, groups);
-        // Ground, roads, pavements and buildings never move: a handful of merged meshes instead of hundreds of calls.
-        StaticBatching.Combine(t, 2f * Pitch);
+        // Ground, roads, pavements and buildings never move: one merged mesh per material instead of hundreds of
+        // calls. The whole city is a few thousand vertices, so splitting it into cells for culling cost more calls than it saved.
+        StaticBatching.Combine(t);
         StreetProps(groups);
         // The props stand still too; each group keeps its own merge so the density settings still switch it.
         foreach (var (name, group) in groups)
