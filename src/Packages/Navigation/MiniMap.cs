@@ -16,6 +16,9 @@ public sealed class MiniMap : Graphic
     public bool rotateWithPlayer = true;
     public bool round;
     public int resolution = 256;
+
+    /// <summary>The ground image is redrawn every this many frames; the markers and the arrow move every frame.</summary>
+    public int groundInterval = 3;
     public Color playerColor = new(1f, 0.85f, 0.2f);
 
     /// <summary>Draw the ground seen from above; a wide map (the big map) shows only its markers.</summary>
@@ -36,6 +39,7 @@ public sealed class MiniMap : Graphic
         _camera.targetTexture = new RenderTexture(resolution, resolution);
         _camera.fieldOfView = 60f;
         _camera.depth = -10f;
+        _camera.renderInterval = groundInterval;
         Follow();
     }
 
@@ -60,7 +64,7 @@ public sealed class MiniMap : Graphic
         if (_camera == null) return;
         // A 60° camera sees tan(30°) of its height to each side.
         float height = range / MathF.Tan(30f * MathF.PI / 180f);
-        _camera.farClipPlane = height + 300f;
+        _camera.farClipPlane = height + 30f; // the ground and a little below it
         _camera.transform.position = centre + new Vector3(0f, height, 0f);
         _camera.transform.rotation = Rotation.Euler(90f, heading, 0f);
     }

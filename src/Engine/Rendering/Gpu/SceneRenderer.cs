@@ -43,7 +43,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         _world!.PrepareLabels(_rt, Fonts);
         foreach (var cam in RenderWorld.Of(_rt).Cameras.ToArray())
         {
-            if (cam.targetTexture is not { } target) continue;
+            if (cam.targetTexture is not { } target || !cam.DueThisFrame()) continue;
             Raylib.BeginTextureMode(_textures!.Target(target));
             _world.Draw(_rt, cam, target.width, target.height, q);
             Raylib.EndTextureMode();

@@ -17,6 +17,19 @@ public sealed class Camera : Behaviour
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
     public RenderTexture? targetTexture;
 
+    /// <summary>A texture camera draws only every this many frames (the texture keeps the last image); 1 draws every frame.</summary>
+    public int renderInterval = 1;
+
+    private int _framesToRender;
+
+    /// <summary>Counts a frame; true on the frames this camera draws (the first one always).</summary>
+    internal bool DueThisFrame()
+    {
+        if (--_framesToRender > 0) return false;
+        _framesToRender = Math.Max(1, renderInterval);
+        return true;
+    }
+
     /// <summary>The camera tagged "MainCamera" if enabled, else the live screen camera.</summary>
     public static Camera? main
     {

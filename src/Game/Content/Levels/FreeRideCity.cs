@@ -28,7 +28,13 @@ public static class FreeRideCity
         for (int bx = 0; bx < Blocks; bx++)
             for (int bz = 0; bz < Blocks; bz++)
                 Block(t, bx, bz, groups);
+        // Ground, roads, pavements and buildings never move: one merged mesh per material instead of hundreds of
+        // calls. The whole city is a few thousand vertices, so splitting it into cells for culling cost more calls than it saved.
+        StaticBatching.Combine(t);
         StreetProps(groups);
+        // The props stand still too; each group keeps its own merge so the density settings still switch it.
+        foreach (var (name, group) in groups)
+            if (name != "TrafikSistemi") StaticBatching.Combine(group.transform);
         Features(t, w);
         TrackPieces.SpawnPoint(t, new Vector3(RoadLine(2) + 3.5f, 0.5f, -Extent / 2f + 20f));
         return city;
