@@ -11,7 +11,8 @@ namespace Vexa.Game.Content.Garage;
 /// </summary>
 public sealed class PartPhotographer : Behaviour
 {
-    public static PartPhotographer? instance;
+    // Kept per runtime, so parallel games (tests) never see each other's.
+    public static PartPhotographer? instance { get => Vexa.Game.Platform.Single<PartPhotographer>.Instance; set => Vexa.Game.Platform.Single<PartPhotographer>.Instance = value; }
 
     public Camera? Lens;
     public Vector3 Studio = new(0f, -400f, 3000f);

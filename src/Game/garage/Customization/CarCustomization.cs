@@ -11,7 +11,8 @@ namespace Vexa.Game.Garage;
 /// </summary>
 public sealed class CarCustomization : Behaviour
 {
-    public static CarCustomization? instance;
+    // Kept per runtime, so parallel games (tests) never see each other's.
+    public static CarCustomization? instance { get => Vexa.Game.Platform.Single<CarCustomization>.Instance; set => Vexa.Game.Platform.Single<CarCustomization>.Instance = value; }
 
     public int CarId;
     public GameObject? CarBodyColor;

@@ -5,7 +5,8 @@ namespace Vexa.Game.Garage;
 /// <summary>Holds the not-enough-coins popup that the part catalogues show.</summary>
 public sealed class CarCustomizationMenu : Behaviour
 {
-    public static CarCustomizationMenu? instance;
+    // Kept per runtime, so parallel games (tests) never see each other's.
+    public static CarCustomizationMenu? instance { get => Vexa.Game.Platform.Single<CarCustomizationMenu>.Instance; set => Vexa.Game.Platform.Single<CarCustomizationMenu>.Instance = value; }
 
     public GameObject? NotEnoughCoinsPopup;
 

@@ -5,7 +5,8 @@ namespace Vexa.Game.Garage;
 /// <summary>The showroom gallery: shows the car to customize, keeps it inert, and never changes the car selected for play.</summary>
 public sealed class ArabaGaleri : Behaviour
 {
-    public static ArabaGaleri? instance;
+    // Kept per runtime, so parallel games (tests) never see each other's.
+    public static ArabaGaleri? instance { get => Vexa.Game.Platform.Single<ArabaGaleri>.Instance; set => Vexa.Game.Platform.Single<ArabaGaleri>.Instance = value; }
 
     public GameObject? YetersizParaPaneli;
     public int selection;

@@ -8,7 +8,8 @@ namespace Vexa.Game.Garage;
 /// <summary>The car shop: sells a car for coins, hides the buy buttons of owned cars, shows the balance.</summary>
 public sealed class ShopManager : Behaviour
 {
-    public static ShopManager? instance;
+    // Kept per runtime, so parallel games (tests) never see each other's.
+    public static ShopManager? instance { get => Vexa.Game.Platform.Single<ShopManager>.Instance; set => Vexa.Game.Platform.Single<ShopManager>.Instance = value; }
 
     public AudioClip? SatinAlmaSesi;
     public AudioSource? audioSource;
