@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Vexa.Engine.Rendering;
+namespace Vexa.Engine;
 
-/// <summary>An axis-aligned box given by its centre and extents.</summary>
-public struct Bounds
+/// <summary>An axis-aligned box given by its centre and extents (half sizes).</summary>
+public struct Bounds : IEquatable<Bounds>
 {
     public Vector3 center;
     public Vector3 extents;
@@ -14,17 +14,20 @@ public struct Bounds
         extents = size * 0.5f;
     }
 
-    public Vector3 size { readonly get => extents * 2f; set => extents = value * 0.5f; }
+    public Vector3 size
+    {
+        readonly get => extents * 2f;
+        set => extents = value * 0.5f;
+    }
+
     public readonly Vector3 min => center - extents;
     public readonly Vector3 max => center + extents;
 
     public void SetMinMax(Vector3 min, Vector3 max)
     {
-        center = (min + max) * 0.5f;
         extents = (max - min) * 0.5f;
+        center = min + extents;
     }
-
-    public void Encapsulate(Vector3 p) => SetMinMax(Vector3.Min(min, p), Vector3.Max(max, p));
 
     public readonly bool Contains(Vector3 p) =>
         p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y && p.Z >= min.Z && p.Z <= max.Z;
@@ -32,7 +35,17 @@ public struct Bounds
     public readonly bool Intersects(Bounds o) =>
         min.X <= o.max.X && max.X >= o.min.X && min.Y <= o.max.Y && max.Y >= o.min.Y && min.Z <= o.max.Z && max.Z >= o.min.Z;
 
-    /// <summary>The world-space box around this local box moved by a matrix.</summary>
+    public void Encapsulate(Vector3 p) => SetMinMax(Vector3.Min(min, p), Vector3.Max(max, p));
+
+    public void Encapsulate(Bounds b)
+    {
+        Encapsulate(b.min);
+        Encapsulate(b.max);
+    }
+
+    public readonly Vector3 ClosestPoint(Vector3 p) => Vector3.Clamp(p, min, max);
+
+    /// <summary>The box around this box moved by a matrix (a local box to world space, say).</summary>
     public readonly Bounds Transformed(Matrix4x4 m)
     {
         var c = Vector3.Transform(center, m);
@@ -43,5 +56,10 @@ public struct Bounds
         return new Bounds { center = c, extents = e };
     }
 
+    public readonly bool Equals(Bounds o) => center == o.center && extents == o.extents;
+    public override readonly bool Equals(object? obj) => obj is Bounds b && Equals(b);
+    public override readonly int GetHashCode() => HashCode.Combine(center, extents);
+    public static bool operator ==(Bounds a, Bounds b) => a.Equals(b);
+    public static bool operator !=(Bounds a, Bounds b) => !a.Equals(b);
     public override readonly string ToString() => $"Center: {center}, Extents: {extents}";
 }

@@ -1,9 +1,0 @@
-using System.Numerics;
-
-namespace Vexa.Engine.Rendering;
-
-/// <summary>A half line from an origin along a unit direction.</summary>
-public readonly record struct Ray(Vector3 origin, Vector3 direction)
-{
-    public Vector3 GetPoint(float distance) => origin + direction * distance;
-}
