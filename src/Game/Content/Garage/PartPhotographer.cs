@@ -12,7 +12,7 @@ namespace Vexa.Game.Content.Garage;
 public sealed class PartPhotographer : Behaviour
 {
     // Kept per runtime, so parallel games (tests) never see each other's.
-    public static PartPhotographer? instance { get => Vexa.Game.Platform.Single<PartPhotographer>.Instance; set => Vexa.Game.Platform.Single<PartPhotographer>.Instance = value; }
+    public static PartPhotographer? instance { get => Single<PartPhotographer>.Instance; set => Single<PartPhotographer>.Instance = value; }
 
     public Camera? Lens;
     public Vector3 Studio = new(0f, -400f, 3000f);

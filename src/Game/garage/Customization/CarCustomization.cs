@@ -12,7 +12,7 @@ namespace Vexa.Game.Garage;
 public sealed class CarCustomization : Behaviour
 {
     // Kept per runtime, so parallel games (tests) never see each other's.
-    public static CarCustomization? instance { get => Vexa.Game.Platform.Single<CarCustomization>.Instance; set => Vexa.Game.Platform.Single<CarCustomization>.Instance = value; }
+    public static CarCustomization? instance { get => Single<CarCustomization>.Instance; set => Single<CarCustomization>.Instance = value; }
 
     public int CarId;
     public GameObject? CarBodyColor;

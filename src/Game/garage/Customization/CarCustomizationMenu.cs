@@ -6,7 +6,7 @@ namespace Vexa.Game.Garage;
 public sealed class CarCustomizationMenu : Behaviour
 {
     // Kept per runtime, so parallel games (tests) never see each other's.
-    public static CarCustomizationMenu? instance { get => Vexa.Game.Platform.Single<CarCustomizationMenu>.Instance; set => Vexa.Game.Platform.Single<CarCustomizationMenu>.Instance = value; }
+    public static CarCustomizationMenu? instance { get => Single<CarCustomizationMenu>.Instance; set => Single<CarCustomizationMenu>.Instance = value; }
 
     public GameObject? NotEnoughCoinsPopup;
 

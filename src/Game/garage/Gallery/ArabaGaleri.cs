@@ -6,7 +6,7 @@ namespace Vexa.Game.Garage;
 public sealed class ArabaGaleri : Behaviour
 {
     // Kept per runtime, so parallel games (tests) never see each other's.
-    public static ArabaGaleri? instance { get => Vexa.Game.Platform.Single<ArabaGaleri>.Instance; set => Vexa.Game.Platform.Single<ArabaGaleri>.Instance = value; }
+    public static ArabaGaleri? instance { get => Single<ArabaGaleri>.Instance; set => Single<ArabaGaleri>.Instance = value; }
 
     public GameObject? YetersizParaPaneli;
     public int selection;

@@ -9,7 +9,7 @@ namespace Vexa.Game.Garage;
 public sealed class ShopManager : Behaviour
 {
     // Kept per runtime, so parallel games (tests) never see each other's.
-    public static ShopManager? instance { get => Vexa.Game.Platform.Single<ShopManager>.Instance; set => Vexa.Game.Platform.Single<ShopManager>.Instance = value; }
+    public static ShopManager? instance { get => Single<ShopManager>.Instance; set => Single<ShopManager>.Instance = value; }
 
     public AudioClip? SatinAlmaSesi;
     public AudioSource? audioSource;

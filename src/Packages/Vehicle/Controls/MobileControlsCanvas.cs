@@ -10,9 +10,7 @@ namespace Vexa.Packages.Vehicle;
 /// </summary>
 public sealed class MobileControlsCanvas : Behaviour
 {
-    private static readonly PerRuntime<MobileControlsCanvas> Shared = new();
-
-    public static MobileControlsCanvas? instance => Shared.Get();
+    public static MobileControlsCanvas? instance => Single<MobileControlsCanvas>.Instance;
 
     // Driving controls
     public GameObject? gasButton, gradualGasButton, brakeButton, leftButton, rightButton;
@@ -38,12 +36,12 @@ public sealed class MobileControlsCanvas : Behaviour
 
     protected override void Awake()
     {
-        if (instance == null) Shared.Set(this);
+        if (instance == null) Single<MobileControlsCanvas>.Instance = this;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) Shared.Set(null);
+        if (instance == this) Single<MobileControlsCanvas>.Instance = null;
     }
 
     protected override void Start()

@@ -5,14 +5,12 @@ namespace Vexa.Packages.Vehicle;
 /// <summary>Knows the player's car and the camera that follows it; created on first use in a scene.</summary>
 public sealed class VehicleSceneManager : Behaviour
 {
-    private static readonly PerRuntime<VehicleSceneManager> Shared = new();
-
     public CarController? activePlayerVehicle;
     public ChaseCamera? activePlayerCamera;
     public Dashboard? activeDashboard;
 
     /// <summary>The scene's manager, or null when none exists.</summary>
-    public static VehicleSceneManager? Instance => Shared.Get();
+    public static VehicleSceneManager? Instance => Single<VehicleSceneManager>.Instance;
 
     /// <summary>The scene's manager, created when missing.</summary>
     public static VehicleSceneManager Get()
@@ -20,18 +18,18 @@ public sealed class VehicleSceneManager : Behaviour
         var m = Instance;
         if (m != null) return m;
         m = new GameObject("VehicleSceneManager").AddComponent<VehicleSceneManager>();
-        Shared.Set(m);
+        Single<VehicleSceneManager>.Instance = m;
         return m;
     }
 
     protected override void Awake()
     {
-        if (Instance == null) Shared.Set(this);
+        if (Instance == null) Single<VehicleSceneManager>.Instance = this;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Shared.Set(null);
+        if (Instance == this) Single<VehicleSceneManager>.Instance = null;
     }
 
     /// <summary>Makes this car the player's: the camera follows it and the dashboard reads it.</summary>
