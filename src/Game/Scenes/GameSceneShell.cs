@@ -17,7 +17,7 @@ public static class GameSceneShell
     public const string Name = "GameScene";
     public static void Build(Scene scene)
     {
-        Atmosphere();
+        DayAtmosphere.Apply();
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0f, 3f, -10f);
         cam.transform.localEulerAngles = new Vector3(12f, 0f, 0f);
@@ -25,7 +25,6 @@ public static class GameSceneShell
         cam.AddComponent<FxaaEffect>();
         cam.AddComponent<PostProcessLayer>().enabled = false; // motion blur waits for its toggle
         cam.AddComponent<Vexa.Engine.Audio.AudioListener>();
-        cam.AddComponent<Content.FogToFarClip>();
         VehicleSceneManager.RegisterPlayerCamera(cam.AddComponent<ChaseCamera>());
 
         var hud = Ui.Canvas("HUD", 10);
@@ -59,18 +58,6 @@ public static class GameSceneShell
         if (Vexa.Game.Missions.CareerManager.Instance != null) return;
         var career = new GameObject("CareerManager").AddComponent<Vexa.Game.Missions.CareerManager>();
         career.CurrentWorldId = mode == 1 ? 1 : 0; // drift and ramps share world 0, parking has world 1
-    }
-
-    private static void Atmosphere()
-    {
-        RenderSettings.skybox = SkyMaterials.Day();
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.72f, 0.8f, 0.9f);
-        RenderSettings.ambientSkyColor = new Color(0.55f, 0.62f, 0.75f);
-        RenderSettings.ambientGroundColor = new Color(0.3f, 0.28f, 0.25f);
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.transform.rotation = Rotation.Euler(50f, -35f, 0f);
-        sun.intensity = 1.1f;
     }
 
     private static void DensityGroups(Performans p, GameObject city)

@@ -36,6 +36,7 @@ public sealed class MiniMap : Graphic
         if (IsAlive(_camera)) { _camera!.gameObject.SetActive(true); return; }
         var go = new GameObject(name + "Camera");
         _camera = go.AddComponent<Camera>();
+        _camera.fog = false;
         _camera.targetTexture = new RenderTexture(resolution, resolution);
         _camera.fieldOfView = 60f;
         _camera.depth = -10f;

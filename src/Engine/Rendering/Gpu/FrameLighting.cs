@@ -28,7 +28,7 @@ internal sealed class FrameLighting
         Horizon = sky?.GetColor("_HorizonColor") ?? rs.fogColor;
         Fog = rs.fogColor;
         float far = MathF.Min(cam.farClipPlane, q.DrawDistance);
-        FogParams = new Vector3(MathF.Min(rs.fogStartDistance, far * 0.8f), MathF.Min(rs.fogEndDistance, far), rs.fog ? 1f : 0f);
+        FogParams = new Vector3(MathF.Min(rs.fogStartDistance, far * 0.8f), MathF.Min(rs.fogEndDistance, far), rs.fog && cam.fog ? 1f : 0f);
         Wet = rs.rain * 0.8f;
     }
 

@@ -17,6 +17,9 @@ public sealed class Camera : Behaviour
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
     public RenderTexture? targetTexture;
 
+    /// <summary>Whether the scene's distance fog applies to this camera's view; a map seen from above has none.</summary>
+    public bool fog = true;
+
     /// <summary>A texture camera draws only every this many frames (the texture keeps the last image); 1 draws every frame.</summary>
     public int renderInterval = 1;
 

@@ -19,16 +19,10 @@ public static class LevelPreviewScene
 
     public static void Build(Scene scene)
     {
-        RenderSettings.skybox = SkyMaterials.Day();
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.72f, 0.8f, 0.9f);
+        DayAtmosphere.Apply();
+        // The preview looks from far off, so its fog starts further out than the game's.
         RenderSettings.fogStartDistance = 150f;
         RenderSettings.fogEndDistance = 700f;
-        RenderSettings.ambientSkyColor = new Color(0.55f, 0.62f, 0.75f);
-        RenderSettings.ambientGroundColor = new Color(0.3f, 0.28f, 0.25f);
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.transform.rotation = Rotation.Euler(50f, -35f, 0f);
-        sun.intensity = 1.1f;
 
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
         var w = InGameCanvas.Build(withStartLight: mode is >= -1 and <= 1);
