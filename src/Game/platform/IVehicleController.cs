@@ -1,3 +1,5 @@
+using Vexa.Packages.Vehicle;
+
 namespace Vexa.Game.Platform;
 
 /// <summary>What the garage needs of a car's vehicle controller: engine torque, suspension and making it inert.</summary>
@@ -18,5 +20,3 @@ public interface IVehicleController
     void SilenceEngineAudio();
 }
 
-/// <summary>The four wheel colliders of a car.</summary>
-public enum WheelPosition { FrontLeft, FrontRight, RearLeft, RearRight }

@@ -1,3 +1,4 @@
+using Vexa.Packages.Vehicle;
 using System.Numerics;
 using System.Reflection;
 using Vexa.Engine;

@@ -1,8 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Platform;
 using Vexa.Packages.Vehicle;
-using GameWheel = Vexa.Game.Platform.WheelPosition;
-using PackageWheel = Vexa.Packages.Vehicle.WheelPosition;
 
 namespace Vexa.Game.Content.Cars;
 
@@ -25,11 +23,11 @@ public sealed class CarControllerLink : Component, IVehicleController
         set => Car?.SetCanControl(value);
     }
 
-    public float GetSuspensionDistance(GameWheel wheel) => Car?.Wheel(Map(wheel))?.suspensionDistance ?? 0f;
+    public float GetSuspensionDistance(WheelPosition wheel) => Car?.Wheel(wheel)?.suspensionDistance ?? 0f;
 
-    public void SetSuspensionDistance(GameWheel wheel, float distance)
+    public void SetSuspensionDistance(WheelPosition wheel, float distance)
     {
-        var w = Car?.Wheel(Map(wheel));
+        var w = Car?.Wheel(wheel);
         if (w != null) w.suspensionDistance = distance;
     }
 
@@ -42,11 +40,4 @@ public sealed class CarControllerLink : Component, IVehicleController
         if (Car != null) Car.engineSound = EngineSoundMode.Off;
     }
 
-    private static PackageWheel Map(GameWheel w) => w switch
-    {
-        GameWheel.FrontLeft => PackageWheel.FrontLeft,
-        GameWheel.FrontRight => PackageWheel.FrontRight,
-        GameWheel.RearLeft => PackageWheel.RearLeft,
-        _ => PackageWheel.RearRight,
-    };
 }

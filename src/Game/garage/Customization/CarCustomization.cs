@@ -1,3 +1,4 @@
+using Vexa.Packages.Vehicle;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Platform;
