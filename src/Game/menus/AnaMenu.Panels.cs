@@ -64,5 +64,5 @@ public sealed partial class AnaMenu
         foreach (var p in panels) Show(p, false);
     }
 
-    private static void RefreshDisplayedCar() => GameObject.FindObjectOfType<IDisplayedCar>()?.RefreshCar();
+    private static void RefreshDisplayedCar() => Garage.CarCustomization.instance?.RefreshCar();
 }

@@ -1,3 +1,5 @@
+using Vexa.Game.Garage;
+using Vexa.Game.Tests.Garage;
 using Vexa.Engine;
 using Vexa.Game.Menus;
 using Vexa.Game.State;
@@ -25,7 +27,7 @@ public sealed class MainMenuTests : IDisposable
             foreach (var field in TableColumns.Concat(Extra))
                 typeof(AnaMenu).GetField(field)!.SetValue(menu, new GameObject(field));
             menu.CarUiMenus = [new GameObject("CarUi0"), new GameObject("CarUi1")];
-            new GameObject("Car").AddComponent<DisplayedCar>();
+            DisplayedCar();
         });
         _f.Scene("GameScene", _ => new GameObject("Game"));
         _f.Scene("TestAlani", _ => new GameObject("Test"));
@@ -71,13 +73,14 @@ public sealed class MainMenuTests : IDisposable
     public void Going_back_hides_the_customization_menus_and_refreshes_the_car(string operation, bool hidesSubMenus)
     {
         SetAll(true);
-        var car = GameObject.FindObjectOfType<DisplayedCar>()!;
+        var car = CarCustomization.instance!;
+        car.Spoilers[0].SetActive(true); // a spoiler tried on, never saved
         typeof(AnaMenu).GetMethod(operation)!.Invoke(Menu, null);
 
         Assert.All(Menu.CarUiMenus, m => Assert.False(m.activeSelf));
         Assert.Equal(!hidesSubMenus, Panel("SuspensionMini").activeSelf);
         Assert.Equal(!hidesSubMenus, Panel("MiniSubCateg").activeSelf);
-        Assert.Equal(1, car.Refreshes);
+        Assert.False(car.Spoilers[0].activeSelf, "the car was refreshed from the save, which holds no spoiler");
     }
 
     [Theory]
@@ -177,10 +180,18 @@ public sealed class MainMenuTests : IDisposable
         Assert.True(_f.Runtime.App.QuitRequested);
     }
 
-    /// <summary>Counts refreshes of the car on display.</summary>
-    public sealed class DisplayedCar : Behaviour, IDisplayedCar
+    /// <summary>The car on display: a customization with one spoiler on a stand-in controller.</summary>
+    private static void DisplayedCar()
     {
-        public int Refreshes;
-        public void RefreshCar() => Refreshes++;
+        var go = new GameObject("Car");
+        go.SetActive(false);
+        go.AddComponent<FakeVehicle>();
+        var car = go.AddComponent<CarCustomization>();
+        var spoiler = new GameObject("Spoiler0");
+        spoiler.transform.SetParent(go.transform, false);
+        spoiler.SetActive(false);
+        car.Spoilers = [spoiler];
+        car.spoilerCollection = [new SpoilerCollection()];
+        go.SetActive(true);
     }
 }
