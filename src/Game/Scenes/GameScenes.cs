@@ -18,7 +18,6 @@ public static class GameScenes
         r.Register(NameScreenScene.Name, NameScreenScene.Build);
         r.Register("Boot", BootScene.Build);
         ShowcaseScene.Register(r);
-        r.Register(Content.Levels.LevelPreviewScene.Name, Content.Levels.LevelPreviewScene.Build);
         r.Register(Content.Levels.LevelScreenPreviewScene.Name, Content.Levels.LevelScreenPreviewScene.Build);
         Content.Levels.LevelCellTemplate.Register(rt);
         r.Register(TestTrackScene.Name, TestTrackScene.Build);
