@@ -17,6 +17,7 @@ public sealed class GameWindow : IInputBackend, IDisposable
     public GameWindow(Runtime rt, WindowOptions options)
     {
         _rt = rt;
+        NativeHeap.KeepFreedMemory();
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
