@@ -7,14 +7,11 @@ namespace Vexa.Engine.Rendering;
 /// <summary>The loaded shaders and their uniform locations.</summary>
 internal sealed unsafe class ShaderSet : IDisposable
 {
-    public readonly RlShader Lit, Instanced, Sky, Fxaa, FxaaExact, Blend, Occluder;
+    public readonly LitShaders Lit = new();
+    public readonly RlShader Sky, Fxaa, FxaaExact, Blend, Occluder;
 
     public ShaderSet()
     {
-        Lit = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
-        Instanced = Raylib.LoadShaderFromMemory(ShaderSources.InstancedVertex, ShaderSources.LitFragment);
-        Instanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(Instanced, "mvp");
-        Instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Instanced, "instanceTransform");
         Sky = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         Fxaa = Raylib.LoadShaderFromMemory(null, ShaderSources.FxaaFragment);
         FxaaExact = Raylib.LoadShaderFromMemory(null, ShaderSources.FxaaExactFragment);
@@ -22,7 +19,7 @@ internal sealed unsafe class ShaderSet : IDisposable
         Occluder = Raylib.LoadShaderFromMemory(ShaderSources.OccluderVertex, ShaderSources.OccluderFragment);
     }
 
-    public bool Ready => Lit.Id != 0 && Instanced.Id != 0 && Sky.Id != 0;
+    public bool Ready => Lit.Ready && Sky.Id != 0;
 
     public static void Set(RlShader s, string name, float v) => Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, name), v, ShaderUniformDataType.Float);
     public static void Set(RlShader s, string name, Vector2 v) => Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, name), v, ShaderUniformDataType.Vec2);
@@ -34,7 +31,8 @@ internal sealed unsafe class ShaderSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in new[] { Lit, Instanced, Sky, Fxaa, FxaaExact, Blend, Occluder })
+        Lit.Dispose();
+        foreach (var s in new[] { Sky, Fxaa, FxaaExact, Blend, Occluder })
             if (s.Id != 0) Raylib.UnloadShader(s);
     }
 }

@@ -36,7 +36,11 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = "#version 330\n" + """
+    /// <summary>The lit surface shader; TEXTURED, GLOSSY and UNLIT are defined per variant so untextured or matte surfaces skip that work.</summary>
+    public static string LitFragment(bool textured, bool glossy, bool unlit) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (glossy && !unlit ? "#define GLOSSY\n" : "") + (unlit ? "#define UNLIT\n" : "") + LitFragmentBody;
+
+    private const string LitFragmentBody = """
         in vec3 fragPos; in vec2 fragUv; in vec3 fragNormal; in vec4 fragColor;
         uniform sampler2D texture0; uniform vec4 colDiffuse;
         uniform vec3 sunDir; uniform vec3 sunColor; uniform vec3 skyColor; uniform vec3 groundColor;
@@ -46,27 +50,35 @@ internal static class ShaderSources
         uniform vec2 emission; // strength, wet
         out vec4 finalColor;
         void main() {
+        #ifdef TEXTURED
             vec2 uv = surface.w > 0.5 ? vec2(fragUv.x, 1.0 - fragUv.y) : fragUv;
             vec4 tex = texture(texture0, uv) * colDiffuse * fragColor;
             if (tex.a < 0.02) discard;
+        #else
+            vec4 tex = colDiffuse * fragColor;
+        #endif
+        #ifdef UNLIT
+            vec3 col = tex.rgb;
+        #else
             vec3 n = normalize(fragNormal);
-            vec3 v = normalize(camPos - fragPos);
             vec3 l = -sunDir;
             float ndl = max(dot(n, l), 0.0);
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 col = tex.rgb * (ambient + sunColor * ndl);
+        #ifdef GLOSSY
+            vec3 v = normalize(camPos - fragPos);
             float gloss = max(surface.x, emission.y * step(0.7, n.y));
-            if (gloss > 0.0) {
-                vec3 h = normalize(l + v);
-                float specular = pow(max(dot(n, h), 0.0), mix(12.0, 320.0, gloss)) * gloss * 1.6;
-                col += sunColor * specular * smoothstep(0.0, 0.15, ndl);
-                vec3 r = reflect(-v, n);
-                vec3 env = r.y > 0.0 ? mix(horizonColor, zenithColor, sqrt(r.y))
-                                     : mix(horizonColor * 0.75, groundColor * 0.6, min(-r.y * 6.0, 1.0));
-                float fres = 0.06 + 0.94 * pow(1.0 - max(dot(n, v), 0.0), 5.0);
-                col = mix(col, env, clamp(fres * max(surface.y, gloss * 0.35), 0.0, 1.0));
-            }
-            if (surface.z > 0.5) col = tex.rgb;
+            vec3 h = normalize(l + v);
+            float specular = pow(max(dot(n, h), 0.0), mix(12.0, 320.0, gloss)) * gloss * 1.6;
+            col += sunColor * specular * smoothstep(0.0, 0.15, ndl);
+            vec3 r = reflect(-v, n);
+            vec3 env = r.y > 0.0 ? mix(horizonColor, zenithColor, sqrt(r.y))
+                                 : mix(horizonColor * 0.75, groundColor * 0.6, min(-r.y * 6.0, 1.0));
+            float nv = 1.0 - max(dot(n, v), 0.0);
+            float fres = 0.06 + 0.94 * nv * nv * nv * nv * nv;
+            col = mix(col, env, clamp(fres * max(surface.y, gloss * 0.35), 0.0, 1.0));
+        #endif
+        #endif
             col += tex.rgb * emission.x;
             float d = length(camPos - fragPos);
             float f = clamp((d - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0) * fogParams.z;

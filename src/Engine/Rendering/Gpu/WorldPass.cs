@@ -28,6 +28,7 @@ internal sealed unsafe class WorldPass
     private readonly Mesh _ground = MeshFactory.Plane(1f, 1f);
     private readonly Material _blobMat;
     private readonly Dictionary<WorldText, (RenderTexture Rt, int Version, Material Mat)> _labels = new(ReferenceEqualityComparer.Instance);
+    private Vector3 _camPos;
     public int DrawCalls { get; private set; }
 
     /// <summary>Window areas hidden under opaque interface for the next draw, and the scene-to-window scale.</summary>
@@ -40,9 +41,7 @@ internal sealed unsafe class WorldPass
         _meshes = meshes;
         _textures = textures;
         _litMat = Raylib.LoadMaterialDefault();
-        _litMat.Shader = shaders.Lit;
         _instMat = Raylib.LoadMaterialDefault();
-        _instMat.Shader = shaders.Instanced;
         _blobMat = new Material(Shader.Unlit) { renderQueue = 3000, mainTexture = BlobTexture(), color = new Color(0, 0, 0, 0.55f) };
     }
 
@@ -94,8 +93,8 @@ internal sealed unsafe class WorldPass
         Rlgl.SetCullFace(0); // our front faces wind clockwise on screen, so GL's "front" is our back
         DrawOccluders(width, height);
         var camPos = cam.transform.position;
-        _light.Apply(_shaders.Lit, camPos);
-        _light.Apply(_shaders.Instanced, camPos);
+        _camPos = camPos;
+        _shaders.Lit.NextFrame();
         _cover.Build(Occluders, OccluderScale, width, height);
         Collect(rt, new Frustum(view * proj), view * proj, cam.nearClipPlane, camPos, q);
         DrawOpaque();
@@ -205,20 +204,21 @@ internal sealed unsafe class WorldPass
     {
         if (_instanceBuffer.Length < list.Count) _instanceBuffer = new Matrix4x4[list.Count * 2];
         for (int i = 0; i < list.Count; i++) _instanceBuffer[i] = Matrix4x4.Transpose(list[i]);
-        Bind(ref _instMat, mat);
+        Bind(ref _instMat, mat, true);
         Raylib.DrawMeshInstanced(mesh, _instMat, _instanceBuffer, list.Count);
         DrawCalls++;
     }
 
     private void DrawOne(RlMesh mesh, Material mat, Matrix4x4 world)
     {
-        Bind(ref _litMat, mat);
+        Bind(ref _litMat, mat, false);
         Raylib.DrawMesh(mesh, _litMat, Matrix4x4.Transpose(world));
         DrawCalls++;
     }
 
-    private void Bind(ref RlMaterial target, Material mat)
+    private void Bind(ref RlMaterial target, Material mat, bool instanced)
     {
+        target.Shader = _shaders.Lit.Bind(LitShaders.For(mat, _light.Wet > 0f), instanced, _light, _camPos);
         var (tex, bottomUp) = _textures.Get(mat.mainTexture);
         target.Maps[0].Texture = tex;
         var (r, g, b, a) = mat.color.ToBytes();
