@@ -12,6 +12,8 @@ namespace Vexa.Engine.Rendering;
 internal sealed unsafe class WorldPass
 {
     private const int InstanceThreshold = 3;
+    // On a CPU rasterizer a flush lets the worker threads shade what is binned while this thread bins the rest.
+    private const int FlushTriangles = 4000;
 
     private readonly ShaderSet _shaders;
     private readonly GpuMeshes _meshes;
@@ -29,6 +31,7 @@ internal sealed unsafe class WorldPass
     private readonly Material _blobMat;
     private readonly Dictionary<WorldText, (RenderTexture Rt, int Version, Material Mat)> _labels = new(ReferenceEqualityComparer.Instance);
     private Vector3 _camPos;
+    private readonly bool _flushInFrame = GlNative.IsSoftwareRasterizer(GlNative.RendererName());
     public int DrawCalls { get; private set; }
 
     /// <summary>Window areas hidden under opaque interface for the next draw, and the scene-to-window scale.</summary>
@@ -189,6 +192,7 @@ internal sealed unsafe class WorldPass
         foreach (var (key, group) in _groups)
             if (group.Count > 0) _order.Add((key, group));
         _order.Sort((a, b) => a.Group.Nearest.CompareTo(b.Group.Nearest));
+        int sinceFlush = 0;
         foreach (var ((mesh, sub, mat), group) in _order)
         {
             group.SortNearFirst();
@@ -197,6 +201,13 @@ internal sealed unsafe class WorldPass
             if (sub >= part.Length || part[sub].VertexCount == 0) continue;
             if (list.Count >= InstanceThreshold) DrawInstanced(part[sub], mat, list);
             else foreach (var m in list) DrawOne(part[sub], mat, m);
+            sinceFlush += list.Count * part[sub].TriangleCount;
+            if (_flushInFrame && sinceFlush >= FlushTriangles)
+            {
+                sinceFlush = 0;
+                Rlgl.DrawRenderBatchActive();
+                GlNative.Flush();
+            }
         }
     }
 
