@@ -116,12 +116,9 @@ internal static class ShaderSources
         uniform vec3 zenith; uniform vec3 horizon; uniform vec3 ground;
         uniform vec4 skyParams; // rotation (radians), cloud cover, octaves, night
         uniform float sunSize;
+        uniform sampler2D clouds; uniform vec4 cloudMask; uniform float cloudPeriod;
         out vec4 finalColor;
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
-        float noise(vec2 p) {
-            vec2 i = floor(p); vec2 f = fract(p); f = f * f * (3.0 - 2.0 * f);
-            return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
-        }
         void main() {
             vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
             vec4 far = invViewProj * vec4(ndc, 1.0, 1.0);
@@ -129,23 +126,21 @@ internal static class ShaderSources
             float c = cos(skyParams.x), s = sin(skyParams.x);
             vec3 rd = vec3(c * dir.x - s * dir.z, dir.y, s * dir.x + c * dir.z);
             float up = dir.y;
-            vec3 col = up >= 0.0 ? mix(horizon, zenith, pow(up, 0.55)) : mix(horizon * 0.9, ground, min(-up * 5.0, 1.0));
+            vec3 col = up >= 0.0 ? mix(horizon, zenith, pow(max(up, 0.0), 0.55)) : mix(horizon * 0.9, ground, min(-up * 5.0, 1.0));
             float sd = max(dot(dir, toSun), 0.0);
-            col += sunColor * (pow(sd, 8.0) * 0.25 + pow(sd, 64.0) * 0.35) * (1.0 - skyParams.w * 0.7);
+            float sd2 = sd * sd, sd8 = sd2 * sd2 * sd2 * sd2, sd64 = sd8 * sd8 * sd8 * sd8 * sd8 * sd8 * sd8 * sd8;
+            col += sunColor * (sd8 * 0.25 + sd64 * 0.35) * (1.0 - skyParams.w * 0.7);
             col = mix(col, sunColor * 1.6, smoothstep(1.0 - sunSize, 1.0 - sunSize * 0.6, sd));
             if (skyParams.w > 0.5 && up > 0.0) {
                 vec2 g = floor(rd.xz / (up + 0.2) * 180.0);
                 float star = step(0.996, hash(g)) * smoothstep(0.0, 0.3, up);
                 col += vec3(star) * 0.9;
             }
-            if (up > 0.01 && skyParams.y > 0.0) {
-                vec2 p = rd.xz / (up + 0.12) * 1.6;
-                float n = 0.0, a = 0.5;
-                for (int o = 0; o < int(skyParams.z); o++) { n += noise(p) * a; p *= 2.03; a *= 0.5; }
-                float cover = smoothstep(1.0 - skyParams.y, 1.0 - skyParams.y + 0.35, n);
-                vec3 cloud = mix(vec3(0.95, 0.96, 1.0) * (1.0 - skyParams.w * 0.8), sunColor, 0.15 + 0.25 * sd);
-                col = mix(col, cloud, cover * smoothstep(0.01, 0.2, up) * 0.9);
-            }
+            vec2 p = rd.xz / (max(up, 0.0) + 0.12) * 1.6;
+            float n = dot(texture(clouds, p / cloudPeriod), cloudMask);
+            float cover = smoothstep(1.0 - skyParams.y, 1.0 - skyParams.y + 0.35, n);
+            vec3 cloud = mix(vec3(0.95, 0.96, 1.0) * (1.0 - skyParams.w * 0.8), sunColor, 0.15 + 0.25 * sd);
+            col = mix(col, cloud, cover * smoothstep(0.01, 0.2, up) * 0.9);
             finalColor = vec4(col, 1.0);
         }
         """;

@@ -142,10 +142,14 @@ internal sealed unsafe class WorldPass
         ShaderSet.Set(s, "ground", sky.GetColor("_GroundColor"));
         ShaderSet.Set(s, "sunSize", sky.GetFloat("_SunSize", 0.0009f));
         ShaderSet.Set(s, "skyParams", new Vector4(sky.GetFloat("_Rotation") * Mathf.Deg2Rad, sky.GetFloat("_CloudCover"), q.CloudOctaves, sky.GetFloat("_Night")));
+        // The baked field holds 1, 3 and 5 octaves in its colour channels.
+        ShaderSet.Set(s, "cloudMask", q.CloudOctaves >= 5 ? new Vector4(0, 0, 1, 0) : q.CloudOctaves >= 3 ? new Vector4(0, 1, 0, 0) : new Vector4(1, 0, 0, 0));
+        ShaderSet.Set(s, "cloudPeriod", (float)CloudTexture.Period);
         // Only where no opaque surface was drawn: the vertex shader puts the rectangle on the far plane.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(s);
+        Raylib.SetShaderValueTexture(s, Raylib.GetShaderLocation(s, "clouds"), _textures.Get(CloudTexture.Get()));
         Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Rlgl.EnableDepthMask();
