@@ -14,7 +14,7 @@ namespace Vexa.Bench;
 public sealed class GameSceneBenchmark : IBenchmark
 {
     public string Name => "gamescene";
-    public string Description => "GameScene build time and free-ride frame cost headless (targets < 1 s, < 4 ms); --window: fps under xvfb (target 60)";
+    public string Description => "GameScene build time and free-ride frame cost headless (targets < 1 s, < 4 ms); --window: fps under xvfb (target 60), --shadows with sun shadows";
 
     public void Run(string[] args)
     {
@@ -32,6 +32,7 @@ public sealed class GameSceneBenchmark : IBenchmark
             }
         }
         FreeRideSave(rt.Prefs);
+        if (args.Contains("--shadows")) rt.Prefs.SetInt(PrefKeys.SunShadows, 1);
         GameScenes.Register(rt);
 
         var builds = new List<double>();
@@ -52,7 +53,8 @@ public sealed class GameSceneBenchmark : IBenchmark
         if (windowed)
         {
             Console.WriteLine($"free ride: {frames.Count / sw.Elapsed.TotalSeconds:F1} fps, frame {Stats.Describe(frames)}");
-            Console.WriteLine($"mesh draw calls per frame: {(rt.Services.Get<IFrameRenderer>() as SceneRenderer)?.LastDrawCalls}");
+            var renderer = rt.Services.Get<IFrameRenderer>() as SceneRenderer;
+            Console.WriteLine($"mesh draw calls per frame: {renderer?.LastDrawCalls}, shadow casters: {renderer?.LastShadowCasters}");
         }
         else Console.WriteLine($"free ride physics step + frame: {Stats.Describe(frames)}");
         var car = GameObject.FindObjectOfType<Vexa.Packages.Vehicle.CarController>();

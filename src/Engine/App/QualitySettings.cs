@@ -9,9 +9,26 @@ public static class QualitySettings
 
     public static void SetQualityLevel(int index, bool applyExpensiveChanges = true) =>
         Runtime.Current.Quality.Level = Math.Clamp(index, 0, names.Length - 1);
+
+    /// <summary>
+    /// Real sun shadows at the high level: true or false as the player chose, null to let the renderer
+    /// decide (on with a graphics card, off on a CPU rasterizer, where they cost a third of the frame).
+    /// </summary>
+    public static bool? sunShadows
+    {
+        get => Runtime.Current.Quality.SunShadows;
+        set => Runtime.Current.Quality.SunShadows = value;
+    }
+
+    /// <summary>Whether the high level draws sun shadows now: the player's choice, else the renderer's default.</summary>
+    public static bool sunShadowsOn => Runtime.Current.Quality.SunShadows ?? Runtime.Current.Quality.SunShadowsByDefault;
 }
 
 public sealed class QualityState
 {
     public int Level { get; set; } = 2;
+    public bool? SunShadows { get; set; }
+
+    /// <summary>Set by the window's renderer once it knows the graphics driver.</summary>
+    public bool SunShadowsByDefault { get; set; } = true;
 }

@@ -6,7 +6,7 @@ using Vexa.Game.Menus;
 
 namespace Vexa.Game.Scenes;
 
-/// <summary>The graphics tab: three quality buttons with markers and three switches with ON/OFF labels.</summary>
+/// <summary>The graphics tab: three quality buttons with markers and four switches with ON/OFF labels.</summary>
 internal static class GraphicsTab
 {
     public static GameObject Build(GameObject page, Grafik g)
@@ -23,6 +23,7 @@ internal static class GraphicsTab
         (g.BtnAntialising, g.TxtAntialising) = Switch(page, g, SettingsTexts.Antialiasing, nameof(Grafik.TriggerAntialising), 100);
         (g.BtnMotionBlur, g.TxtMotion) = Switch(page, g, SettingsTexts.MotionBlur, nameof(Grafik.TriggerMotionBlur), 170);
         (g.BtnTraffic, g.TxtTraffic) = Switch(page, g, SettingsTexts.CityTraffic, nameof(Grafik.TriggerTraffic), 240);
+        (g.BtnShadows, g.TxtShadows) = Switch(page, g, SettingsTexts.SunShadows, nameof(Grafik.TriggerShadows), 310);
         SettingsPanel.Hint(page, SettingsTexts.QualityHint);
         return page;
     }

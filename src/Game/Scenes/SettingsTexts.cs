@@ -17,6 +17,7 @@ internal static class SettingsTexts
     public static readonly Words QualityHint = new("Düşük kalite daha akıcı, yüksek kalite daha güzel görünür.", "Low runs smoother, high looks better.", "Niedrig läuft flüssiger, hoch sieht besser aus.", "Bassa è più fluida, alta è più bella.", "Basse est plus fluide, haute est plus belle.", "Baixa roda melhor, alta fica mais bonita.");
     public static readonly Words Antialiasing = new("Kenar Yumuşatma", "Antialiasing", "Kantenglättung", "Antialiasing", "Anticrénelage", "Suavização de bordas");
     public static readonly Words MotionBlur = new("Hareket Bulanıklığı", "Motion blur", "Bewegungsunschärfe", "Sfocatura di movimento", "Flou de mouvement", "Desfoque de movimento");
+    public static readonly Words SunShadows = new("Gölgeler (Yüksek)", "Shadows (High)", "Schatten (Hoch)", "Ombre (Alta)", "Ombres (Haute)", "Sombras (Alta)");
     public static readonly Words CityTraffic = new("Şehir Trafiği", "City traffic", "Stadtverkehr", "Traffico cittadino", "Circulation en ville", "Trânsito da cidade");
 
     public static readonly Words DensityHint = new("Daha akıcı bir oyun için sahnedeki nesneleri azalt.", "Show fewer objects for a smoother game.", "Weniger Objekte für ein flüssigeres Spiel.", "Meno oggetti per un gioco più fluido.", "Moins d'objets pour un jeu plus fluide.", "Menos objetos para um jogo mais fluido.");

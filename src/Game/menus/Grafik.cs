@@ -5,14 +5,14 @@ using Vexa.Game.State;
 
 namespace Vexa.Game.Menus;
 
-/// <summary>Graphics settings: quality level with view distance, antialiasing, motion blur and city traffic.</summary>
+/// <summary>Graphics settings: quality level with view distance, antialiasing, motion blur, city traffic and sun shadows.</summary>
 public sealed class Grafik : Behaviour
 {
     public GameObject? DusukKaliteSecili, OrtaKaliteSecili, YuksekKaliteSecili;
     public GameObject? Kamera;
     public Texture? BtnOn, BtnOff;
-    public ITextHolder? TxtAntialising, TxtMotion, TxtTraffic;
-    public GameObject? BtnAntialising, BtnMotionBlur, BtnTraffic;
+    public ITextHolder? TxtAntialising, TxtMotion, TxtTraffic, TxtShadows;
+    public GameObject? BtnAntialising, BtnMotionBlur, BtnTraffic, BtnShadows;
     public GameObject? TrafficObject;
 
     protected override void Awake()
@@ -27,6 +27,7 @@ public sealed class Grafik : Behaviour
         }
         SetAntialising();
         SetTraffic();
+        SetShadows();
     }
 
     public void Dusuk() => Choose(QualityLevel.Low);
@@ -36,6 +37,19 @@ public sealed class Grafik : Behaviour
     public void TriggerAntialising() { Toggle(PrefKeys.Antialising); SetAntialising(); }
     public void TriggerMotionBlur() { Toggle(PrefKeys.MotionBlur); SetMotionBlur(); }
     public void TriggerTraffic() { Toggle(PrefKeys.CityTraffic); SetTraffic(); }
+
+    public void TriggerShadows()
+    {
+        PlayerPrefs.SetInt(PrefKeys.SunShadows, QualitySettings.sunShadowsOn ? 0 : 1);
+        SetShadows();
+    }
+
+    /// <summary>Real sun shadows at high quality; until the player chooses, the renderer's default stands.</summary>
+    public void SetShadows()
+    {
+        QualitySettings.sunShadows = PlayerPrefs.HasKey(PrefKeys.SunShadows) ? PlayerPrefs.GetInt(PrefKeys.SunShadows) == 1 : null;
+        Label(QualitySettings.sunShadowsOn, TxtShadows, BtnShadows);
+    }
 
     public void SetAntialising() =>
         Apply(PrefKeys.Antialising, Kamera?.GetComponent<FxaaEffect>(), TxtAntialising, BtnAntialising);

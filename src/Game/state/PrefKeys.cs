@@ -51,6 +51,8 @@ public static class PrefKeys
     public const string MotionBlur = "MotionBlur";
     public const string Antialising = "Antialising";
     public const string CityTraffic = "cityTraffic";
+    /// <summary>1 or 0 once the player has switched sun shadows; missing means the renderer's default.</summary>
+    public const string SunShadows = "SunShadows";
 
     /// <summary>The six scene-density switches, in the order the first launch writes them.</summary>
     public static readonly IReadOnlyList<string> SceneDensity =

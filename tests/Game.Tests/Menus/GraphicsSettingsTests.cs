@@ -21,6 +21,7 @@ public sealed class GraphicsSettingsTests : IDisposable
         (g.DusukKaliteSecili, g.OrtaKaliteSecili, g.YuksekKaliteSecili) = (new GameObject("L"), new GameObject("M"), new GameObject("H"));
         g.TrafficObject = new GameObject("Traffic");
         g.TxtMotion = new GameObject("TxtMotion").AddComponent<FakeText>();
+        g.TxtShadows = new GameObject("TxtShadows").AddComponent<FakeText>();
     });
 
     public void Dispose() => _f.Dispose();
@@ -73,5 +74,25 @@ public sealed class GraphicsSettingsTests : IDisposable
         Assert.Equal(1, _f.Prefs.GetInt(PrefKeys.MotionBlur));
         Assert.True(RenderSettings.postProcessing.motionBlur);
         Assert.Equal("ON", G.TxtMotion!.text);
+    }
+
+    [Theory]
+    [InlineData(null, true, "ON")]   // not chosen yet: the renderer's default stands
+    [InlineData(null, false, "OFF")]
+    [InlineData(1, false, "ON")]     // the player's choice wins over the default
+    [InlineData(0, true, "OFF")]
+    public void Sun_shadows_follow_the_stored_choice_else_the_renderers_default(int? stored, bool byDefault, string label)
+    {
+        if (stored is { } v) _f.Prefs.SetInt(PrefKeys.SunShadows, v);
+        _f.Runtime.Quality.SunShadowsByDefault = byDefault;
+        _f.Load("Scene");
+        Assert.Equal(label == "ON", QualitySettings.sunShadowsOn);
+        Assert.Equal(label, G.TxtShadows!.text);
+
+        // Switching stores the opposite of what is shown, which then holds whatever the default.
+        G.TriggerShadows();
+        Assert.Equal(label == "ON" ? 0 : 1, _f.Prefs.GetInt(PrefKeys.SunShadows));
+        Assert.Equal(label != "ON", QualitySettings.sunShadowsOn);
+        Assert.Equal(label == "ON" ? "OFF" : "ON", G.TxtShadows!.text);
     }
 }

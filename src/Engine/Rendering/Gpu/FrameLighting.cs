@@ -10,6 +10,9 @@ internal sealed class FrameLighting
     public Color Sky, Ground, Zenith, Horizon, Fog;
     public Vector3 FogParams;
     public float Wet;
+    public bool Shadowed;
+    public System.Numerics.Matrix4x4 WorldToShadow;
+    public float ShadowOffset;
 
     public void Gather(Runtime rt, Camera cam, QualityProfile q)
     {
@@ -43,5 +46,8 @@ internal sealed class FrameLighting
         ShaderSet.Set(s, "fogColor", Fog);
         ShaderSet.Set(s, "fogParams", FogParams);
         ShaderSet.Set(s, "camPos", camPos);
+        if (!Shadowed) return;
+        ShaderSet.SetMatrix(s, "shadowMatrix", WorldToShadow);
+        ShaderSet.Set(s, "shadowOffset", ShadowOffset);
     }
 }

@@ -8,6 +8,8 @@ internal static unsafe class GlNative
     private const uint Renderer = 0x1F01;
     private static readonly delegate* unmanaged<void> s_flush;
     private static readonly delegate* unmanaged<uint, byte*> s_getString;
+    private static readonly delegate* unmanaged<uint, uint, void> s_bindTexture;
+    private static readonly delegate* unmanaged<uint, uint, int, void> s_texParameteri;
 
     static GlNative()
     {
@@ -16,6 +18,8 @@ internal static unsafe class GlNative
             if (!NativeLibrary.TryLoad(name, out var lib)) continue;
             if (NativeLibrary.TryGetExport(lib, "glFlush", out var f)) s_flush = (delegate* unmanaged<void>)f;
             if (NativeLibrary.TryGetExport(lib, "glGetString", out var g)) s_getString = (delegate* unmanaged<uint, byte*>)g;
+            if (NativeLibrary.TryGetExport(lib, "glBindTexture", out var b)) s_bindTexture = (delegate* unmanaged<uint, uint, void>)b;
+            if (NativeLibrary.TryGetExport(lib, "glTexParameteri", out var t)) s_texParameteri = (delegate* unmanaged<uint, uint, int, void>)t;
             break;
         }
     }
@@ -24,6 +28,25 @@ internal static unsafe class GlNative
     public static void Flush()
     {
         if (s_flush != null) s_flush();
+    }
+
+    /// <summary>
+    /// Makes a depth texture compare against the reference depth when sampled (a shadow sampler) with
+    /// linear filtering, so one lookup gives a smoothed 2x2 shadow test. False when GL cannot be reached.
+    /// </summary>
+    public static bool MakeShadowSampler(uint texture)
+    {
+        if (s_bindTexture == null || s_texParameteri == null) return false;
+        const uint Tex2D = 0x0DE1;
+        s_bindTexture(Tex2D, texture);
+        s_texParameteri(Tex2D, 0x884C, 0x884E); // compare mode: compare reference to texture
+        s_texParameteri(Tex2D, 0x884D, 0x0203); // compare function: less or equal
+        s_texParameteri(Tex2D, 0x2801, 0x2601); // min filter: linear
+        s_texParameteri(Tex2D, 0x2800, 0x2601); // mag filter: linear
+        s_texParameteri(Tex2D, 0x2802, 0x812F); // wrap s: clamp to edge
+        s_texParameteri(Tex2D, 0x2803, 0x812F); // wrap t: clamp to edge
+        s_bindTexture(Tex2D, 0);
+        return true;
     }
 
     /// <summary>The driver's renderer name, or "" when it cannot be read.</summary>

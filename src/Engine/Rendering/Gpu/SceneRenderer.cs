@@ -26,12 +26,16 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         _rt = rt;
         _window = window;
         Fonts = rt.Services.Get<FontLibrary>() ?? rt.Services.Add(new FontLibrary());
+        rt.Quality.SunShadowsByDefault = !GlNative.IsSoftwareRasterizer(GlNative.RendererName());
     }
 
     public FontLibrary Fonts { get; }
 
     /// <summary>Mesh draw calls of the last frame's live camera.</summary>
     public int LastDrawCalls => _world?.DrawCalls ?? 0;
+
+    /// <summary>Meshes drawn into the last frame's sun shadow map (0 without one).</summary>
+    public int LastShadowCasters => _world?.ShadowCasters ?? 0;
 
     internal GpuTextures Textures => _textures!;
 
@@ -65,6 +69,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
         var pp = RenderSettings.Of(_rt).postProcessing;
         bool post = q.PostPasses && (pp.fxaa || pp.motionBlur);
+        _world!.DrawShadows(_rt, live, q);
         // Frame blending would carry the unshaded areas into later frames once the interface goes away.
         if (!(q.PostPasses && pp.motionBlur)) _uiLayer!.Commands.CollectOccluders(_world!.Occluders, OccluderMargin);
         try

@@ -3,11 +3,28 @@ namespace Vexa.Engine.Rendering;
 /// <summary>GLSL 330 sources of the renderer's own shaders.</summary>
 internal static class ShaderSources
 {
-    private const string LitOut = """
+    // Each piece starts and ends on a line of its own: preprocessor lines must not run into code.
+    private const string LitOut = "\n" + """
         out vec3 fragPos; out vec2 fragUv; out vec3 fragNormal; out vec4 fragColor;
-        """;
+        #ifdef SHADOWS
+        uniform mat4 shadowMatrix; uniform float shadowOffset;
+        out vec3 fragShadow;
+        #endif
+        """ + "\n";
 
-    public const string LitVertex = "#version 330\n" + """
+    // Offset along the normal before the lookup keeps a surface from shadowing itself.
+    private const string ShadowCoord = "\n" + """
+        #ifdef SHADOWS
+            fragShadow = (shadowMatrix * vec4(fragPos + fragNormal * shadowOffset, 1.0)).xyz;
+        #endif
+        """ + "\n";
+
+    private static string Version(bool shadows) => "#version 330\n" + (shadows ? "#define SHADOWS\n" : "");
+
+    public static string LitVertex(bool shadows) => Version(shadows) + LitVertexBody;
+    public static string InstancedVertex(bool shadows) => Version(shadows) + InstancedVertexBody;
+
+    private const string LitVertexBody = """
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
         uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
         """ + LitOut + """
@@ -17,11 +34,12 @@ internal static class ShaderSources
             fragNormal = normalize(mat3(matNormal) * vertexNormal);
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        """ + ShadowCoord + """
         }
         """;
 
     // The per-instance model matrix sits at location 8, clear of raylib's default attributes.
-    public const string InstancedVertex = "#version 330\n" + """
+    private const string InstancedVertexBody = """
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
         layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
@@ -33,12 +51,13 @@ internal static class ShaderSources
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             fragColor = vertexColor;
             gl_Position = mvp * world;
+        """ + ShadowCoord + """
         }
         """;
 
     /// <summary>The lit surface shader; TEXTURED, GLOSSY and UNLIT are defined per variant so untextured or matte surfaces skip that work.</summary>
-    public static string LitFragment(bool textured, bool glossy, bool unlit) =>
-        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (glossy && !unlit ? "#define GLOSSY\n" : "") + (unlit ? "#define UNLIT\n" : "") + LitFragmentBody;
+    public static string LitFragment(bool textured, bool glossy, bool unlit, bool shadows) =>
+        Version(shadows && !unlit) + (textured ? "#define TEXTURED\n" : "") + (glossy && !unlit ? "#define GLOSSY\n" : "") + (unlit ? "#define UNLIT\n" : "") + LitFragmentBody;
 
     private const string LitFragmentBody = """
         in vec3 fragPos; in vec2 fragUv; in vec3 fragNormal; in vec4 fragColor;
@@ -48,6 +67,10 @@ internal static class ShaderSources
         uniform vec3 camPos; uniform vec3 fogColor; uniform vec3 fogParams;
         uniform vec4 surface; // gloss, paint, unlit, flipY
         uniform vec2 emission; // strength, wet
+        #ifdef SHADOWS
+        in vec3 fragShadow;
+        uniform sampler2DShadow shadowMap;
+        #endif
         out vec4 finalColor;
         void main() {
         #ifdef TEXTURED
@@ -63,6 +86,12 @@ internal static class ShaderSources
             vec3 n = normalize(fragNormal);
             vec3 l = -sunDir;
             float ndl = max(dot(n, l), 0.0);
+        #ifdef SHADOWS
+            // Fades out towards the edge of the mapped square instead of ending in a line.
+            vec2 edge = abs(fragShadow.xy * 2.0 - 1.0);
+            float fade = smoothstep(0.8, 1.0, max(edge.x, edge.y));
+            ndl *= mix(texture(shadowMap, fragShadow), 1.0, fade);
+        #endif
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 col = tex.rgb * (ambient + sunColor * ndl);
         #ifdef GLOSSY
@@ -85,6 +114,24 @@ internal static class ShaderSources
             col = mix(col, fogColor, f * f * (3.0 - 2.0 * f));
             finalColor = vec4(col, tex.a);
         }
+        """;
+
+    // Depth from the sun for the shadow map; nothing is written but depth.
+    public const string DepthVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthInstancedVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0)); }
+        """;
+
+    public const string DepthFragment = "#version 330\n" + """
+        void main() { }
         """;
 
     // The sky is drawn after the opaque world on the far plane, so the depth test keeps it off covered pixels.

@@ -38,8 +38,12 @@ internal sealed unsafe class WorldPass
     public List<UI.Rect> Occluders { get; } = new();
     public float OccluderScale { get; set; } = 1f;
 
+    private readonly ShadowPass _shadow;
+    private Camera? _shadowFor;
+
     public WorldPass(ShaderSet shaders, GpuMeshes meshes, GpuTextures textures)
     {
+        _shadow = new ShadowPass(meshes);
         _shaders = shaders;
         _meshes = meshes;
         _textures = textures;
@@ -77,10 +81,30 @@ internal sealed unsafe class WorldPass
         }
     }
 
+    /// <summary>Renders the sun's shadow map for <paramref name="cam"/>'s next draw; must run outside any other target.</summary>
+    public void DrawShadows(Runtime rt, Camera cam, QualityProfile q)
+    {
+        _shadowFor = null;
+        var sun = RenderWorld.Of(rt).Sun;
+        if (sun == null || q.ShadowMapSize <= 0 || !(rt.Quality.SunShadows ?? rt.Quality.SunShadowsByDefault)) return;
+        _shadow.Draw(rt, cam, sun.direction, q);
+        if (_shadow.Active) _shadowFor = cam;
+    }
+
+    /// <summary>Casters in the last shadow map (0 when none was drawn).</summary>
+    public int ShadowCasters => _shadowFor != null ? _shadow.Casters : 0;
+
     public void Draw(Runtime rt, Camera cam, int width, int height, QualityProfile q)
     {
         DrawCalls = 0;
         _light.Gather(rt, cam, q);
+        _light.Shadowed = _shadowFor == cam && _shadow.Active;
+        if (_light.Shadowed)
+        {
+            _light.WorldToShadow = _shadow.WorldToShadow;
+            // About two texels along the normal: enough to clear the depth step of a sloped surface.
+            _light.ShadowOffset = 4f * _shadow.HalfExtent / q.ShadowMapSize;
+        }
         var sky = RenderSettings.Of(rt).skybox;
         var (cr, cg, cb, _) = cam.backgroundColor.ToBytes();
         Raylib.ClearBackground(new Raylib_cs.Color(cr, cg, cb, (byte)255)); // also clears depth, which the sky never writes
@@ -184,7 +208,7 @@ internal sealed unsafe class WorldPass
                     group.Add(world, distSq);
                 }
             }
-            if (mr.castBlobShadow && q.BlobShadows)
+            if (mr.castBlobShadow && q.BlobShadows && !_light.Shadowed)
                 _shadows.Add(Matrix4x4.CreateScale(b.size.X * 1.25f + 0.3f, 1f, b.size.Z * 1.15f + 0.3f) * Matrix4x4.CreateTranslation(b.center.X, b.min.Y + 0.03f, b.center.Z));
         }
     }
@@ -233,7 +257,9 @@ internal sealed unsafe class WorldPass
 
     private void Bind(ref RlMaterial target, Material mat, bool instanced)
     {
-        target.Shader = _shaders.Lit.Bind(LitShaders.For(mat, _light.Wet > 0f), instanced, _light, _camPos);
+        var features = LitShaders.For(mat, _light.Wet > 0f, _light.Shadowed);
+        target.Shader = _shaders.Lit.Bind(features, instanced, _light, _camPos);
+        target.Maps[4].Texture = features.HasFlag(LitFeatures.Shadowed) ? _shadow.Map : default;
         var (tex, bottomUp) = _textures.Get(mat.mainTexture);
         target.Maps[0].Texture = tex;
         var (r, g, b, a) = mat.color.ToBytes();

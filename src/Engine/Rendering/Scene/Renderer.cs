@@ -50,6 +50,9 @@ public abstract class Renderer : Behaviour
     /// <summary>Casts a soft blob shadow on the ground (the low-cost shadow used at every quality level).</summary>
     public bool castBlobShadow { get; set; }
 
+    /// <summary>Casts the sun's shadow where the quality level draws a shadow map.</summary>
+    public bool castShadows { get; set; } = true;
+
     /// <summary>Not drawn beyond this distance; 0 uses the quality level's draw distance.</summary>
     public float drawDistance { get; set; }
 

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+using RlShader = Raylib_cs.Shader;
+
+namespace Vexa.Engine.Rendering;
+
+/// <summary>
+/// The sun's shadow map: the casters around the live camera drawn as depth from the sun into a square
+/// depth texture, which the lit shader then compares against. The covered square follows the camera,
+/// snapped to whole texels so shadow edges do not crawl as it moves.
+/// </summary>
+internal sealed unsafe class ShadowPass : IDisposable
+{
+    private const int InstanceThreshold = 3;
+    private readonly GpuMeshes _meshes;
+    private readonly RlShader _depth, _depthInstanced;
+    private RlMaterial _mat, _instMat;
+    private RenderTexture2D _target;
+    private int _size;
+    private bool _failed;
+    private readonly Dictionary<(Mesh, int), DrawGroup> _groups = new();
+    private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
+
+    public ShadowPass(GpuMeshes meshes)
+    {
+        _meshes = meshes;
+        _depth = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        _depthInstanced = Raylib.LoadShaderFromMemory(ShaderSources.DepthInstancedVertex, ShaderSources.DepthFragment);
+        if (_depthInstanced.Id != 0)
+        {
+            _depthInstanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_depthInstanced, "mvp");
+            _depthInstanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_depthInstanced, "instanceTransform");
+        }
+        _mat = Raylib.LoadMaterialDefault();
+        _mat.Shader = _depth;
+        _instMat = Raylib.LoadMaterialDefault();
+        _instMat.Shader = _depthInstanced;
+    }
+
+    /// <summary>Whether the last <see cref="Draw"/> produced a map the lit shader should read.</summary>
+    public bool Active { get; private set; }
+
+    /// <summary>World point (row vector) to shadow-map texture coordinates and reference depth in 0..1.</summary>
+    public Matrix4x4 WorldToShadow { get; private set; }
+
+    /// <summary>The depth texture, for binding as the lit shader's shadow map.</summary>
+    public Raylib_cs.Texture2D Map => _target.Depth;
+
+    /// <summary>Half the side of the covered square, in metres.</summary>
+    public float HalfExtent { get; private set; }
+
+    /// <summary>Casters drawn by the last <see cref="Draw"/>.</summary>
+    public int Casters { get; private set; }
+
+    public void Draw(Runtime rt, Camera cam, Vector3 sunDir, QualityProfile q)
+    {
+        Active = false;
+        if (q.ShadowMapSize <= 0 || _failed || _depth.Id == 0 || _depthInstanced.Id == 0) return;
+        if (!Ensure(q.ShadowMapSize)) return;
+        HalfExtent = q.ShadowDistance;
+        var (view, proj) = LightMatrices(cam, sunDir, HalfExtent, _size);
+        var viewProj = view * proj;
+        Collect(rt, viewProj, q);
+
+        Raylib.BeginTextureMode(_target);
+        Rlgl.ClearScreenBuffers();
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        // Both faces write depth, so open meshes (signs, canopies) cast too; the receiver's offset keeps surfaces off themselves.
+        Rlgl.DisableBackfaceCulling();
+        Casters = 0;
+        foreach (var ((mesh, sub), group) in _groups)
+        {
+            if (group.Count == 0) continue;
+            var part = _meshes.Get(mesh);
+            if (sub >= part.Length || part[sub].VertexCount == 0) continue;
+            var list = group.Matrices;
+            Casters += list.Count;
+            if (list.Count >= InstanceThreshold)
+            {
+                if (_instanceBuffer.Length < list.Count) _instanceBuffer = new Matrix4x4[list.Count * 2];
+                for (int i = 0; i < list.Count; i++) _instanceBuffer[i] = Matrix4x4.Transpose(list[i]);
+                Raylib.DrawMeshInstanced(part[sub], _instMat, _instanceBuffer, list.Count);
+            }
+            else foreach (var m in list) Raylib.DrawMesh(part[sub], _mat, Matrix4x4.Transpose(m));
+        }
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        // Clip space to texture space: x, y and depth from -1..1 to 0..1.
+        WorldToShadow = viewProj * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
+        Active = true;
+    }
+
+    /// <summary>
+    /// The sun's view and an orthographic box around the part of the world in front of the camera,
+    /// its centre snapped to whole texels. Row-vector matrices, +Z along the sunlight.
+    /// </summary>
+    internal static (Matrix4x4 View, Matrix4x4 Proj) LightMatrices(Camera cam, Vector3 sunDir, float halfExtent, int size)
+    {
+        var dir = Vector3.Normalize(sunDir);
+        var fwd = cam.transform.forward;
+        var flat = new Vector3(fwd.X, 0f, fwd.Z);
+        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero;
+        var centre = cam.transform.position + flat * (halfExtent * 0.55f);
+        var rot = Rotation.LookRotation(dir, MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        var inv = Quaternion.Inverse(rot);
+        // Snap the centre in light space so the map slides by whole texels.
+        var ls = Vector3.Transform(centre, inv);
+        float texel = 2f * halfExtent / size;
+        ls.X = MathF.Round(ls.X / texel) * texel;
+        ls.Y = MathF.Round(ls.Y / texel) * texel;
+        const float depthReach = 250f;
+        var eye = Vector3.Transform(ls, rot) - dir * depthReach * 0.5f;
+        var view = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(inv);
+        float n = 0f, f = depthReach;
+        var proj = new Matrix4x4(
+            1f / halfExtent, 0, 0, 0,
+            0, 1f / halfExtent, 0, 0,
+            0, 0, 2f / (f - n), 0,
+            0, 0, -(f + n) / (f - n), 1);
+        return (view, proj);
+    }
+
+    private void Collect(Runtime rt, Matrix4x4 viewProj, QualityProfile q)
+    {
+        foreach (var g in _groups.Values) g.Clear();
+        var box = new Frustum(viewProj);
+        foreach (var r in RenderWorld.Of(rt).Renderers)
+        {
+            if (r is not MeshRenderer mr || !mr.castShadows || mr.Mesh is not { } mesh || mr.MaterialCount == 0) continue;
+            var world = mr.transform.localToWorldMatrix;
+            var b = mesh.bounds.Transformed(world);
+            if (!box.Sees(b.center, b.extents.Length())) continue;
+            // A flat piece (ground, road, decal) has nothing above it to shadow.
+            if (b.extents.Y < 0.02f * MathF.Max(b.extents.X, b.extents.Z)) continue;
+            for (int s = 0; s < mesh.subMeshCount; s++)
+            {
+                var mat = mr.MaterialAt(s);
+                if (mat == null || mat.isTransparent || mat.color.a < 0.999f) continue;
+                var key = (mesh, s);
+                if (!_groups.TryGetValue(key, out var group)) _groups[key] = group = new DrawGroup();
+                group.Add(world, 0f);
+            }
+        }
+    }
+
+    private bool Ensure(int size)
+    {
+        if (_target.Id != 0 && _size == size) return true;
+        Release();
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        if (fbo == 0 || depth == 0) return Fail("no framebuffer");
+        Rlgl.EnableFramebuffer(fbo);
+        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        if (!complete || !GlNative.MakeShadowSampler(depth))
+        {
+            Rlgl.UnloadFramebuffer(fbo);
+            Rlgl.UnloadTexture(depth);
+            return Fail("incomplete depth target");
+        }
+        _target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Raylib_cs.Texture2D { Id = 0, Width = size, Height = size, Mipmaps = 1 },
+            Depth = new Raylib_cs.Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1 },
+        };
+        _size = size;
+        return true;
+    }
+
+    private bool Fail(string why)
+    {
+        _failed = true;
+        Debug.LogWarning($"Sun shadows are off: {why}.");
+        return false;
+    }
+
+    private void Release()
+    {
+        if (_target.Id == 0) return;
+        Rlgl.UnloadFramebuffer(_target.Id); // also deletes the attached depth texture
+        _target = default;
+    }
+
+    public void Dispose()
+    {
+        Release();
+        if (_depth.Id != 0) Raylib.UnloadShader(_depth);
+        if (_depthInstanced.Id != 0) Raylib.UnloadShader(_depthInstanced);
+    }
+}
