@@ -4,21 +4,33 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Vexa.Engine.Rendering;
 
-/// <summary>GPU copies of CPU meshes, one raylib mesh per submesh, remade when the mesh's version changes.</summary>
+/// <summary>
+/// GPU copies of CPU meshes, one raylib mesh per submesh, remade when the mesh's version changes. A copy not
+/// drawn for <see cref="GpuCache.IdleFrames"/> frames is released (and made again if the mesh comes back), so
+/// the meshes of scenes left behind do not stay in memory for the rest of the session.
+/// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
     private sealed class Entry
     {
         public int Version = -1;
+        public long LastUsed;
         public RlMesh[] Parts = Array.Empty<RlMesh>();
     }
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _idle = new();
+    private readonly GpuCache _clock;
+
+    public GpuMeshes(GpuCache clock) => _clock = clock;
+
+    public int Count => _entries.Count;
 
     /// <summary>The uploaded submeshes (an empty part has zero vertices).</summary>
     public RlMesh[] Get(Mesh mesh)
     {
         if (!_entries.TryGetValue(mesh, out var e)) _entries[mesh] = e = new Entry();
+        e.LastUsed = _clock.Frame;
         if (e.Version == mesh.version) return e.Parts;
         Unload(e);
         e.Parts = new RlMesh[mesh.subMeshCount];
@@ -67,6 +79,19 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
         Raylib.UploadMesh(ref rl, mesh.isDynamic);
         return rl;
+    }
+
+    /// <summary>Releases the copies no frame has drawn for a while.</summary>
+    public void Sweep()
+    {
+        _idle.Clear();
+        foreach (var (mesh, e) in _entries)
+            if (_clock.Idle(e.LastUsed)) _idle.Add(mesh);
+        foreach (var mesh in _idle)
+        {
+            Unload(_entries[mesh]);
+            _entries.Remove(mesh);
+        }
     }
 
     private static void Unload(Entry e)

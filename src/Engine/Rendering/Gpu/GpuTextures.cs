@@ -3,11 +3,17 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Vexa.Engine.Rendering;
 
-/// <summary>GPU copies of CPU textures and the targets of render textures.</summary>
+/// <summary>GPU copies of CPU textures and the targets of render textures, released once unused for a while (see <see cref="GpuMeshes"/>).</summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
-    private readonly Dictionary<Texture2D, (RlTexture Tex, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, (RlTexture Tex, int Version, long LastUsed)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, (RenderTexture2D Rt, long LastUsed)> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> _idle = new();
+    private readonly GpuCache _clock;
+
+    public GpuTextures(GpuCache clock) => _clock = clock;
+
+    public int Count => _textures.Count + _targets.Count;
 
     public static RlTexture White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
@@ -21,7 +27,11 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public RlTexture Get(Texture2D t)
     {
-        if (_textures.TryGetValue(t, out var e) && e.Version == t.version) return e.Tex;
+        if (_textures.TryGetValue(t, out var e) && e.Version == t.version)
+        {
+            _textures[t] = (e.Tex, e.Version, _clock.Frame);
+            return e.Tex;
+        }
         fixed (byte* p = t.Pixels)
         {
             RlTexture tex;
@@ -43,24 +53,43 @@ internal sealed unsafe class GpuTextures : IDisposable
                 _ => TextureFilter.Trilinear,
             });
             Raylib.SetTextureWrap(tex, t.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-            _textures[t] = (tex, t.version);
+            _textures[t] = (tex, t.version, _clock.Frame);
             return tex;
         }
     }
 
     public RenderTexture2D Target(RenderTexture r)
     {
-        if (_targets.TryGetValue(r, out var rt)) return rt;
-        rt = Raylib.LoadRenderTexture(r.width, r.height);
+        if (_targets.TryGetValue(r, out var e))
+        {
+            _targets[r] = (e.Rt, _clock.Frame);
+            return e.Rt;
+        }
+        var rt = Raylib.LoadRenderTexture(r.width, r.height);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-        _targets[r] = rt;
+        _targets[r] = (rt, _clock.Frame);
         return rt;
+    }
+
+    /// <summary>Releases the textures and targets no frame has used for a while.</summary>
+    public void Sweep()
+    {
+        _idle.Clear();
+        foreach (var (t, e) in _textures)
+            if (_clock.Idle(e.LastUsed)) _idle.Add(t);
+        foreach (var (r, e) in _targets)
+            if (_clock.Idle(e.LastUsed)) _idle.Add(r);
+        foreach (var key in _idle)
+        {
+            if (key is Texture2D t) { Raylib.UnloadTexture(_textures[t].Tex); _textures.Remove(t); }
+            else if (key is RenderTexture r) { Raylib.UnloadRenderTexture(_targets[r].Rt); _targets.Remove(r); }
+        }
     }
 
     public void Dispose()
     {
-        foreach (var (tex, _) in _textures.Values) Raylib.UnloadTexture(tex);
-        foreach (var rt in _targets.Values) Raylib.UnloadRenderTexture(rt);
+        foreach (var e in _textures.Values) Raylib.UnloadTexture(e.Tex);
+        foreach (var e in _targets.Values) Raylib.UnloadRenderTexture(e.Rt);
         _textures.Clear();
         _targets.Clear();
     }

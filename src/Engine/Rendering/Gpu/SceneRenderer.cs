@@ -15,6 +15,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private GpuMeshes? _meshes;
     private GpuTextures? _textures;
     private WorldPass? _world;
+    private readonly GpuCache _clock = new();
     private PostPipeline? _post;
     private UI.RaylibUIPainter? _painter;
     private UI.UILayerCache? _uiLayer;
@@ -57,7 +58,19 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         var layer = _uiLayer.Prepare(_painter!, width, height);
         bool composited = DrawLiveCamera(width, height, q, layer);
         _uiLayer.Present(_painter!, width, height, composited);
+        if (_clock.NextFrame()) Sweep();
     }
+
+    /// <summary>Lets go of what recent frames have not drawn: the meshes, textures and batches of scenes left behind.</summary>
+    private void Sweep()
+    {
+        _world!.Sweep(_rt);
+        _meshes!.Sweep();
+        _textures!.Sweep();
+    }
+
+    /// <summary>Meshes and textures with a GPU copy now.</summary>
+    public (int Meshes, int Textures) CachedOnGpu => (_meshes?.Count ?? 0, _textures?.Count ?? 0);
 
     private bool DrawLiveCamera(int width, int height, QualityProfile q, Raylib_cs.Texture2D? overlay)
     {
@@ -105,8 +118,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         if (_shaders != null) return;
         _shaders = new ShaderSet();
         if (!_shaders.Ready) Debug.LogWarning("A renderer shader failed to compile; some surfaces may not draw.");
-        _meshes = new GpuMeshes();
-        _textures = new GpuTextures();
+        _meshes = new GpuMeshes(_clock);
+        _textures = new GpuTextures(_clock);
         _world = new WorldPass(_shaders, _meshes, _textures);
         _post = new PostPipeline(_shaders);
         _painter = new UI.RaylibUIPainter(Fonts, _textures);

@@ -147,6 +147,12 @@ internal sealed unsafe class ShadowPass : IDisposable
         }
     }
 
+    /// <summary>Drops the caster groups the last map did not use.</summary>
+    public void Sweep()
+    {
+        foreach (var key in _groups.Where(g => g.Value.Count == 0).Select(g => g.Key).ToList()) _groups.Remove(key);
+    }
+
     private bool Ensure(int size)
     {
         if (_target.Id != 0 && _size == size) return true;

@@ -81,6 +81,15 @@ internal sealed unsafe class WorldPass
         }
     }
 
+    /// <summary>Drops the draw groups nothing filled this frame and the labels whose text left the world.</summary>
+    public void Sweep(Runtime rt)
+    {
+        foreach (var key in _groups.Where(g => g.Value.Count == 0).Select(g => g.Key).ToList()) _groups.Remove(key);
+        var live = RenderWorld.Of(rt).Texts;
+        foreach (var label in _labels.Keys.Where(l => !live.Contains(l)).ToList()) _labels.Remove(label);
+        _shadow.Sweep();
+    }
+
     /// <summary>Renders the sun's shadow map for <paramref name="cam"/>'s next draw; must run outside any other target.</summary>
     public void DrawShadows(Runtime rt, Camera cam, QualityProfile q)
     {
