@@ -5,22 +5,47 @@ using Vexa.Engine.Rendering;
 
 namespace Vexa.Game.Scenes;
 
-/// <summary>"Showcase": every widget, the six languages, lit and textured meshes, instanced props, fog and sky.</summary>
+/// <summary>
+/// "Showcase": every widget, the six languages, lit and textured meshes, instanced props, fog and sky.
+/// "ShowcaseNight" is the same street after dark in the rain: a moonlit sky with stars, lamps and headlights
+/// that light the wet road.
+/// </summary>
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
+    public const string NightName = "ShowcaseNight";
 
-    public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
-
-    public static void Build(Scene scene)
+    public static void Register(SceneRegistry registry)
     {
-        RenderSettings.skybox = SkyMaterials.Day();
-        RenderSettings.fogColor = new Color(0.72f, 0.8f, 0.9f);
+        registry.Register(Name, s => Build(s, false));
+        registry.Register(NightName, s => Build(s, true));
+    }
+
+    public static void Build(Scene scene) => Build(scene, false);
+
+    private static void Build(Scene scene, bool night)
+    {
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        if (night)
+        {
+            RenderSettings.skybox = SkyMaterials.Night();
+            RenderSettings.fogColor = new Color(0.05f, 0.06f, 0.1f);
+            RenderSettings.ambientSkyColor = new Color(0.09f, 0.11f, 0.18f);
+            RenderSettings.ambientGroundColor = new Color(0.04f, 0.04f, 0.05f);
+            RenderSettings.rain = 0.6f;
+            sun.transform.rotation = Rotation.Euler(35, 150, 0); // the moon
+            sun.color = new Color(0.55f, 0.62f, 0.85f);
+            sun.intensity = 0.22f;
+        }
+        else
+        {
+            RenderSettings.skybox = SkyMaterials.Day();
+            RenderSettings.fogColor = new Color(0.72f, 0.8f, 0.9f);
+            sun.transform.rotation = Rotation.Euler(42, -35, 0);
+            sun.intensity = 1.05f;
+        }
         RenderSettings.fogStartDistance = 40f;
         RenderSettings.fogEndDistance = 260f;
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.transform.rotation = Rotation.Euler(42, -35, 0);
-        sun.intensity = 1.05f;
 
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();
@@ -33,7 +58,7 @@ public static class ShowcaseScene
         ShowcaseCar.Build(new Vector3(0, 0, 0), Color.FromBytes(0xD8, 0x2A, 0x2A), null, motion.wheels).transform.rotation = Rotation.Euler(0, 28, 0);
         ShowcaseCar.Build(new Vector3(-4.2f, 0, 3.5f), Color.FromBytes(0x1E, 0x6F, 0xD9),
             ProceduralTextures.Stripes(Color.FromBytes(0x1E, 0x6F, 0xD9), Color.white, 3, 0f), motion.wheels).transform.rotation = Rotation.Euler(0, -15, 0);
-        BuildProps();
+        BuildProps(night);
         BuildCity();
         BuildWalker();
         var minimap = new GameObject("Minimap Camera").AddComponent<Camera>();
@@ -74,7 +99,7 @@ public static class ShowcaseScene
         Solid("Kerb R", MeshFactory.Box(new Vector3(1.6f, 0.16f, 400f)), new Vector3(5.3f, 0.08f, 0), kerb);
     }
 
-    private static void BuildProps()
+    private static void BuildProps(bool night)
     {
         var white = Color.white;
         var check = new Material(Shader.Lit) { mainTexture = ProceduralTextures.Checker(new Color(0.1f, 0.1f, 0.1f), white, 6) };
@@ -111,6 +136,23 @@ public static class ShowcaseScene
             float z = -60f + i * 12f;
             Solid("Lamp Pole", pole, new Vector3(-6.5f, 2.5f, z), metal);
             Solid("Lamp Head", head, new Vector3(-6.1f, 5f, z), bulb);
+            if (!night) continue;
+            var lamp = new GameObject("Lamp Light").AddComponent<Light>();
+            lamp.type = LightType.Point;
+            lamp.transform.position = new Vector3(-5.4f, 4.7f, z);
+            lamp.color = new Color(1f, 0.78f, 0.5f);
+            lamp.intensity = 1.8f;
+            lamp.range = 14f;
+        }
+        if (night)
+        {
+            // Headlights of the red car, a little ahead of its bumper.
+            var beam = new GameObject("Headlights").AddComponent<Light>();
+            beam.type = LightType.Point;
+            beam.transform.position = new Vector3(1.3f, 0.9f, 3.2f);
+            beam.color = new Color(0.9f, 0.95f, 1f);
+            beam.intensity = 1.4f;
+            beam.range = 9f;
         }
     }
 

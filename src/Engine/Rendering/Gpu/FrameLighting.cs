@@ -11,6 +11,13 @@ internal sealed class FrameLighting
     public Vector3 FogParams;
     public float Wet;
     public bool Shadowed;
+
+    /// <summary>The point lights shading this frame, nearest the camera first (position + range, colour × intensity).</summary>
+    public const int MaxPointLights = 8;
+    public readonly Vector4[] PointPos = new Vector4[MaxPointLights];
+    public readonly Vector3[] PointColor = new Vector3[MaxPointLights];
+    public int PointCount;
+    private readonly List<(float Dist, Light Light)> _near = new();
     public System.Numerics.Matrix4x4 WorldToShadow;
     public float ShadowOffset;
 
@@ -33,6 +40,36 @@ internal sealed class FrameLighting
         float far = MathF.Min(cam.farClipPlane, q.DrawDistance);
         FogParams = new Vector3(MathF.Min(rs.fogStartDistance, far * 0.8f), MathF.Min(rs.fogEndDistance, far), rs.fog && cam.fog ? 1f : 0f);
         Wet = rs.rain * 0.8f;
+        GatherPointLights(rt, cam.transform.position, far);
+    }
+
+    private void GatherPointLights(Runtime rt, Vector3 camPos, float far)
+    {
+        _near.Clear();
+        foreach (var l in RenderWorld.Of(rt).Lights)
+        {
+            if (l.type != LightType.Point || l.range <= 0f || l.intensity <= 0f) continue;
+            float d = Vector3.Distance(l.transform.position, camPos) - l.range;
+            if (d < far) _near.Add((d, l));
+        }
+        _near.Sort((a, b) => a.Dist.CompareTo(b.Dist));
+        PointCount = Math.Min(_near.Count, MaxPointLights);
+        for (int i = 0; i < MaxPointLights; i++)
+        {
+            if (i < PointCount)
+            {
+                var l = _near[i].Light;
+                PointPos[i] = new Vector4(l.transform.position, l.range);
+                var c = l.color * l.intensity;
+                PointColor[i] = new Vector3(c.r, c.g, c.b);
+            }
+            else
+            {
+                // Unused slots: a tiny range and no colour add nothing.
+                PointPos[i] = new Vector4(0, -1e6f, 0, 1e-3f);
+                PointColor[i] = Vector3.Zero;
+            }
+        }
     }
 
     public void Apply(Raylib_cs.Shader s, Vector3 camPos)
@@ -46,6 +83,11 @@ internal sealed class FrameLighting
         ShaderSet.Set(s, "fogColor", Fog);
         ShaderSet.Set(s, "fogParams", FogParams);
         ShaderSet.Set(s, "camPos", camPos);
+        if (PointCount > 0)
+        {
+            Raylib_cs.Raylib.SetShaderValueV(s, Raylib_cs.Raylib.GetShaderLocation(s, "pointPos"), PointPos, Raylib_cs.ShaderUniformDataType.Vec4, MaxPointLights);
+            Raylib_cs.Raylib.SetShaderValueV(s, Raylib_cs.Raylib.GetShaderLocation(s, "pointColor"), PointColor, Raylib_cs.ShaderUniformDataType.Vec3, MaxPointLights);
+        }
         if (!Shadowed) return;
         ShaderSet.SetMatrix(s, "shadowMatrix", WorldToShadow);
         ShaderSet.Set(s, "shadowOffset", ShadowOffset);

@@ -5,7 +5,7 @@ namespace Vexa.Engine.Rendering;
 
 /// <summary>What a surface needs from the lit shader; each combination is its own compiled variant.</summary>
 [Flags]
-internal enum LitFeatures { None = 0, Textured = 1, Glossy = 2, Unlit = 4, Shadowed = 8 }
+internal enum LitFeatures { None = 0, Textured = 1, Glossy = 2, Unlit = 4, Shadowed = 8, PointLit = 16 }
 
 /// <summary>
 /// The lit shader's variants, plain and instanced, compiled on first use. The software rasterizer runs
@@ -14,16 +14,16 @@ internal enum LitFeatures { None = 0, Textured = 1, Glossy = 2, Unlit = 4, Shado
 /// </summary>
 internal sealed unsafe class LitShaders : IDisposable
 {
-    private const int Count = 16;
+    private const int Count = 32;
     private readonly RlShader[] _plain = new RlShader[Count], _instanced = new RlShader[Count];
     private readonly int[] _plainFrame = new int[Count], _instancedFrame = new int[Count];
     private int _frame = 1;
 
-    public static LitFeatures For(Material mat, bool wet, bool shadowed)
+    public static LitFeatures For(Material mat, bool wet, bool shadowed, bool pointLit = false)
     {
-        var f = shadowed ? LitFeatures.Shadowed : LitFeatures.None;
+        var f = (shadowed ? LitFeatures.Shadowed : LitFeatures.None) | (pointLit ? LitFeatures.PointLit : LitFeatures.None);
         if (mat.mainTexture != null) f |= LitFeatures.Textured;
-        if (mat.shader == Shader.Unlit) return (f & ~LitFeatures.Shadowed) | LitFeatures.Unlit;
+        if (mat.shader == Shader.Unlit) return (f & LitFeatures.Textured) | LitFeatures.Unlit;
         bool paint = mat.shader == Shader.Paint;
         if (paint || wet || mat.GetFloat("_Glossiness") > 0f) f |= LitFeatures.Glossy;
         return f;
@@ -55,7 +55,7 @@ internal sealed unsafe class LitShaders : IDisposable
         var set = instanced ? _instanced : _plain;
         if (set[i].Id != 0) return set[i];
         bool shadows = f.HasFlag(LitFeatures.Shadowed);
-        var fragment = ShaderSources.LitFragment(f.HasFlag(LitFeatures.Textured), f.HasFlag(LitFeatures.Glossy), f.HasFlag(LitFeatures.Unlit), shadows);
+        var fragment = ShaderSources.LitFragment(f.HasFlag(LitFeatures.Textured), f.HasFlag(LitFeatures.Glossy), f.HasFlag(LitFeatures.Unlit), shadows, f.HasFlag(LitFeatures.PointLit));
         var s = Raylib.LoadShaderFromMemory(instanced ? ShaderSources.InstancedVertex(shadows) : ShaderSources.LitVertex(shadows), fragment);
         // The shadow map rides in the material's occlusion slot, which raylib binds with every draw.
         if (shadows && s.Id != 0) s.Locs[(int)ShaderLocationIndex.MapOcclusion] = Raylib.GetShaderLocation(s, "shadowMap");

@@ -56,8 +56,8 @@ internal static class ShaderSources
         """;
 
     /// <summary>The lit surface shader; TEXTURED, GLOSSY and UNLIT are defined per variant so untextured or matte surfaces skip that work.</summary>
-    public static string LitFragment(bool textured, bool glossy, bool unlit, bool shadows) =>
-        Version(shadows && !unlit) + (textured ? "#define TEXTURED\n" : "") + (glossy && !unlit ? "#define GLOSSY\n" : "") + (unlit ? "#define UNLIT\n" : "") + LitFragmentBody;
+    public static string LitFragment(bool textured, bool glossy, bool unlit, bool shadows, bool pointLights = false) =>
+        Version(shadows && !unlit) + (pointLights && !unlit ? "#define POINTLIGHTS\n" : "") + (textured ? "#define TEXTURED\n" : "") + (glossy && !unlit ? "#define GLOSSY\n" : "") + (unlit ? "#define UNLIT\n" : "") + LitFragmentBody;
 
     private const string LitFragmentBody = """
         in vec3 fragPos; in vec2 fragUv; in vec3 fragNormal; in vec4 fragColor;
@@ -70,6 +70,10 @@ internal static class ShaderSources
         #ifdef SHADOWS
         in vec3 fragShadow;
         uniform sampler2DShadow shadowMap;
+        #endif
+        #ifdef POINTLIGHTS
+        uniform vec4 pointPos[8]; // position, range
+        uniform vec3 pointColor[8];
         #endif
         out vec4 finalColor;
         void main() {
@@ -94,6 +98,17 @@ internal static class ShaderSources
         #endif
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 col = tex.rgb * (ambient + sunColor * ndl);
+        #ifdef POINTLIGHTS
+            // Lamps: diffuse with a smooth falloff that reaches zero at the light's range.
+            vec3 lamps = vec3(0.0);
+            for (int i = 0; i < 8; i++) {
+                vec3 toLight = pointPos[i].xyz - fragPos;
+                float d2 = dot(toLight, toLight);
+                float k = clamp(1.0 - d2 / (pointPos[i].w * pointPos[i].w), 0.0, 1.0);
+                lamps += pointColor[i] * (k * k) * max(dot(n, toLight * inversesqrt(max(d2, 1e-4))), 0.0);
+            }
+            col += tex.rgb * lamps;
+        #endif
         #ifdef GLOSSY
             vec3 v = normalize(camPos - fragPos);
             float gloss = max(surface.x, emission.y * step(0.7, n.y));

@@ -266,7 +266,7 @@ internal sealed unsafe class WorldPass
 
     private void Bind(ref RlMaterial target, Material mat, bool instanced)
     {
-        var features = LitShaders.For(mat, _light.Wet > 0f, _light.Shadowed);
+        var features = LitShaders.For(mat, _light.Wet > 0f, _light.Shadowed, _light.PointCount > 0);
         target.Shader = _shaders.Lit.Bind(features, instanced, _light, _camPos);
         target.Maps[4].Texture = features.HasFlag(LitFeatures.Shadowed) ? _shadow.Map : default;
         var (tex, bottomUp) = _textures.Get(mat.mainTexture);

@@ -5,7 +5,10 @@ namespace Vexa.Engine.Rendering;
 /// <summary>Kinds of light.</summary>
 public enum LightType { Directional, Point }
 
-/// <summary>A light. The brightest enabled directional light is the sun; point lights add glow pools (night lamps).</summary>
+/// <summary>
+/// A light. The brightest enabled directional light is the sun. Point lights (lamps, headlights) light what lies
+/// within <see cref="range"/>; the eight nearest the camera shade each frame.
+/// </summary>
 public sealed class Light : Behaviour
 {
     public LightType type = LightType.Directional;
