@@ -61,7 +61,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         HalfExtent = q.ShadowDistance;
         var (view, proj) = LightMatrices(cam, sunDir, HalfExtent, _size);
         var viewProj = view * proj;
-        Collect(rt, viewProj, q);
+        Collect(rt, viewProj, q, cam.transform.position);
 
         Raylib.BeginTextureMode(_target);
         Rlgl.ClearScreenBuffers();
@@ -124,7 +124,10 @@ internal sealed unsafe class ShadowPass : IDisposable
         return (view, proj);
     }
 
-    private void Collect(Runtime rt, Matrix4x4 viewProj, QualityProfile q)
+    // A caster farther than this many times its own size makes a shadow too small to notice.
+    private const float SmallCasterReach = 25f;
+
+    private void Collect(Runtime rt, Matrix4x4 viewProj, QualityProfile q, Vector3 camPos)
     {
         foreach (var g in _groups.Values) g.Clear();
         var box = new Frustum(viewProj);
@@ -136,6 +139,7 @@ internal sealed unsafe class ShadowPass : IDisposable
             if (!box.Sees(b.center, b.extents.Length())) continue;
             // A flat piece (ground, road, decal) has nothing above it to shadow.
             if (b.extents.Y < 0.02f * MathF.Max(b.extents.X, b.extents.Z)) continue;
+            if (b.extents.Length() * SmallCasterReach < Vector3.Distance(b.center, camPos)) continue;
             for (int s = 0; s < mesh.subMeshCount; s++)
             {
                 var mat = mr.MaterialAt(s);
