@@ -71,6 +71,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         return rt;
     }
 
+    /// <summary>Whether <paramref name="r"/> has a GPU target now (a swept one is made anew, empty).</summary>
+    public bool HasTarget(RenderTexture r) => _targets.ContainsKey(r);
+
     /// <summary>Releases the textures and targets no frame has used for a while.</summary>
     public void Sweep()
     {

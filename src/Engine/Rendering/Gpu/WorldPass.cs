@@ -64,7 +64,8 @@ internal sealed unsafe class WorldPass
     {
         foreach (var label in RenderWorld.Of(rt).Texts)
         {
-            if (_labels.TryGetValue(label, out var e) && e.Version == label.version) continue;
+            // A label not drawn for a while loses its GPU target to the cache sweep; draw its text again then.
+            if (_labels.TryGetValue(label, out var e) && e.Version == label.version && _textures.HasTarget(e.Rt)) continue;
             var font = fonts.Get(48, true);
             var size = Raylib.MeasureTextEx(font, label.text.Length == 0 ? " " : label.text, 48, 0);
             var rtex = e.Rt != null && e.Rt.width == (int)size.X + 32 ? e.Rt : new RenderTexture(Math.Max(8, (int)size.X + 32), 64);
