@@ -3,17 +3,28 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Vexa.Engine.Rendering;
 
-/// <summary>GPU copies of CPU textures and the targets of render textures, released once unused for a while (see <see cref="GpuMeshes"/>).</summary>
+/// <summary>
+/// GPU copies of CPU textures, released once unused for a while (see <see cref="GpuMeshes"/>), and the targets
+/// of render textures. A target holds pictures nothing else can redraw (the garage's part photos), so it lives
+/// as long as its render texture does and is released once that has been collected.
+/// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
     private readonly Dictionary<Texture2D, (RlTexture Tex, int Version, long LastUsed)> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<RenderTexture, (RenderTexture2D Rt, long LastUsed)> _targets = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> _idle = new();
+    private sealed class TargetEntry
+    {
+        public RenderTexture2D Rt;
+        public long Bytes;
+    }
+
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<RenderTexture, TargetEntry> _targets = new();
+    private readonly List<(WeakReference<RenderTexture> Owner, TargetEntry Target)> _targetList = new();
+    private readonly List<Texture2D> _idle = new();
     private readonly GpuCache _clock;
 
     public GpuTextures(GpuCache clock) => _clock = clock;
 
-    public int Count => _textures.Count + _targets.Count;
+    public int Count => _textures.Count + _targetList.Count;
 
     public static RlTexture White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
@@ -60,40 +71,47 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public RenderTexture2D Target(RenderTexture r)
     {
-        if (_targets.TryGetValue(r, out var e))
-        {
-            _targets[r] = (e.Rt, _clock.Frame);
-            return e.Rt;
-        }
+        if (_targets.TryGetValue(r, out var e)) return e.Rt;
         var rt = Raylib.LoadRenderTexture(r.width, r.height);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-        _targets[r] = (rt, _clock.Frame);
+        // Colour and depth; told to the collector so dropped render textures are found before memory piles up.
+        var target = new TargetEntry { Rt = rt, Bytes = (long)r.width * r.height * 8 };
+        GC.AddMemoryPressure(target.Bytes);
+        _targets.Add(r, target);
+        _targetList.Add((new WeakReference<RenderTexture>(r), target));
         return rt;
     }
 
-    /// <summary>Whether <paramref name="r"/> has a GPU target now (a swept one is made anew, empty).</summary>
-    public bool HasTarget(RenderTexture r) => _targets.ContainsKey(r);
-
-    /// <summary>Releases the textures and targets no frame has used for a while.</summary>
+    /// <summary>Releases the textures no frame has used for a while and the targets whose render texture is gone.</summary>
     public void Sweep()
     {
         _idle.Clear();
         foreach (var (t, e) in _textures)
             if (_clock.Idle(e.LastUsed)) _idle.Add(t);
-        foreach (var (r, e) in _targets)
-            if (_clock.Idle(e.LastUsed)) _idle.Add(r);
         foreach (var key in _idle)
         {
-            if (key is Texture2D t) { Raylib.UnloadTexture(_textures[t].Tex); _textures.Remove(t); }
-            else if (key is RenderTexture r) { Raylib.UnloadRenderTexture(_targets[r].Rt); _targets.Remove(r); }
+            Raylib.UnloadTexture(_textures[key].Tex);
+            _textures.Remove(key);
+        }
+        for (int i = _targetList.Count - 1; i >= 0; i--)
+        {
+            if (_targetList[i].Owner.TryGetTarget(out _)) continue;
+            Raylib.UnloadRenderTexture(_targetList[i].Target.Rt);
+            GC.RemoveMemoryPressure(_targetList[i].Target.Bytes);
+            _targetList.RemoveAt(i);
         }
     }
 
     public void Dispose()
     {
         foreach (var e in _textures.Values) Raylib.UnloadTexture(e.Tex);
-        foreach (var e in _targets.Values) Raylib.UnloadRenderTexture(e.Rt);
+        foreach (var (_, t) in _targetList)
+        {
+            Raylib.UnloadRenderTexture(t.Rt);
+            GC.RemoveMemoryPressure(t.Bytes);
+        }
         _textures.Clear();
         _targets.Clear();
+        _targetList.Clear();
     }
 }

@@ -64,8 +64,7 @@ internal sealed unsafe class WorldPass
     {
         foreach (var label in RenderWorld.Of(rt).Texts)
         {
-            // A label not drawn for a while loses its GPU target to the cache sweep; draw its text again then.
-            if (_labels.TryGetValue(label, out var e) && e.Version == label.version && _textures.HasTarget(e.Rt)) continue;
+            if (_labels.TryGetValue(label, out var e) && e.Version == label.version) continue;
             var font = fonts.Get(48, true);
             var size = Raylib.MeasureTextEx(font, label.text.Length == 0 ? " " : label.text, 48, 0);
             var rtex = e.Rt != null && e.Rt.width == (int)size.X + 32 ? e.Rt : new RenderTexture(Math.Max(8, (int)size.X + 32), 64);
