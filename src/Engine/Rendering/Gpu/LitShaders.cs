@@ -19,13 +19,14 @@ internal sealed unsafe class LitShaders : IDisposable
     private readonly int[] _plainFrame = new int[Count], _instancedFrame = new int[Count];
     private int _frame = 1;
 
-    public static LitFeatures For(Material mat, bool wet, bool shadowed, bool pointLit = false)
+    public static LitFeatures For(Material mat, bool wet, bool shadowed, bool pointLit = false, bool specular = true)
     {
         var f = (shadowed ? LitFeatures.Shadowed : LitFeatures.None) | (pointLit ? LitFeatures.PointLit : LitFeatures.None);
         if (mat.mainTexture != null) f |= LitFeatures.Textured;
         if (mat.shader == Shader.Unlit) return (f & LitFeatures.Textured) | LitFeatures.Unlit;
         bool paint = mat.shader == Shader.Paint;
-        if (paint || wet || mat.GetFloat("_Glossiness") > 0f) f |= LitFeatures.Glossy;
+        // Without specular (the low level) every surface is matte: no highlights, no sky reflection.
+        if (specular && (paint || wet || mat.GetFloat("_Glossiness") > 0f)) f |= LitFeatures.Glossy;
         return f;
     }
 

@@ -223,7 +223,8 @@ internal static class ShaderSources
         #ifdef EXACT
         #define TAP(x, y) texelFetch(texture0, clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(texture0, 0) - 1), 0).rgb
         #else
-        #define TAP(x, y) texture(texture0, uv + vec2(x, y) * texel).rgb
+        // Scaled up from a smaller scene: the neighbours are read unfiltered from the scene's own grid, the centre filtered.
+        #define TAP(x, y) texelFetch(texture0, clamp(ivec2(uv / texel) + ivec2(x, y), ivec2(0), textureSize(texture0, 0) - 1), 0).rgb
         #endif
         void main() {
             vec2 uv = fragTexCoord;
@@ -236,7 +237,11 @@ internal static class ShaderSources
             vec3 ne = TAP(1, -1);
             vec3 sw = TAP(-1, 1);
             vec3 se = TAP(1, 1);
+        #ifdef EXACT
             vec3 m = TAP(0, 0);
+        #else
+            vec3 m = texture(texture0, uv).rgb;
+        #endif
             float lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se), lm = luma(m);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));

@@ -31,6 +31,7 @@ internal sealed unsafe class WorldPass
     private readonly Material _blobMat;
     private readonly Dictionary<WorldText, (RenderTexture Rt, int Version, Material Mat)> _labels = new(ReferenceEqualityComparer.Instance);
     private Vector3 _camPos;
+    private bool _specular = true;
     private readonly bool _flushInFrame = GlNative.IsSoftwareRasterizer(GlNative.RendererName());
     public int DrawCalls { get; private set; }
 
@@ -107,6 +108,7 @@ internal sealed unsafe class WorldPass
     {
         DrawCalls = 0;
         _light.Gather(rt, cam, q);
+        _specular = q.Specular;
         _light.Shadowed = _shadowFor == cam && _shadow.Active;
         if (_light.Shadowed)
         {
@@ -266,7 +268,7 @@ internal sealed unsafe class WorldPass
 
     private void Bind(ref RlMaterial target, Material mat, bool instanced)
     {
-        var features = LitShaders.For(mat, _light.Wet > 0f, _light.Shadowed, _light.PointCount > 0);
+        var features = LitShaders.For(mat, _light.Wet > 0f, _light.Shadowed, _light.PointCount > 0, _specular);
         target.Shader = _shaders.Lit.Bind(features, instanced, _light, _camPos);
         target.Maps[4].Texture = features.HasFlag(LitFeatures.Shadowed) ? _shadow.Map : default;
         var (tex, bottomUp) = _textures.Get(mat.mainTexture);
