@@ -30,6 +30,9 @@ public sealed class SceneSystem
 
     public SceneRegistry Registry { get; }
     public Scene ActiveScene => _active;
+
+    /// <summary>The scene new objects go into: the one being built while a load runs its builder, else the active one.</summary>
+    public Scene? CreationScene => _rt.CreationScene;
     public Scene PersistentScene => _persistent;
     internal float LevelLoadTime { get; private set; }
 

@@ -10,7 +10,19 @@ public sealed class VehicleSceneManager : Behaviour
     public Dashboard? activeDashboard;
 
     /// <summary>The scene's manager, or null when none exists.</summary>
-    public static VehicleSceneManager? Instance => Single<VehicleSceneManager>.Instance;
+    /// <remarks>
+    /// The manager of a scene being replaced lives on until the new scene is activated; a scene loaded over it
+    /// (the next level, a restart) must not take over its car and camera, so only the manager of the scene that
+    /// is being built (or, outside a load, the active one) counts.
+    /// </remarks>
+    public static VehicleSceneManager? Instance
+    {
+        get
+        {
+            var m = Single<VehicleSceneManager>.Instance;
+            return IsAlive(m) && m!.gameObject.scene == Runtime.Current.Scenes.CreationScene ? m : null;
+        }
+    }
 
     /// <summary>The scene's manager, created when missing.</summary>
     public static VehicleSceneManager Get()
@@ -29,7 +41,7 @@ public sealed class VehicleSceneManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Single<VehicleSceneManager>.Instance = null;
+        if (Single<VehicleSceneManager>.Instance == this) Single<VehicleSceneManager>.Instance = null;
     }
 
     /// <summary>Makes this car the player's: the camera follows it and the dashboard reads it.</summary>
