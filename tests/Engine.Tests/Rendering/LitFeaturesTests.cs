@@ -14,7 +14,8 @@ public class LitFeaturesTests
         { "lit glossy", false, false, false, true, "Glossy" },
         { "paint", false, false, false, true, "Glossy" },
         { "lit", true, false, false, true, "Glossy" },                      // rain makes the ground shine
-        { "paint", false, false, false, false, "None" },                    // low quality: all matte
+        { "paint", false, false, false, false, "Glossy" },                  // low quality keeps the cars' shine
+        { "lit glossy", true, false, false, false, "None" },                // ... but not the rest
         { "lit", false, true, true, true, "Shadowed, PointLit" },
         { "unlit textured", true, true, true, true, "Textured, Unlit" }, // no light of any kind
     };

@@ -25,8 +25,8 @@ internal sealed unsafe class LitShaders : IDisposable
         if (mat.mainTexture != null) f |= LitFeatures.Textured;
         if (mat.shader == Shader.Unlit) return (f & LitFeatures.Textured) | LitFeatures.Unlit;
         bool paint = mat.shader == Shader.Paint;
-        // Without specular (the low level) every surface is matte: no highlights, no sky reflection.
-        if (specular && (paint || wet || mat.GetFloat("_Glossiness") > 0f)) f |= LitFeatures.Glossy;
+        // Without specular (the low level) only car paint keeps its shine; roads, metal and wet ground go matte.
+        if (paint || (specular && (wet || mat.GetFloat("_Glossiness") > 0f))) f |= LitFeatures.Glossy;
         return f;
     }
 
