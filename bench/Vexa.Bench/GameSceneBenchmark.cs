@@ -14,7 +14,7 @@ namespace Vexa.Bench;
 public sealed class GameSceneBenchmark : IBenchmark
 {
     public string Name => "gamescene";
-    public string Description => "GameScene build time and free-ride frame cost headless (targets < 1 s, < 4 ms); --window: fps under xvfb (target 60), --shadows with sun shadows";
+    public string Description => "GameScene build time and free-ride frame cost headless (targets < 1 s, < 4 ms); --window: fps under xvfb (target 60), --no-shadows without sun shadows";
 
     public void Run(string[] args)
     {
@@ -32,7 +32,7 @@ public sealed class GameSceneBenchmark : IBenchmark
             }
         }
         FreeRideSave(rt.Prefs);
-        if (args.Contains("--shadows")) rt.Prefs.SetInt(PrefKeys.SunShadows, 1);
+        if (args.Contains("--no-shadows")) rt.Prefs.SetInt(PrefKeys.SunShadows, 0);
         GameScenes.Register(rt);
 
         var builds = new List<double>();
@@ -42,6 +42,7 @@ public sealed class GameSceneBenchmark : IBenchmark
         rt.Input.Hold(Key.W, 1e6f);
         rt.Input.Hold(Key.D, 1e6f); // a wide circle keeps the car among the blocks
         for (int i = 0; i < 200; i++) rt.Tick(0.02f); // warm the code paths and the GPU uploads
+        int redrawsBefore = (rt.Services.Get<IFrameRenderer>() as SceneRenderer)?.ShadowRedraws ?? 0;
         var frames = new List<double>();
         var sw = Stopwatch.StartNew();
         while (windowed ? sw.Elapsed.TotalSeconds < 10 && !window!.ShouldClose : frames.Count < 1500)
@@ -54,7 +55,7 @@ public sealed class GameSceneBenchmark : IBenchmark
         {
             Console.WriteLine($"free ride: {frames.Count / sw.Elapsed.TotalSeconds:F1} fps, frame {Stats.Describe(frames)}");
             var renderer = rt.Services.Get<IFrameRenderer>() as SceneRenderer;
-            Console.WriteLine($"mesh draw calls per frame: {renderer?.LastDrawCalls}, shadow casters: {renderer?.LastShadowCasters}");
+            Console.WriteLine($"mesh draw calls per frame: {renderer?.LastDrawCalls}, shadow casters: {renderer?.LastShadowCasters}, shadow map drawn {(renderer?.ShadowRedraws ?? 0) - redrawsBefore} times");
         }
         else Console.WriteLine($"free ride physics step + frame: {Stats.Describe(frames)}");
         var car = GameObject.FindObjectOfType<Vexa.Packages.Vehicle.CarController>();

@@ -10,7 +10,7 @@ namespace Vexa.Bench;
 /// 3,000 props of 20 kinds, a sky, fog and 200 interface elements at 1280×720, frame rate uncapped.
 /// Needs a window: run it as `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Vexa.Bench -- render`.
 /// Options: --seconds N (default 10), --quality 0|1|2 (default 2), --no-ui and --no-props to split the cost,
-/// --shadows to draw the sun's shadow map at quality 2 even on a CPU rasterizer,
+/// --no-shadows to leave out the sun's shadow map at quality 2,
 /// --screenshot PATH to save the last frame (to compare looks between builds).
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
@@ -32,11 +32,12 @@ public sealed class RenderBenchmark : IBenchmark
             return;
         }
         QualitySettings.SetQualityLevel(quality);
-        if (args.Contains("--shadows")) QualitySettings.sunShadows = true;
+        if (args.Contains("--no-shadows")) QualitySettings.sunShadows = false;
         BuildWorld();
         if (!args.Contains("--no-ui")) BuildInterface();
         if (args.Contains("--no-props")) foreach (var r in GameObject.FindObjectsOfType<MeshRenderer>()) if (r.name == "Prop") r.enabled = false;
         for (int i = 0; i < 30; i++) rt.Tick(1f / 60f); // uploads and warm-up
+        int redrawsBefore = (rt.Services.Get<IFrameRenderer>() as SceneRenderer)?.ShadowRedraws ?? 0;
         var frames = new List<double>();
         var sw = Stopwatch.StartNew();
         var cam = Camera.main!;
@@ -53,7 +54,7 @@ public sealed class RenderBenchmark : IBenchmark
         var renderer = rt.Services.Get<IFrameRenderer>() as SceneRenderer;
         Console.WriteLine($"quality {quality}: {frames.Count} frames in {sw.Elapsed.TotalSeconds:F1} s = {fps:F1} fps");
         Console.WriteLine($"frame time {Stats.Describe(frames)}");
-        Console.WriteLine($"mesh draw calls per frame: {renderer?.LastDrawCalls}, shadow casters: {renderer?.LastShadowCasters}");
+        Console.WriteLine($"mesh draw calls per frame: {renderer?.LastDrawCalls}, shadow casters: {renderer?.LastShadowCasters}, shadow map drawn {(renderer?.ShadowRedraws ?? 0) - redrawsBefore} times");
         if (ArgText(args, "--screenshot") is { } shot)
         {
             window.RequestScreenshot(shot);

@@ -11,8 +11,8 @@ public static class QualitySettings
         Runtime.Current.Quality.Level = Math.Clamp(index, 0, names.Length - 1);
 
     /// <summary>
-    /// Real sun shadows at the high level: true or false as the player chose, null to let the renderer
-    /// decide (on with a graphics card, off on a CPU rasterizer, where they cost a third of the frame).
+    /// Real sun shadows at the high level: true or false as the player chose, null for the default
+    /// (<see cref="QualityState.SunShadowsByDefault"/>, on).
     /// </summary>
     public static bool? sunShadows
     {
@@ -29,6 +29,6 @@ public sealed class QualityState
     public int Level { get; set; } = 2;
     public bool? SunShadows { get; set; }
 
-    /// <summary>Set by the window's renderer once it knows the graphics driver.</summary>
+    /// <summary>What high quality does about sun shadows until the player chooses.</summary>
     public bool SunShadowsByDefault { get; set; } = true;
 }

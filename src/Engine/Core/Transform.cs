@@ -234,8 +234,17 @@ public sealed class Transform : Component
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    private static long s_changes;
+
+    /// <summary>Rises with every move anywhere; compare <see cref="changeStamp"/> with a value read earlier to learn whether this moved since.</summary>
+    internal static long ChangeCount => Interlocked.Read(ref s_changes);
+
+    /// <summary>The <see cref="ChangeCount"/> of this transform's last move (its own or an ancestor's since it was last read).</summary>
+    internal long changeStamp { get; private set; }
+
     private void MarkDirty()
     {
+        changeStamp = Interlocked.Increment(ref s_changes);
         // A clean child implies clean ancestors, so a dirty node already has dirty descendants.
         if (_dirty) return;
         _dirty = true;

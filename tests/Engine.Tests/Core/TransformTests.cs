@@ -79,5 +79,30 @@ public class TransformTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
     }
 
+    [Fact]
+    public void A_move_of_an_ancestor_counts_as_a_move_of_the_child_until_it_is_read_again()
+    {
+        // Kept shadow maps rely on this to notice a caster carried by a moving parent.
+        var parent = new GameObject("Parent").transform;
+        var child = new GameObject("Child").transform;
+        child.SetParent(parent, false);
+        _ = child.localToWorldMatrix;
+        long seen = Transform.ChangeCount;
+        Assert.True(child.changeStamp <= seen);
+
+        parent.position += Vector3.UnitX;
+        Assert.True(child.changeStamp > seen);
+
+        _ = child.localToWorldMatrix;
+        seen = Transform.ChangeCount;
+        parent.rotation = Rotation.Euler(0, 30, 0);
+        parent.position += Vector3.UnitX; // while still unread: the first move already marked the child
+        Assert.True(child.changeStamp > seen);
+
+        seen = Transform.ChangeCount;
+        _ = child.localToWorldMatrix;
+        Assert.True(child.changeStamp <= seen, "reading does not count as a move");
+    }
+
     public void Dispose() => _f.Dispose();
 }

@@ -22,7 +22,7 @@ public class ShadowMatricesTests
         cam.transform.position = new Vector3(x, y + 2f, z);
         cam.transform.rotation = Rotation.Euler(10f, 40f, 0f);
         var sun = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
-        var (view, proj) = ShadowPass.LightMatrices(cam, sun, 55f, 2048);
+        var (view, proj, _) = ShadowPass.LightMatrices(cam, sun, 55f, 2048);
 
         // The ground point in front of the camera is well inside the map.
         var ground = new Vector3(x, y, z) + cam.transform.forward with { Y = 0 } * 20f;
@@ -50,10 +50,10 @@ public class ShadowMatricesTests
         for (float dx = 0f; dx < 1f; dx += 0.137f)
         {
             cam.transform.position = new Vector3(dx, 2f, 0f);
-            var (view, proj) = ShadowPass.LightMatrices(cam, sun, 55f, 2048);
+            var (view, proj, _) = ShadowPass.LightMatrices(cam, sun, 55f, 2048);
             var p = ToShadow(fixedPoint, view, proj);
             cam.transform.position = Vector3.Zero with { Y = 2f };
-            var (view0, proj0) = ShadowPass.LightMatrices(cam, sun, 55f, 2048);
+            var (view0, proj0, _) = ShadowPass.LightMatrices(cam, sun, 55f, 2048);
             var p0 = ToShadow(fixedPoint, view0, proj0);
             float stepsX = (p.X - p0.X) / texel, stepsY = (p.Y - p0.Y) / texel;
             Assert.Equal(MathF.Round(stepsX), stepsX, 1);

@@ -27,7 +27,6 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         _rt = rt;
         _window = window;
         Fonts = rt.Services.Get<FontLibrary>() ?? rt.Services.Add(new FontLibrary());
-        rt.Quality.SunShadowsByDefault = !GlNative.IsSoftwareRasterizer(GlNative.RendererName());
     }
 
     public FontLibrary Fonts { get; }
@@ -37,6 +36,9 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     /// <summary>Meshes drawn into the last frame's sun shadow map (0 without one).</summary>
     public int LastShadowCasters => _world?.ShadowCasters ?? 0;
+
+    /// <summary>How many times the sun shadow map has been drawn (it is kept while nothing it shows changes).</summary>
+    public int ShadowRedraws => _world?.ShadowRedraws ?? 0;
 
     internal GpuTextures Textures => _textures!;
 

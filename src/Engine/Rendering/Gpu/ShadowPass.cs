@@ -6,9 +6,12 @@ using RlShader = Raylib_cs.Shader;
 namespace Vexa.Engine.Rendering;
 
 /// <summary>
-/// The sun's shadow map: the casters around the live camera drawn as depth from the sun into a square
-/// depth texture, which the lit shader then compares against. The covered square follows the camera,
-/// snapped to whole texels so shadow edges do not crawl as it moves.
+/// The sun's shadow map: the still casters around the live camera drawn as depth from the sun into a square
+/// depth texture, which the lit shader then compares against. The covered square follows the camera, snapped to
+/// whole texels so shadow edges do not crawl. The map is kept from frame to frame and drawn again only when the
+/// camera has moved on, the sun turns, renderers come or go, or a caster moves, so most frames pay for the
+/// lookups alone. Anything carried by a rigidbody (cars, knocked-over props) moves too often to keep in the map;
+/// those keep their blob shadows.
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
 {
@@ -21,6 +24,16 @@ internal sealed unsafe class ShadowPass : IDisposable
     private bool _failed;
     private readonly Dictionary<(Mesh, int), DrawGroup> _groups = new();
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
+    // What the kept map was drawn from.
+    private readonly List<Transform> _still = new();
+    private readonly HashSet<Renderer> _inMap = new(ReferenceEqualityComparer.Instance);
+    private long _drawnAtChange;
+    private int _drawnWorldVersion = -1, _framesKept;
+    private Vector3 _drawnSun, _drawnCentre;
+    // The camera may drift this share of the half extent before the square is moved (the map covers the rest).
+    private const float Drift = 0.2f;
+    // A kept map is drawn again after this many frames anyway.
+    private const int RefreshFrames = 600;
 
     public ShadowPass(GpuMeshes meshes)
     {
@@ -53,15 +66,38 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>Casters drawn by the last <see cref="Draw"/>.</summary>
     public int Casters { get; private set; }
 
+    /// <summary>Whether the kept map holds this renderer's shadow (if not, it keeps its blob shadow).</summary>
+    public bool Casts(Renderer r) => _inMap.Contains(r);
+
+    /// <summary>True on the frames the map was drawn again.</summary>
+    public bool Redrawn { get; private set; }
+
+    /// <summary>How many times the map has been drawn.</summary>
+    public int Redraws { get; private set; }
+
     public void Draw(Runtime rt, Camera cam, Vector3 sunDir, QualityProfile q)
     {
-        Active = false;
-        if (q.ShadowMapSize <= 0 || _failed || _depth.Id == 0 || _depthInstanced.Id == 0) return;
-        if (!Ensure(q.ShadowMapSize)) return;
+        Redrawn = false;
+        if (q.ShadowMapSize <= 0 || _failed || _depth.Id == 0 || _depthInstanced.Id == 0) { Active = false; return; }
+        bool resized = _size != q.ShadowMapSize || HalfExtent != q.ShadowDistance;
+        if (!Ensure(q.ShadowMapSize)) { Active = false; return; }
         HalfExtent = q.ShadowDistance;
-        var (view, proj) = LightMatrices(cam, sunDir, HalfExtent, _size);
+        var (view, proj, centre) = LightMatrices(cam, sunDir, HalfExtent, _size);
+        if (Active && !resized && !Stale(rt, sunDir, centre))
+        {
+            _framesKept++;
+            return;
+        }
+        Active = false;
         var viewProj = view * proj;
         Collect(rt, viewProj, q, cam.transform.position);
+        _drawnAtChange = Transform.ChangeCount;
+        _drawnWorldVersion = RenderWorld.Of(rt).Version;
+        _drawnSun = Vector3.Normalize(sunDir);
+        _drawnCentre = centre;
+        _framesKept = 0;
+        Redrawn = true;
+        Redraws++;
 
         Raylib.BeginTextureMode(_target);
         Rlgl.ClearScreenBuffers();
@@ -98,7 +134,17 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// The sun's view and an orthographic box around the part of the world in front of the camera,
     /// its centre snapped to whole texels. Row-vector matrices, +Z along the sunlight.
     /// </summary>
-    internal static (Matrix4x4 View, Matrix4x4 Proj) LightMatrices(Camera cam, Vector3 sunDir, float halfExtent, int size)
+    private bool Stale(Runtime rt, Vector3 sunDir, Vector3 centre)
+    {
+        if (_framesKept >= RefreshFrames || RenderWorld.Of(rt).Version != _drawnWorldVersion) return true;
+        if (Vector3.Dot(Vector3.Normalize(sunDir), _drawnSun) < 0.99999f) return true;
+        if (Vector3.Distance(centre, _drawnCentre) > HalfExtent * Drift) return true;
+        foreach (var t in _still)
+            if (t.changeStamp > _drawnAtChange) return true;
+        return false;
+    }
+
+    internal static (Matrix4x4 View, Matrix4x4 Proj, Vector3 Centre) LightMatrices(Camera cam, Vector3 sunDir, float halfExtent, int size)
     {
         var dir = Vector3.Normalize(sunDir);
         var fwd = cam.transform.forward;
@@ -113,7 +159,8 @@ internal sealed unsafe class ShadowPass : IDisposable
         ls.X = MathF.Round(ls.X / texel) * texel;
         ls.Y = MathF.Round(ls.Y / texel) * texel;
         const float depthReach = 250f;
-        var eye = Vector3.Transform(ls, rot) - dir * depthReach * 0.5f;
+        var snapped = Vector3.Transform(ls, rot);
+        var eye = snapped - dir * depthReach * 0.5f;
         var view = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(inv);
         float n = 0f, f = depthReach;
         var proj = new Matrix4x4(
@@ -121,7 +168,7 @@ internal sealed unsafe class ShadowPass : IDisposable
             0, 1f / halfExtent, 0, 0,
             0, 0, 2f / (f - n), 0,
             0, 0, -(f + n) / (f - n), 1);
-        return (view, proj);
+        return (view, proj, snapped);
     }
 
     // A caster farther than this many times its own size makes a shadow too small to notice.
@@ -130,6 +177,8 @@ internal sealed unsafe class ShadowPass : IDisposable
     private void Collect(Runtime rt, Matrix4x4 viewProj, QualityProfile q, Vector3 camPos)
     {
         foreach (var g in _groups.Values) g.Clear();
+        _still.Clear();
+        _inMap.Clear();
         var box = new Frustum(viewProj);
         foreach (var r in RenderWorld.Of(rt).Renderers)
         {
@@ -140,6 +189,9 @@ internal sealed unsafe class ShadowPass : IDisposable
             // A flat piece (ground, road, decal) has nothing above it to shadow.
             if (b.extents.Y < 0.02f * MathF.Max(b.extents.X, b.extents.Z)) continue;
             if (b.extents.Length() * SmallCasterReach < Vector3.Distance(b.center, camPos)) continue;
+            if (mr.GetComponentInParent<Rigidbody>() != null) continue;
+            _still.Add(mr.transform);
+            _inMap.Add(mr);
             for (int s = 0; s < mesh.subMeshCount; s++)
             {
                 var mat = mr.MaterialAt(s);

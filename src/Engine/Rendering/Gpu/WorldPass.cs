@@ -104,6 +104,9 @@ internal sealed unsafe class WorldPass
     /// <summary>Casters in the last shadow map (0 when none was drawn).</summary>
     public int ShadowCasters => _shadowFor != null ? _shadow.Casters : 0;
 
+    /// <summary>How many times the shadow map has been drawn.</summary>
+    public int ShadowRedraws => _shadow.Redraws;
+
     public void Draw(Runtime rt, Camera cam, int width, int height, QualityProfile q)
     {
         DrawCalls = 0;
@@ -219,7 +222,7 @@ internal sealed unsafe class WorldPass
                     group.Add(world, distSq);
                 }
             }
-            if (mr.castBlobShadow && q.BlobShadows && !_light.Shadowed)
+            if (mr.castBlobShadow && q.BlobShadows && !(_light.Shadowed && _shadow.Casts(mr)))
                 _shadows.Add(Matrix4x4.CreateScale(b.size.X * 1.25f + 0.3f, 1f, b.size.Z * 1.15f + 0.3f) * Matrix4x4.CreateTranslation(b.center.X, b.min.Y + 0.03f, b.center.Z));
         }
     }
