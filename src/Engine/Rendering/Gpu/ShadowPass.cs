@@ -31,7 +31,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     private int _drawnWorldVersion = -1, _framesKept;
     private Vector3 _drawnSun, _drawnCentre;
     // The camera may drift this share of the half extent before the square is moved (the map covers the rest).
-    private const float Drift = 0.2f;
+    private const float Drift = 0.35f;
     // A kept map is drawn again after this many frames anyway.
     private const int RefreshFrames = 600;
 
@@ -150,7 +150,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         var fwd = cam.transform.forward;
         var flat = new Vector3(fwd.X, 0f, fwd.Z);
         flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero;
-        var centre = cam.transform.position + flat * (halfExtent * 0.55f);
+        var centre = cam.transform.position + flat * (halfExtent * 0.4f);
         var rot = Rotation.LookRotation(dir, MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
         var inv = Quaternion.Inverse(rot);
         // Snap the centre in light space so the map slides by whole texels.
