@@ -10,8 +10,8 @@ namespace Vexa.Engine.Rendering;
 /// depth texture, which the lit shader then compares against. The covered square follows the camera, snapped to
 /// whole texels so shadow edges do not crawl. The map is kept from frame to frame and drawn again only when the
 /// camera has moved on, the sun turns, renderers come or go, or a caster moves, so most frames pay for the
-/// lookups alone. Anything carried by a rigidbody (cars, knocked-over props) moves too often to keep in the map;
-/// those keep their blob shadows.
+/// lookups alone. Anything carried by a rigidbody (cars, knocked-over props) or moved by an animator (people)
+/// moves too often to keep in the map; those keep their blob shadows.
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
 {
@@ -189,7 +189,8 @@ internal sealed unsafe class ShadowPass : IDisposable
             // A flat piece (ground, road, decal) has nothing above it to shadow.
             if (b.extents.Y < 0.02f * MathF.Max(b.extents.X, b.extents.Z)) continue;
             if (b.extents.Length() * SmallCasterReach < Vector3.Distance(b.center, camPos)) continue;
-            if (mr.GetComponentInParent<Rigidbody>() != null) continue;
+            // Bodies and animated figures move nearly every frame: kept in the map they would redraw it each time.
+            if (mr.GetComponentInParent<Rigidbody>() != null || mr.GetComponentInParent<Animation.Animator>() != null) continue;
             _still.Add(mr.transform);
             _inMap.Add(mr);
             for (int s = 0; s < mesh.subMeshCount; s++)
