@@ -5,7 +5,7 @@ namespace Vexa.Engine.Rendering;
 /// <summary>
 /// The software GL driver mallocs and frees several megabytes every frame. By default glibc hands the
 /// top of the heap back to the system on each free and faults it in again (zeroed) on the next frame,
-/// which cost about a fifth of the draw thread. Keeping freed memory in the process avoids that.
+/// which cost about a quarter of the draw thread. Keeping freed memory in the process avoids that.
 /// </summary>
 internal static partial class NativeHeap
 {
