@@ -85,8 +85,8 @@ internal sealed class FrameLighting
         ShaderSet.Set(s, "camPos", camPos);
         if (PointCount > 0)
         {
-            Raylib_cs.Raylib.SetShaderValueV(s, Raylib_cs.Raylib.GetShaderLocation(s, "pointPos"), PointPos, Raylib_cs.ShaderUniformDataType.Vec4, MaxPointLights);
-            Raylib_cs.Raylib.SetShaderValueV(s, Raylib_cs.Raylib.GetShaderLocation(s, "pointColor"), PointColor, Raylib_cs.ShaderUniformDataType.Vec3, MaxPointLights);
+            ShaderSet.SetArray(s, "pointPos", PointPos);
+            ShaderSet.SetArray(s, "pointColor", PointColor);
         }
         if (!Shadowed) return;
         ShaderSet.SetMatrix(s, "shadowMatrix", WorldToShadow);

@@ -57,14 +57,11 @@ internal sealed unsafe class LitShaders : IDisposable
         if (set[i].Id != 0) return set[i];
         bool shadows = f.HasFlag(LitFeatures.Shadowed);
         var fragment = ShaderSources.LitFragment(f.HasFlag(LitFeatures.Textured), f.HasFlag(LitFeatures.Glossy), f.HasFlag(LitFeatures.Unlit), shadows, f.HasFlag(LitFeatures.PointLit));
-        var s = Raylib.LoadShaderFromMemory(instanced ? ShaderSources.InstancedVertex(shadows) : ShaderSources.LitVertex(shadows), fragment);
+        var s = instanced
+            ? ShaderSet.LoadInstanced(ShaderSources.InstancedVertex(shadows), fragment)
+            : Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(shadows), fragment);
         // The shadow map rides in the material's occlusion slot, which raylib binds with every draw.
         if (shadows && s.Id != 0) s.Locs[(int)ShaderLocationIndex.MapOcclusion] = Raylib.GetShaderLocation(s, "shadowMap");
-        if (instanced && s.Id != 0)
-        {
-            s.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(s, "mvp");
-            s.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(s, "instanceTransform");
-        }
         set[i] = s;
         return s;
     }

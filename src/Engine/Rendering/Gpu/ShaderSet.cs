@@ -21,6 +21,27 @@ internal sealed unsafe class ShaderSet : IDisposable
 
     public bool Ready => Lit.Ready && Sky.Id != 0;
 
+    /// <summary>Loads a shader whose vertex stage reads the per-instance matrix at location 8, wired for raylib's instanced draw.</summary>
+    public static RlShader LoadInstanced(string vertex, string fragment)
+    {
+        var s = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (s.Id == 0) return s;
+        s.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(s, "mvp");
+        s.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(s, "instanceTransform");
+        return s;
+    }
+
+    /// <summary>Starts raylib's 3D mode with our own row-vector view and projection in place of its camera.</summary>
+    public static void BeginWorld(Matrix4x4 view, Matrix4x4 proj)
+    {
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+    }
+
+    public static void SetArray(RlShader s, string name, Vector4[] v) => Raylib.SetShaderValueV(s, Raylib.GetShaderLocation(s, name), v, ShaderUniformDataType.Vec4, v.Length);
+    public static void SetArray(RlShader s, string name, Vector3[] v) => Raylib.SetShaderValueV(s, Raylib.GetShaderLocation(s, name), v, ShaderUniformDataType.Vec3, v.Length);
+
     public static void Set(RlShader s, string name, float v) => Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, name), v, ShaderUniformDataType.Float);
     public static void Set(RlShader s, string name, Vector2 v) => Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, name), v, ShaderUniformDataType.Vec2);
     public static void Set(RlShader s, string name, Vector3 v) => Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, name), v, ShaderUniformDataType.Vec3);

@@ -23,7 +23,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     private int _size;
     private bool _failed;
     private readonly Dictionary<(Mesh, int), DrawGroup> _groups = new();
-    private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
+    private readonly InstanceMatrices _instances = new();
     // What the kept map was drawn from.
     private readonly List<Transform> _still = new();
     private readonly HashSet<Renderer> _inMap = new(ReferenceEqualityComparer.Instance);
@@ -39,12 +39,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     {
         _meshes = meshes;
         _depth = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        _depthInstanced = Raylib.LoadShaderFromMemory(ShaderSources.DepthInstancedVertex, ShaderSources.DepthFragment);
-        if (_depthInstanced.Id != 0)
-        {
-            _depthInstanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_depthInstanced, "mvp");
-            _depthInstanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_depthInstanced, "instanceTransform");
-        }
+        _depthInstanced = ShaderSet.LoadInstanced(ShaderSources.DepthInstancedVertex, ShaderSources.DepthFragment);
         _mat = Raylib.LoadMaterialDefault();
         _mat.Shader = _depth;
         _instMat = Raylib.LoadMaterialDefault();
@@ -69,15 +64,11 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>Whether the kept map holds this renderer's shadow (if not, it keeps its blob shadow).</summary>
     public bool Casts(Renderer r) => _inMap.Contains(r);
 
-    /// <summary>True on the frames the map was drawn again.</summary>
-    public bool Redrawn { get; private set; }
-
     /// <summary>How many times the map has been drawn.</summary>
     public int Redraws { get; private set; }
 
     public void Draw(Runtime rt, Camera cam, Vector3 sunDir, QualityProfile q)
     {
-        Redrawn = false;
         if (q.ShadowMapSize <= 0 || _failed || _depth.Id == 0 || _depthInstanced.Id == 0) { Active = false; return; }
         bool resized = _size != q.ShadowMapSize || HalfExtent != q.ShadowDistance;
         if (!Ensure(q.ShadowMapSize)) { Active = false; return; }
@@ -96,14 +87,11 @@ internal sealed unsafe class ShadowPass : IDisposable
         _drawnSun = Vector3.Normalize(sunDir);
         _drawnCentre = centre;
         _framesKept = 0;
-        Redrawn = true;
         Redraws++;
 
         Raylib.BeginTextureMode(_target);
         Rlgl.ClearScreenBuffers();
-        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        ShaderSet.BeginWorld(view, proj);
         // Both faces write depth, so open meshes (signs, canopies) cast too; the receiver's offset keeps surfaces off themselves.
         Rlgl.DisableBackfaceCulling();
         Casters = 0;
@@ -116,9 +104,7 @@ internal sealed unsafe class ShadowPass : IDisposable
             Casters += list.Count;
             if (list.Count >= InstanceThreshold)
             {
-                if (_instanceBuffer.Length < list.Count) _instanceBuffer = new Matrix4x4[list.Count * 2];
-                for (int i = 0; i < list.Count; i++) _instanceBuffer[i] = Matrix4x4.Transpose(list[i]);
-                Raylib.DrawMeshInstanced(part[sub], _instMat, _instanceBuffer, list.Count);
+                Raylib.DrawMeshInstanced(part[sub], _instMat, _instances.Fill(list), list.Count);
             }
             else foreach (var m in list) Raylib.DrawMesh(part[sub], _mat, Matrix4x4.Transpose(m));
         }
@@ -130,10 +116,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         Active = true;
     }
 
-    /// <summary>
-    /// The sun's view and an orthographic box around the part of the world in front of the camera,
-    /// its centre snapped to whole texels. Row-vector matrices, +Z along the sunlight.
-    /// </summary>
+    /// <summary>Whether what the kept map shows has changed enough to draw it again.</summary>
     private bool Stale(Runtime rt, Vector3 sunDir, Vector3 centre)
     {
         if (_framesKept >= RefreshFrames || RenderWorld.Of(rt).Version != _drawnWorldVersion) return true;
@@ -144,6 +127,10 @@ internal sealed unsafe class ShadowPass : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// The sun's view and an orthographic box around the part of the world in front of the camera,
+    /// its centre snapped to whole texels. Row-vector matrices, +Z along the sunlight.
+    /// </summary>
     internal static (Matrix4x4 View, Matrix4x4 Proj, Vector3 Centre) LightMatrices(Camera cam, Vector3 sunDir, float halfExtent, int size)
     {
         var dir = Vector3.Normalize(sunDir);

@@ -25,7 +25,7 @@ internal sealed unsafe class WorldPass
     private readonly List<((Mesh, int, Material) Key, DrawGroup Group)> _order = new();
     private readonly List<(float Dist, Mesh Mesh, int Sub, Material Mat, Matrix4x4 M)> _transparent = new();
     private readonly List<Matrix4x4> _shadows = new();
-    private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
+    private readonly InstanceMatrices _instances = new();
     private readonly Mesh _quad = MeshFactory.Quad();
     private readonly Mesh _ground = MeshFactory.Plane(1f, 1f);
     private readonly Material _blobMat;
@@ -127,9 +127,7 @@ internal sealed unsafe class WorldPass
         var view = cam.worldToCameraMatrix;
         float far = MathF.Min(cam.farClipPlane, q.DrawDistance * 1.2f);
         var proj = Camera.Projection(cam.fieldOfView, aspect, cam.nearClipPlane, far);
-        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        ShaderSet.BeginWorld(view, proj);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0); // our front faces wind clockwise on screen, so GL's "front" is our back
         DrawOccluders(width, height);
@@ -255,10 +253,8 @@ internal sealed unsafe class WorldPass
 
     private void DrawInstanced(RlMesh mesh, Material mat, List<Matrix4x4> list)
     {
-        if (_instanceBuffer.Length < list.Count) _instanceBuffer = new Matrix4x4[list.Count * 2];
-        for (int i = 0; i < list.Count; i++) _instanceBuffer[i] = Matrix4x4.Transpose(list[i]);
         Bind(ref _instMat, mat, true);
-        Raylib.DrawMeshInstanced(mesh, _instMat, _instanceBuffer, list.Count);
+        Raylib.DrawMeshInstanced(mesh, _instMat, _instances.Fill(list), list.Count);
         DrawCalls++;
     }
 

@@ -19,5 +19,15 @@ public sealed class RenderWorld
     internal void Remove(Renderer r) { if (_renderers.Remove(r)) Version++; }
 
     /// <summary>The sun: the brightest enabled directional light.</summary>
-    public Light? Sun => Lights.Where(l => l.type == LightType.Directional).OrderByDescending(l => l.intensity).FirstOrDefault();
+    /// <remarks>Asked a few times a frame (light, shadow map), so it walks the list instead of sorting it.</remarks>
+    public Light? Sun
+    {
+        get
+        {
+            Light? sun = null;
+            foreach (var l in Lights)
+                if (l.type == LightType.Directional && (sun == null || l.intensity > sun.intensity)) sun = l;
+            return sun;
+        }
+    }
 }
