@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Packages.Character;
 
 namespace Vexa.Packages.Vehicle;
 
@@ -29,10 +30,13 @@ public static class MobileControlsLayout
         c.rightButton = Hold(go, "Right", left, new Vector2(180, 40), new Vector2(120, 120), "▶", Face);
         c.steeringWheel = Node(go, "SteeringWheel", left, new Vector2(40, 30), new Vector2(220, 220));
         c.steeringWheel.AddComponent<SteeringWheelControl>();
-        c.AvatarJoystick = Hold(go, "AvatarJoystick", left, new Vector2(50, 50), new Vector2(180, 180), "", Face);
+        // a drag area above the walking buttons; it stays clear of the middle, where taps reach the world
+        c.AvatarTouchPad = Node(go, "AvatarTouchPad", new Vector2(1f, 0.5f), new Vector2(-30, 20), new Vector2(380, 230));
+        c.AvatarTouchPad.AddComponent<TouchLookPad>();
+        c.AvatarJoystick = Node(go, "AvatarJoystick", left, new Vector2(50, 50), new Vector2(200, 200));
+        c.AvatarJoystick.AddComponent<TouchJoystick>();
         c.AvatarJump = Hold(go, "AvatarJump", right, new Vector2(-40, 40), new Vector2(110, 110), "JUMP", Face);
         c.AvatarCamera = Hold(go, "AvatarCamera", right, new Vector2(-170, 40), new Vector2(90, 90), "CAM", Face);
-        c.AvatarTouchPad = Node(go, "AvatarTouchPad", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 400));
         c.AvatarVirtualControl = Node(go, "AvatarVirtualControl", left, Vector2.Zero, new Vector2(10, 10));
         foreach (var walking in new[] { c.AvatarJoystick, c.AvatarJump, c.AvatarCamera, c.AvatarTouchPad, c.AvatarVirtualControl })
             walking.SetActive(false);
