@@ -1,0 +1,287 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+using Vexa.Packages.Networking.Protocol;
+
+namespace Vexa.Packages.Networking.Client;
+
+/// <summary>
+/// The game's connection to a room server: sends requests, states and remote calls, and turns the
+/// server's packets into <see cref="RoomClientListener"/> calls. Not thread-safe: one thread calls
+/// <see cref="Poll"/> and everything else.
+/// </summary>
+public sealed class RoomClient : IDisposable
+{
+    private readonly RoomClientListener _listener;
+    private readonly EventBasedLiteNetListener _events = new();
+    private readonly LiteNetManager _net;
+    private readonly PacketWriter _out = new(512);
+    private readonly PacketWriter _state = new(1024);
+    private LiteNetPeer? _server;
+    private long _lastUpdateTicks;
+    private int _stateCount;
+    private ushort _stateSequence;
+    private long _serverOffsetMs;
+
+    public RoomClient(RoomClientListener listener)
+    {
+        _listener = listener;
+        _net = new LiteNetManager(_events)
+        {
+            AutoRecycle = true,
+            DisconnectTimeout = 8000,
+            MaxConnectAttempts = 6,
+            ReconnectDelay = 200,
+            DisconnectOnUnreachable = true,
+            UnconnectedMessagesEnabled = false,
+            IPv6Enabled = false,
+        };
+        _events.PeerConnectedEvent += OnPeerConnected;
+        _events.PeerDisconnectedEvent += OnPeerDisconnected;
+        _events.NetworkReceiveEvent += OnReceive;
+    }
+
+    public ClientState State { get; private set; } = ClientState.Disconnected;
+    public bool InRoom => Actor != 0;
+    public int Actor { get; private set; }
+    public string RoomName { get; private set; } = "";
+
+    /// <summary>The server's clock in milliseconds, as last learnt on joining a room.</summary>
+    public long ServerMilliseconds => Environment.TickCount64 + _serverOffsetMs;
+
+    /// <summary>Packets from the server that could not be read and were dropped.</summary>
+    public int MalformedPackets { get; private set; }
+
+    public bool Connect(string host, int port, string gameVersion)
+    {
+        if (State != ClientState.Disconnected) return false;
+        NetworkLog.Route();
+        State = ClientState.Initializing;
+        IPAddress? address;
+        if (!IPAddress.TryParse(host, out address))
+        {
+            try
+            {
+                address = Dns.GetHostAddresses(host).FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork);
+            }
+            catch (SocketException)
+            {
+                address = null;
+            }
+        }
+        if (address == null || (!_net.IsRunning && !_net.StartInManualMode(0)))
+        {
+            State = ClientState.Disconnected;
+            _listener.OnDisconnected(address == null ? "unknown server address" : "no network");
+            return false;
+        }
+        _out.Reset().String(gameVersion, NetLimits.MaxVersionChars);
+        _server = _net.Connect(new IPEndPoint(address, port), _out.Span);
+        _lastUpdateTicks = Stopwatch.GetTimestamp();
+        State = _server == null ? ClientState.Disconnected : ClientState.Connecting;
+        return _server != null;
+    }
+
+    public void Poll()
+    {
+        if (!_net.IsRunning) return;
+        long now = Stopwatch.GetTimestamp();
+        _net.ManualUpdate((float)((now - _lastUpdateTicks) * 1000.0 / Stopwatch.Frequency));
+        _lastUpdateTicks = now;
+        _net.PollEvents();
+        _net.ManualUpdate(0f);
+    }
+
+    public void Disconnect()
+    {
+        if (_server == null || State is ClientState.Disconnected) return;
+        State = ClientState.Disconnecting;
+        _net.DisconnectPeer(_server);
+        _net.ManualUpdate(0f);
+    }
+
+    public void JoinLobby(string lobby) => Reliable(W(MessageType.JoinLobby).String(lobby, NetLimits.MaxLobbyChars));
+    public void JoinRandomRoom() => Reliable(W(MessageType.JoinRandomRoom));
+    public void CreateRoom(string? name, int maxPlayers) => Reliable(W(MessageType.CreateRoom).String(name, NetLimits.MaxRoomNameChars).Byte((byte)Math.Clamp(maxPlayers, 0, 255)));
+    public void JoinRoom(string name) => Reliable(W(MessageType.JoinRoom).String(name, NetLimits.MaxRoomNameChars));
+    public void LeaveRoom() => Reliable(W(MessageType.LeaveRoom));
+    public void SetName(string name) => Reliable(W(MessageType.SetName).String(name, NetLimits.MaxNameChars));
+
+    public void Instantiate(ViewSpawn v) =>
+        Reliable(W(MessageType.Instantiate).Int(v.ViewId).String(v.Resource, NetLimits.MaxResourceChars).Vector3(v.Position).Quaternion(v.Rotation).Byte(v.Group));
+
+    public void Destroy(int viewId) => Reliable(W(MessageType.Destroy).Int(viewId));
+
+    public void Rpc(int viewId, string method, RpcTarget target, object?[] args)
+    {
+        var w = W(MessageType.Rpc).Int(viewId).String(method, NetLimits.MaxMethodChars).Byte((byte)target);
+        RpcArguments.Write(w, args);
+        if (w.Length > NetLimits.MaxReliablePacket) throw new ArgumentException("remote call too large");
+        Reliable(w);
+    }
+
+    /// <summary>Starts this tick's state packet; add each owned view's record, then <see cref="SendStates"/>.</summary>
+    public void BeginStates()
+    {
+        _state.Reset().Type(MessageType.State).Byte(0);
+        _stateCount = 0;
+        _stateSequence++;
+    }
+
+    /// <summary>Adds one view's record; false when it would not fit in this tick's packet.</summary>
+    public bool AddState(int viewId, ReadOnlySpan<byte> data)
+    {
+        if (data.Length > NetLimits.MaxStateRecord || _stateCount == 255) return false;
+        if (_state.Length + 8 + data.Length > NetLimits.MaxStatePacket) return false;
+        _state.Int(viewId).UShort(_stateSequence).UShort((ushort)data.Length).Bytes(data);
+        _stateCount++;
+        return true;
+    }
+
+    public void SendStates()
+    {
+        if (_stateCount == 0 || _server == null || State != ClientState.Connected) return;
+        _state.Buffer[1] = (byte)_stateCount;
+        _server.Send(_state.Buffer, 0, _state.Length, DeliveryMethod.Sequenced);
+    }
+
+    private PacketWriter W(MessageType t) => _out.Reset().Type(t);
+
+    /// <summary>Sends bytes as they are: tests use it to play a broken or hostile game.</summary>
+    internal void SendRaw(byte[] data, bool reliable) =>
+        _server?.Send(data, 0, data.Length, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+
+    private void Reliable(PacketWriter w)
+    {
+        if (_server == null || State != ClientState.Connected) return;
+        _server.Send(w.Buffer, 0, w.Length, DeliveryMethod.ReliableOrdered);
+    }
+
+    private void OnPeerConnected(LiteNetPeer peer)
+    {
+        State = ClientState.Connected;
+        _listener.OnConnected();
+    }
+
+    private void OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo info)
+    {
+        _server = null;
+        bool wasInRoom = InRoom;
+        Actor = 0;
+        RoomName = "";
+        State = ClientState.Disconnected;
+        string reason = info.Reason.ToString();
+        if (info.AdditionalData is { AvailableBytes: > 0 } extra)
+        {
+            try
+            {
+                var r = new PacketReader(extra.GetRemainingBytesSpan());
+                reason = r.String();
+            }
+            catch (MalformedPacketException) { }
+        }
+        if (wasInRoom) _listener.OnLeftRoom();
+        _listener.OnDisconnected(reason);
+    }
+
+    private void OnReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
+    {
+        try
+        {
+            Dispatch(reader.GetRemainingBytesSpan());
+        }
+        catch (MalformedPacketException)
+        {
+            MalformedPackets++;
+        }
+    }
+
+    private void Dispatch(ReadOnlySpan<byte> data)
+    {
+        var r = new PacketReader(data);
+        switch (r.Type())
+        {
+            case MessageType.StateBatch:
+                {
+                    int count = r.UShort();
+                    for (int i = 0; i < count; i++)
+                    {
+                        int viewId = r.Int();
+                        ushort seq = r.UShort();
+                        var record = r.Block();
+                        _listener.OnState(viewId, seq, record);
+                    }
+                    break;
+                }
+            case MessageType.RpcRelayed:
+                {
+                    int sender = r.Int();
+                    int viewId = r.Int();
+                    string method = r.String(NetLimits.MaxMethodChars);
+                    r.Byte();
+                    var args = RpcArguments.Read(ref r);
+                    _listener.OnRpc(sender, viewId, method, args);
+                    break;
+                }
+            case MessageType.JoinedLobby:
+                _listener.OnJoinedLobby(r.String(NetLimits.MaxLobbyChars));
+                break;
+            case MessageType.JoinRandomFailed:
+                _listener.OnJoinRandomFailed(r.String());
+                break;
+            case MessageType.JoinRoomFailed:
+                _listener.OnJoinRoomFailed(r.String());
+                break;
+            case MessageType.JoinedRoom:
+                {
+                    string name = r.String(NetLimits.MaxRoomNameChars);
+                    int actor = r.Int();
+                    int max = r.Byte();
+                    long serverMs = r.Long();
+                    int playerCount = r.Byte();
+                    var players = new List<(int, string)>(playerCount);
+                    for (int i = 0; i < playerCount; i++) players.Add((r.Int(), r.String(NetLimits.MaxNameChars)));
+                    int viewCount = r.UShort();
+                    var views = new List<ViewSpawn>(viewCount);
+                    for (int i = 0; i < viewCount; i++) views.Add(ReadView(ref r));
+                    _serverOffsetMs = serverMs - Environment.TickCount64;
+                    Actor = actor;
+                    RoomName = name;
+                    _listener.OnJoinedRoom(new RoomSnapshot(name, actor, max, players, views));
+                    break;
+                }
+            case MessageType.LeftRoom:
+                Actor = 0;
+                RoomName = "";
+                _listener.OnLeftRoom();
+                break;
+            case MessageType.PlayerEntered:
+                _listener.OnPlayerEntered(r.Int(), r.String(NetLimits.MaxNameChars));
+                break;
+            case MessageType.PlayerLeft:
+                _listener.OnPlayerLeft(r.Int());
+                break;
+            case MessageType.PlayerRenamed:
+                _listener.OnPlayerRenamed(r.Int(), r.String(NetLimits.MaxNameChars));
+                break;
+            case MessageType.Instantiated:
+                _listener.OnInstantiated(ReadView(ref r));
+                break;
+            case MessageType.Destroyed:
+                _listener.OnDestroyed(r.Int());
+                break;
+            default:
+                throw new MalformedPacketException("unknown message");
+        }
+    }
+
+    private static ViewSpawn ReadView(ref PacketReader r) =>
+        new(r.Int(), r.Int(), r.String(NetLimits.MaxResourceChars), r.Vector3(), r.Quaternion(), r.Byte());
+
+    public void Dispose()
+    {
+        Disconnect();
+        if (_net.IsRunning) _net.Stop();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vexa.Packages.Networking.Protocol;
+
+/// <summary>The first byte of every packet between a game and the room server.</summary>
+public enum MessageType : byte
+{
+    // Game to server.
+    JoinLobby = 1,
+    JoinRandomRoom = 2,
+    CreateRoom = 3,
+    JoinRoom = 4,
+    LeaveRoom = 5,
+    SetName = 6,
+    Instantiate = 7,
+    Destroy = 8,
+    State = 9,
+    Rpc = 10,
+
+    // Server to game.
+    JoinedLobby = 64,
+    JoinRandomFailed = 65,
+    JoinRoomFailed = 66,
+    JoinedRoom = 67,
+    LeftRoom = 68,
+    PlayerEntered = 69,
+    PlayerLeft = 70,
+    PlayerRenamed = 71,
+    Instantiated = 72,
+    Destroyed = 73,
+    StateBatch = 74,
+    RpcRelayed = 75,
+}

@@ -1,0 +1,51 @@
+using System.Text;
+
+namespace Vexa.Packages.Networking.Protocol;
+
+/// <summary>The sizes and rates both sides hold to; the server enforces them.</summary>
+public static class NetLimits
+{
+    public const int DefaultPort = 27690;
+    public const int MaxPlayersPerRoom = 12;
+    public const int DefaultSendRate = 20;
+
+    public const int MaxStringChars = 256;
+    public const int MaxNameChars = 24;
+    public const int MaxChatChars = 120;
+    public const int MaxLobbyChars = 40;
+    public const int MaxRoomNameChars = 40;
+    public const int MaxResourceChars = 64;
+    public const int MaxMethodChars = 48;
+    public const int MaxVersionChars = 64;
+    public const int MaxRpcArgs = 8;
+
+    /// <summary>Largest reliable packet a game may send (a remote call with its arguments).</summary>
+    public const int MaxReliablePacket = 2048;
+
+    /// <summary>Largest state packet: unreliable packets never fragment and stop at about 1 KB.</summary>
+    public const int MaxStatePacket = 1000;
+
+    /// <summary>Largest state record of one view.</summary>
+    public const int MaxStateRecord = 480;
+
+    public const int MaxViewsPerPlayer = 64;
+
+    /// <summary>Scene objects (the chat) use view ids below this; a player's own ids are actor × this + n.</summary>
+    public const int ViewIdsPerActor = 1000;
+
+    /// <summary>Removes control characters and cuts a name or a chat line to its limit.</summary>
+    public static string CleanText(string? text, int maxChars)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        var sb = new StringBuilder(Math.Min(text.Length, maxChars));
+        foreach (char c in text)
+        {
+            if (sb.Length >= maxChars) break;
+            if (char.IsControl(c)) continue;
+            sb.Append(c);
+        }
+        // A surrogate pair cut in half at the limit would not encode.
+        if (sb.Length > 0 && char.IsHighSurrogate(sb[^1])) sb.Length--;
+        return sb.ToString();
+    }
+}

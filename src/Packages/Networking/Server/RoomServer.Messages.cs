@@ -1,0 +1,246 @@
+using System.Diagnostics;
+using LiteNetLib;
+using Vexa.Packages.Networking.Protocol;
+
+namespace Vexa.Packages.Networking.Server;
+
+public sealed partial class RoomServer
+{
+    private void Handle(ServerPlayer p, ReadOnlySpan<byte> data)
+    {
+        var r = new PacketReader(data);
+        var type = r.Type();
+        double now = Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+        switch (type)
+        {
+            case MessageType.State:
+                if (p.States.Take(now)) OnState(p, ref r, data);
+                return;
+            case MessageType.Rpc:
+                if (p.Calls.Take(now)) OnRpc(p, ref r, data);
+                return;
+            case MessageType.Instantiate:
+                OnInstantiate(p, ref r);
+                return;
+            case MessageType.Destroy:
+                OnDestroy(p, ref r);
+                return;
+        }
+        // Lobby and room requests are rare; a flood of them is dropped, not answered.
+        if (!p.Control.Take(now)) return;
+        switch (type)
+        {
+            case MessageType.JoinLobby:
+                {
+                    string lobby = r.String(NetLimits.MaxLobbyChars);
+                    r.ExpectEnd();
+                    LeaveRoom(p);
+                    p.Lobby = lobby;
+                    Send(p, W(MessageType.JoinedLobby).String(lobby));
+                    break;
+                }
+            case MessageType.JoinRandomRoom:
+                {
+                    r.ExpectEnd();
+                    if (p.Room != null) LeaveRoom(p);
+                    var room = Directory.FindRandomOpenRoom(p.Lobby);
+                    if (room == null) Send(p, W(MessageType.JoinRandomFailed).String("no open room"));
+                    else JoinRoom(p, room);
+                    break;
+                }
+            case MessageType.CreateRoom:
+                {
+                    string name = r.String(NetLimits.MaxRoomNameChars);
+                    int max = r.Byte();
+                    r.ExpectEnd();
+                    if (p.Room != null) LeaveRoom(p);
+                    max = max <= 0 ? _options.MaxPlayersPerRoom : Math.Min(max, _options.MaxPlayersPerRoom);
+                    var room = Directory.Count >= _options.MaxRooms ? null : Directory.Create(p.Lobby, name.Length == 0 ? null : name, max);
+                    if (room == null) Send(p, W(MessageType.JoinRoomFailed).String(Directory.Count >= _options.MaxRooms ? "server full" : "room exists"));
+                    else JoinRoom(p, room);
+                    break;
+                }
+            case MessageType.JoinRoom:
+                {
+                    string name = r.String(NetLimits.MaxRoomNameChars);
+                    r.ExpectEnd();
+                    var room = Directory.Find(name);
+                    if (room == null) Send(p, W(MessageType.JoinRoomFailed).String("no such room"));
+                    else if (room == p.Room) Send(p, W(MessageType.JoinRoomFailed).String("already in the room"));
+                    else if (room.Players.Count >= room.MaxPlayers) Send(p, W(MessageType.JoinRoomFailed).String("room is full"));
+                    else
+                    {
+                        if (p.Room != null) LeaveRoom(p);
+                        JoinRoom(p, room);
+                    }
+                    break;
+                }
+            case MessageType.LeaveRoom:
+                r.ExpectEnd();
+                if (p.Room != null)
+                {
+                    LeaveRoom(p);
+                    Send(p, W(MessageType.LeftRoom));
+                }
+                break;
+            case MessageType.SetName:
+                {
+                    string name = NetLimits.CleanText(r.String(NetLimits.MaxNameChars), NetLimits.MaxNameChars);
+                    r.ExpectEnd();
+                    p.Name = name;
+                    if (p.Room != null) Broadcast(p.Room, W(MessageType.PlayerRenamed).Int(p.Actor).String(name), except: null);
+                    break;
+                }
+            default:
+                throw new MalformedPacketException("unknown message " + (byte)type);
+        }
+    }
+
+    private void JoinRoom(ServerPlayer p, ServerRoom room)
+    {
+        int actor = room.AddPlayer(p);
+        var w = W(MessageType.JoinedRoom).String(room.Name);
+        w.Int(actor);
+        w.Byte((byte)room.MaxPlayers);
+        w.Long(ServerMilliseconds);
+        w.Byte((byte)room.Players.Count);
+        foreach (var other in room.Players)
+        {
+            w.Int(other.Actor);
+            w.String(other.Name);
+        }
+        w.UShort((ushort)room.Views.Count);
+        foreach (var v in room.Views.Values) WriteView(w, v);
+        Send(p, w);
+        Broadcast(room, W(MessageType.PlayerEntered).Int(actor).String(p.Name), except: p);
+        Log($"player {actor} \"{p.Name}\" joined {room.Name} ({room.Players.Count}/{room.MaxPlayers}, lobby \"{room.Lobby}\")");
+    }
+
+    private void LeaveRoom(ServerPlayer p)
+    {
+        var room = p.Room;
+        if (room == null) return;
+        int actor = p.Actor;
+        room.RemovePlayer(p);
+        // The others remove the leaver's objects when they hear it left.
+        Broadcast(room, W(MessageType.PlayerLeft).Int(actor), except: null);
+        if (room.Players.Count == 0) Directory.Remove(room);
+    }
+
+    private void OnInstantiate(ServerPlayer p, ref PacketReader r)
+    {
+        int viewId = r.Int();
+        string resource = r.String(NetLimits.MaxResourceChars);
+        var pos = r.Vector3();
+        var rot = r.Quaternion();
+        byte group = r.Byte();
+        r.ExpectEnd();
+        var room = p.Room;
+        if (room == null) return;
+        bool ownRange = viewId / NetLimits.ViewIdsPerActor == p.Actor && viewId % NetLimits.ViewIdsPerActor != 0;
+        if (!ownRange || room.Views.ContainsKey(viewId) || room.ViewsOwnedBy(p.Actor) >= NetLimits.MaxViewsPerPlayer)
+        {
+            Forged(p, "instantiate of view " + viewId);
+            return;
+        }
+        var view = new ServerView(viewId, p.Actor, resource, pos, rot, group);
+        room.Views[viewId] = view;
+        var w = W(MessageType.Instantiated);
+        WriteView(w, view);
+        Broadcast(room, w, except: p);
+    }
+
+    private void OnDestroy(ServerPlayer p, ref PacketReader r)
+    {
+        int viewId = r.Int();
+        r.ExpectEnd();
+        var room = p.Room;
+        if (room == null) return;
+        if (!room.Views.TryGetValue(viewId, out var view) || view.Owner != p.Actor)
+        {
+            Forged(p, "destroy of view " + viewId);
+            return;
+        }
+        room.Views.Remove(viewId);
+        Broadcast(room, W(MessageType.Destroyed).Int(viewId), except: p);
+    }
+
+    /// <summary>[count] then per view [view id][sequence][length][data]; records of views the sender does not own are dropped.</summary>
+    private void OnState(ServerPlayer p, ref PacketReader r, ReadOnlySpan<byte> data)
+    {
+        int count = r.Byte();
+        var room = p.Room;
+        long now = Stopwatch.GetTimestamp();
+        bool queued = false;
+        for (int i = 0; i < count; i++)
+        {
+            int start = r.Position;
+            int viewId = r.Int();
+            r.UShort();
+            int length = r.UShort();
+            if (length > NetLimits.MaxStateRecord) throw new MalformedPacketException("state record too long");
+            r.Bytes(length);
+            if (room == null) continue;
+            if (!room.Views.TryGetValue(viewId, out var view) || view.Owner != p.Actor)
+            {
+                Forged(p, "state of view " + viewId);
+                continue;
+            }
+            room.QueueState(p.Actor, data[start..r.Position], now);
+            queued = true;
+        }
+        r.ExpectEnd();
+        if (queued) room!.CountPendingPacket();
+    }
+
+    /// <summary>[view id][method][target][arguments]: relayed with the sender's number stamped by the server.</summary>
+    private void OnRpc(ServerPlayer p, ref PacketReader r, ReadOnlySpan<byte> data)
+    {
+        int viewId = r.Int();
+        r.String(NetLimits.MaxMethodChars);
+        var target = (RpcTarget)r.Byte();
+        int argsAt = r.Position;
+        RpcArguments.Read(ref r);
+        r.ExpectEnd();
+        if (target is not (RpcTarget.All or RpcTarget.Others)) throw new MalformedPacketException("unknown call target");
+        var room = p.Room;
+        if (room == null) return;
+        // Scene objects (the chat) take calls from anyone in the room; a player's object only from its owner.
+        bool sceneView = viewId > 0 && viewId < NetLimits.ViewIdsPerActor;
+        if (!sceneView && (!room.Views.TryGetValue(viewId, out var view) || view.Owner != p.Actor))
+        {
+            Forged(p, "call through view " + viewId);
+            return;
+        }
+        var w = W(MessageType.RpcRelayed).Int(p.Actor);
+        w.Bytes(data[1..argsAt]);
+        w.Bytes(data[argsAt..]);
+        Broadcast(room, w, except: target == RpcTarget.Others ? p : null);
+    }
+
+    private void Forged(ServerPlayer p, string what)
+    {
+        Interlocked.Increment(ref _forged);
+        if (p.ForgedMessages++ < 3) Log($"ignored player {p.Actor}: {what} it does not own");
+    }
+
+    private static void WriteView(PacketWriter w, ServerView v)
+    {
+        w.Int(v.ViewId);
+        w.Int(v.Owner);
+        w.String(v.Resource);
+        w.Vector3(v.Position);
+        w.Quaternion(v.Rotation);
+        w.Byte(v.Group);
+    }
+
+    private PacketWriter W(MessageType type) => _out.Reset().Type(type);
+
+    private static void Send(ServerPlayer p, PacketWriter w) => p.Peer.Send(w.Buffer, 0, w.Length, DeliveryMethod.ReliableOrdered);
+
+    private static void Broadcast(ServerRoom room, PacketWriter w, ServerPlayer? except)
+    {
+        foreach (var p in room.Players)
+            if (p != except) Send(p, w);
+    }
+}

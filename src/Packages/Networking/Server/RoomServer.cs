@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using System.Net;
+using LiteNetLib;
+using Vexa.Packages.Networking.Protocol;
+
+namespace Vexa.Packages.Networking.Server;
+
+/// <summary>
+/// The room server: checks each connection's game version, keeps lobbies and rooms of up to 12
+/// players, hands out player numbers, keeps every room's live networked objects for late joiners,
+/// and relays state streams and remote calls. The server, never a player, says who sent a message.
+/// One thread drives it (<see cref="Poll"/> or <see cref="StartThread"/>).
+/// </summary>
+public sealed partial class RoomServer : IDisposable
+{
+    private readonly RoomServerOptions _options;
+    private readonly EventBasedLiteNetListener _listener = new();
+    private readonly LiteNetManager _net;
+    private readonly Dictionary<int, ServerPlayer> _players = new();
+    private readonly Dictionary<IPAddress, int> _perAddress = new();
+    private readonly PacketWriter _out = new(1024);
+    private readonly PacketWriter _batch = new(1100);
+    private readonly long _coalesceTicks;
+    private readonly long _startTicks = Stopwatch.GetTimestamp();
+    private long _lastUpdateTicks;
+    private Thread? _thread;
+    private volatile bool _stop;
+
+    public RoomServer(RoomServerOptions? options = null, IRoomDirectory? directory = null)
+    {
+        _options = options ?? new RoomServerOptions();
+        Directory = directory ?? new LocalRoomDirectory();
+        _coalesceTicks = (long)(_options.CoalesceMilliseconds * Stopwatch.Frequency / 1000.0);
+        _net = new LiteNetManager(_listener)
+        {
+            AutoRecycle = true,
+            DisconnectTimeout = _options.DisconnectTimeoutMs,
+            UnconnectedMessagesEnabled = false,
+            IPv6Enabled = false,
+        };
+        _listener.ConnectionRequestEvent += OnConnectionRequest;
+        _listener.PeerConnectedEvent += _ => { };
+        _listener.PeerDisconnectedEvent += OnPeerDisconnected;
+        _listener.NetworkReceiveEvent += OnReceive;
+    }
+
+    public IRoomDirectory Directory { get; }
+    public RoomServerOptions Options => _options;
+    public int Port => _net.LocalPort;
+    public bool IsRunning => _net.IsRunning;
+
+    /// <summary>Players connected, read from any thread.</summary>
+    public int PlayerCount => Volatile.Read(ref _playerCount);
+    private int _playerCount;
+
+    /// <summary>Messages dropped because their sender did not own the view they named.</summary>
+    public int ForgedMessages => Volatile.Read(ref _forged);
+    private int _forged;
+
+    /// <summary>Peers dropped for a malformed or oversized packet.</summary>
+    public int MalformedDisconnects => Volatile.Read(ref _malformed);
+    private int _malformed;
+
+    /// <summary>Binds the port; false (with a log line) when it is taken.</summary>
+    public bool Start()
+    {
+        NetworkLog.Route();
+        var address = _options.LoopbackOnly ? IPAddress.Loopback : IPAddress.Any;
+        bool ok;
+        try
+        {
+            ok = _net.StartInManualMode(address, IPAddress.IPv6Loopback, _options.Port);
+        }
+        catch (Exception e)
+        {
+            Log("cannot listen on port " + _options.Port + ": " + e.Message);
+            return false;
+        }
+        if (!ok) Log("cannot listen on port " + _options.Port);
+        else Log($"room server listening on port {_net.LocalPort} (version \"{_options.GameVersion}\")");
+        _lastUpdateTicks = Stopwatch.GetTimestamp();
+        return ok;
+    }
+
+    /// <summary>Runs the server loop on a background thread until <see cref="Dispose"/>.</summary>
+    public void StartThread()
+    {
+        if (_thread != null) return;
+        _thread = new Thread(() =>
+        {
+            while (!_stop)
+            {
+                Poll();
+                Thread.Sleep(HasPendingStates ? 0 : 1);
+            }
+        })
+        { IsBackground = true, Name = "room server" };
+        _thread.Start();
+    }
+
+    /// <summary>One turn of the loop: receive, handle, relay what is due, send.</summary>
+    public void Poll()
+    {
+        if (!_net.IsRunning) return;
+        long now = Stopwatch.GetTimestamp();
+        _net.ManualUpdate((float)((now - _lastUpdateTicks) * 1000.0 / Stopwatch.Frequency));
+        _lastUpdateTicks = now;
+        _net.PollEvents();
+        FlushDueStates(Stopwatch.GetTimestamp());
+        _net.ManualUpdate(0f);
+    }
+
+    /// <summary>Milliseconds since the server started: the clock games align their sends to.</summary>
+    public long ServerMilliseconds => (Stopwatch.GetTimestamp() - _startTicks) * 1000 / Stopwatch.Frequency;
+
+    private bool HasPendingStates
+    {
+        get
+        {
+            foreach (var r in Directory.Rooms)
+                if (r.HasPending) return true;
+            return false;
+        }
+    }
+
+    private void FlushDueStates(long now)
+    {
+        foreach (var room in Directory.Rooms)
+        {
+            if (!room.HasPending) continue;
+            if (room.PendingPackets < room.Players.Count && now - room.FirstPendingTicks < _coalesceTicks) continue;
+            room.FlushStates(_batch, static (p, w) => p.Peer.Send(w.Buffer, 0, w.Length, DeliveryMethod.Unreliable));
+        }
+    }
+
+    private void OnConnectionRequest(LiteConnectionRequest request)
+    {
+        var address = request.RemoteEndPoint.Address;
+        string? refusal = null;
+        string version = "";
+        try
+        {
+            var r = new PacketReader(request.Data.GetRemainingBytesSpan());
+            version = r.String(NetLimits.MaxVersionChars);
+        }
+        catch (MalformedPacketException)
+        {
+            refusal = "bad request";
+        }
+        if (refusal == null && version != _options.GameVersion) refusal = "version";
+        else if (refusal == null && _players.Count >= _options.MaxConnections) refusal = "server full";
+        else if (refusal == null && _perAddress.GetValueOrDefault(address) >= _options.MaxConnectionsPerAddress) refusal = "too many connections";
+        if (refusal != null)
+        {
+            Log($"refused {address}: {refusal}");
+            _out.Reset().String(refusal);
+            request.Reject(_out.ToArray());
+            return;
+        }
+        var peer = request.Accept();
+        if (peer == null) return;
+        _players[peer.Id] = new ServerPlayer(peer, address, _options);
+        _perAddress[address] = _perAddress.GetValueOrDefault(address) + 1;
+        Interlocked.Increment(ref _playerCount);
+    }
+
+    private void OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo info)
+    {
+        if (!_players.Remove(peer.Id, out var p)) return;
+        LeaveRoom(p);
+        int left = _perAddress.GetValueOrDefault(p.Address) - 1;
+        if (left <= 0) _perAddress.Remove(p.Address);
+        else _perAddress[p.Address] = left;
+        Interlocked.Decrement(ref _playerCount);
+    }
+
+    private void OnReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
+    {
+        if (!_players.TryGetValue(peer.Id, out var p)) return;
+        var data = reader.GetRemainingBytesSpan();
+        bool state = method is DeliveryMethod.Unreliable or DeliveryMethod.Sequenced;
+        try
+        {
+            if (data.Length == 0) throw new MalformedPacketException("empty packet");
+            if (data.Length > (state ? NetLimits.MaxStatePacket : NetLimits.MaxReliablePacket)) throw new MalformedPacketException("oversized packet");
+            Handle(p, data);
+        }
+        catch (MalformedPacketException e)
+        {
+            Interlocked.Increment(ref _malformed);
+            Kick(p, "malformed packet: " + e.Message);
+        }
+    }
+
+    private void Kick(ServerPlayer p, string why)
+    {
+        Log($"dropped player {p.Actor} ({p.Address}): {why}");
+        _out.Reset().String(why);
+        _net.DisconnectPeer(p.Peer, _out.ToArray());
+    }
+
+    private void Log(string line) => _options.Log?.Invoke(line);
+
+    public void Dispose()
+    {
+        _stop = true;
+        _thread?.Join(2000);
+        if (_net.IsRunning)
+        {
+            _net.DisconnectAll();
+            _net.ManualUpdate(0f);
+            _net.Stop();
+        }
+    }
+}

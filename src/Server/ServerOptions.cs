@@ -1,0 +1,60 @@
+using System.Globalization;
+using Vexa.Packages.Networking.Protocol;
+using Vexa.Packages.Networking.Server;
+
+namespace Vexa.Server;
+
+/// <summary>The dedicated server's command line.</summary>
+public static class ServerOptions
+{
+    public const string Usage = """
+        vexa-server [options]
+          --port N                 UDP port to listen on (default 27690)
+          --loopback               listen on 127.0.0.1 only (default: every address)
+          --max-rooms N            rooms open at once (default 500)
+          --room-size N            players a room holds, at most 12 (default 12)
+          --max-connections N      players connected at once (default 4000)
+          --max-per-address N      connections from one address (default 16)
+          --states-per-second N    state packets one player may send a second (default 40)
+          --calls-per-second N     remote calls (chat lines, challenges) one player may send a second (default 10)
+          --game-version TEXT      version string games must connect with (default: this build's)
+          --quiet                  no log lines on the console
+          --help                   show this text
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a clear message on bad input.</summary>
+    public static (RoomServerOptions Options, bool Help, bool Quiet) Parse(string[] args)
+    {
+        var o = new RoomServerOptions();
+        bool help = false, quiet = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            switch (a)
+            {
+                case "--port": o.Port = Int(a, Next(), 1, 65535); break;
+                case "--loopback": o.LoopbackOnly = true; break;
+                case "--max-rooms": o.MaxRooms = Int(a, Next(), 1, 100_000); break;
+                case "--room-size": o.MaxPlayersPerRoom = Int(a, Next(), 1, NetLimits.MaxPlayersPerRoom); break;
+                case "--max-connections": o.MaxConnections = Int(a, Next(), 1, 100_000); break;
+                case "--max-per-address": o.MaxConnectionsPerAddress = Int(a, Next(), 1, 100_000); break;
+                case "--states-per-second": o.StatesPerSecond = Int(a, Next(), 1, 1000); break;
+                case "--calls-per-second": o.CallsPerSecond = Int(a, Next(), 1, 1000); break;
+                case "--game-version": o.GameVersion = NonEmpty(a, Next()); break;
+                case "--quiet": quiet = true; break;
+                case "--help" or "-h": help = true; break;
+                default: throw new ArgumentException($"unknown option '{a}'");
+            }
+        }
+        return (o, help, quiet);
+    }
+
+    private static int Int(string opt, string v, int min, int max) =>
+        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max
+            ? n
+            : throw new ArgumentException($"{opt} needs a whole number from {min} to {max}, got '{v}'");
+
+    private static string NonEmpty(string opt, string v) =>
+        v.Length is > 0 and <= NetLimits.MaxVersionChars ? v : throw new ArgumentException($"{opt} needs a text of 1 to {NetLimits.MaxVersionChars} characters");
+}
