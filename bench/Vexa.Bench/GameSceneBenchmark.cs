@@ -3,7 +3,6 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Scenes;
 using Vexa.Game.State;
-
 namespace Vexa.Bench;
 
 /// <summary>

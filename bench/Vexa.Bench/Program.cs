@@ -1,4 +1,3 @@
-using System.Reflection;
 using Vexa.Bench;
 
 // vexa-bench [NAME ...]: runs the named benchmarks (all when none is named) and prints their figures.

@@ -1,9 +1,8 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.Scripting;
 using Vexa.Game.Scenes;
-
+using Stopwatch = System.Diagnostics.Stopwatch;
 namespace Vexa.App;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Vexa.Engine;
-
 namespace Vexa.Engine.Tests;
 
 /// <summary>A headless runtime made current for the test, advanced with a manual clock.</summary>

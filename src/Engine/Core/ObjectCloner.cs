@@ -129,19 +129,19 @@ internal static class ObjectCloner
             case string:
                 return v;
             case Array arr:
-            {
-                var copy = (Array)arr.Clone();
-                if (!arr.GetType().GetElementType()!.IsValueType)
-                    for (int i = 0; i < copy.Length; i++)
-                        if (copy.GetValue(i) is { } e) copy.SetValue(RemapValue(e, remap), i);
-                return copy;
-            }
+                {
+                    var copy = (Array)arr.Clone();
+                    if (!arr.GetType().GetElementType()!.IsValueType)
+                        for (int i = 0; i < copy.Length; i++)
+                            if (copy.GetValue(i) is { } e) copy.SetValue(RemapValue(e, remap), i);
+                    return copy;
+                }
             case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
-                foreach (var e in list) copy.Add(e == null ? null : RemapValue(e, remap));
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
+                    foreach (var e in list) copy.Add(e == null ? null : RemapValue(e, remap));
+                    return copy;
+                }
             case Delegate:
                 // Runtime listeners belong to the original; clones start without them.
                 return v;

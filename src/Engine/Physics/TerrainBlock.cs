@@ -47,12 +47,12 @@ internal sealed class TerrainBlock : IDynamicTreeProxy, IRayCastable, IColliderS
     {
         float min = float.MaxValue, max = float.MinValue;
         for (int y = Y0; y <= Y1; y++)
-        for (int x = X0; x <= X1; x++)
-        {
-            float h = data.Sample(x, y);
-            if (h < min) min = h;
-            if (h > max) max = h;
-        }
+            for (int x = X0; x <= X1; x++)
+            {
+                float h = data.Sample(x, y);
+                if (h < min) min = h;
+                if (h > max) max = h;
+            }
         var scale = _owner.Scale;
         var local = new JBoundingBox(
             new JVector(X0 * scale.X, min * scale.Y - Margin, Y0 * scale.Z),

@@ -25,19 +25,19 @@ internal static class TerrainClosestPoint
         if (x1 - x0 > MaxCells || y1 - y0 > MaxCells) return best;
         var point = SupportPrimitives.CreatePoint();
         for (int y = y0; y < y1; y++)
-        for (int x = x0; x < x1; x++)
-        for (int k = 0; k < 2; k++)
-        {
-            TerrainGeometry.Triangle(data, scale, x, y, k, out var a, out var b, out var c);
-            var centre = (a + b + c) * (1f / 3f);
-            var tri = new TerrainFacet(a - centre, b - centre, c - centre);
-            var at = origin + centre.ToV() - position;
-            if (!NarrowPhase.Distance(point, tri, JQuaternion.Identity, at.ToJ(), out _, out var onTri, out _, out float d))
-                return position;
-            if (d >= bestDistance) continue;
-            bestDistance = d;
-            best = onTri.ToV() + position;
-        }
+            for (int x = x0; x < x1; x++)
+                for (int k = 0; k < 2; k++)
+                {
+                    TerrainGeometry.Triangle(data, scale, x, y, k, out var a, out var b, out var c);
+                    var centre = (a + b + c) * (1f / 3f);
+                    var tri = new TerrainFacet(a - centre, b - centre, c - centre);
+                    var at = origin + centre.ToV() - position;
+                    if (!NarrowPhase.Distance(point, tri, JQuaternion.Identity, at.ToJ(), out _, out var onTri, out _, out float d))
+                        return position;
+                    if (d >= bestDistance) continue;
+                    bestDistance = d;
+                    best = onTri.ToV() + position;
+                }
         return best;
     }
 

@@ -134,12 +134,12 @@ public sealed class TerrainCollider : Collider
         int n = (cells + TerrainBlock.Cells - 1) / TerrainBlock.Cells;
         var blocks = new TerrainBlock[n * n];
         for (int by = 0; by < n; by++)
-        for (int bx = 0; bx < n; bx++)
-        {
-            int x0 = bx * TerrainBlock.Cells, y0 = by * TerrainBlock.Cells;
-            blocks[by * n + bx] = new TerrainBlock(this, firstId + (ulong)(by * n + bx), x0, y0,
-                Math.Min(x0 + TerrainBlock.Cells, cells), Math.Min(y0 + TerrainBlock.Cells, cells));
-        }
+            for (int bx = 0; bx < n; bx++)
+            {
+                int x0 = bx * TerrainBlock.Cells, y0 = by * TerrainBlock.Cells;
+                blocks[by * n + bx] = new TerrainBlock(this, firstId + (ulong)(by * n + bx), x0, y0,
+                    Math.Min(x0 + TerrainBlock.Cells, cells), Math.Min(y0 + TerrainBlock.Cells, cells));
+            }
         return blocks;
     }
 

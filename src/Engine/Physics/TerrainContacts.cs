@@ -45,19 +45,19 @@ internal static class TerrainContacts
             return;
         }
         for (int y = y0; y < y1; y++)
-        for (int x = x0; x < x1; x++)
-        for (int k = 0; k < 2; k++)
-        {
-            TerrainGeometry.Triangle(data, scale, x, y, k, out var a, out var b, out var c);
-            if (MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) > high || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < low) continue;
-            if (!Touch(shape, body, origin, a, b, c, out var onTerrain, out var onBody, out var face)) continue;
-            if (trigger)
-            {
-                records.Record(new ContactRecord(other!, terrain, true, default, default, default));
-                return;
-            }
-            Register(world, records, block, shape, body, other, terrain, onTerrain, onBody, face, ref recorded);
-        }
+            for (int x = x0; x < x1; x++)
+                for (int k = 0; k < 2; k++)
+                {
+                    TerrainGeometry.Triangle(data, scale, x, y, k, out var a, out var b, out var c);
+                    if (MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) > high || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < low) continue;
+                    if (!Touch(shape, body, origin, a, b, c, out var onTerrain, out var onBody, out var face)) continue;
+                    if (trigger)
+                    {
+                        records.Record(new ContactRecord(other!, terrain, true, default, default, default));
+                        return;
+                    }
+                    Register(world, records, block, shape, body, other, terrain, onTerrain, onBody, face, ref recorded);
+                }
     }
 
     private static void Register(World world, ContactFilter records, TerrainBlock block, RigidBodyShape shape, RigidBody body,
@@ -73,8 +73,8 @@ internal static class TerrainContacts
     {
         float h = data.Sample(x0, y0);
         for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
-            if (data.Sample(x, y) != h) return false;
+            for (int x = x0; x <= x1; x++)
+                if (data.Sample(x, y) != h) return false;
         return true;
     }
 
@@ -88,14 +88,14 @@ internal static class TerrainContacts
         var origin = terrain.Origin;
         var scale = terrain.Scale;
         for (int y = y0; y < y1; y++)
-        for (int x = x0; x < x1; x++)
-        for (int k = 0; k < 2; k++)
-        {
-            TerrainGeometry.Triangle(data, scale, x, y, k, out var a, out var b, out var c);
-            var centre = (a + b + c) * (1f / 3f);
-            var tri = new TerrainFacet(a - centre, b - centre, c - centre);
-            if (NarrowPhase.Overlap(probe, tri, orientation, JQuaternion.Identity, position, origin + centre)) return true;
-        }
+            for (int x = x0; x < x1; x++)
+                for (int k = 0; k < 2; k++)
+                {
+                    TerrainGeometry.Triangle(data, scale, x, y, k, out var a, out var b, out var c);
+                    var centre = (a + b + c) * (1f / 3f);
+                    var tri = new TerrainFacet(a - centre, b - centre, c - centre);
+                    if (NarrowPhase.Overlap(probe, tri, orientation, JQuaternion.Identity, position, origin + centre)) return true;
+                }
         return false;
     }
 

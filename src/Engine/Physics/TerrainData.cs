@@ -64,8 +64,8 @@ public sealed class TerrainData
         var block = new float[height, width];
         int last = _resolution - 1;
         for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-            block[y, x] = _heights[Math.Clamp(yBase + y, 0, last), Math.Clamp(xBase + x, 0, last)];
+            for (int x = 0; x < width; x++)
+                block[y, x] = _heights[Math.Clamp(yBase + y, 0, last), Math.Clamp(xBase + x, 0, last)];
         return block;
     }
 
@@ -78,11 +78,11 @@ public sealed class TerrainData
         int y1 = Math.Min(_resolution, yBase + heights.GetLength(0));
         if (x1 <= x0 || y1 <= y0) return;
         for (int y = y0; y < y1; y++)
-        for (int x = x0; x < x1; x++)
-        {
-            float h = heights[y - yBase, x - xBase];
-            _heights[y, x] = float.IsNaN(h) ? 0f : Math.Clamp(h, 0f, 1f);
-        }
+            for (int x = x0; x < x1; x++)
+            {
+                float h = heights[y - yBase, x - xBase];
+                _heights[y, x] = float.IsNaN(h) ? 0f : Math.Clamp(h, 0f, 1f);
+            }
         HeightsChanged?.Invoke(x0, y0, x1 - x0, y1 - y0);
     }
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Cars.Modelling;
-
-namespace Vexa.Game.Content.Cars;
+using Vexa.Game.Cars.Modelling;
+namespace Vexa.Game.Cars;
 
 /// <summary>The small parts merged into the body mesh: lamps, grille, bumpers, mirrors, handles, and the style's extras.</summary>
 public static class BodyDetails

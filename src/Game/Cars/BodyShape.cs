@@ -1,7 +1,6 @@
 using Vexa.Engine;
-using Vexa.Game.Content.Cars.Modelling;
-
-namespace Vexa.Game.Content.Cars;
+using Vexa.Game.Cars.Modelling;
+namespace Vexa.Game.Cars;
 
 /// <summary>
 /// The curves of one car's body, evaluated at any Z: the lower body's top line (nose, bonnet, belt,

@@ -1,4 +1,4 @@
-namespace Vexa.Game.Content.Cars;
+namespace Vexa.Game.Cars;
 
 /// <summary>The body types of the roster; each shapes the greenhouse and the tail its own way.</summary>
 public enum BodyStyle

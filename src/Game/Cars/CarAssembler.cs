@@ -1,13 +1,14 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Catalogues;
-using Vexa.Game.Content.Cars.Modelling;
-using Vexa.Game.Garage;
+using Vexa.Game.Cars.Modelling;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Catalogues.Art;
+using Vexa.Game.Garage.Customization;
 using Vexa.Packages.Vehicle;
 using PackageWheel = Vexa.Packages.Vehicle.WheelPosition;
 
-namespace Vexa.Game.Content.Cars;
+namespace Vexa.Game.Cars;
 
 /// <summary>
 /// Puts one car together from its design: body, windows, plates, stickers, hidden spoilers, four
@@ -43,7 +44,7 @@ public static class CarAssembler
         controller.wheels = wheels;
         controller.ApplyTuning(d.Tuning());
         root.AddComponent<CarControllerLink>().controller = controller;
-        root.AddComponent<Driving.CarGravity>().rigidbody = rb;
+        root.AddComponent<Vexa.Game.Driving.Helpers.CarGravity>().rigidbody = rb;
 
         var custom = root.AddComponent<CarCustomization>();
         custom.CarId = d.Slot;

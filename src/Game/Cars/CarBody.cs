@@ -1,7 +1,6 @@
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Cars.Modelling;
-
-namespace Vexa.Game.Content.Cars;
+using Vexa.Game.Cars.Modelling;
+namespace Vexa.Game.Cars;
 
 /// <summary>Builds a car's body mesh (paint, trim, chrome and lamp submeshes) and its glass mesh from its shape.</summary>
 public static class CarBody

@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Game.Platform;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Content.Cars;
+namespace Vexa.Game.Cars;
 
 /// <summary>Lets the garage reach the vehicle package's controller on the same car: torque, suspension, engine and control.</summary>
 public sealed class CarControllerLink : Component, IVehicleController

@@ -1,8 +1,8 @@
 using Vexa.Engine;
-using Vexa.Game.Content.Cars.Modelling;
+using Vexa.Game.Cars.Modelling;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Content.Cars;
+namespace Vexa.Game.Cars;
 
 /// <summary>
 /// One car of the roster as numbers: its proportions (metres; distances along the car are measured

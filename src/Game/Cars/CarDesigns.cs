@@ -1,8 +1,8 @@
 using Vexa.Engine;
-using Vexa.Game.Content.Cars.Modelling;
+using Vexa.Game.Cars.Modelling;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Content.Cars;
+namespace Vexa.Game.Cars;
 
 /// <summary>
 /// The 17 cars of the roster in gallery-slot order. Slot 7 is the off-road version of slot 1: the
@@ -170,10 +170,24 @@ public static class CarDesigns
     {
         All[OffRoadSlot] = All[OffRoadBaseSlot] with
         {
-            Slot = OffRoadSlot, Kind = "Off-road crossover", Price = 9000,
-            WheelRadius = 0.41f, TyreWidth = 0.3f, TrackOverride = 1.64f, KnobblyTyres = true, RoofRack = true, BullBar = true,
-            Paint = Color.FromBytes(0x5B, 0x6B, 0x3A), Rim = RimStyle.Steel,
-            Mass = 1550f, Torque = 190f, FirstGear = 2.8f, TopSpeed = 160f, Grip = 1.15f, Drive = WheelDrive.AWD, Suspension = 0.36f,
+            Slot = OffRoadSlot,
+            Kind = "Off-road crossover",
+            Price = 9000,
+            WheelRadius = 0.41f,
+            TyreWidth = 0.3f,
+            TrackOverride = 1.64f,
+            KnobblyTyres = true,
+            RoofRack = true,
+            BullBar = true,
+            Paint = Color.FromBytes(0x5B, 0x6B, 0x3A),
+            Rim = RimStyle.Steel,
+            Mass = 1550f,
+            Torque = 190f,
+            FirstGear = 2.8f,
+            TopSpeed = 160f,
+            Grip = 1.15f,
+            Drive = WheelDrive.AWD,
+            Suspension = 0.36f,
         };
     }
 

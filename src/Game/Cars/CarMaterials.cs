@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Cars;
+namespace Vexa.Game.Cars;
 
 /// <summary>The materials of one car: paint first (the customization paints and prints it), then trim, chrome and lamps.</summary>
 public sealed class CarMaterials

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Content.Cars;
+namespace Vexa.Game.Cars;
 
 /// <summary>Registers the car resources "Vexa-1" … "Vexa-17"; each is built on first load and then only cloned.</summary>
 public static class CarResources

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Cars;
+namespace Vexa.Game.Cars;
 
 /// <summary>The sticker decals: one on each front door, lying on the flank, blank until a sticker is chosen.</summary>
 public static class CarStickers

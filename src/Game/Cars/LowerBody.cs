@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Cars.Modelling;
-
-namespace Vexa.Game.Content.Cars;
+using Vexa.Game.Cars.Modelling;
+namespace Vexa.Game.Cars;
 
 /// <summary>
 /// The painted lower body: rounded cross-sections from tail to nose, following the top line, the

@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Content.Cars;
+namespace Vexa.Game.Cars;
 
 /// <summary>Shows the player's plate name ("plaka") on a number plate; a car with none shows its own code.</summary>
 public sealed class PlateText : Behaviour

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Cars.Modelling;
-
-namespace Vexa.Game.Content.Cars;
+using Vexa.Game.Cars.Modelling;
+namespace Vexa.Game.Cars;
 
 /// <summary>
 /// The four spoilers, shaped for one car's tail: a lip on the deck, a wing on two stands, a roof

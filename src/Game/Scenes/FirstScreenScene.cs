@@ -1,9 +1,11 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
-
+using Vexa.Game.Menus.FirstLaunch;
+using Vexa.Game.Menus.Loading;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.Menus.SettingsMenu;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Scenes;
 
 /// <summary>The scene the game opens on: the first screen, with its language buttons and loading overlay, moving on to "Menu".</summary>

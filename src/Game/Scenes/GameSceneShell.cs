@@ -2,10 +2,13 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Levels;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
+using Vexa.Game.Driving.City;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.Menus.SettingsMenu;
+using Vexa.Game.Missions.Levels;
 using Vexa.Game.State;
+using Vexa.Game.UiKit;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Scenes;
@@ -55,8 +58,8 @@ public static class GameSceneShell
     /// (a restart script, a test) needs one too, or a finished level would unlock nothing.</summary>
     private static void EnsureCareerManager(int mode)
     {
-        if (Vexa.Game.Missions.CareerManager.Instance != null) return;
-        var career = new GameObject("CareerManager").AddComponent<Vexa.Game.Missions.CareerManager>();
+        if (Vexa.Game.Missions.Careers.CareerManager.Instance != null) return;
+        var career = new GameObject("CareerManager").AddComponent<Vexa.Game.Missions.Careers.CareerManager>();
         career.CurrentWorldId = mode == 1 ? 1 : 0; // drift and ramps share world 0, parking has world 1
     }
 

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Scenes.Dev;
 
 namespace Vexa.Game.Scenes;
 
@@ -18,10 +19,10 @@ public static class GameScenes
         r.Register(NameScreenScene.Name, NameScreenScene.Build);
         r.Register("Boot", BootScene.Build);
         ShowcaseScene.Register(r);
-        r.Register(Content.Levels.LevelScreenPreviewScene.Name, Content.Levels.LevelScreenPreviewScene.Build);
-        Content.Levels.LevelCellTemplate.Register(rt);
+        r.Register(Vexa.Game.Missions.Careers.LevelScreenPreviewScene.Name, Vexa.Game.Missions.Careers.LevelScreenPreviewScene.Build);
+        Vexa.Game.Missions.Careers.LevelCellTemplate.Register(rt);
         r.Register(TestTrackScene.Name, TestTrackScene.Build);
         CarLineupScene.Register(r);
-        Content.Cars.CarResources.Register(rt);
+        Vexa.Game.Cars.CarResources.Register(rt);
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
+using Vexa.Game.Menus.Loading;
+using Vexa.Game.UiKit;
 using Vexa.Packages.LoadingScreen;
 
 namespace Vexa.Game.Scenes;

@@ -1,7 +1,11 @@
 using Vexa.Engine;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
-
+using Vexa.Game.Garage.Customization;
+using Vexa.Game.Garage.Showroom;
+using Vexa.Game.Menus.FirstLaunch;
+using Vexa.Game.Menus.Loading;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.Menus.SettingsMenu;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Scenes;
 
 /// <summary>The main menu "Menu": backdrop, first-launch initializer, panels, settings and popups, wired to <see cref="AnaMenu"/>.</summary>
@@ -37,10 +41,10 @@ public static class MenuScene
     /// <summary>The level screen of the three careers, opened from the main panel.</summary>
     private static void CareerScreen(GameObject canvas, PanelToggle toggle, GameObject mainPanel)
     {
-        var levels = Content.Levels.LevelScreen.Build(canvas.transform);
+        var levels = Vexa.Game.Missions.Careers.LevelScreen.Build(canvas.transform);
         var back = Ui.Button(levels.gameObject, "Back", Texts.Back, toggle, nameof(PanelToggle.Close), ButtonStyle.Small);
         back.GetComponent<Vexa.Engine.UI.RectTransform>()!.Place(new System.Numerics.Vector2(0f, 1f), new System.Numerics.Vector2(28, -28), new System.Numerics.Vector2(160, 48), new System.Numerics.Vector2(0f, 1f));
-        new GameObject("CareerOpener").AddComponent<Content.Levels.LevelScreenOpener>().screen = levels;
+        new GameObject("CareerOpener").AddComponent<Vexa.Game.Missions.Careers.LevelScreenOpener>().screen = levels;
         toggle.target = levels.gameObject;
         toggle.covered = mainPanel;
         levels.gameObject.SetActive(false);

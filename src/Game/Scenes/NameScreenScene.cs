@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
-
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.Menus.PlayerName;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Scenes;
 
 /// <summary>The player-name screen: the stored name, an input and a confirm button that returns to "Menu".</summary>

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Content.Ui;
+namespace Vexa.Game.UiKit;
 
 /// <summary>How a menu button looks: fill colour, caption size and height.</summary>
 public sealed record ButtonStyle(Color Fill, float TextSize, float Height)

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Content.Ui;
+namespace Vexa.Game.UiKit;
 
 /// <summary>The menu's few colours and type sizes.</summary>
 public static class MenuPalette

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.UiKit;
 
 /// <summary>Lights a page's tab while the page is open.</summary>
 public sealed class TabMarker : Behaviour

@@ -1,4 +1,4 @@
-namespace Vexa.Game.Content.Ui;
+namespace Vexa.Game.UiKit;
 
 /// <summary>Texts shared by several screens.</summary>
 public static class Texts

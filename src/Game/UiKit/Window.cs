@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Content.Ui;
+namespace Vexa.Game.UiKit;
 
 /// <summary>A titled panel: its root (what gets shown and hidden) and the area under the title.</summary>
 public sealed record Window(GameObject Root, GameObject Body)

@@ -1,4 +1,4 @@
-namespace Vexa.Game.Content.Ui;
+namespace Vexa.Game.UiKit;
 
 /// <summary>One text in the six interface languages: Turkish, English, German, Italian, French, Portuguese.</summary>
 public sealed record Words(string Tr, string En, string De, string It, string Fr, string Pt)

@@ -1,5 +1,3 @@
-using Vexa.Engine;
-
 namespace Vexa.Engine.Tests.Core;
 
 public class ApplicationTests : IDisposable

@@ -1,5 +1,3 @@
-using Vexa.Engine;
-
 namespace Vexa.Engine.Tests.Simulation;
 
 /// <summary>Records every trigger and collision callback its object receives, with the step it came in.</summary>

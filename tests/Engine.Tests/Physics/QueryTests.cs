@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vexa.Engine;
 
 namespace Vexa.Engine.Tests.Simulation; // not ".Physics": that would hide the Physics query class
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vexa.Engine;
 
 namespace Vexa.Engine.Tests.Simulation;
 

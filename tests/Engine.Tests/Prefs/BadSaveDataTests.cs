@@ -1,5 +1,3 @@
-using Vexa.Engine;
-
 namespace Vexa.Engine.Tests.Prefs;
 
 /// <summary>Rows the game never writes, put into a save by hand: every read still answers.</summary>

@@ -1,5 +1,3 @@
-using Vexa.Engine;
-
 namespace Vexa.Engine.Tests.Prefs;
 
 /// <summary>Which folder the save and log go to, from command line, environment and platform.</summary>

@@ -1,5 +1,3 @@
-using Vexa.Engine;
-
 namespace Vexa.Engine.Tests.Prefs;
 
 /// <summary>Opening the save from a data folder: first launch, unreadable saves kept aside, unusable folders.</summary>

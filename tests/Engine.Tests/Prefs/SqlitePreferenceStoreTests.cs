@@ -1,5 +1,3 @@
-using Vexa.Engine;
-
 namespace Vexa.Engine.Tests.Prefs;
 
 /// <summary>Defaults, presence, kinds and persistence of the SQLite save.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vexa.Engine;
 using Vexa.PrefsProbe;
 
 namespace Vexa.Engine.Tests.Prefs;

@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Vexa.Engine;
 
 namespace Vexa.Engine.Tests.Prefs;
 

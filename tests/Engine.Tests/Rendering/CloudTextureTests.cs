@@ -1,5 +1,4 @@
 using Vexa.Engine.Rendering;
-using Xunit;
 
 namespace Vexa.Engine.Tests.Rendering;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vexa.Engine.Rendering;
-using Xunit;
 
 namespace Vexa.Engine.Tests.Rendering;
 

@@ -1,4 +1,3 @@
-using Vexa.Engine;
 using Vexa.Engine.Scripting;
 
 namespace Vexa.Engine.Tests.Scripting;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vexa.Engine;
 
 namespace Vexa.Engine.Tests.Timing;
 

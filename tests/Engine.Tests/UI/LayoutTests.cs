@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
 
 namespace Vexa.Engine.Tests.UI;

@@ -1,6 +1,5 @@
-using Vexa.Game.Content.Cars;
-
-namespace Vexa.Game.Tests.Content;
+using Vexa.Game.Cars;
+namespace Vexa.Game.Tests.Cars;
 
 /// <summary>The roster's designs: each car its own shape and handling, and the off-road car built on car 2.</summary>
 public sealed class CarDesignTests

@@ -1,7 +1,7 @@
-using Vexa.Game.Tests.Content.Figures;
+using Vexa.Game.Tests.Cars.Figures;
 using Xunit.Abstractions;
 
-namespace Vexa.Game.Tests.Content;
+namespace Vexa.Game.Tests.Cars;
 
 /// <summary>
 /// The 17 cars as the game spawns them (resource clone, doubled gravity, default behaviour) on a flat

@@ -1,13 +1,13 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Cars;
-using Vexa.Game.Garage;
+using Vexa.Game.Cars;
+using Vexa.Game.Garage.Customization;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Garage;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Tests.Content;
+namespace Vexa.Game.Tests.Cars;
 
 /// <summary>Every car resource builds with the parts the customization and the game scene reach for.</summary>
 [Collection(GarageCollection.Name)]

@@ -1,8 +1,8 @@
-using Vexa.Packages.Vehicle;
 using Vexa.Engine;
-using Vexa.Game.Garage;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Customization;
 using Vexa.Game.Platform;
-
+using Vexa.Packages.Vehicle;
 namespace Vexa.Game.Tests.Garage;
 
 /// <summary>A vehicle controller that only holds its values.</summary>
@@ -10,8 +10,10 @@ public sealed class FakeVehicle : Component, IVehicleController
 {
     public readonly Dictionary<WheelPosition, float> Suspension = new()
     {
-        [WheelPosition.FrontLeft] = 0.2f, [WheelPosition.FrontRight] = 0.2f,
-        [WheelPosition.RearLeft] = 0.2f, [WheelPosition.RearRight] = 0.2f,
+        [WheelPosition.FrontLeft] = 0.2f,
+        [WheelPosition.FrontRight] = 0.2f,
+        [WheelPosition.RearLeft] = 0.2f,
+        [WheelPosition.RearRight] = 0.2f,
     };
 
     public float EngineTorque { get; set; } = 400f;

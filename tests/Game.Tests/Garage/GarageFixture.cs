@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Game.State;
-
 namespace Vexa.Game.Tests.Garage;
 
 /// <summary>A headless runtime with an in-memory store, made current for one test, with a manual clock.</summary>

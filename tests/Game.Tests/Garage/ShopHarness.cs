@@ -1,8 +1,8 @@
 using Vexa.Engine;
 using Vexa.Engine.Audio;
-using Vexa.Game.Garage;
+using Vexa.Game.Garage.Roster;
+using Vexa.Game.Garage.Shop;
 using Vexa.Game.State;
-
 namespace Vexa.Game.Tests.Garage;
 
 /// <summary>A shop with item codes "car_n", price 100 × n (car 22: 2200), buy buttons, a panel and a balance text.</summary>

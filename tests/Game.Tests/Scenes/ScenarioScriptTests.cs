@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Scripting;
 using Vexa.Game.Scenes;
-
-namespace Vexa.Game.Tests.Menus;
+namespace Vexa.Game.Tests.Scenes;
 
 /// <summary>Runs the scenario scripts of tests/scenarios against the real scenes, headless, on a fresh save each.</summary>
 public sealed class ScenarioScriptTests

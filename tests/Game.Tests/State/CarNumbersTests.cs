@@ -1,5 +1,4 @@
 using Vexa.Game.State;
-
 namespace Vexa.Game.Tests.State;
 
 /// <summary>Key numbers and selected-car numbers of the roster, and what is rejected.</summary>

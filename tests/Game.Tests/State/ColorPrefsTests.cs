@@ -1,6 +1,5 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
 namespace Vexa.Game.Tests.State;
 
 /// <summary>The stored colour form and the diagnostics of malformed colours.</summary>

@@ -1,5 +1,4 @@
 using Vexa.Game.State;
-
 namespace Vexa.Game.Tests.State;
 
 /// <summary>Composed key texts, including negative numbers, and the fixed keys.</summary>

@@ -1,4 +1,3 @@
-using Vexa.Packages.Vehicle;
 using System.Numerics;
 using System.Reflection;
 using Vexa.Engine;

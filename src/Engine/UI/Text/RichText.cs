@@ -68,9 +68,15 @@ public static class RichText
         if (value.StartsWith('#')) return Color.TryParseHex(value, out c);
         c = value.ToLowerInvariant() switch
         {
-            "white" => Color.white, "black" => Color.black, "red" => Color.red, "green" => Color.green,
-            "blue" => Color.blue, "yellow" => Color.yellow, "grey" or "gray" => Color.gray,
-            "orange" => new Color(1f, 0.55f, 0.2f), _ => Color.clear,
+            "white" => Color.white,
+            "black" => Color.black,
+            "red" => Color.red,
+            "green" => Color.green,
+            "blue" => Color.blue,
+            "yellow" => Color.yellow,
+            "grey" or "gray" => Color.gray,
+            "orange" => new Color(1f, 0.55f, 0.2f),
+            _ => Color.clear,
         };
         return c != Color.clear;
     }

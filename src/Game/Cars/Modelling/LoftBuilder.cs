@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Cars.Modelling;
+namespace Vexa.Game.Cars.Modelling;
 
 /// <summary>
 /// Skins rings (closed outlines in X-Y, each at its own Z, all with the same point count) into a

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Cars.Modelling;
+namespace Vexa.Game.Cars.Modelling;
 
 /// <summary>
 /// Joins finished part meshes into one mesh, each part into a chosen submesh: a body drawn by one

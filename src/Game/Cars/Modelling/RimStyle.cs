@@ -1,4 +1,4 @@
-namespace Vexa.Game.Content.Cars.Modelling;
+namespace Vexa.Game.Cars.Modelling;
 
 /// <summary>The rim designs the wheel builder knows; the wheel catalogue offers one per entry.</summary>
 public enum RimStyle

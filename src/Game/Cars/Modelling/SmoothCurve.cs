@@ -1,4 +1,4 @@
-namespace Vexa.Game.Content.Cars.Modelling;
+namespace Vexa.Game.Cars.Modelling;
 
 /// <summary>
 /// A curve through knots (x ascending) eased between them, so a car's profile passes each knot with

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Cars.Modelling;
+namespace Vexa.Game.Cars.Modelling;
 
 /// <summary>
 /// Wheels of unit radius and unit width rolling about X (the car scales the "wheel" child to its

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Garage;
-
-namespace Vexa.Game.Content.Garage;
+using Vexa.Game.Garage.Customization;
+namespace Vexa.Game.Cars.StandIn;
 
 /// <summary>
 /// A customizable show car for a garage slot whose "Vexa-" resource is not registered: a lofted body

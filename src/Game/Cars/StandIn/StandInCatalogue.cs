@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Garage;
-
-namespace Vexa.Game.Content.Garage;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Customization;
+namespace Vexa.Game.Cars.StandIn;
 
 /// <summary>The part catalogues a stand-in show car offers: rims, prints, stickers, spoilers, engine levels, suspension.</summary>
 public static class StandInCatalogue

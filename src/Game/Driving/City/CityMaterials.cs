@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Driving.City;
 
 /// <summary>The free-ride city's palette: road and pavement, facades in a few colours, park greens.</summary>
 public static class CityMaterials

@@ -2,10 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Missions;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Levels;
+using Vexa.Game.Missions.Track;
 using Vexa.Packages.Navigation;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Driving.City;
 
 /// <summary>The city's small objects: trees, tables, signs, lamps, and the working gift boxes, speed cameras, checkpoints and bus stops.</summary>
 public static class CityProps
@@ -76,7 +79,7 @@ public static class CityProps
         zone.SetActive(false);
         LevelKit.Decor(zone.transform, "Post", new Vector3(6.5f, 1f, 0), new Vector3(0.25f, 5f, 0.25f), CityMaterials.Metal);
         LevelKit.Decor(zone.transform, "Box", new Vector3(6.5f, 3.6f, 0), new Vector3(0.6f, 0.5f, 0.8f), LevelMaterials.Yellow);
-        var cam = zone.AddComponent<Vexa.Game.Missions.SpeedCamera>();
+        var cam = zone.AddComponent<Vexa.Game.Missions.Track.SpeedCamera>();
         cam.SpeedToBeat = target;
         cam.isIncreasing = increasing;
         cam.isDestroyable = false;

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Driving.City;
 
 /// <summary>The daylight of the game scene: sky, fog colour, hemisphere ambient and the sun.</summary>
 public static class DayAtmosphere

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.Levels;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Driving.City;
 
 /// <summary>
 /// The free-ride city: a grid of roads with pavements and crossings, blocks of buildings of varied

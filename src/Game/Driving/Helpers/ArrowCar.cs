@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Driving;
+namespace Vexa.Game.Driving.Helpers;
 
 /// <summary>The guidance arrow: turns towards its target every frame; hidden in the menu.</summary>
 public sealed class ArrowCar : Behaviour

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Driving;
+namespace Vexa.Game.Driving.Helpers;
 
 /// <summary>Hides its object a while after each time it is shown (messages, the "Go" sign).</summary>
 public sealed class AutoHide : Behaviour

@@ -1,11 +1,11 @@
 using Vexa.Engine;
-using Vexa.Game.Missions;
+using Vexa.Game.Missions.Tutorial;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 using Vexa.Packages.Navigation;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Driving;
+namespace Vexa.Game.Driving.Helpers;
 
 /// <summary>Doubles gravity on the car, prepares it for offline play when it starts and holds its walking slots.</summary>
 public sealed class CarGravity : Behaviour

@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Game.Platform;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Driving;
+namespace Vexa.Game.Driving.Helpers;
 
 /// <summary>The drive-train button: rear, front or all-wheel drive on the player's car, with one icon shown.</summary>
 public sealed class DriveTrainSwitch : Behaviour

@@ -3,7 +3,7 @@ using Vexa.Game.Platform;
 using Vexa.Game.State;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Driving;
+namespace Vexa.Game.Driving.Helpers;
 
 /// <summary>The behaviour button: steps the vehicle package's driving behaviour and re-applies it on the player's car.</summary>
 public sealed class SwitchDriving : Behaviour

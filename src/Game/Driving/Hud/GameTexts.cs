@@ -1,9 +1,9 @@
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
-using Vexa.Game.State;
 using Vexa.Engine;
+using Vexa.Game.Menus.Languages;
+using Vexa.Game.State;
+using Vexa.Game.UiKit;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Driving.Hud;
 
 /// <summary>Every text a player reads in the game scene and on the level screen, in the six interface languages.</summary>
 public static class GameTexts

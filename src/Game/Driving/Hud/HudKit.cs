@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-
-namespace Vexa.Game.Content.Levels;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Driving.Hud;
 
 /// <summary>Panels, labels and buttons of the in-game canvas, in one visual language.</summary>
 public static class HudKit
@@ -58,7 +57,7 @@ public static class HudKit
     public static Text Label(Transform parent, string name, Words words, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 28f, Color? color = null)
     {
         var t = Label(parent, name, words.En, anchor, position, size, fontSize, color);
-        Vexa.Game.Content.Ui.Ui.Translate(t, words);
+        Vexa.Game.UiKit.Ui.Translate(t, words);
         return t;
     }
 
@@ -66,7 +65,7 @@ public static class HudKit
         Component? target, string operation, Color? color = null, object? argument = null)
     {
         var button = Button(parent, name, caption.En, anchor, position, size, target, operation, color, argument);
-        Vexa.Game.Content.Ui.Ui.Translate((Text)button.transform.Find("Label")!.GetComponent<Text>()!, caption);
+        Vexa.Game.UiKit.Ui.Translate((Text)button.transform.Find("Label")!.GetComponent<Text>()!, caption);
         return button;
     }
 

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Driving;
-using Vexa.Game.Missions;
+using Vexa.Game.Driving.Helpers;
+using Vexa.Game.Driving.Map;
+using Vexa.Game.Driving.Pause;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Packages.Navigation;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Driving.Hud;
 
 /// <summary>
 /// The game scene's canvas: level timer, drift and parking read-outs, the driving buttons, minimap,
@@ -43,9 +46,18 @@ public static class InGameCanvas
 
         return new LevelWiring
         {
-            Canvas = root, End = end, DriveCanvas = drive, TimerTop = timerTop, TimerText = timerText, CanvasFail = fail,
-            DriftScoresParent = drift.Scores, DriftComboParent = drift.Combo, TargetScoreTxt = drift.Target,
-            AccumulatedScoreTxt = drift.Total, DriftScoreTxt = drift.Current, DriftComboMultiplierTxt = drift.Multiplier,
+            Canvas = root,
+            End = end,
+            DriveCanvas = drive,
+            TimerTop = timerTop,
+            TimerText = timerText,
+            CanvasFail = fail,
+            DriftScoresParent = drift.Scores,
+            DriftComboParent = drift.Combo,
+            TargetScoreTxt = drift.Target,
+            AccumulatedScoreTxt = drift.Total,
+            DriftScoreTxt = drift.Current,
+            DriftComboMultiplierTxt = drift.Multiplier,
             SpeedCameraUi = Message(t, "SpeedCameraOk", GameTexts.SpeedCamera, HudKit.Good),
             SpeedFail = Message(t, "SpeedCameraFail", GameTexts.TooSlow, HudKit.Bad),
             GiftUi = Message(t, "GiftMessage", GameTexts.Gift, HudKit.Accent),
@@ -205,7 +217,7 @@ public static class InGameCanvas
         return screen;
     }
 
-    private static GameObject Message(Transform t, string name, Content.Ui.Words text, Color color)
+    private static GameObject Message(Transform t, string name, Vexa.Game.UiKit.Words text, Color color)
     {
         var panel = HudKit.Panel(t, name, Top, new Vector2(0, -100), new Vector2(520, 64));
         HudKit.Label(panel.transform, "Text", text, Centre, Vector2.Zero, new Vector2(520, 64), 30f, color);

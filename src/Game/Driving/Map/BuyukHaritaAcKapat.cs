@@ -1,8 +1,8 @@
 using Vexa.Engine;
 using Vexa.Engine.Audio;
+using Vexa.Game.Driving.Pause;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Driving;
+namespace Vexa.Game.Driving.Map;
 
 /// <summary>Opens and closes the big map, holding the game like the pause menu while it is open.</summary>
 public sealed class BuyukHaritaAcKapat : Behaviour

@@ -3,8 +3,7 @@ using Vexa.Engine.Audio;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Driving;
+namespace Vexa.Game.Driving.Pause;
 
 /// <summary>The pause menu: holds game time at one millionth and mutes; escape opens and closes it on a desktop.</summary>
 public sealed class PauseMenu : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 
-namespace Vexa.Game.Driving;
+namespace Vexa.Game.Driving.Spawn;
 
 /// <summary>Drops an object onto whatever is below it.</summary>
 public sealed class MoveToGround : Behaviour

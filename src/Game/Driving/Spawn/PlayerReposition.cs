@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Driving;
+namespace Vexa.Game.Driving.Spawn;
 
 /// <summary>A fail zone: the player's own car entering it opens the fail screen.</summary>
 public sealed class PlayerReposition : Behaviour

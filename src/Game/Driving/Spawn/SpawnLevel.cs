@@ -1,11 +1,10 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Missions;
-using Vexa.Game.Platform;
+using Vexa.Game.Missions.Careers;
 using Vexa.Game.State;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Driving;
+namespace Vexa.Game.Driving.Spawn;
 
 /// <summary>The spawn point: clones the selected car resource under itself when enabled (offline), placed by game mode.</summary>
 public sealed class SpawnLevel : Behaviour

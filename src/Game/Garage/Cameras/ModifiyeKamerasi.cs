@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Cameras;
 
 /// <summary>Switches the garage to the camera of the menu being opened.</summary>
 public sealed class ModifiyeKamerasi : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Cameras;
 
 /// <summary>Places its camera on a sphere around the car on display, from a yaw and a clamped pitch.</summary>
 public sealed class NuroCameraOrbit : Behaviour

@@ -2,7 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Cameras;
 
 /// <summary>Turns pointer drags into target orbit angles and eases the orbit camera towards them.</summary>
 public sealed class SmoothRotator : Behaviour

@@ -1,8 +1,8 @@
-using Vexa.Game.Content.Cars;
-using Vexa.Game.Content.Cars.Modelling;
-using Vexa.Game.Garage;
-
-namespace Vexa.Game.Content.Catalogues;
+using Vexa.Game.Cars;
+using Vexa.Game.Cars.Modelling;
+using Vexa.Game.Garage.Catalogues.Art;
+using Vexa.Game.Garage.Customization;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>Fills a car model's six catalogues: its factory rim first and free, then the other designs, prints, stickers, spoilers, engine levels and suspension.</summary>
 public static class CarCatalogues

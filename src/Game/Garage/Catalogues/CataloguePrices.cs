@@ -1,4 +1,4 @@
-namespace Vexa.Game.Content.Catalogues;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>
 /// Part prices. A career level pays 1000 coins and a new player holds 500, so the first extra of

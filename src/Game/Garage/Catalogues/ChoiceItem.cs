@@ -1,8 +1,9 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
+using Vexa.Game.Garage.Customization;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>
 /// What the wheel, print, sticker and spoiler buttons share: showing one catalogue entry's price or

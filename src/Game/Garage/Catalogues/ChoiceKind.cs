@@ -1,6 +1,5 @@
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>One of the four choice catalogues: where its choice and its unlocks are stored and how its items read them.</summary>
 public sealed class ChoiceKind

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
-using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>
 /// The store side of the choice catalogues (wheels, prints, stickers, spoilers): what an item shows,

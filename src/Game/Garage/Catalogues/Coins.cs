@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>Spending from the coin balance: a balance equal to the price is enough.</summary>
 public static class Coins

@@ -1,7 +1,8 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Garage.Customization;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>An engine level button: shows bought, passed or its price, and buys the level.</summary>
 public sealed class EngineItem : Behaviour

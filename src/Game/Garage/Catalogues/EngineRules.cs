@@ -1,8 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>Engine levels of a car: bought upwards only, skipping allowed, never down.</summary>
 public static class EngineRules

@@ -1,6 +1,6 @@
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>One engine level a car can be upgraded to.</summary>
 public sealed class EnginesCollection

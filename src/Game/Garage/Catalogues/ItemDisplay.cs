@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>What an item button shows: its selected marker, its price (or "USE") with the coin, and its picture.</summary>
 public readonly record struct ItemDisplay(bool Selected, string PriceText, bool ShowPicture, Color? NoneTint, bool Upgraded = false)

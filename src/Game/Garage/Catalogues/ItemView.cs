@@ -1,8 +1,9 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
+using Vexa.Game.Garage.Customization;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>Puts an item display on a button's state objects and price text.</summary>
 public static class ItemView

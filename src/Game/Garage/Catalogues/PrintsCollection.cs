@@ -1,6 +1,6 @@
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>One print (body texture) a car can take.</summary>
 public sealed class PrintsCollection

@@ -1,10 +1,9 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Platform;
+using Vexa.Game.Garage.Customization;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>The suspension screen: previews front and rear heights from two sliders and sells the setting.</summary>
 public sealed class SuspensionItem : Behaviour

@@ -1,4 +1,4 @@
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>The price of a suspension setting.</summary>
 public sealed class SuspensionsCollection

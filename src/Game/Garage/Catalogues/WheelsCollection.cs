@@ -1,6 +1,6 @@
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>One wheel model a car can take: rim mesh, its two materials, the button picture and the price.</summary>
 public sealed class WheelsCollection

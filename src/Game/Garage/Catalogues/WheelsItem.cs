@@ -1,7 +1,8 @@
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
+using Vexa.Game.Garage.Customization;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Catalogues;
 
 /// <summary>A wheel model catalogue button: tries, saves and buys one entry for the car being customized.</summary>
 public sealed class WheelsItem : ChoiceItem

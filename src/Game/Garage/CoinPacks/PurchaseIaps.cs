@@ -1,7 +1,8 @@
 using Vexa.Engine;
+using Vexa.Game.Garage.Roster;
+using Vexa.Game.Garage.Shop;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.CoinPacks;
 
 /// <summary>What the game grants once the store reports a completed purchase: coin packs and unlock-all.</summary>
 public sealed class PurchaseIaps : Behaviour

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.CoinPacks;
 
 /// <summary>Shows what the open test-store dialog grants, as a number the player reads in any language.</summary>
 public sealed class StoreAmount : Behaviour

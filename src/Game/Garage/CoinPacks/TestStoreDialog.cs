@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.CoinPacks;
 
 /// <summary>
 /// Our own stand-in for a store checkout: it names the product, says plainly that it is a test store

@@ -1,10 +1,9 @@
-using Vexa.Packages.Vehicle;
 using Vexa.Engine;
-using Vexa.Engine.Rendering;
+using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+using Vexa.Packages.Vehicle;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>
 /// A car model's customization: knows its swappable parts and catalogues and applies the player's

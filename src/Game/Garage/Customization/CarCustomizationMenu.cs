@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>Holds the not-enough-coins popup that the part catalogues show.</summary>
 public sealed class CarCustomizationMenu : Behaviour

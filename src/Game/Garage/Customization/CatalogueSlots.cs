@@ -1,7 +1,7 @@
 using Vexa.Engine;
-using Vexa.Game.Content.Garage;
-
-namespace Vexa.Game.Garage;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Catalogues.Pictures;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>
 /// A page of catalogue buttons: shows only the buttons the car on display has entries for, gives the

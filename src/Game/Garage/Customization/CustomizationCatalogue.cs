@@ -1,10 +1,11 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Garage;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Shop;
+using Vexa.Game.Garage.Showroom;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>Catalogue pages: a grid of item buttons, each with the part's picture, its price or "USE" with the coin, and its selected state.</summary>
 internal static class CustomizationCatalogue

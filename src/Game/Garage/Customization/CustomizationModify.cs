@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Garage;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Garage.Paint;
+using Vexa.Game.Garage.Plate;
+using Vexa.Game.Garage.Showroom;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>
 /// The old modification panel on the right: quick paint colours, the plate entry and the six-spoiler selector,

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>Moves between the customization menus: a category opens its menu on its first page; a tab opens one page.</summary>
 public sealed class CustomizationNav : Behaviour

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Garage;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Garage.Paint;
+using Vexa.Game.Garage.Plate;
+using Vexa.Game.Garage.Showroom;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>
 /// The customization menus (paint, wheels, parts, performance) on the right with their pages, the category bar

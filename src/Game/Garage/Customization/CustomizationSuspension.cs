@@ -1,10 +1,10 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Garage;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Showroom;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>The suspension page: front and rear height sliders with minus, plus and their heights, and the buy button carrying the price.</summary>
 internal static class CustomizationSuspension

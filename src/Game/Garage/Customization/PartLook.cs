@@ -1,8 +1,9 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
+using Vexa.Game.Garage.Catalogues;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>Reaches the materials and pictures of a car's parts: the body, the "wheel" children and the sticker decals.</summary>
 public static class PartLook

@@ -2,7 +2,7 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>The number beside a suspension slider: the height it stands for, in whole centimetres.</summary>
 public sealed class SliderNumber : Behaviour

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>The six-spoiler selector: one choice under "spoiler" for every car, re-shown each frame.</summary>
 public sealed class Spoiler : Behaviour

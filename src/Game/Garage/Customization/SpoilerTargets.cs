@@ -1,8 +1,8 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Garage.Gallery;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>
 /// Points the six-spoiler selector at the spoilers of the car on display, greys out the buttons that car has

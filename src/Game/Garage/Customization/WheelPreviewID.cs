@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Customization;
 
 /// <summary>Holds one wheel number for the preview controls.</summary>
 public sealed class WheelPreviewID : Behaviour

@@ -1,6 +1,8 @@
 using Vexa.Engine;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Roster;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Gallery;
 
 /// <summary>The showroom gallery: shows the car to customize, keeps it inert, and never changes the car selected for play.</summary>
 public sealed class ArabaGaleri : Behaviour

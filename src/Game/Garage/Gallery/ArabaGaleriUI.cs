@@ -1,7 +1,7 @@
 using Vexa.Engine;
+using Vexa.Game.Garage.Roster;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Gallery;
 
 /// <summary>The car-select gallery: selects whatever car it shows, and offers play only for owned cars.</summary>
 public sealed class ArabaGaleriUI : Behaviour

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Gallery;
 
 /// <summary>Slot arithmetic shared by both galleries: the start slot and wrapping steps.</summary>
 public static class GallerySlots

@@ -1,9 +1,11 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Customization;
+using Vexa.Game.Garage.Gallery;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Paint;
 
 /// <summary>
 /// The paint picker: a saturation/value square, a hue strip, RGB and HSV sliders with number entries and a

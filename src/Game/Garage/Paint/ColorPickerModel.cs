@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Paint;
 
 /// <summary>
 /// The colour a paint picker edits, held both as RGB and as HSV so that a grey (saturation 0)

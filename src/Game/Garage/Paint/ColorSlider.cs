@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Paint;
 
 /// <summary>One channel of the paint picker: a 0..1 slider with a number entry showing value × <see cref="Maximum"/>.</summary>
 public sealed class ColorSlider : Behaviour

@@ -2,10 +2,9 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Garage;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Garage.Showroom;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Garage.Paint;
 
 /// <summary>Builds a paint picker: square with its marker, hue strip, swatches, hex entry, mode switch and the two slider groups.</summary>
 internal static class CustomizationPaint

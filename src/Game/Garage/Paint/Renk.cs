@@ -1,6 +1,7 @@
 using Vexa.Engine;
+using Vexa.Game.Garage.Customization;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Paint;
 
 /// <summary>The fixed paint palette: eleven preset body colours, shown on the car but not stored.</summary>
 public sealed class Renk : Behaviour

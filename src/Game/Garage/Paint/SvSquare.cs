@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Paint;
 
 /// <summary>The paint picker's saturation/value square: a press or drag anywhere on it moves the marker there.</summary>
 public sealed class SvSquare : Behaviour, IPointerDownHandler, IDragHandler

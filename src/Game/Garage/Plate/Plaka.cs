@@ -1,8 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Plate;
 
 /// <summary>The licence plate: asked for once, stored under "plaka", shown on the plates and as the player's name.</summary>
 public sealed class Plaka : Behaviour

@@ -1,8 +1,8 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Garage.Gallery;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Plate;
 
 /// <summary>Writes the stored plate text on the number plates of the car on display.</summary>
 public sealed class PlateOnCar : Behaviour

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Plate;
 
 /// <summary>A plate on screen: while no plate is stored it reads as the car's own plate does, dimmed.</summary>
 public sealed class PlatePreview : Behaviour

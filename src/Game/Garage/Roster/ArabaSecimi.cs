@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Roster;
 
 /// <summary>The car selector: makes a car of the roster the one the player drives, owned or not.</summary>
 public sealed class ArabaSecimi : Behaviour

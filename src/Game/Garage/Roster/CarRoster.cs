@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Roster;
 
 /// <summary>The order the shop and the selector walk the cars in, and the one-hot selection flags.</summary>
 public static class CarRoster

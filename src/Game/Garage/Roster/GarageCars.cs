@@ -1,6 +1,7 @@
 using Vexa.Engine;
+using Vexa.Game.Cars.StandIn;
 
-namespace Vexa.Game.Content.Garage;
+namespace Vexa.Game.Garage.Roster;
 
 /// <summary>The garage's car models: a clone of the car resource "Vexa-" + number, or a stand-in show car while none is registered.</summary>
 public static class GarageCars

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Roster;
 
 /// <summary>Keeps a car on display still and quiet: engine off, no player control, no engine sound.</summary>
 public static class VehicleInert

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Vexa.Engine;
-using Vexa.Game.Content.Garage;
-
-namespace Vexa.Game.Garage;
+using Vexa.Game.Garage.Gallery;
+using Vexa.Game.Garage.Roster;
+namespace Vexa.Game.Garage.Shop;
 
 /// <summary>
 /// The strip under a gallery: the name of the car on display and, by ownership, its price with a buy

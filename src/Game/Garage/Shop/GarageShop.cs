@@ -3,13 +3,11 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Garage;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Garage;
-using Vexa.Game.Menus;
-using Vexa.Game.State;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Garage.CoinPacks;
+using Vexa.Game.Garage.Showroom;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Garage.Shop;
 
 /// <summary>The shop: the 17 cars as cards with their pictures, prices and buy buttons, the balance, and the coin packs with the test store.</summary>
 internal static class GarageShop

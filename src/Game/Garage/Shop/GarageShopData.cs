@@ -1,6 +1,5 @@
 using Vexa.Game.State;
-
-namespace Vexa.Game.Content.Garage;
+namespace Vexa.Game.Garage.Shop;
 
 /// <summary>The shop's scene data for the 17 cars: item codes and prices in coins, by gallery slot.</summary>
 public static class GarageShopData

@@ -1,7 +1,8 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Garage.Catalogues;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Shop;
 
 /// <summary>
 /// The coin beside an item's price: shown only while the text is a price, so "USE" (bought or free)

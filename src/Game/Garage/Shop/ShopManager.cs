@@ -1,9 +1,9 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.Audio;
+using Vexa.Game.Garage.Roster;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Shop;
 
 /// <summary>The car shop: sells a car for coins, hides the buy buttons of owned cars, shows the balance.</summary>
 public sealed class ShopManager : Behaviour

@@ -2,11 +2,13 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Garage;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Garage.Customization;
+using Vexa.Game.Garage.Gallery;
+using Vexa.Game.Garage.Roster;
+using Vexa.Game.Garage.Shop;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>The garage's panels: the showroom hub with its gallery strip, the garage menu, car selection and the shop.</summary>
 internal static class GaragePanels

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Garage;
-using Vexa.Game.Garage;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Garage.Cameras;
+using Vexa.Game.Garage.Catalogues.Pictures;
+using Vexa.Game.Garage.Roster;
+using Vexa.Game.Menus.SettingsMenu;
+namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>The garage's 3D stage: the lit platform, both galleries' 17 cars on the turntable, the camera presets and the studio for part pictures.</summary>
 internal static class GarageShowroom

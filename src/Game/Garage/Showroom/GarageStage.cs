@@ -1,8 +1,12 @@
 using System.Drawing;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Garage.Cameras;
+using Vexa.Game.Garage.Customization;
+using Vexa.Game.Garage.Gallery;
+using Vexa.Game.Garage.Paint;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>
 /// Keeps the garage's 3D stage in step with the open panel: which gallery's cars stand on the turntable,

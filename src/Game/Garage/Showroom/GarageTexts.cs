@@ -1,6 +1,5 @@
-using Vexa.Game.Content.Ui;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>Every text of the garage screens in the six interface languages.</summary>
 internal static class GarageTexts

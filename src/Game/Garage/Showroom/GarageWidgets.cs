@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>Small pieces the garage screens share: a price with its coin, arrow buttons, a badge.</summary>
 internal static class GarageWidgets

@@ -1,7 +1,9 @@
 using Vexa.Engine;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Garage;
+using Vexa.Game.Garage.Customization;
+using Vexa.Game.Garage.Gallery;
+using Vexa.Game.Garage.Shop;
+using Vexa.Game.Menus.MainMenu;
+namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>Hands the menu's not-enough-coins panel, built after the garage, to the shop, the galleries and the catalogues.</summary>
 public sealed class GarageWiring : Behaviour

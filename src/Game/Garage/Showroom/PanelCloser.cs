@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Garage;
+namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>Hides one panel; for the close buttons of garage popups that no other component owns.</summary>
 public sealed class PanelCloser : Behaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Cars.StandIn;
 
-namespace Vexa.Game.Content.Garage;
+namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>The showroom around the turntable: a glowing rim, a pool of light on the floor, light towers and wall panels.</summary>
 public static class ShowroomSet

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.FirstLaunch;
 
 /// <summary>First-launch initializer: writes the economy, ownership, settings and mission defaults once.</summary>
 public sealed class ilkBaslangicKod : Behaviour

@@ -1,7 +1,7 @@
 using Vexa.Engine;
+using Vexa.Game.Menus.Languages;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.FirstLaunch;
 
 /// <summary>The first screen: on the first launch stores English and the first-screen defaults, then moves on.</summary>
 public sealed class ilkEkranDil : Behaviour

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.Languages;
 
 /// <summary>The settings menu's language buttons: store the language and reload the scene.</summary>
 public sealed class DilSecimi : Behaviour

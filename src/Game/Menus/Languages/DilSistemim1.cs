@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.Languages;
 
 /// <summary>Gives one text control its text in the stored language when the scene starts.</summary>
 public sealed class DilSistemim1 : Behaviour

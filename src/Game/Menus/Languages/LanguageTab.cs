@@ -1,9 +1,8 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Menus.SettingsMenu;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Menus.Languages;
 
 /// <summary>The language tab: six buttons, each language by its own name.</summary>
 internal static class LanguageTab

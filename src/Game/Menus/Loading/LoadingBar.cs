@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.Loading;
 
 /// <summary>Loads a scene by build index in the background and shows its progress (0 … 1) on a slider.</summary>
 public sealed class LoadingBar : Behaviour

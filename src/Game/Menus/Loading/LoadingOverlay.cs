@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.UiKit;
 
-namespace Vexa.Game.Content.Ui;
+namespace Vexa.Game.Menus.Loading;
 
 /// <summary>The full-window "Loading…" cover shown while the next scene is built; starts hidden.</summary>
 public static class LoadingOverlay

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Packages.LoadingScreen;
 
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.Loading;
 
 /// <summary>Writes the loading-screen package's progress as a percentage.</summary>
 public sealed class PercentLabel : Behaviour

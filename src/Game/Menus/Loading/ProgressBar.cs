@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Packages.LoadingScreen;
 
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.Loading;
 
 /// <summary>The loading scene's bar: shows the loading-screen package's progress (0 … 100) every frame.</summary>
 public sealed class ProgressBar : Behaviour

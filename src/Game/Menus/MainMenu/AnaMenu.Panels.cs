@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.MainMenu;
 
 // Panel and tab switches; each applies its panels in a fixed order (null = untouched).
 public sealed partial class AnaMenu
@@ -64,5 +64,5 @@ public sealed partial class AnaMenu
         foreach (var p in panels) Show(p, false);
     }
 
-    private static void RefreshDisplayedCar() => Garage.CarCustomization.instance?.RefreshCar();
+    private static void RefreshDisplayedCar() => Vexa.Game.Garage.Customization.CarCustomization.instance?.RefreshCar();
 }

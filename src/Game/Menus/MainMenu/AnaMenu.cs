@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>The main menu's panel controller: starts play, switches panels and tabs, turns the sky.</summary>
 public sealed partial class AnaMenu : Behaviour

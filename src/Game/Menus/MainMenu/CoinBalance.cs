@@ -1,8 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>Shows the coin balance, read from the saved state every frame so every spend and reward shows at once.</summary>
 public sealed class CoinBalance : Behaviour

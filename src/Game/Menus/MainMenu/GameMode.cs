@@ -1,4 +1,4 @@
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>The values of "GameplayType".</summary>
 public static class GameMode

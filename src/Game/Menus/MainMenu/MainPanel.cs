@@ -1,11 +1,11 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
+using Vexa.Game.Scenes;
+using Vexa.Game.UiKit;
 using Vexa.Packages.BackButton;
 
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>The main panel: the brand, play, missions, garage, settings, about and quit.</summary>
 internal static class MainPanel

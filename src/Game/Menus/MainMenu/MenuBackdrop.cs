@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Menus.SettingsMenu;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>The 3D world behind the menus: a turning sky, an evening sun, a showroom floor and a turntable.</summary>
 internal static class MenuBackdrop

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Garage;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Garage.Gallery;
+using Vexa.Game.Garage.Showroom;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>The menu's modal boxes: about, not enough coins, no car selected, unlock all. All start hidden.</summary>
 internal static class MenuPopups

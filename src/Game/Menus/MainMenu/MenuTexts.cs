@@ -1,6 +1,5 @@
-using Vexa.Game.Content.Ui;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>Every text of the main menu in the six interface languages.</summary>
 internal static class MenuTexts

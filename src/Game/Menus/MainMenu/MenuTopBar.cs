@@ -1,10 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>The strip along the top of the menu: the coin balance, always in view.</summary>
 internal static class MenuTopBar

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>Mission gate of the game scene: mission mode forces full scene density and shows the countdown.</summary>
 public sealed class OyunModuSecimi : Behaviour

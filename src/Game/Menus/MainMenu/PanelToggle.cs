@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>Opens a screen over the menu and closes it again, bringing back the panel it covered.</summary>
 public sealed class PanelToggle : Behaviour

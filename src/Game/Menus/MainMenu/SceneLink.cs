@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>A button's way into another scene, loaded directly.</summary>
 public sealed class SceneLink : Behaviour

@@ -1,6 +1,6 @@
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>Turns the scene's sky material.</summary>
 internal static class SkyRotation

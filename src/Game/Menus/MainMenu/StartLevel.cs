@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>Level starter of the game scene: switches on the stored mode's objects and its level.</summary>
 public sealed class StartLevel : Behaviour

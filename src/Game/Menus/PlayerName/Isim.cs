@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.PlayerName;
 
 /// <summary>The player-name screen: shows the stored name and stores a new one.</summary>
 public sealed class Isim : Behaviour

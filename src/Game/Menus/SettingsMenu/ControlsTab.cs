@@ -1,9 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The controls tab: three large choices with a marker on the stored one.</summary>
 internal static class ControlsTab

@@ -1,8 +1,6 @@
 using Vexa.Engine;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The performance tab: on and off buttons for the six object groups and the frame counter.</summary>
 internal static class DensityTab

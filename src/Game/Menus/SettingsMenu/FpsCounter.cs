@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The frame-rate counter: frames per second over the last half second of real time.</summary>
 public sealed class FpsCounter : Behaviour

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The camera's FXAA image effect: while enabled, the renderer's FXAA pass runs.</summary>
 public sealed class FxaaEffect : Behaviour

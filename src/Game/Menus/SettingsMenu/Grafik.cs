@@ -2,8 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>Graphics settings: quality level with view distance, antialiasing, motion blur, city traffic and sun shadows.</summary>
 public sealed class Grafik : Behaviour

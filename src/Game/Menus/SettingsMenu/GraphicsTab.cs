@@ -1,10 +1,7 @@
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The graphics tab: three quality buttons with markers and four switches with ON/OFF labels.</summary>
 internal static class GraphicsTab

@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The control-mode settings: touch buttons, steering wheel or tilt.</summary>
 public sealed class Kontroller : Behaviour

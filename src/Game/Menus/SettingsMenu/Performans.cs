@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>Scene density: shows or hides whole object groups and the frame counter, caps the frame rate.</summary>
 public sealed class Performans : Behaviour

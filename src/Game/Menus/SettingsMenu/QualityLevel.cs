@@ -1,4 +1,4 @@
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>One row of the graphics-quality table: stored value, engine level and camera view distance.</summary>
 public readonly record struct QualityLevel(int Stored, int EngineLevel, float FarClip)

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Menus;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>Marks the settings root; it has no behaviour of its own.</summary>
 public sealed class Settings : Behaviour

@@ -1,7 +1,7 @@
 using Vexa.Engine;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Menus.Languages;
+using Vexa.Game.Scenes;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The setting components of a scene on one always-active object, so they apply the stored values as the scene starts.</summary>
 internal sealed record SettingsComponents(GameObject Root, Grafik Grafik, Performans Performans, Kontroller Kontroller, DilSecimi Dil)
@@ -13,7 +13,7 @@ internal sealed record SettingsComponents(GameObject Root, Grafik Grafik, Perfor
         var grafik = root.AddComponent<Grafik>();
         grafik.Kamera = camera;
         grafik.TrafficObject = trafficObject;
-        root.AddComponent<Platform.VehicleMobileControls>();
+        root.AddComponent<Vexa.Game.Platform.VehicleMobileControls>();
         var dil = root.AddComponent<DilSecimi>();
         dil.YuklenecekScene = reloadScene;
         return new SettingsComponents(root, grafik, root.AddComponent<Performans>(), root.AddComponent<Kontroller>(), dil);

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Ui;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.Garage.Customization;
+using Vexa.Game.Menus.Languages;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The settings menu: a tab row (graphics, performance, controls, language) over the four tab pages.</summary>
 internal static class SettingsPanel

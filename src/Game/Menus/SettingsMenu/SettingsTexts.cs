@@ -1,6 +1,5 @@
-using Vexa.Game.Content.Ui;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>Every text of the settings menu in the six interface languages.</summary>
 internal static class SettingsTexts

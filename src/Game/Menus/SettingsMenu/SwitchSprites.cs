@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Ui;
-
-namespace Vexa.Game.Scenes;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The on and off images of the settings' switches: a pill with its knob right (on, green) or left (off, grey).</summary>
 internal static class SwitchSprites

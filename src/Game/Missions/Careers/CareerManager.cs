@@ -1,8 +1,6 @@
 using Vexa.Engine;
-using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>
 /// Knows the career worlds (key prefix, level count, scene) and reads and writes each level's lock

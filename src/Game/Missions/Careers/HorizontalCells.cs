@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>Lays its children out in a centred row each frame (the level cells of a page).</summary>
 public sealed class HorizontalCells : Behaviour

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>One level on the level screen: its number, lock overlay, highlight and stars.</summary>
 public sealed class LevelCell : Behaviour

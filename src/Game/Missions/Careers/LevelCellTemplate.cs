@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Missions;
-
-namespace Vexa.Game.Content.Levels;
+using Vexa.Game.Driving.Hud;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>The "cell" resource of the level screen: a card with the level number, a lock, a highlight and three stars.</summary>
 public static class LevelCellTemplate

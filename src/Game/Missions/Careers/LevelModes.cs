@@ -1,6 +1,5 @@
 using Vexa.Game.State;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>The game modes stored in "GameplayType" and what each level mode holds.</summary>
 public static class LevelModes

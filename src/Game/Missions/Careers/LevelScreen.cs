@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Missions;
-
-namespace Vexa.Game.Content.Levels;
+using Vexa.Game.Driving.Hud;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>
 /// The menu's level screen: mode tabs, world buttons with their stars, a page of three level cells with
@@ -48,7 +47,7 @@ public static class LevelScreen
         Tab(t, "ParkingTab", GameTexts.ParkingMode, new Vector2(220, -110), s, sel, 1);
     }
 
-    private static void Tab(Transform t, string name, Content.Ui.Words caption, Vector2 at, Vector2 size, LevelSelection sel, int mode)
+    private static void Tab(Transform t, string name, Vexa.Game.UiKit.Words caption, Vector2 at, Vector2 size, LevelSelection sel, int mode)
     {
         HudKit.Button(t, name, caption, Top, at, size, sel, nameof(LevelSelection.SetGameplayType), argument: mode);
     }
@@ -69,7 +68,7 @@ public static class LevelScreen
     private static void QuickStarts(Transform t, LevelSelection sel)
     {
         var s = new Vector2(190, 54);
-        (string Name, Content.Ui.Words Caption, string Op)[] starts =
+        (string Name, Vexa.Game.UiKit.Words Caption, string Op)[] starts =
         [
             ("Career", GameTexts.NextRamp, nameof(LevelSelection.StartCareer)),
             ("Drift", GameTexts.NextDrift, nameof(LevelSelection.StartDrift)),

@@ -1,8 +1,6 @@
 using Vexa.Engine;
-using Vexa.Game.Missions;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>Opens the level screen on the stored mode once the career manager has started.</summary>
 public sealed class LevelScreenOpener : Behaviour

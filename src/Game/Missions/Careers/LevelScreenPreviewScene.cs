@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>"LevelScreenPreview": the level screen on its own canvas, opened on the stored mode, for checking it by eye.</summary>
 public static class LevelScreenPreviewScene

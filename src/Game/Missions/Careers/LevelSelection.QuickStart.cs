@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Careers;
 
 // The quick starts: each picks the next unfinished level of its mode and loads the game scene.
 public sealed partial class LevelSelection

@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>
 /// The level screen: pages through the levels of the chosen mode a few at a time, starts the chosen

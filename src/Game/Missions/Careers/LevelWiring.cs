@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Missions;
-
-namespace Vexa.Game.Content.Levels;
+using Vexa.Game.Missions.LevelEnd;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>The parts of the in-game canvas that level objects point at.</summary>
 public sealed class LevelWiring

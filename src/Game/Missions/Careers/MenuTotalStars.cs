@@ -1,8 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>A world button: shows the world's stars and stays locked until enough stars are collected overall.</summary>
 public sealed class MenuTotalStars : Behaviour

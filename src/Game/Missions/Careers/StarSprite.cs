@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>
 /// Three five-pointed stars side by side, white with a soft top light so the image's colour tints them;

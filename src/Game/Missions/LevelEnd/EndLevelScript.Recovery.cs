@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Missions.Track;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.LevelEnd;
 
 // The respawn and reposition buttons, which recover a stuck or crashed car.
 public sealed partial class EndLevelScript

@@ -2,10 +2,10 @@ using System.Collections;
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.Audio;
+using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>
 /// Ends a level run and pays for it, runs the parking countdown, and carries the end screen's,

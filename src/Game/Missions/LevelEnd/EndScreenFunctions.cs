@@ -1,9 +1,9 @@
 using Vexa.Engine;
 using Vexa.Engine.Audio;
+using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>The second set of end-screen buttons: home, replay and next level by career world.</summary>
 public sealed class EndScreenFunctions : Behaviour

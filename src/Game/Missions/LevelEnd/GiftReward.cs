@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>A mystery box of the free-ride map: 200 coins once; a collected box stays collected under a key named after it.</summary>
 public sealed class GiftReward : Behaviour

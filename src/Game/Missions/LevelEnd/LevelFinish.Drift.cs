@@ -1,8 +1,8 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.LevelEnd;
 
 // Drift scoring: every frame of a drift adds the combo multiplier, which grows by one per second of drift.
 public sealed partial class LevelFinish

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 using Vexa.Packages.Timer;
 
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>
 /// The finish of a ramp level (a trigger, once every checkpoint is gone) and the judge of a drift

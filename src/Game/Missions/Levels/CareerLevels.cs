@@ -1,7 +1,7 @@
 using Vexa.Engine;
-using Vexa.Game.Menus;
-
-namespace Vexa.Game.Content.Levels;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.Missions.Careers;
+namespace Vexa.Game.Missions.Levels;
 
 /// <summary>Builds the 40 career levels under their mode parents, all switched off, and hands them to the level starter.</summary>
 public static class CareerLevels

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Missions;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Packages.Timer;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
 /// Drift levels: a wide tarmac pad fenced by barriers with cones marking the line. Drift points are

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Missions.Levels;
 
 /// <summary>The level palette: bright ramps with stripes, tarmac, paint, glowing targets.</summary>
 public static class LevelMaterials

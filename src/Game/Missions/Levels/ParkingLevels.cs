@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Missions;
-
-namespace Vexa.Game.Content.Levels;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.Track;
+namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
 /// Parking levels: a lot of painted bays with parked cars and cones; the glowing target bay starts the

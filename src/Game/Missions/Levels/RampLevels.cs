@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Game.Missions.Careers;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
 /// The ramp career: courses floating high above the city, a chain of kicker ramps and gaps with a

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Driving;
-using Vexa.Game.Missions;
+using Vexa.Game.Driving.Spawn;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Track;
 using Vexa.Packages.Navigation;
 using Vexa.Packages.Timer;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Missions.Levels;
 
 /// <summary>The working objects every level mode shares: spawn point, start light, checkpoint arches, finish gate, fail zone.</summary>
 public static class TrackPieces

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Track;
 
 // The marker that floats over an open stop.
 public sealed partial class BusStopAreaScript

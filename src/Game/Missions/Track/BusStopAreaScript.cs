@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Track;
 
 /// <summary>
 /// A bus-stop area: brakes the player's car while it is inside, and when the car stops close enough

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Track;
 
 /// <summary>A bus stop that owns an area and closes it when the stop is created.</summary>
 public sealed class BusStopScript : Behaviour

@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Track;
 
 /// <summary>A respawn checkpoint: passing it makes it the place the respawn button returns to.</summary>
 public sealed class CheckPoint : Behaviour

@@ -1,7 +1,5 @@
 using Vexa.Engine;
-using Vexa.Game.Platform;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Track;
 
 /// <summary>Remembers the last respawn checkpoint passed; lives across scene loads.</summary>
 public sealed class CheckPointManager : Behaviour

@@ -1,7 +1,7 @@
 using Vexa.Engine;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Track;
 
 /// <summary>The parking spot: once a wheel of the player's car is inside it, the parking countdown starts.</summary>
 public sealed class CheckPointScript : Behaviour

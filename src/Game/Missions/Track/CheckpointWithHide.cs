@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Game.Platform;
 using Vexa.Packages.Navigation;
 
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Track;
 
 /// <summary>A race checkpoint: disappears, with its map icon, once the player's car passes it.</summary>
 public sealed class CheckpointWithHide : Behaviour

@@ -2,7 +2,7 @@ using System.Collections;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Missions.Track;
 
 /// <summary>The start light's lamps: red, then yellow, then green as the canvas shows "Go".</summary>
 public sealed class SemaphoreLamps : Behaviour

@@ -2,8 +2,7 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Track;
 
 /// <summary>A speed camera: passing it at its target speed or faster pays 200 coins and raises every increasing camera's target.</summary>
 public sealed class SpeedCamera : Behaviour

@@ -1,8 +1,7 @@
 using System.Collections;
 using Vexa.Engine;
 using Vexa.Game.Platform;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Track;
 
 /// <summary>The start light: "Go" after a moment, then the driving controls.</summary>
 public sealed class StartSemaphore : Behaviour

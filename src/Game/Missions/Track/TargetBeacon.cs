@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 
-namespace Vexa.Game.Content.Levels;
+namespace Vexa.Game.Missions.Track;
 
 /// <summary>Floats and turns the arrow over a parking level's target bay, so it catches the eye from the spawn.</summary>
 public sealed class TargetBeacon : Behaviour

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Tutorial;
 
 /// <summary>Tutorial panel buttons: on to the next panel, or close the tutorial.</summary>
 public sealed class TutorialClick : Behaviour

@@ -1,9 +1,8 @@
 using Vexa.Engine;
-using Vexa.Game.Driving;
+using Vexa.Game.Driving.Helpers;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Missions;
+namespace Vexa.Game.Missions.Tutorial;
 
 /// <summary>The menu tutorial's panels and the free-ride map tutorial that sends the car to one place per visit.</summary>
 public sealed class TutorialController : Behaviour

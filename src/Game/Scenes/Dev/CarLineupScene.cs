@@ -1,10 +1,10 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Cars;
+using Vexa.Game.Cars;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Scenes.Dev;
 
 /// <summary>
 /// "CarLineup": the 17 car resources side by side on a lit floor, for screenshots. The camera holds

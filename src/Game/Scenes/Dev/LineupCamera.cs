@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Scenes.Dev;
 
 /// <summary>The lineup's camera: the whole row first, then each car up close, counted in frames so screenshots are repeatable.</summary>
 public sealed class LineupCamera : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Scenes.Dev;
 
 /// <summary>Builds the showcase's car: a lofted painted body, tinted glass, lights and two-material wheels.</summary>
 public static class ShowcaseCar

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Scenes.Dev;
 
 /// <summary>Keeps the showcase alive: turns the sky, orbits the camera slowly and spins the wheels.</summary>
 public sealed class ShowcaseMotion : Behaviour

@@ -3,7 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Animation;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Scenes.Dev;
 
 /// <summary>
 /// "Showcase": every widget, the six languages, lit and textured meshes, instanced props, fog and sky.

@@ -4,7 +4,7 @@ using Vexa.Engine.Animation;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Scenes.Dev;
 
 /// <summary>The showcase's interface: one of every widget, a line in each language, a minimap, stars and a gauge.</summary>
 public static class ShowcaseUI

@@ -3,7 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Scenes.Dev;
 
 /// <summary>"TestAlani": a flat test area with a long road, a slalom of cones, a jump ramp and one car to drive.</summary>
 public static class TestTrackScene

@@ -15,8 +15,14 @@ public static class TestCarBuilder
     /// <summary>The fastest kind of car: well past 200 km/h.</summary>
     public static CarTuning Fast() => new()
     {
-        name = "Sport", mass = 1350f, engineTorque = 520f, topSpeed = 270f, dragCoefficient = 0.36f,
-        brakeForce = 21000f, wheelDrive = WheelDrive.AWD, grip = 1.1f,
+        name = "Sport",
+        mass = 1350f,
+        engineTorque = 520f,
+        topSpeed = 270f,
+        dragCoefficient = 0.36f,
+        brakeForce = 21000f,
+        wheelDrive = WheelDrive.AWD,
+        grip = 1.1f,
     };
 
     public static CarController Build(CarTuning tuning, Vector3 position, Quaternion? rotation = null, string name = "TestCar")

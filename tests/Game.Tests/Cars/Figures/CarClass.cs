@@ -1,4 +1,4 @@
-namespace Vexa.Game.Tests.Content.Figures;
+namespace Vexa.Game.Tests.Cars.Figures;
 
 /// <summary>What a car is for, which sets the launch it should manage.</summary>
 public enum CarClass

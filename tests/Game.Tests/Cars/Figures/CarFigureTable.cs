@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
-using Vexa.Game.Content.Cars;
-
-namespace Vexa.Game.Tests.Content.Figures;
+using Vexa.Game.Cars;
+namespace Vexa.Game.Tests.Cars.Figures;
 
 /// <summary>The figures of all 17 cars, measured once per test run, each car on its own road in its own runtime.</summary>
 public static class CarFigureTable

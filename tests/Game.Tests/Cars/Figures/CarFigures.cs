@@ -1,4 +1,4 @@
-namespace Vexa.Game.Tests.Content.Figures;
+namespace Vexa.Game.Tests.Cars.Figures;
 
 /// <summary>What one car did on the flat test road: launch, top speed, braking, rest and a 3 m drop.</summary>
 public sealed record CarFigures

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Content.Cars;
-using Vexa.Game.Driving;
+using Vexa.Game.Cars;
+using Vexa.Game.Driving.Helpers;
+using Vexa.Game.Driving.Spawn;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Tests.Content.Figures;
+namespace Vexa.Game.Tests.Cars.Figures;
 
 /// <summary>
 /// A long flat road in a runtime of its own with one car resource cloned onto it as the spawner
@@ -47,7 +48,10 @@ public sealed class CarTestRoad : IDisposable
         Step(100); // the spawn drop and the settle
         var figures = new CarFigures
         {
-            Name = _design.ResourceName, Kind = _design.Kind, Price = _design.Price, DesignTopSpeed = _design.TopSpeed,
+            Name = _design.ResourceName,
+            Kind = _design.Kind,
+            Price = _design.Price,
+            DesignTopSpeed = _design.TopSpeed,
         };
         figures = Rest(figures);
         figures = Drop(figures);

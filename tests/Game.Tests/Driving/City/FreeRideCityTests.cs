@@ -1,10 +1,12 @@
 using Vexa.Engine;
-using Vexa.Game.Content.Levels;
-using Vexa.Game.Missions;
+using Vexa.Game.Driving.City;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Track;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Navigation;
 
-namespace Vexa.Game.Tests.Missions;
+namespace Vexa.Game.Tests.Driving.City;
 
 /// <summary>The city carries the density groups as real objects and its working street objects.</summary>
 public sealed class FreeRideCityTests : IDisposable
@@ -30,7 +32,7 @@ public sealed class FreeRideCityTests : IDisposable
         Assert.Contains(GameObject.FindObjectsOfType<SpeedCamera>(), c => c.isIncreasing);
         Assert.Equal(2, GameObject.FindObjectsOfType<BusStopAreaScript>().Length);
         Assert.NotEmpty(GameObject.FindObjectsOfType<CheckPoint>());
-        Assert.Single(GameObject.FindObjectsOfType<Vexa.Game.Driving.SpawnLevel>());
+        Assert.Single(GameObject.FindObjectsOfType<Vexa.Game.Driving.Spawn.SpawnLevel>());
         Assert.True(MapMarker.Visible().Count() >= 9);
         var names = GameObject.FindObjectsOfType<GiftReward>().Select(g => g.MysteryBox!.name).ToList();
         Assert.Equal(names.Count, names.Distinct().Count()); // each box keeps its own saved key

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Driving;
-using Vexa.Game.Missions;
+using Vexa.Game.Driving.Helpers;
+using Vexa.Game.Missions.Tutorial;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Tests.Driving;
+namespace Vexa.Game.Tests.Driving.Helpers;
 
 /// <summary>The behaviour and drive-train buttons, the car's own start-up and the map tutorial it starts.</summary>
 public sealed class VehicleHelperTests : IDisposable

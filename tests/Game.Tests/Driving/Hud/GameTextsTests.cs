@@ -1,11 +1,11 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Levels;
-using Vexa.Game.Menus;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.Menus.Languages;
+using Vexa.Game.Missions.Careers;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
-
-namespace Vexa.Game.Tests.Missions;
+namespace Vexa.Game.Tests.Driving.Hud;
 
 /// <summary>Every caption of the in-game canvas and the level screen reads in the player's language.</summary>
 public sealed class GameTextsTests : IDisposable

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Audio;
-using Vexa.Game.Driving;
+using Vexa.Game.Driving.Helpers;
+using Vexa.Game.Driving.Map;
+using Vexa.Game.Driving.Pause;
+using Vexa.Game.Driving.Spawn;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
-
-namespace Vexa.Game.Tests.Driving;
+namespace Vexa.Game.Tests.Driving.Pause;
 
 /// <summary>The pause menu and big map hold the game; the fail zone and the ground drop.</summary>
 public sealed class InGameMenuTests : IDisposable

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Driving;
+using Vexa.Game.Driving.Spawn;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
-
-namespace Vexa.Game.Tests.Driving;
+namespace Vexa.Game.Tests.Driving.Spawn;
 
 /// <summary>Where the offline spawn puts the selected car in each mode.</summary>
 public sealed class SpawnLevelTests : IDisposable

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Vexa.Engine;
-using Vexa.Game.Garage;
-
-namespace Vexa.Game.Tests.Garage;
+using Vexa.Game.Garage.Cameras;
+namespace Vexa.Game.Tests.Garage.Cameras;
 
 /// <summary>The orbit camera's clamping and easing, the drag rotator and the camera switcher.</summary>
 [Collection(GarageCollection.Name)]

@@ -1,11 +1,10 @@
-using Vexa.Packages.Vehicle;
 using Vexa.Engine;
-using Vexa.Game.Garage;
 using Vexa.Engine.UI;
-using Vexa.Game.Platform;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Customization;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Garage;
+using Vexa.Packages.Vehicle;
+namespace Vexa.Game.Tests.Garage.Catalogues;
 
 /// <summary>The spoiler, engine and suspension buttons acting on the car being customized.</summary>
 [Collection(GarageCollection.Name)]

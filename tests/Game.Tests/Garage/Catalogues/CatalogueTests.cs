@@ -1,10 +1,7 @@
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Cars;
-using Vexa.Game.Content.Catalogues;
-using Vexa.Game.Garage;
-using Vexa.Game.Tests.Garage;
-
-namespace Vexa.Game.Tests.Content;
+using Vexa.Game.Cars;
+using Vexa.Game.Garage.Customization;
+namespace Vexa.Game.Tests.Garage.Catalogues;
 
 /// <summary>Each car's catalogues: enough distinct parts, and prices a player can climb through.</summary>
 [Collection(GarageCollection.Name)]

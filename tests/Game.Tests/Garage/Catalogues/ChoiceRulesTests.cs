@@ -1,8 +1,6 @@
-using Vexa.Engine;
-using Vexa.Game.Garage;
+using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Garage;
+namespace Vexa.Game.Tests.Garage.Catalogues;
 
 /// <summary>What the four choice catalogues show, save and charge, car by car.</summary>
 [Collection(GarageCollection.Name)]

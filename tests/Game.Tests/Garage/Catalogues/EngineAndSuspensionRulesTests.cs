@@ -1,8 +1,6 @@
-using Vexa.Engine;
-using Vexa.Game.Garage;
+using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Garage;
+namespace Vexa.Game.Tests.Garage.Catalogues;
 
 /// <summary>Engine levels that only go up, and suspension sold only when a slider moved.</summary>
 [Collection(GarageCollection.Name)]

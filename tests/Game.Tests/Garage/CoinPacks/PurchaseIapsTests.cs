@@ -1,8 +1,9 @@
 using Vexa.Engine;
-using Vexa.Game.Garage;
+using Vexa.Game.Garage.CoinPacks;
+using Vexa.Game.Garage.Roster;
+using Vexa.Game.Garage.Shop;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Garage;
+namespace Vexa.Game.Tests.Garage.CoinPacks;
 
 /// <summary>Coin packs, unlock-all, and the test store dialog that reports completed purchases.</summary>
 [Collection(GarageCollection.Name)]

@@ -1,10 +1,7 @@
-using Vexa.Packages.Vehicle;
-using Vexa.Engine;
-using Vexa.Game.Garage;
-using Vexa.Game.Platform;
+using Vexa.Game.Garage.Customization;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Garage;
+using Vexa.Packages.Vehicle;
+namespace Vexa.Game.Tests.Garage.Customization;
 
 /// <summary>Applying a car's saved configuration: each saved key, each absent one, and repeated refreshes.</summary>
 [Collection(GarageCollection.Name)]

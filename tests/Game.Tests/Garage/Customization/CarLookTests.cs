@@ -1,9 +1,9 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Garage;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Customization;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Garage;
+namespace Vexa.Game.Tests.Garage.Customization;
 
 /// <summary>Paint, print, stickers and wheel models applied from the store, and the wheel and sticker items.</summary>
 [Collection(GarageCollection.Name)]

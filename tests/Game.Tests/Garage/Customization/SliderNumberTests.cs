@@ -1,6 +1,5 @@
-using Vexa.Game.Garage;
-
-namespace Vexa.Game.Tests.GarageUi;
+using Vexa.Game.Garage.Customization;
+namespace Vexa.Game.Tests.Garage.Customization;
 
 /// <summary>The height written beside a suspension slider.</summary>
 public sealed class SliderNumberTests

@@ -1,8 +1,9 @@
 using Vexa.Engine;
-using Vexa.Game.Garage;
+using Vexa.Game.Garage.Customization;
+using Vexa.Game.Garage.Gallery;
+using Vexa.Game.Garage.Roster;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Garage;
+namespace Vexa.Game.Tests.Garage.Gallery;
 
 /// <summary>Stepping through both galleries: what is shown, selected, offered for play and refreshed.</summary>
 [Collection(GarageCollection.Name)]

@@ -1,7 +1,6 @@
 using Vexa.Engine;
-using Vexa.Game.Garage;
-
-namespace Vexa.Game.Tests.Garage;
+using Vexa.Game.Garage.Paint;
+namespace Vexa.Game.Tests.Garage.Paint;
 
 /// <summary>The paint picker's colour: RGB and HSV kept together, the hex entry, the slider numbers and the square.</summary>
 public sealed class ColorPickerModelTests

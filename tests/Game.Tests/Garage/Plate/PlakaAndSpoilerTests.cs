@@ -1,9 +1,9 @@
 using System.Text.RegularExpressions;
 using Vexa.Engine;
-using Vexa.Game.Garage;
+using Vexa.Game.Garage.Customization;
+using Vexa.Game.Garage.Plate;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Garage;
+namespace Vexa.Game.Tests.Garage.Plate;
 
 /// <summary>The plate entry and the six-spoiler selector.</summary>
 [Collection(GarageCollection.Name)]

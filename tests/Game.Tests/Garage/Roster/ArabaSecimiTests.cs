@@ -1,9 +1,7 @@
-using Vexa.Engine;
 using Vexa.Engine.Audio;
-using Vexa.Game.Garage;
+using Vexa.Game.Garage.Roster;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Garage;
+namespace Vexa.Game.Tests.Garage.Roster;
 
 /// <summary>Selecting a car through the selector's operations.</summary>
 [Collection(GarageCollection.Name)]

@@ -1,8 +1,7 @@
-using Vexa.Engine;
-using Vexa.Game.Garage;
+using Vexa.Game.Garage.Roster;
+using Vexa.Game.Garage.Shop;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Garage;
+namespace Vexa.Game.Tests.Garage.Shop;
 
 /// <summary>Buying cars in the shop: the balance test, what a purchase writes, and the shop's start.</summary>
 [Collection(GarageCollection.Name)]

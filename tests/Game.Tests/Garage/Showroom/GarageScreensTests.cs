@@ -2,15 +2,19 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
-using Vexa.Game.Content.Garage;
-using Vexa.Game.Garage;
-using Vexa.Game.Menus;
+using Vexa.Game.Garage.Cameras;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Catalogues.Pictures;
+using Vexa.Game.Garage.Customization;
+using Vexa.Game.Garage.Gallery;
+using Vexa.Game.Garage.Paint;
+using Vexa.Game.Garage.Shop;
+using Vexa.Game.Garage.Showroom;
+using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Scenes;
 using Vexa.Game.State;
-using Vexa.Game.Tests.Garage;
 using Vexa.Game.Tests.Menus;
-
-namespace Vexa.Game.Tests.GarageUi;
+namespace Vexa.Game.Tests.Garage.Showroom;
 
 /// <summary>The real "Menu" scene's garage, headless: the paint picker's storing, the part pictures and the camera presets.</summary>
 [Collection(GarageCollection.Name)]

@@ -1,8 +1,8 @@
 using Vexa.Engine;
-using Vexa.Game.Menus;
+using Vexa.Game.Menus.FirstLaunch;
+using Vexa.Game.Menus.Languages;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Menus;
+namespace Vexa.Game.Tests.Menus.FirstLaunch;
 
 /// <summary>The first screen and the first-launch initializer on a fresh and on a used save.</summary>
 public sealed class FirstLaunchTests : IDisposable
@@ -43,10 +43,23 @@ public sealed class FirstLaunchTests : IDisposable
         Assert.Equal("Next", _f.ActiveScene);
         var expected = new Dictionary<string, int>
         {
-            ["DilAyari"] = 2, ["kalite"] = 1, ["kontrol"] = 1, ["FPSsayaci"] = 0, ["MotionBlur"] = 1,
-            ["Antialising"] = 1, ["cityTraffic"] = 1, ["IncreasingCamera"] = 1, ["comesFromMulti"] = 0,
-            ["ilkekran"] = 1, ["ilkacilis"] = 1, ["DahiliPara"] = 500, ["VEXA1SatinAlindimi"] = 1,
-            ["ArabaSatinAlindimi"] = 0, ["ArabaSatinSecildimi"] = 0, ["currentSelectedCar"] = 1, ["reklamkaldir"] = 0,
+            ["DilAyari"] = 2,
+            ["kalite"] = 1,
+            ["kontrol"] = 1,
+            ["FPSsayaci"] = 0,
+            ["MotionBlur"] = 1,
+            ["Antialising"] = 1,
+            ["cityTraffic"] = 1,
+            ["IncreasingCamera"] = 1,
+            ["comesFromMulti"] = 0,
+            ["ilkekran"] = 1,
+            ["ilkacilis"] = 1,
+            ["DahiliPara"] = 500,
+            ["VEXA1SatinAlindimi"] = 1,
+            ["ArabaSatinAlindimi"] = 0,
+            ["ArabaSatinSecildimi"] = 0,
+            ["currentSelectedCar"] = 1,
+            ["reklamkaldir"] = 0,
         };
         foreach (var (key, value) in expected) Assert.True(_f.Prefs.GetInt(key) == value, $"{key} is {_f.Prefs.GetInt(key)}, expected {value}");
         foreach (var n in new[] { 2, 22, 3, 4, 5, 6, 7 }) Assert.Equal(0, _f.Prefs.GetInt(PrefKeys.VexaSatinAlindimi(n)));

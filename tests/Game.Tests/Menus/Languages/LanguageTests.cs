@@ -1,8 +1,7 @@
 using Vexa.Engine;
-using Vexa.Game.Menus;
+using Vexa.Game.Menus.Languages;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Menus;
+namespace Vexa.Game.Tests.Menus.Languages;
 
 /// <summary>Per-text language switching and the settings' language buttons.</summary>
 public sealed class LanguageTests : IDisposable

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Packages.LoadingScreen;
 
-namespace Vexa.Game.Tests.Menus;
+namespace Vexa.Game.Tests.Menus.Loading;
 
 /// <summary>The loading-screen package: loading scene first, background build, manual activation.</summary>
 public sealed class LoadingScreenTests : IDisposable

@@ -1,10 +1,10 @@
-using Vexa.Game.Garage;
-using Vexa.Game.Tests.Garage;
 using Vexa.Engine;
-using Vexa.Game.Menus;
+using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Garage.Customization;
+using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Menus;
+using Vexa.Game.Tests.Garage;
+namespace Vexa.Game.Tests.Menus.MainMenu;
 
 /// <summary>The main menu's panel switches, start of play and the missions-menu guard.</summary>
 public sealed class MainMenuTests : IDisposable

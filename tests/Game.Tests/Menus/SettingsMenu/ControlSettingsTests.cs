@@ -1,9 +1,8 @@
 using Vexa.Engine;
-using Vexa.Game.Menus;
+using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Menus;
+namespace Vexa.Game.Tests.Menus.SettingsMenu;
 
 /// <summary>The control-mode settings and their call into the touch controls.</summary>
 public sealed class ControlSettingsTests : IDisposable

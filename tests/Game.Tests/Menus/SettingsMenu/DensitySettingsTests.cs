@@ -1,8 +1,7 @@
 using Vexa.Engine;
-using Vexa.Game.Menus;
+using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Menus;
+namespace Vexa.Game.Tests.Menus.SettingsMenu;
 
 /// <summary>The scene-density settings: apply step, handlers and the frame counter.</summary>
 public sealed class DensitySettingsTests : IDisposable

@@ -1,8 +1,8 @@
 using Vexa.Engine;
-using Vexa.Game.Menus;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Menus;
+namespace Vexa.Game.Tests.Menus.SettingsMenu;
 
 /// <summary>The game scene's mission gate and level starter, reading the mode keys.</summary>
 public sealed class GameSceneSetupTests : IDisposable

@@ -1,9 +1,8 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Menus;
+using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.State;
-
-namespace Vexa.Game.Tests.Menus;
+namespace Vexa.Game.Tests.Menus.SettingsMenu;
 
 /// <summary>The graphics settings: quality table, post-pass switches and the city traffic toggle.</summary>
 public sealed class GraphicsSettingsTests : IDisposable

@@ -1,9 +1,9 @@
 using Vexa.Engine;
-using Vexa.Game.Missions;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
-
-namespace Vexa.Game.Tests.Missions;
+namespace Vexa.Game.Tests.Missions.LevelEnd;
 
 /// <summary>Drift points: the combo multiplier over a minute, the grace period, and the time-up verdict.</summary>
 public sealed class DriftScoringTests : IDisposable

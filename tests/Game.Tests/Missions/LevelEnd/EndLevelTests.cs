@@ -1,9 +1,9 @@
 using Vexa.Engine;
-using Vexa.Game.Missions;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
-
-namespace Vexa.Game.Tests.Missions;
+namespace Vexa.Game.Tests.Missions.LevelEnd;
 
 /// <summary>What finishing a level writes, that it pays once, and where the end screen's buttons lead.</summary>
 public sealed class EndLevelTests : IDisposable

@@ -1,9 +1,9 @@
 using Vexa.Engine;
-using Vexa.Game.Missions;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
-
-namespace Vexa.Game.Tests.Missions;
+namespace Vexa.Game.Tests.Missions.LevelEnd;
 
 /// <summary>The second end screen's next level: by career world, and free ride after the last world.</summary>
 public sealed class EndScreenFunctionsTests : IDisposable

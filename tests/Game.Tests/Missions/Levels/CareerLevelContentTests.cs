@@ -1,12 +1,14 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Content.Levels;
-using Vexa.Game.Menus;
-using Vexa.Game.Missions;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Levels;
+using Vexa.Game.Missions.Track;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
-
-namespace Vexa.Game.Tests.Missions;
+namespace Vexa.Game.Tests.Missions.Levels;
 
 /// <summary>The built levels work end to end: the level starter picks one, the car spawns, and its finish pays.</summary>
 public sealed class CareerLevelContentTests : IDisposable
@@ -44,7 +46,7 @@ public sealed class CareerLevelContentTests : IDisposable
 
     private GameObject SpawnedCar()
     {
-        var spawn = GameObject.FindObjectOfType<Vexa.Game.Driving.SpawnLevel>()!;
+        var spawn = GameObject.FindObjectOfType<Vexa.Game.Driving.Spawn.SpawnLevel>()!;
         var car = spawn.car_container!;
         _f.Vehicles.ActiveCar = car;
         return car;
@@ -65,7 +67,7 @@ public sealed class CareerLevelContentTests : IDisposable
     public void TheStarterSwitchesOnTheChosenLevelAndTheCarSpawnsInIt(int mode, int index, string name)
     {
         Scene(mode, index);
-        var active = GameObject.FindObjectsOfType<Vexa.Game.Driving.SpawnLevel>();
+        var active = GameObject.FindObjectsOfType<Vexa.Game.Driving.Spawn.SpawnLevel>();
         var spawn = Assert.Single(active);
         Assert.Equal(name, spawn.transform.parent!.name);
         Assert.NotNull(spawn.car_container);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Missions;
+using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Track;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
-
-namespace Vexa.Game.Tests.Missions;
+namespace Vexa.Game.Tests.Missions.Track;
 
 /// <summary>Stop detection in a bus-stop area: position tolerance on world axes, the speed threshold, reopening.</summary>
 public sealed class BusStopTests : IDisposable

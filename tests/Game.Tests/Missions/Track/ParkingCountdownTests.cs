@@ -1,10 +1,10 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Missions;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
-
-namespace Vexa.Game.Tests.Missions;
+namespace Vexa.Game.Tests.Missions.Track;
 
 /// <summary>The three-second parking countdown: starts once, keeps running, restarts on a stats reset.</summary>
 public sealed class ParkingCountdownTests : IDisposable

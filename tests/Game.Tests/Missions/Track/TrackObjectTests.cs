@@ -1,12 +1,13 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Missions;
+using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Track;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Navigation;
 
-namespace Vexa.Game.Tests.Missions;
+namespace Vexa.Game.Tests.Missions.Track;
 
 /// <summary>Speed cameras, checkpoints, gift boxes and the finish, with a car falling through their triggers.</summary>
 public sealed class TrackObjectTests : IDisposable

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Content.Cars.Modelling;
-
-namespace Vexa.Game.Content.Catalogues;
+using Vexa.Game.Cars.Modelling;
+namespace Vexa.Game.Garage.Catalogues.Art;
 
 /// <summary>Button pictures of the parts: each rim design face-on, each spoiler from the side, the engine levels.</summary>
 public static class PartPictures

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Catalogues;
+namespace Vexa.Game.Garage.Catalogues.Art;
 
 /// <summary>
 /// The body prints. A print multiplies the paint, so each is drawn light with darker motifs. The

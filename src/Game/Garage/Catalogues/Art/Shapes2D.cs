@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vexa.Game.Content.Catalogues;
+namespace Vexa.Game.Garage.Catalogues.Art;
 
 /// <summary>Signed distances of flat shapes (negative inside), for drawing decals and part pictures in code.</summary>
 public static class Shapes2D

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Catalogues;
+namespace Vexa.Game.Garage.Catalogues.Art;
 
 /// <summary>The door decals: light shapes with a dark outline on a clear ground, so the sticker tint shows.</summary>
 public static class StickerTextures

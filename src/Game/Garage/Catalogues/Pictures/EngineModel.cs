@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Cars.StandIn;
 
-namespace Vexa.Game.Content.Garage;
+namespace Vexa.Game.Garage.Catalogues.Pictures;
 
 /// <summary>An engine block for the engine buttons: more cylinders, a bigger intake and a brighter cover per level.</summary>
 public static class EngineModel

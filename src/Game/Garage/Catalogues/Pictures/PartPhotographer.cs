@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Garage;
+namespace Vexa.Game.Garage.Catalogues.Pictures;
 
 /// <summary>
 /// Takes the pictures of the garage's buttons from the real parts: a copy of the part is posed in a

@@ -1,10 +1,8 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Garage;
-
-namespace Vexa.Game.Content.Garage;
+using Vexa.Game.Garage.Customization;
+namespace Vexa.Game.Garage.Catalogues.Pictures;
 
 /// <summary>Gives catalogue entries button pictures photographed from the parts themselves, once per entry.</summary>
 public static class PartPictures

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Content.Garage;
+namespace Vexa.Game.Garage.Catalogues.Pictures;
 
 /// <summary>Copies what a part looks like (its meshes and materials, nothing else) into a plain object tree.</summary>
 public static class RendererCopy
