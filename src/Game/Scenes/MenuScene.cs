@@ -5,6 +5,7 @@ using Vexa.Game.Menus.FirstLaunch;
 using Vexa.Game.Menus.Loading;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Menus.SettingsMenu;
+using Vexa.Game.Missions.Careers;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Scenes;
 
@@ -31,22 +32,10 @@ public static class MenuScene
         SettingsPanel.Build(canvas, menu, settings);
         CustomizationPanels.Build(canvas, menu);
         MenuPopups.Build(canvas, menu);
-        CareerScreen(canvas, careers, menu.AnaMenu1);
+        LevelScreen.BuildInMenu(canvas, careers, menu.AnaMenu1);
         menu.Loading = LoadingOverlay.Build(canvas);
 
         foreach (var panel in new[] { menu.GarajAC, menu.GarajAcMenu, menu.ArabaSecimMenusu, menu.Market, menu.GorevlerMenu, menu.AyarlarMenu })
             panel?.SetActive(false);
-    }
-
-    /// <summary>The level screen of the three careers, opened from the main panel.</summary>
-    private static void CareerScreen(GameObject canvas, PanelToggle toggle, GameObject mainPanel)
-    {
-        var levels = Vexa.Game.Missions.Careers.LevelScreen.Build(canvas.transform);
-        var back = Ui.Button(levels.gameObject, "Back", Texts.Back, toggle, nameof(PanelToggle.Close), ButtonStyle.Small);
-        back.GetComponent<Vexa.Engine.UI.RectTransform>()!.Place(new System.Numerics.Vector2(0f, 1f), new System.Numerics.Vector2(28, -28), new System.Numerics.Vector2(160, 48), new System.Numerics.Vector2(0f, 1f));
-        new GameObject("CareerOpener").AddComponent<Vexa.Game.Missions.Careers.LevelScreenOpener>().screen = levels;
-        toggle.target = levels.gameObject;
-        toggle.covered = mainPanel;
-        levels.gameObject.SetActive(false);
     }
 }

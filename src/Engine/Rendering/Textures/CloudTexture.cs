@@ -19,11 +19,11 @@ internal static class CloudTexture
         var px = tex.Pixels;
         Parallel.For(0, Size, y =>
         {
+            Span<float> upTo = stackalloc float[5];
             for (int x = 0; x < Size; x++)
             {
                 float u = (float)x / Size * Period, v = (float)y / Size * Period;
                 float sum = 0f, amp = 0.5f;
-                Span<float> upTo = stackalloc float[5];
                 int period = Period;
                 for (int o = 0; o < 5; o++)
                 {

@@ -1,24 +1,21 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Menus.FirstLaunch;
 using Vexa.Game.Menus.Loading;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.UiKit;
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Menus.FirstLaunch;
 
-/// <summary>The scene the game opens on: the first screen, with its language buttons and loading overlay, moving on to "Menu".</summary>
-public static class FirstScreenScene
+/// <summary>The first screen: the brand, the language buttons and the loading overlay, moving on to the next scene.</summary>
+public static class FirstScreen
 {
-    public const string Name = "FirstScreen";
-
-    public static void Build(Scene scene)
+    public static void Build(string next)
     {
         MenuBackdrop.Build();
         var canvas = Ui.Canvas("FirstScreenCanvas");
         var screen = new GameObject("ilkEkran").AddComponent<ilkEkranDil>();
-        screen.YuklenecekScene = MenuScene.Name;
+        screen.YuklenecekScene = next;
 
         var brand = Ui.Value(canvas, "Brand", "VEXA DRIVE", 84f, TextAnchor.MiddleCenter, MenuPalette.Accent, bold: true);
         brand.shadowColor = new Color(0, 0, 0, 0.6f);

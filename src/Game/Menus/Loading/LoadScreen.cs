@@ -1,17 +1,14 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Menus.Loading;
 using Vexa.Game.UiKit;
 using Vexa.Packages.LoadingScreen;
 
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Menus.Loading;
 
-/// <summary>"LoadScreen": shown while another scene loads behind it; a progress bar, a tip, and activation once ready.</summary>
-public static class LoadScreenScene
+/// <summary>The loading screen shown while another scene loads behind it: a progress bar, a tip, and activation once ready.</summary>
+public static class LoadScreen
 {
-    public const string Name = "LoadScreen";
-
     private static readonly Words Tip = new(
         "İpucu: Rampadan önce hız kazan ve havada dengede kal.",
         "Tip: build up speed before a ramp and stay level in the air.",
@@ -20,7 +17,7 @@ public static class LoadScreenScene
         "Astuce : prends de la vitesse avant le tremplin et reste bien droit en l'air.",
         "Dica: ganhe velocidade antes da rampa e mantenha o equilíbrio no ar.");
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var c = cam.AddComponent<Vexa.Engine.Rendering.Camera>();

@@ -2,21 +2,18 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Menus.MainMenu;
-using Vexa.Game.Menus.PlayerName;
 using Vexa.Game.UiKit;
-namespace Vexa.Game.Scenes;
+namespace Vexa.Game.Menus.PlayerName;
 
 /// <summary>The player-name screen: the stored name, an input and a confirm button that returns to "Menu".</summary>
-public static class NameScreenScene
+public static class NameScreen
 {
-    public const string Name = "NameScreen";
-
     private static readonly Words Title = new("OYUNCU ADI", "PLAYER NAME", "SPIELERNAME", "NOME GIOCATORE", "NOM DU JOUEUR", "NOME DO JOGADOR");
     private static readonly Words Current = new("Şu anki adın:", "Your name now:", "Dein Name jetzt:", "Il tuo nome ora:", "Ton nom actuel :", "Seu nome agora:");
     private static readonly Words Placeholder = new("Adını yaz…", "Type your name…", "Gib deinen Namen ein…", "Scrivi il tuo nome…", "Écris ton nom…", "Digite seu nome…");
     private static readonly Words Confirm = new("Onayla", "Confirm", "Bestätigen", "Conferma", "Valider", "Confirmar");
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         MenuBackdrop.Build();
         var canvas = Ui.Canvas("NameCanvas");

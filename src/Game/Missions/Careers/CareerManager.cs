@@ -56,4 +56,13 @@ public sealed class CareerManager : Behaviour
     private string CurrentPrefix => GetWorldPrefsID(CurrentWorldId);
 
     private static string? At(string[] a, int i) => i >= 0 && i < a.Length ? a[i] : null;
+
+    /// <summary>Normally the menu's level screen brings the career manager; a game scene opened on its own
+    /// (a restart script, a test) needs one too, or a finished level would unlock nothing.</summary>
+    public static void EnsureInScene(int mode)
+    {
+        if (Instance != null) return;
+        var career = new GameObject("CareerManager").AddComponent<CareerManager>();
+        career.CurrentWorldId = mode == 1 ? 1 : 0; // drift and ramps share world 0, parking has world 1
+    }
 }

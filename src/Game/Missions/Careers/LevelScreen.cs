@@ -2,6 +2,8 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Driving.Hud;
+using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Missions.Careers;
 
 /// <summary>
@@ -80,5 +82,17 @@ public static class LevelScreen
         for (int i = 0; i < starts.Length; i++)
             HudKit.Button(t, starts[i].Name, starts[i].Caption, Bottom, new Vector2(-500 + i * 200, 40), s, sel, starts[i].Op,
                 i < 4 ? HudKit.Good : HudKit.ButtonColor);
+    }
+
+    /// <summary>The level screen of the three careers, opened from the main panel.</summary>
+    public static void BuildInMenu(GameObject canvas, PanelToggle toggle, GameObject mainPanel)
+    {
+        var levels = Build(canvas.transform);
+        var back = Ui.Button(levels.gameObject, "Back", Texts.Back, toggle, nameof(PanelToggle.Close), ButtonStyle.Small);
+        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(28, -28), new Vector2(160, 48), new Vector2(0f, 1f));
+        new GameObject("CareerOpener").AddComponent<LevelScreenOpener>().screen = levels;
+        toggle.target = levels.gameObject;
+        toggle.covered = mainPanel;
+        levels.gameObject.SetActive(false);
     }
 }

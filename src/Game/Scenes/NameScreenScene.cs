@@ -1,0 +1,12 @@
+using Vexa.Engine;
+using Vexa.Game.Menus.PlayerName;
+
+namespace Vexa.Game.Scenes;
+
+/// <summary>"NameScreen": the player's name, returning to "Menu".</summary>
+public static class NameScreenScene
+{
+    public const string Name = "NameScreen";
+
+    public static void Build(Scene scene) => NameScreen.Build();
+}
