@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Engine.Animation;
 using Vexa.Packages.Character;
 
 namespace Vexa.Packages.Tests.Character;

@@ -1,5 +1,3 @@
-using Vexa.Packages.Networking.Protocol;
-
 namespace Vexa.Packages.Networking.Client;
 
 /// <summary>What a <see cref="RoomClient"/> tells its owner, on the thread that polls it. Override what you need.</summary>
