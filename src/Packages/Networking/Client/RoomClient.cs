@@ -50,6 +50,13 @@ public sealed class RoomClient : IDisposable
     /// <summary>The server's clock in milliseconds, as last learnt on joining a room.</summary>
     public long ServerMilliseconds => Environment.TickCount64 + _serverOffsetMs;
 
+    /// <summary>Why the transport last closed; null while the server refused with its own reason.</summary>
+    public DisconnectReason? LastTransportReason { get; private set; }
+
+    /// <summary>True when the last connection attempt never reached a server.</summary>
+    public bool NoServerAnswered => LastTransportReason is DisconnectReason.ConnectionFailed or DisconnectReason.Timeout
+        or DisconnectReason.HostUnreachable or DisconnectReason.NetworkUnreachable or DisconnectReason.UnknownHost;
+
     /// <summary>Packets from the server that could not be read and were dropped.</summary>
     public int MalformedPackets { get; private set; }
 
@@ -76,6 +83,7 @@ public sealed class RoomClient : IDisposable
             _listener.OnDisconnected(address == null ? "unknown server address" : "no network");
             return false;
         }
+        LastTransportReason = null;
         _out.Reset().String(gameVersion, NetLimits.MaxVersionChars);
         _server = _net.Connect(new IPEndPoint(address, port), _out.Span);
         _lastUpdateTicks = Stopwatch.GetTimestamp();
@@ -172,12 +180,14 @@ public sealed class RoomClient : IDisposable
         RoomName = "";
         State = ClientState.Disconnected;
         string reason = info.Reason.ToString();
+        LastTransportReason = info.Reason;
         if (info.AdditionalData is { AvailableBytes: > 0 } extra)
         {
             try
             {
                 var r = new PacketReader(extra.GetRemainingBytesSpan());
                 reason = r.String();
+                LastTransportReason = null;
             }
             catch (MalformedPacketException) { }
         }

@@ -1,0 +1,108 @@
+using Vexa.Engine;
+using Vexa.Packages.Networking.Client;
+
+namespace Vexa.Packages.Networking;
+
+public sealed partial class NetworkSession
+{
+    /// <summary>Turns the room client's news into the session's state and the behaviours' callbacks.</summary>
+    private sealed class Listener(NetworkSession s) : RoomClientListener
+    {
+        public override void OnConnected()
+        {
+            s.Info($"Online: connected to {s.ServerEndpoint}");
+            if (s._nickName.Length > 0) s._client!.SetName(s._nickName);
+            s.Raise(b => b.OnConnectedToMaster());
+            if (s.AutoJoinLobby) s._client!.JoinLobby("");
+        }
+
+        public override void OnDisconnected(string reason)
+        {
+            var client = s._client!;
+            if (client.NoServerAnswered && s._mayStartEmbedded && !s._triedEmbedded)
+            {
+                // Nothing answers on this machine: start the game's own server and connect to it.
+                s._triedEmbedded = true;
+                if (EmbeddedServer.EnsureStarted(s._port, s._gameVersion, NetworkLog.Sink))
+                    s.Info($"Online: no server answered; started one in this game on port {s._port}");
+                s._reconnect = true;
+                return;
+            }
+            s.InLobby = false;
+            s.LocalPlayer = null;
+            s._players.Clear();
+            s.RemoveRemoteObjects(v => !v.isMine);
+            s.Info("Online: disconnected (" + reason + ")");
+            s.Raise(b => b.OnDisconnected(reason));
+        }
+
+        public override void OnJoinedLobby(string lobby)
+        {
+            s.InLobby = true;
+            s.LobbyName = lobby;
+            s.Raise(b => b.OnJoinedLobby());
+        }
+
+        public override void OnJoinRandomFailed(string message) => s.Raise(b => b.OnJoinRandomFailed(message));
+        public override void OnJoinRoomFailed(string message) => s.Raise(b => b.OnJoinRoomFailed(message));
+
+        public override void OnJoinedRoom(RoomSnapshot room)
+        {
+            s._players.Clear();
+            s.InLobby = false;
+            foreach (var (actor, name) in room.Players)
+                s._players[actor] = new NetworkPlayer(actor, actor == room.Actor ? s._nickName : name, actor == room.Actor);
+            s.LocalPlayer = s._players[room.Actor];
+            s._nextSendAt = 0;
+            foreach (var v in room.Views)
+                if (s._players.TryGetValue(v.Owner, out var owner)) s.Spawn(v.ViewId, owner, v.Resource, v.Position, v.Rotation);
+            s.Raise(b => b.OnJoinedRoom());
+        }
+
+        public override void OnLeftRoom()
+        {
+            s.LocalPlayer = null;
+            s._players.Clear();
+            s.RemoveRemoteObjects(v => !v.isMine);
+            s.Raise(b => b.OnLeftRoom());
+        }
+
+        public override void OnPlayerEntered(int actor, string name)
+        {
+            var p = new NetworkPlayer(actor, name, false);
+            s._players[actor] = p;
+            s.Raise(b => b.OnPlayerEnteredRoom(p));
+        }
+
+        public override void OnPlayerLeft(int actor)
+        {
+            if (!s._players.Remove(actor, out var p)) return;
+            s.RemoveRemoteObjects(v => v.Owner == p);
+            s.Raise(b => b.OnPlayerLeftRoom(p));
+        }
+
+        public override void OnPlayerRenamed(int actor, string name)
+        {
+            if (s._players.TryGetValue(actor, out var p) && !p.IsLocal) p.NickName = name;
+        }
+
+        public override void OnInstantiated(ViewSpawn v)
+        {
+            if (s._players.TryGetValue(v.Owner, out var owner) && !owner.IsLocal) s.Spawn(v.ViewId, owner, v.Resource, v.Position, v.Rotation);
+        }
+
+        public override void OnDestroyed(int viewId)
+        {
+            if (s._views.TryGetValue(viewId, out var v) && !v.isMine) s.RemoveRemoteObjects(x => x == v);
+        }
+
+        public override void OnState(int viewId, ushort sequence, ReadOnlySpan<byte> data) => s.ReadState(viewId, sequence, data);
+
+        public override void OnRpc(int sender, int viewId, string method, object?[] args)
+        {
+            if (!s._views.TryGetValue(viewId, out var view) || !EngineObject.IsAlive(view)) return;
+            var info = new NetworkMessageInfo(s._players.GetValueOrDefault(sender), view);
+            RpcDispatcher.Invoke(view.gameObject, method, args, info);
+        }
+    }
+}

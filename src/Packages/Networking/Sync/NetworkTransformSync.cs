@@ -1,0 +1,68 @@
+using System.Numerics;
+using Vexa.Engine;
+
+namespace Vexa.Packages.Networking.Sync;
+
+/// <summary>
+/// Streams an object's pose from the owner's copy and moves the other copies smoothly after it: a
+/// short buffer of received poses is played back a little behind the newest. The car's root syncs its
+/// world pose; its wheels (<see cref="UseLocal"/>) their pose relative to the car.
+/// </summary>
+public sealed class NetworkTransformSync : Behaviour, INetworkObserved
+{
+    public bool SyncPosition = true;
+    public bool SyncRotation = true;
+
+    /// <summary>Sync the pose relative to the parent (wheels) instead of the world pose.</summary>
+    public bool UseLocal;
+
+    /// <summary>How far behind the newest record remote copies are shown: two send ticks hide one lost record.</summary>
+    public float InterpolationDelay = 0.1f;
+
+    private readonly PoseBuffer _buffer = new();
+    private NetworkView? _view;
+    private bool _receiving;
+
+    private double Now => Runtime.Current.Clock.unscaledTime;
+
+    private NetworkView? View => _view ??= GetComponentInParent<NetworkView>(true);
+
+    public void OnSerializeNetworkView(NetworkStream stream, NetworkMessageInfo info)
+    {
+        var t = transform;
+        Vector3 p = UseLocal ? t.localPosition : t.position;
+        Quaternion r = UseLocal ? t.localRotation : t.rotation;
+        if (SyncPosition) stream.Serialize(ref p);
+        if (SyncRotation) stream.Serialize(ref r);
+        if (stream.IsWriting) return;
+        r = r.LengthSquared() > 1e-6f ? Quaternion.Normalize(r) : Quaternion.Identity;
+        if (!_receiving)
+        {
+            _receiving = true;
+            // A puppet moved by the stream: its own physics would only fight it.
+            if (!UseLocal && GetComponent<Rigidbody>() is { } body) body.isKinematic = true;
+            _buffer.Clear();
+            Apply(p, r);
+        }
+        _buffer.Add(Now, p, r);
+    }
+
+    protected override void Update()
+    {
+        if (!_receiving || View is { isMine: true }) return;
+        if (_buffer.TrySample(Now - InterpolationDelay, out var p, out var r)) Apply(p, r);
+    }
+
+    private void Apply(Vector3 p, Quaternion r)
+    {
+        var t = transform;
+        if (UseLocal)
+        {
+            if (SyncPosition) t.localPosition = p;
+            if (SyncRotation) t.localRotation = r;
+        }
+        else if (SyncPosition && SyncRotation) t.SetPositionAndRotation(p, r);
+        else if (SyncPosition) t.position = p;
+        else if (SyncRotation) t.rotation = r;
+    }
+}
