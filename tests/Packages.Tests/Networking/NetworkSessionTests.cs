@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Numerics;
-using Vexa.Engine;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Protocol;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Sync;
