@@ -8,6 +8,11 @@ public static class ProbeValues
 {
     public static string Key(int i) => "probe" + i.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>How many keys one transaction of the probe writes.</summary>
+    public const int TxKeys = 40;
+
+    public static string TxKey(int k) => "tx" + k.ToString(CultureInfo.InvariantCulture);
+
     public static void Write(IPreferenceStore store, int i)
     {
         switch (i % 3)

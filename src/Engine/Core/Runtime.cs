@@ -129,6 +129,14 @@ public sealed class Runtime : IDisposable
         Scheduler.RunRoutines(2);
         RunDueDestroys();
         Scenes.EndOfFrame();
+        RetryFailedSaves();
+    }
+
+    // Writes that failed (a locked or full disk) are kept by the store and tried again here, at most once a second.
+    private void RetryFailedSaves()
+    {
+        try { Prefs.RetryPendingWrites(); }
+        catch (Exception e) { Debug.LogException(e, "saving"); }
     }
 
     /// <summary>Tells every behaviour the application lost or regained the foreground.</summary>

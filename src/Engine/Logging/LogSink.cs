@@ -2,14 +2,19 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Where log lines go: the console, an optional file, and a bounded in-memory history that tests
-/// and scenario scripts read. Safe to call from any thread.
+/// and scenario scripts read. Safe to call from any thread. The file rolls over at
+/// <see cref="DefaultMaxFileBytes"/>, keeping the previous one as NAME.1. Logging never throws: a full
+/// disk or a closed console loses lines, not the game.
 /// </summary>
 public sealed class LogSink : IDisposable
 {
+    public const long DefaultMaxFileBytes = 4 * 1024 * 1024;
     private const int HistoryLimit = 20000;
     private readonly object _gate = new();
     private readonly LinkedList<LogLine> _history = new();
     private StreamWriter? _file;
+    private string? _path;
+    private long _maxFileBytes = DefaultMaxFileBytes;
     private long _sequence;
 
     public bool EchoToConsole { get; set; } = true;
@@ -19,20 +24,27 @@ public sealed class LogSink : IDisposable
 
     public long Sequence { get { lock (_gate) return _sequence; } }
 
-    public void OpenFile(string path)
+    /// <summary>The previous file kept beside a log that rolled over.</summary>
+    public static string PreviousPath(string path) => path + ".1";
+
+    /// <summary>Appends to the file at <paramref name="path"/>; once it passes <paramref name="maxBytes"/> it starts over.</summary>
+    public void OpenFile(string path, long maxBytes = DefaultMaxFileBytes)
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            CloseFile();
+            _path = path;
+            _maxFileBytes = maxBytes;
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                if (File.Exists(path) && new FileInfo(path).Length >= maxBytes) File.Move(path, PreviousPath(path), overwrite: true);
                 _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
             catch (Exception e)
             {
                 _file = null;
-                Console.Error.WriteLine($"Log file {path} could not be opened: {e.Message}");
+                WriteConsole(Console.Error, $"Log file {path} could not be opened: {e.Message}");
             }
         }
     }
@@ -45,18 +57,56 @@ public sealed class LogSink : IDisposable
             line = new LogLine(++_sequence, level, text, DateTime.Now);
             _history.AddLast(line);
             if (_history.Count > HistoryLimit) _history.RemoveFirst();
-            try
-            {
-                _file?.WriteLine($"{line.At:HH:mm:ss.fff} {Prefix(level)}{text}");
-            }
-            catch (IOException) { }
+            WriteFile($"{line.At:HH:mm:ss.fff} {Prefix(level)}{text}");
         }
         if (EchoToConsole)
         {
-            if (level == LogLevel.Info) Console.Out.WriteLine(text);
-            else Console.Error.WriteLine(Prefix(level) + text);
+            if (level == LogLevel.Info) WriteConsole(Console.Out, text);
+            else WriteConsole(Console.Error, Prefix(level) + text);
         }
         LineWritten?.Invoke(line);
+    }
+
+    private void WriteFile(string text)
+    {
+        if (_file == null) return;
+        try
+        {
+            _file.WriteLine(text);
+            if (_file.BaseStream.Length >= _maxFileBytes) RollOver();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
+    }
+
+    private void RollOver()
+    {
+        CloseFile();
+        try
+        {
+            File.Move(_path!, PreviousPath(_path!), overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        try
+        {
+            _file = new StreamWriter(new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _file = null; }
+    }
+
+    private static void WriteConsole(TextWriter w, string text)
+    {
+        try { w.WriteLine(text); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+    }
+
+    // A writer that failed on a full disk still holds the failed bytes and throws again while disposing.
+    private void CloseFile()
+    {
+        var f = _file;
+        _file = null;
+        if (f == null) return;
+        try { f.Dispose(); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException) { }
     }
 
     /// <summary>Lines written after the given sequence number.</summary>
@@ -74,10 +124,6 @@ public sealed class LogSink : IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+        lock (_gate) CloseFile();
     }
 }

@@ -13,6 +13,8 @@ public interface IPreferenceStore : IDisposable
     int GetInt(string key);
     void SetFloat(string key, float value);
     float GetFloat(string key);
+
+    /// <summary>Throws <see cref="ArgumentException"/> for a text over <see cref="PrefLimits.MaxStringBytes"/>.</summary>
     void SetString(string key, string value);
     string GetString(string key);
     bool HasKey(string key);
@@ -24,4 +26,13 @@ public interface IPreferenceStore : IDisposable
     PrefKind? KindOf(string key);
 
     IReadOnlyCollection<string> Keys { get; }
+
+    /// <summary>Groups the writes of one logical update so they land together or not at all.</summary>
+    PrefsTransaction BeginTransaction() => PrefsTransaction.Immediate();
+
+    /// <summary>Whether writes are reaching the save now.</summary>
+    SaveHealth Health => SaveHealth.Ok;
+
+    /// <summary>Writes again what failed earlier, when a retry is due; cheap to call every frame.</summary>
+    void RetryPendingWrites() { }
 }

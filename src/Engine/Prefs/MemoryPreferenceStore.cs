@@ -3,17 +3,49 @@ namespace Vexa.Engine;
 /// <summary>A store that lives in memory only: for tests and for running with saving turned off.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, (PrefKind Kind, object Value)> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PrefEntry> _values = new(StringComparer.Ordinal);
+    private OpenTransaction? _tx;
 
-    public void SetInt(string key, int value) => _values[key] = (PrefKind.Int, value);
-    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? (int)v.Value : 0;
-    public void SetFloat(string key, float value) => _values[key] = (PrefKind.Float, value);
-    public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? (float)v.Value : 0f;
-    public void SetString(string key, string value) => _values[key] = (PrefKind.String, value ?? "");
-    public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? (string)v.Value : "";
+    public void SetInt(string key, int value) => Write(key, PrefEntry.OfInt(value));
+    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : 0;
+    public void SetFloat(string key, float value) => Write(key, PrefEntry.OfFloat(value));
+    public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : 0f;
+    public void SetString(string key, string value)
+    {
+        value ??= "";
+        PrefLimits.CheckString(key, value);
+        Write(key, PrefEntry.OfString(value));
+    }
+    public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.Text ?? "" : "";
     public bool HasKey(string key) => _values.ContainsKey(key);
     public void Flush() { }
     public PrefKind? KindOf(string key) => _values.TryGetValue(key, out var v) ? v.Kind : null;
     public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>What this store tells the game about saving; a stand-in for a save that could not be opened says so.</summary>
+    public SaveHealth Health { get; init; } = SaveHealth.Ok;
+
+    public PrefsTransaction BeginTransaction()
+    {
+        var tx = _tx ??= new OpenTransaction();
+        tx.Depth++;
+        return new PrefsTransaction(
+            () => { if (--tx.Depth == 0) _tx = null; },
+            () =>
+            {
+                // A rollback anywhere takes back the whole outermost update.
+                tx.Undo(_values);
+                tx.Depth = 0;
+                _tx = null;
+            });
+    }
+
+    private void Write(string key, PrefEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _tx?.Record(key, _values.TryGetValue(key, out var old) ? old : null, entry);
+        _values[key] = entry;
+    }
+
     public void Dispose() { }
 }

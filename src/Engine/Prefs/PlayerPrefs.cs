@@ -13,4 +13,13 @@ public static class PlayerPrefs
     public static string GetString(string key) => S.GetString(key);
     public static bool HasKey(string key) => S.HasKey(key);
     public static void Save() => S.Flush();
+
+    /// <summary>
+    /// Starts an update of several keys that must land together: <c>using var tx = PlayerPrefs.BeginTransaction();</c>,
+    /// the writes, then <c>tx.Commit()</c>. Leaving the scope without a commit takes the writes back.
+    /// </summary>
+    public static PrefsTransaction BeginTransaction() => S.BeginTransaction();
+
+    /// <summary>Whether progress is reaching the save now.</summary>
+    public static SaveHealth Health => S.Health;
 }

@@ -2,7 +2,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Opens the save in a data folder. An unreadable save is moved aside (kept, never deleted) and the game
-/// starts with an empty one; when the folder cannot be used at all the game runs on a store in memory.
+/// starts with a new one holding every value that could still be read; a save that can be read but not
+/// written opens read-only; when the folder cannot be used at all the game runs on a store in memory.
 /// </summary>
 public static class PreferenceStoreOpener
 {
@@ -13,8 +14,8 @@ public static class PreferenceStoreOpener
         var path = DataFolder.DatabasePath(folder);
         try
         {
-            Directory.CreateDirectory(folder);
-            return new OpenedPreferenceStore(SqlitePreferenceStore.Open(path, log), null);
+            if (!File.Exists(path)) Directory.CreateDirectory(folder);
+            return Opened(SqlitePreferenceStore.Open(path, log));
         }
         catch (UnreadableSaveException e)
         {
@@ -26,8 +27,16 @@ public static class PreferenceStoreOpener
         }
     }
 
+    private static OpenedPreferenceStore Opened(SqlitePreferenceStore store, string? notice = null)
+    {
+        if (store.OpenedReadOnly)
+            notice = Join(notice, "Your saved game can only be read: your progress is shown, but new progress will not be saved.");
+        return new OpenedPreferenceStore(store, notice);
+    }
+
     private static OpenedPreferenceStore StartFresh(string path, string reason, LogSink? log, DateTime now)
     {
+        var rescued = SaveRecovery.ReadWhatRemains(path, log);
         string moved;
         try
         {
@@ -37,11 +46,17 @@ public static class PreferenceStoreOpener
         {
             return InMemory(path, $"{reason}; moving it aside failed: {e.Message}", log);
         }
-        PrefsLog.Write(log, LogLevel.Error, $"Save {path} could not be read ({reason}); kept as {moved}, starting with an empty save.");
-        var notice = $"Your saved game could not be read. It was kept as {System.IO.Path.GetFileName(moved)} and the game starts fresh.";
+        var kept = System.IO.Path.GetFileName(moved);
+        PrefsLog.Write(log, LogLevel.Error,
+            $"Save {path} could not be read ({reason}); kept as {moved}, starting a new save with the {rescued.Count} values that could still be read.");
+        var notice = rescued.Count == 0
+            ? $"Your saved game could not be read. It was kept as {kept} and the game starts fresh."
+            : $"Your saved game was damaged. It was kept as {kept}; {rescued.Count} saved values could still be read and were copied into a new save.";
         try
         {
-            return new OpenedPreferenceStore(SqlitePreferenceStore.Open(path, log), notice);
+            var store = SqlitePreferenceStore.Open(path, log);
+            CopyInto(store, rescued);
+            return Opened(store, notice);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -49,10 +64,29 @@ public static class PreferenceStoreOpener
         }
     }
 
+    private static void CopyInto(IPreferenceStore store, Dictionary<string, PrefEntry> rows)
+    {
+        if (rows.Count == 0) return;
+        using var tx = store.BeginTransaction();
+        foreach (var (key, e) in rows)
+        {
+            switch (e.Kind)
+            {
+                case PrefKind.Int: store.SetInt(key, e.Int); break;
+                case PrefKind.Float: store.SetFloat(key, e.Float); break;
+                default: store.SetString(key, e.Text ?? ""); break;
+            }
+        }
+        tx.Commit();
+    }
+
     private static OpenedPreferenceStore InMemory(string path, string reason, LogSink? log, string? earlierNotice = null)
     {
         PrefsLog.Write(log, LogLevel.Error, $"Save {path} could not be opened ({reason}); progress of this session will not be saved.");
         var notice = "Your saved game could not be opened, so progress in this session will not be saved.";
-        return new OpenedPreferenceStore(new MemoryPreferenceStore(), earlierNotice != null ? earlierNotice + " " + notice : notice);
+        var store = new MemoryPreferenceStore { Health = new SaveHealth(SaveProblem.NotOpened, reason, 0) };
+        return new OpenedPreferenceStore(store, Join(earlierNotice, notice));
     }
+
+    private static string Join(string? a, string b) => a != null ? a + " " + b : b;
 }

@@ -8,8 +8,8 @@ namespace Vexa.Engine;
 /// </summary>
 internal static class SaveRowReader
 {
-    /// <summary>Longer strings are left in the file but read as "": holding them would cost the game more than they are worth.</summary>
-    public const int MaxStringBytes = 4 * 1024 * 1024;
+    /// <summary>Longer strings (which this game refuses to write) are left in the file but read as "".</summary>
+    public const int MaxStringBytes = PrefLimits.MaxStringBytes;
 
     private const string SelectSql =
         "SELECT key, kind, int_value, float_value, " +
@@ -27,16 +27,31 @@ internal static class SaveRowReader
         using var r = cmd.ExecuteReader();
         while (r.Read())
         {
-            if (r.GetValue(0) is not string key || ToKind(r.GetValue(1)) is not { } kind)
+            if (!TryRead(r, out var key, out var entry, out bool clean))
             {
                 skipped++;
                 continue;
             }
-            var entry = ToEntry(kind, r.GetValue(2), r.GetValue(3), r.GetValue(4), out bool clean);
-            if (!clean || r.GetValue(5) is 1L) defaulted++;
+            if (!clean) defaulted++;
             values[key] = entry;
         }
         return values;
+    }
+
+    /// <summary>The columns key, kind, int, float, string[, oversized] of one row; false for a row the game cannot use.</summary>
+    public static bool TryRead(SqliteDataReader r, out string key, out PrefEntry entry, out bool clean)
+    {
+        entry = default;
+        clean = false;
+        if (r.GetValue(0) is not string k || ToKind(r.GetValue(1)) is not { } kind)
+        {
+            key = "";
+            return false;
+        }
+        key = k;
+        entry = ToEntry(kind, r.GetValue(2), r.GetValue(3), r.GetValue(4), out clean);
+        if (r.FieldCount > 5 && r.GetValue(5) is 1L) clean = false;
+        return true;
     }
 
     private static PrefKind? ToKind(object kind) =>

@@ -9,19 +9,47 @@ internal static class SaveSchema
     private static readonly string[] Columns = ["key", "kind", "int_value", "float_value", "string_value"];
 
     private const string CreateSql =
-        "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, " +
+        "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, " +
         "int_value INTEGER, float_value REAL, string_value TEXT) WITHOUT ROWID";
 
-    /// <summary>Throws <see cref="UnreadableSaveException"/> for a damaged file or one with another layout; creates the table in an empty file.</summary>
+    /// <summary>
+    /// Throws <see cref="UnreadableSaveException"/> for a damaged file or one with another layout; creates the table
+    /// in an empty file. Two games starting on one new folder may both get here: the creation is idempotent and
+    /// runs under the write lock, so the second finds the table the first made.
+    /// </summary>
     public static void CheckOrCreate(SqliteConnection db)
     {
         var tables = TableNames(db);
         CheckIntegrity(db);
         if (tables.Count == 0)
         {
-            Execute(db, CreateSql);
-            return;
+            Execute(db, "BEGIN IMMEDIATE");
+            try
+            {
+                Execute(db, CreateSql);
+                Execute(db, "COMMIT");
+            }
+            catch
+            {
+                if (SQLitePCL.raw.sqlite3_get_autocommit(db.Handle) == 0) Execute(db, "ROLLBACK");
+                throw;
+            }
+            tables = TableNames(db);
         }
+        CheckLayout(db, tables);
+    }
+
+    /// <summary>The checks of <see cref="CheckOrCreate"/> for a file that can only be read.</summary>
+    public static void Check(SqliteConnection db)
+    {
+        var tables = TableNames(db);
+        CheckIntegrity(db);
+        if (tables.Count == 0) throw new IOException("the save is empty and cannot be written");
+        CheckLayout(db, tables);
+    }
+
+    private static void CheckLayout(SqliteConnection db, List<string> tables)
+    {
         if (!tables.Contains(Table))
             throw new UnreadableSaveException($"no {Table} table (found: {string.Join(", ", tables)})");
         var found = ColumnNames(db);

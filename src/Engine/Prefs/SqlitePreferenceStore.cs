@@ -3,85 +3,139 @@ using Microsoft.Data.Sqlite;
 namespace Vexa.Engine;
 
 /// <summary>
-/// The saved game state in one SQLite file. Reads come from memory (loaded at open); every write goes
-/// to the file at once through one prepared upsert, so a killed process keeps every write that returned.
-/// Not thread-safe: the game uses it from the main thread only.
+/// The saved game state in one SQLite file. Reads come from memory (loaded at open); every write goes to the
+/// file at once, so a killed process keeps every write that returned. A write that fails (a lock held by another
+/// program, a read-only file, a full disk) stays readable, is kept, and is written again at most once a
+/// second until it lands; <see cref="Health"/> says why meanwhile. Not thread-safe: the game uses it from the
+/// main thread only.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
-    private const string UpsertSql =
-        "INSERT INTO prefs (key, kind, int_value, float_value, string_value) VALUES ($key, $kind, $int, $float, $string) " +
-        "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, " +
-        "float_value = excluded.float_value, string_value = excluded.string_value";
+    /// <summary>How long kept writes wait before the next try.</summary>
+    public const int RetryIntervalMs = 1000;
+
+    // At exit the kept writes get one last, longer wait for the lock.
+    private const int ExitBusyWaitMs = 1000;
 
     // Sqlite error codes that mean the file itself is bad, as opposed to busy, locked or unreachable.
     private static readonly int[] DamagedFileCodes = [11 /* CORRUPT */, 24 /* FORMAT */, 26 /* NOTADB */];
 
-    private readonly SqliteConnection _db;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _key, _kind, _int, _float, _string;
     private readonly Dictionary<string, PrefEntry> _values;
+    private readonly Dictionary<string, PrefEntry> _pending = new(StringComparer.Ordinal);
     private readonly LogSink? _log;
-    private bool _writeFailing;
+    private SaveConnection _db;
+    private OpenTransaction? _tx;
+    private SaveFailure? _failure;
+    private long _nextRetryMs;
+    private bool _disposed;
 
-    private SqlitePreferenceStore(SqliteConnection db, Dictionary<string, PrefEntry> values, LogSink? log)
+    private SqlitePreferenceStore(SaveConnection db, Dictionary<string, PrefEntry> values, LogSink? log, string path)
     {
         _db = db;
         _values = values;
         _log = log;
-        _upsert = db.CreateCommand();
-        _upsert.CommandText = UpsertSql;
-        _key = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _kind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        _int = _upsert.Parameters.Add("$int", SqliteType.Integer);
-        _float = _upsert.Parameters.Add("$float", SqliteType.Real);
-        _string = _upsert.Parameters.Add("$string", SqliteType.Text);
-        _upsert.Prepare();
+        Path = path;
     }
 
     /// <summary>The file this store saves to.</summary>
-    public string Path { get; private init; } = "";
+    public string Path { get; }
+
+    /// <summary>The save could only be opened for reading; writes are kept in memory and tried again.</summary>
+    public bool OpenedReadOnly { get; private set; }
+
+    /// <summary>Milliseconds for the retry timer; tests replace it.</summary>
+    internal Func<long> Clock { get; set; } = () => Environment.TickCount64;
 
     /// <summary>
     /// Opens (or creates) the save file. Throws <see cref="UnreadableSaveException"/> when the file is not a
-    /// readable save; other failures (locked, no access) come through as they are and leave the file alone.
+    /// readable save; other failures (no access at all) come through as they are and leave the file alone.
+    /// A save that can be read but not written opens read-only, with its values.
     /// </summary>
     public static SqlitePreferenceStore Open(string path, LogSink? log = null)
     {
         SaveFileHeader.Check(path);
-        var db = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false, // a pooled handle would keep the file open after Dispose
-        }.ToString());
         try
         {
-            db.Open();
-            SaveSchema.CheckOrCreate(db);
-            SaveSchema.Execute(db, "PRAGMA journal_mode = WAL");
-            SaveSchema.Execute(db, "PRAGMA synchronous = NORMAL");
-            var values = SaveRowReader.ReadAll(db, out int skipped, out int defaulted);
+            return OpenWith(path, path, SqliteOpenMode.ReadWriteCreate, log);
+        }
+        catch (SqliteException e) when (!DamagedFileCodes.Contains(e.SqliteErrorCode) && File.Exists(path))
+        {
+            PrefsLog.Write(log, LogLevel.Warning, $"Save {path} cannot be opened for writing ({e.Message}); opening it read-only.");
+            return OpenReadOnly(path, log);
+        }
+    }
+
+    private static SqlitePreferenceStore OpenReadOnly(string path, LogSink? log)
+    {
+        try
+        {
+            return OpenWith(path, path, SqliteOpenMode.ReadOnly, log);
+        }
+        catch (SqliteException e) when (!DamagedFileCodes.Contains(e.SqliteErrorCode))
+        {
+            // In a folder that cannot be written SQLite cannot make the shared-memory file a reader needs;
+            // immutable mode reads the file as it stands.
+            var uri = new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+            return OpenWith(path, uri, SqliteOpenMode.ReadOnly, log);
+        }
+    }
+
+    private static SqlitePreferenceStore OpenWith(string path, string dataSource, SqliteOpenMode mode, LogSink? log)
+    {
+        SaveConnection? db = null;
+        try
+        {
+            db = SaveConnection.Open(dataSource, mode);
+            if (db.IsReadOnly) SaveSchema.Check(db.Db);
+            else SaveSchema.CheckOrCreate(db.Db);
+            var values = SaveRowReader.ReadAll(db.Db, out int skipped, out int defaulted);
             if (skipped + defaulted > 0)
                 PrefsLog.Write(log, LogLevel.Warning,
                     $"Save {path}: {skipped} unusable rows ignored, {defaulted} values unreadable and read as defaults.");
-            return new SqlitePreferenceStore(db, values, log) { Path = path };
+            var store = new SqlitePreferenceStore(db, values, log, path) { OpenedReadOnly = db.IsReadOnly };
+            db = null;
+            store.StartWriting();
+            return store;
         }
         catch (SqliteException e) when (DamagedFileCodes.Contains(e.SqliteErrorCode))
         {
-            db.Dispose();
             throw new UnreadableSaveException(e.Message, e);
         }
-        catch
+        finally
         {
-            db.Dispose();
-            throw;
+            db?.Dispose();
         }
+    }
+
+    // The values are in; whether the file takes writes is told now, not at the first purchase.
+    private void StartWriting()
+    {
+        if (OpenedReadOnly)
+        {
+            Fail(new SaveFailure(SaveProblem.ReadOnly, "the save file can only be read"));
+            return;
+        }
+        try
+        {
+            SaveSchema.Execute(_db.Db, "PRAGMA journal_mode = WAL");
+            SaveSchema.Execute(_db.Db, "PRAGMA synchronous = NORMAL");
+        }
+        catch (SqliteException e)
+        {
+            PrefsLog.Write(_log, LogLevel.Warning, $"Save {Path}: write-ahead log not set up now ({e.Message}).");
+        }
+        if (_db.ProbeWrite() is { } f) Fail(f);
     }
 
     public void SetInt(string key, int value) => Write(key, PrefEntry.OfInt(value));
     public void SetFloat(string key, float value) => Write(key, PrefEntry.OfFloat(value));
-    public void SetString(string key, string value) => Write(key, PrefEntry.OfString(value ?? ""));
+
+    public void SetString(string key, string value)
+    {
+        value ??= "";
+        PrefLimits.CheckString(key, value);
+        Write(key, PrefEntry.OfString(value));
+    }
 
     public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : 0;
     public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : 0f;
@@ -90,46 +144,151 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public PrefKind? KindOf(string key) => _values.TryGetValue(key, out var v) ? v.Kind : null;
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
-    /// <summary>Moves the write-ahead log into the main file; the checkpoint syncs both to disk.</summary>
+    public SaveHealth Health => _failure is { } f ? new SaveHealth(f.Problem, f.Detail, _pending.Count) : SaveHealth.Ok;
+
+    /// <summary>Writes made inside reach the file in one SQLite transaction on commit; nested scopes join the outer one.</summary>
+    public PrefsTransaction BeginTransaction()
+    {
+        var tx = _tx ??= new OpenTransaction();
+        tx.Depth++;
+        return new PrefsTransaction(
+            () =>
+            {
+                if (--tx.Depth > 0) return;
+                _tx = null;
+                Persist(tx.Written);
+            },
+            () =>
+            {
+                tx.Undo(_values);
+                tx.Depth = 0;
+                _tx = null;
+            });
+    }
+
+    /// <summary>Makes every write so far durable: kept writes are tried at once, then the log is checkpointed.</summary>
     public void Flush()
     {
-        try
-        {
-            SaveSchema.Execute(_db, "PRAGMA wal_checkpoint(TRUNCATE)");
-        }
-        catch (SqliteException e)
-        {
-            PrefsLog.Write(_log, LogLevel.Warning, $"Save {Path}: flush failed: {e.Message}");
-        }
+        if (_pending.Count > 0) WritePending();
+        if (_pending.Count > 0) return;
+        if (_db.Checkpoint() is { } f) PrefsLog.Write(_log, LogLevel.Warning, $"Save {Path}: flush failed: {f.Detail}");
+    }
+
+    public void RetryPendingWrites()
+    {
+        if (_pending.Count == 0 || _disposed || Clock() < _nextRetryMs) return;
+        WritePending();
     }
 
     private void Write(string key, PrefEntry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var old) && old.SameAs(entry)) return;
+        _values.TryGetValue(key, out var old);
+        bool had = _values.ContainsKey(key);
+        if (had && old.SameAs(entry)) return;
         _values[key] = entry;
-        _key.Value = key;
-        _kind.Value = (int)entry.Kind;
-        _int.Value = entry.Kind == PrefKind.Int ? entry.Int : DBNull.Value;
-        // SQLite has no NaN; it is saved as NULL and reads 0.0 after a restart.
-        _float.Value = entry.Kind == PrefKind.Float && !float.IsNaN(entry.Float) ? (double)entry.Float : DBNull.Value;
-        _string.Value = entry.Kind == PrefKind.String ? entry.Text : DBNull.Value;
+        if (_tx != null)
+        {
+            _tx.Record(key, had ? old : null, entry);
+            return;
+        }
+        if (_pending.Count == 0)
+        {
+            if (_db.WriteOne(key, entry) is not { } failed) return;
+            _pending[key] = entry;
+            Fail(failed);
+            return;
+        }
+        // Kept writes go first, in one transaction with this one, so nothing lands out of order.
+        _pending[key] = entry;
+        RetryPendingWrites();
+    }
+
+    private void Persist(Dictionary<string, PrefEntry> written)
+    {
+        if (written.Count == 0) return;
+        if (_pending.Count == 0)
+        {
+            if (_db.WriteAll(written) is not { } failed) return;
+            foreach (var (k, v) in written) _pending[k] = v;
+            Fail(failed);
+            return;
+        }
+        foreach (var (k, v) in written) _pending[k] = v;
+        RetryPendingWrites();
+    }
+
+    private void WritePending()
+    {
+        if (OpenedReadOnly && !TryReopenWritable()) return;
+        if (_db.WriteAll(_pending) is { } failed)
+        {
+            Fail(failed);
+            return;
+        }
+        PrefsLog.Write(_log, LogLevel.Info, $"Save {Path}: writes reach the save again ({_pending.Count} kept changes written).");
+        _pending.Clear();
+        _failure = null;
+    }
+
+    // A save opened read-only starts taking writes once its file or folder can be written again.
+    private bool TryReopenWritable()
+    {
         try
         {
-            _upsert.ExecuteNonQuery();
-            _writeFailing = false;
+            var db = SaveConnection.Open(Path, SqliteOpenMode.ReadWrite);
+            if (db.IsReadOnly)
+            {
+                db.Dispose();
+                Fail(new SaveFailure(SaveProblem.ReadOnly, "the save file can only be read"));
+                return false;
+            }
+            _db.Dispose();
+            _db = db;
+            OpenedReadOnly = false;
+            StartWriting();
+            return true;
         }
         catch (SqliteException e)
         {
-            // The value stays readable for this session; one line per run of failures keeps the log readable.
-            if (!_writeFailing) PrefsLog.Write(_log, LogLevel.Error, $"Save {Path}: writing {key} failed: {e.Message}");
-            _writeFailing = true;
+            Fail(SaveFailure.FromCode(e.SqliteErrorCode, e.Message));
+            return false;
         }
     }
 
+    private void Fail(SaveFailure failure)
+    {
+        _nextRetryMs = Clock() + RetryIntervalMs;
+        // One line per kind of trouble keeps the log readable while a lock is held for minutes.
+        if (_failure?.Problem != failure.Problem)
+            PrefsLog.Write(_log, LogLevel.Error,
+                $"Save {Path}: writes are failing ({failure.Detail}); {_pending.Count} changes are kept and written again once the save can be written.");
+        _failure = failure;
+    }
+
+    /// <summary>Gives kept writes one last chance, then closes the file; never throws.</summary>
     public void Dispose()
     {
-        _upsert.Dispose();
-        _db.Dispose();
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            if (_pending.Count > 0)
+            {
+                _db.SetBusyWait(ExitBusyWaitMs);
+                WritePending();
+                if (_pending.Count > 0)
+                    PrefsLog.Write(_log, LogLevel.Error, $"Save {Path}: {_pending.Count} changes could not be saved before exit ({_failure?.Detail}).");
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            PrefsLog.Write(_log, LogLevel.Error, $"Save {Path}: closing failed: {e.Message}");
+        }
+        finally
+        {
+            try { _db.Dispose(); }
+            catch (Exception e) when (e is not OutOfMemoryException) { PrefsLog.Write(_log, LogLevel.Error, $"Save {Path}: closing failed: {e.Message}"); }
+        }
     }
 }

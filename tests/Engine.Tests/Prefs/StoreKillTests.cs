@@ -1,9 +1,9 @@
-using System.Diagnostics;
+using System.Globalization;
 using Vexa.PrefsProbe;
 
 namespace Vexa.Engine.Tests.Prefs;
 
-/// <summary>Kills a writing process with SIGKILL and checks that every write it had acknowledged is in the save.</summary>
+/// <summary>Kills a writing process with SIGKILL and checks what its save holds afterwards.</summary>
 public sealed class StoreKillTests : IDisposable
 {
     private const int AcksBeforeKill = 1500;
@@ -14,8 +14,14 @@ public sealed class StoreKillTests : IDisposable
     [Fact]
     public void EveryAcknowledgedWriteSurvivesAKill()
     {
-        var acks = RunProbeAndKill();
-        Assert.True(acks.Count >= AcksBeforeKill, $"only {acks.Count} acks");
+        List<int> acks;
+        using (var probe = new ProbeProcess(_dir.Folder))
+        {
+            bool reached = probe.WaitFor(l => l.Count(x => x.StartsWith("ack ")) >= AcksBeforeKill, TimeSpan.FromSeconds(30));
+            probe.Kill();
+            Assert.True(reached, "the probe did not acknowledge enough writes: " + probe.Errors());
+            acks = probe.Lines.Where(l => l.StartsWith("ack ")).Select(l => int.Parse(l[4..], CultureInfo.InvariantCulture)).ToList();
+        }
         Assert.Equal(Enumerable.Range(0, acks.Count), acks);
 
         var opened = PreferenceStoreOpener.Open(_dir.Folder, TempSaveFolder.QuietLog());
@@ -26,47 +32,25 @@ public sealed class StoreKillTests : IDisposable
         Assert.InRange(store.Keys.Count, acks.Count, acks.Count + 1); // at most the write in flight when killed
     }
 
-    private List<int> RunProbeAndKill()
+    // Paused: killed while a transaction is half written. Not paused: killed at whatever point of the commit loop.
+    [Theory]
+    [InlineData(400, 3)]
+    [InlineData(0, 200)]
+    public void ATransactionKilledMidwayLeavesAllOrNothing(int pauseMs, int killInRound)
     {
-        using var probe = Process.Start(ProbeStart())!;
-        var acks = new List<int>();
-        var enough = new ManualResetEventSlim();
-        probe.OutputDataReceived += (_, e) =>
+        int committed;
+        using (var probe = new ProbeProcess("tx", _dir.Folder, pauseMs.ToString(CultureInfo.InvariantCulture)))
         {
-            if (e.Data is not { } line || !line.StartsWith("ack ")) return;
-            lock (acks)
-            {
-                acks.Add(int.Parse(line[4..]));
-                if (acks.Count >= AcksBeforeKill) enough.Set();
-            }
-        };
-        probe.BeginOutputReadLine();
-        bool reached = enough.Wait(TimeSpan.FromSeconds(30));
-        probe.Kill(); // SIGKILL on Unix: no handler, no finaliser, no close of the database
-        probe.WaitForExit(); // also drains the acks already printed
-        Assert.True(reached, "the probe did not acknowledge enough writes: " + probe.StandardError.ReadToEnd());
-        lock (acks) return acks.ToList();
-    }
+            bool reached = probe.WaitFor(l => l.Contains("half " + killInRound), TimeSpan.FromSeconds(30));
+            probe.Kill();
+            Assert.True(reached, "the probe did not get far enough: " + probe.Errors());
+            committed = probe.Lines.Where(l => l.StartsWith("commit ")).Select(l => int.Parse(l[7..], CultureInfo.InvariantCulture)).DefaultIfEmpty(0).Max();
+        }
 
-    private ProcessStartInfo ProbeStart()
-    {
-        var psi = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        psi.ArgumentList.Add("exec");
-        psi.ArgumentList.Add(typeof(ProbeValues).Assembly.Location);
-        psi.ArgumentList.Add(_dir.Folder);
-        return psi;
-    }
-
-    private static string DotnetHost()
-    {
-        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli)) return fromCli;
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+        using var store = _dir.OpenStore();
+        var rounds = Enumerable.Range(0, ProbeValues.TxKeys).Select(k => store.GetInt(ProbeValues.TxKey(k))).Distinct().ToList();
+        Assert.True(rounds.Count == 1, "a transaction landed in part: rounds " + string.Join(", ", rounds));
+        Assert.InRange(rounds[0], committed, committed + 1); // the commit in flight may have landed unacknowledged
+        if (pauseMs > 0) Assert.Equal(killInRound - 1, rounds[0]);
     }
 }

@@ -28,6 +28,54 @@ public sealed class TempSaveFolder : IDisposable
         return cmd.ExecuteScalar();
     }
 
+    /// <summary>Another program holding the save's write lock until disposed.</summary>
+    public IDisposable HoldWriteLock()
+    {
+        var db = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        db.Open();
+        using (var cmd = db.CreateCommand())
+        {
+            cmd.CommandText = "BEGIN IMMEDIATE";
+            cmd.ExecuteNonQuery();
+        }
+        return db;
+    }
+
+    /// <summary>
+    /// Makes a file or folder unwritable until disposed. Root writes through permission bits, so as root the
+    /// file is marked immutable instead.
+    /// </summary>
+    public static IDisposable WriteProtect(string path)
+    {
+        if (Environment.UserName == "root" || Environment.GetEnvironmentVariable("USER") == "root")
+        {
+            Run("chattr", "+i", path);
+            return new Undo(() => Run("chattr", "-i", path));
+        }
+        var before = File.GetUnixFileMode(path);
+        File.SetUnixFileMode(path, before & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+        return new Undo(() => File.SetUnixFileMode(path, before));
+    }
+
+    private static void Run(string tool, params string[] args)
+    {
+        using var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(tool, args) { RedirectStandardError = true })!;
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{tool} {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (_done) return;
+            _done = true;
+            undo();
+        }
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(Folder, recursive: true); }
