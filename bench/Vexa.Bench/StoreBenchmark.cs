@@ -1,46 +1,57 @@
 using System.Diagnostics;
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Vexa.Engine;
 
 namespace Vexa.Bench;
 
-/// <summary>Write throughput and per-write latency of the SQLite save in a temp folder.</summary>
+/// <summary>
+/// Write throughput and latency of the SQLite save in a temp folder: single writes, updates of several keys in
+/// one transaction, and writes while another program holds the save's lock (kept and retried later).
+/// </summary>
 public sealed class StoreBenchmark : IBenchmark
 {
     private const int Writes = 20_000;
+    private const int Transactions = 2_000;
+    private const int KeysPerTransaction = 8;
+    private const int BlockedWrites = 5_000;
     private const int DistinctKeys = 500;
     private const int Warmup = 500;
 
     public string Name => "store";
-    public string Description => $"{Writes:N0} mixed int/float/string writes to the SQLite save, then a flush";
+    public string Description =>
+        $"{Writes:N0} single writes, {Transactions:N0} updates of {KeysPerTransaction} keys, {BlockedWrites:N0} writes under a held lock";
 
     public void Run(string[] args)
     {
         var folder = Directory.CreateTempSubdirectory("vexa-store-bench-").FullName;
         try
         {
-            var opened = PreferenceStoreOpener.Open(folder, new LogSink());
+            var opened = PreferenceStoreOpener.Open(folder, new LogSink { EchoToConsole = false });
             using var store = opened.Store;
             for (int i = 0; i < Warmup; i++) Write(store, i);
-            var ms = new double[Writes];
-            var total = Stopwatch.StartNew();
-            for (int i = 0; i < Writes; i++)
+
+            var single = Time(Writes, i => Write(store, Warmup + i), out double singleSeconds);
+            Console.WriteLine($"writes/s  {Writes / singleSeconds:N0}");
+            Console.WriteLine($"write     {Stats.Describe(single)}");
+            // The occasional slow write is SQLite's automatic checkpoint, which syncs to disk.
+            Console.WriteLine($"over 1 ms {single.Count(m => m > 1.0)} writes");
+
+            var tx = Time(Transactions, i =>
             {
-                long t0 = Stopwatch.GetTimestamp();
-                Write(store, Warmup + i);
-                ms[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            }
-            total.Stop();
+                using var t = store.BeginTransaction();
+                for (int k = 0; k < KeysPerTransaction; k++) Write(store, i * KeysPerTransaction + k);
+                t.Commit();
+            }, out double txSeconds);
+            Console.WriteLine($"updates/s {Transactions / txSeconds:N0} ({Transactions * KeysPerTransaction / txSeconds:N0} keys/s)");
+            Console.WriteLine($"update    {Stats.Describe(tx)}");
+
+            BlockedAndRetried(store, folder);
+
             long f0 = Stopwatch.GetTimestamp();
             store.Flush();
-            double flushMs = Stopwatch.GetElapsedTime(f0).TotalMilliseconds;
-
-            Console.WriteLine($"writes/s  {Writes / total.Elapsed.TotalSeconds:N0}");
-            Console.WriteLine($"write     {Stats.Describe(ms)}");
-            // The occasional slow write is SQLite's automatic checkpoint, which syncs to disk.
-            Console.WriteLine($"over 1 ms {ms.Count(m => m > 1.0)} writes");
-            Console.WriteLine($"flush     {flushMs:F3} ms");
-            Console.WriteLine($"target    p99 < 0.5 ms: {(Stats.Percentile(ms, 99) < 0.5 ? "met" : "MISSED")}");
+            Console.WriteLine($"flush     {Stopwatch.GetElapsedTime(f0).TotalMilliseconds:F3} ms");
+            Console.WriteLine($"target    write p99 < 0.5 ms: {(Stats.Percentile(single, 99) < 0.5 ? "met" : "MISSED")}");
         }
         finally
         {
@@ -48,15 +59,52 @@ public sealed class StoreBenchmark : IBenchmark
         }
     }
 
+    private static void BlockedAndRetried(IPreferenceStore store, string folder)
+    {
+        using (var holder = new SqliteConnection($"Data Source={DataFolder.DatabasePath(folder)};Pooling=False"))
+        {
+            holder.Open();
+            using (var begin = holder.CreateCommand())
+            {
+                begin.CommandText = "BEGIN IMMEDIATE";
+                begin.ExecuteNonQuery();
+            }
+            var blocked = Time(BlockedWrites, i => Write(store, 7 + i), out _);
+            Console.WriteLine($"blocked   {Stats.Describe(blocked)} ({store.Health.PendingWrites} kept, {store.Health.Problem})");
+        }
+        // The first retry is due a second after the first failure.
+        Thread.Sleep(1100);
+        long r0 = Stopwatch.GetTimestamp();
+        store.RetryPendingWrites();
+        Console.WriteLine($"retry     {Stopwatch.GetElapsedTime(r0).TotalMilliseconds:F3} ms to write the kept values ({(store.Health.Saving ? "saving again" : "still failing")})");
+    }
+
+    private static double[] Time(int count, Action<int> op, out double seconds)
+    {
+        var ms = new double[count];
+        var total = Stopwatch.StartNew();
+        for (int i = 0; i < count; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            op(i);
+            ms[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        seconds = total.Elapsed.TotalSeconds;
+        return ms;
+    }
+
+    private static int _serial;
+
     // Values always change, so every call reaches the file (an unchanged value would be skipped).
     private static void Write(IPreferenceStore store, int i)
     {
         string key = "bench" + (i % DistinctKeys).ToString(CultureInfo.InvariantCulture);
+        int v = ++_serial;
         switch (i % 3)
         {
-            case 0: store.SetInt(key, i); break;
-            case 1: store.SetFloat(key, i * 0.5f); break;
-            default: store.SetString(key, "player name " + i.ToString(CultureInfo.InvariantCulture)); break;
+            case 0: store.SetInt(key, v); break;
+            case 1: store.SetFloat(key, v * 0.5f); break;
+            default: store.SetString(key, "player name " + v.ToString(CultureInfo.InvariantCulture)); break;
         }
     }
 }

@@ -15,16 +15,61 @@ public sealed class GameHost
 
     public GameHost(HostOptions options) => _o = options;
 
+    /// <summary>The exit code of a game that found its data folder in use by another.</summary>
+    public const int FolderInUseExitCode = 4;
+
     /// <summary>Runs to the end and returns the process exit code.</summary>
     public int Run()
     {
         string folder = DataFolder.Resolve(_o.DataDir);
         var log = new LogSink();
         TryCreate(folder);
+        using var folderLock = DataFolderLock.TryAcquire(folder, out var lockResult, out var lockDetail);
+        if (folderLock == null) return RefuseSharedFolder(folder, log);
         log.OpenFile(DataFolder.LogPath(folder));
         log.Write(LogLevel.Info, $"Vexa Drive starting ({(_o.Headless ? "headless" : "windowed")}), data folder {folder}");
+        if (lockResult == FolderLockResult.Unavailable)
+            log.Write(LogLevel.Warning, $"The data folder {folder} cannot be locked ({lockDetail}); another game could use it at the same time.");
         var opened = PreferenceStoreOpener.Open(folder, log);
-        using var rt = new Runtime(new RuntimeOptions { Headless = _o.Headless, DataFolder = folder, Log = log, Prefs = opened.Store });
+        var rt = new Runtime(new RuntimeOptions { Headless = _o.Headless, DataFolder = folder, Log = log, Prefs = opened.Store });
+        try
+        {
+            return RunWith(rt, opened);
+        }
+        finally
+        {
+            ShutDown(rt);
+        }
+    }
+
+    // Whatever fails on the way out (a full disk under the log, a renderer that cannot release) is told, never thrown.
+    private static void ShutDown(Runtime rt)
+    {
+        try
+        {
+            rt.Dispose();
+        }
+        catch (Exception e)
+        {
+            try { Console.Error.WriteLine($"vexa-drive: while closing: {e.Message}"); }
+            catch (IOException) { }
+        }
+    }
+
+    private int RefuseSharedFolder(string folder, LogSink log)
+    {
+        // The log belongs to the game that runs: one line appended, never rolled over from here.
+        log.OpenFile(DataFolder.LogPath(folder), long.MaxValue);
+        var text = $"Another Vexa Drive is already running with the data folder {folder}. Close it first: two games on one save would overwrite each other's progress.";
+        log.Write(LogLevel.Error, text + " This one quits without opening the save.");
+        log.Dispose();
+        if (!_o.Headless)
+            MessageWindow.Show("Vexa Drive is already running", text, _o.QuitAfterSeconds ?? 20f, _o.ScreenshotAtExit);
+        return FolderInUseExitCode;
+    }
+
+    private int RunWith(Runtime rt, OpenedPreferenceStore opened)
+    {
         rt.MakeGlobal();
         using var scope = rt.Enter();
         if (opened.Notice != null) rt.App.Notices.Add(opened.Notice);
@@ -42,7 +87,7 @@ public sealed class GameHost
         {
             try
             {
-                script = new ScenarioRunner(rt, Path.GetFileName(_o.ScriptPath), File.ReadAllText(_o.ScriptPath));
+                script = new ScenarioRunner(rt, Path.GetFileName(_o.ScriptPath), ScenarioLimits.ReadScript(_o.ScriptPath));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ScenarioException)
             {

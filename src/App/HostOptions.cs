@@ -44,16 +44,16 @@ public sealed class HostOptions
             switch (a)
             {
                 case "--headless": o.Headless = true; break;
-                case "--script": o.ScriptPath = Next(); break;
-                case "--data-dir": o.DataDir = Next(); break;
-                case "--scene": o.Scene = Next(); break;
-                case "--width": o.Width = PositiveInt(a, Next()); break;
-                case "--height": o.Height = PositiveInt(a, Next()); break;
+                case "--script": o.ScriptPath = NonEmpty(a, Next()); break;
+                case "--data-dir": o.DataDir = NonEmpty(a, Next()); break;
+                case "--scene": o.Scene = NonEmpty(a, Next()); break;
+                case "--width": o.Width = PositiveInt(a, Next(), MaxWindowSide); break;
+                case "--height": o.Height = PositiveInt(a, Next(), MaxWindowSide); break;
                 case "--fullscreen": o.Fullscreen = true; break;
-                case "--frames": o.MaxFrames = PositiveInt(a, Next()); break;
-                case "--frame-time": o.FrameTime = PositiveFloat(a, Next()); break;
-                case "--quit-after": o.QuitAfterSeconds = PositiveFloat(a, Next()); break;
-                case "--screenshot": o.ScreenshotAtExit = Next(); break;
+                case "--frames": o.MaxFrames = PositiveInt(a, Next(), int.MaxValue); break;
+                case "--frame-time": o.FrameTime = PositiveFloat(a, Next(), MaxFrameTime); break;
+                case "--quit-after": o.QuitAfterSeconds = PositiveFloat(a, Next(), MaxQuitAfter); break;
+                case "--screenshot": o.ScreenshotAtExit = NonEmpty(a, Next()); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
@@ -61,9 +61,20 @@ public sealed class HostOptions
         return o;
     }
 
-    private static int PositiveInt(string opt, string v) =>
-        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : throw new ArgumentException($"{opt} needs a positive whole number, got '{v}'");
+    public const int MaxWindowSide = 16384;
+    public const float MaxFrameTime = 1f;
+    public const float MaxQuitAfter = 7 * 24 * 3600f;
 
-    private static float PositiveFloat(string opt, string v) =>
-        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f > 0 ? f : throw new ArgumentException($"{opt} needs a positive number, got '{v}'");
+    private static string NonEmpty(string opt, string v) =>
+        !string.IsNullOrWhiteSpace(v) ? v : throw new ArgumentException($"{opt} needs a value, got an empty one");
+
+    private static int PositiveInt(string opt, string v, int max) =>
+        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0 && n <= max
+            ? n
+            : throw new ArgumentException($"{opt} needs a whole number from 1 to {max}, got '{v}'");
+
+    private static float PositiveFloat(string opt, string v, float max) =>
+        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f) && f > 0 && f <= max
+            ? f
+            : throw new ArgumentException($"{opt} needs a number above 0 and at most {max.ToString(CultureInfo.InvariantCulture)}, got '{v}'");
 }

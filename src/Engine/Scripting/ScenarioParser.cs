@@ -24,7 +24,16 @@ public static class ScenarioParser
             var rest = verbEnd < 0 ? "" : line[(verbEnd + 1)..].Trim();
             if (!Verbs.Contains(verb)) throw new ScenarioException($"line {i + 1}: unknown command '{verb}'");
             var args = rest.Length == 0 ? Array.Empty<string>() : rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            list.Add(new ScenarioCommand(i + 1, verb, args, rest, line));
+            var command = new ScenarioCommand(i + 1, verb, args, rest, line);
+            try
+            {
+                ScenarioLimits.Check(command);
+            }
+            catch (ScenarioException e)
+            {
+                throw new ScenarioException($"line {i + 1}: {line}: {e.Message}");
+            }
+            list.Add(command);
         }
         return list;
     }

@@ -83,17 +83,17 @@ public sealed class ScenarioRunner
                 if (_rt.Scenes.ActiveScene.name != c.Arg(0)) throw new ScenarioException($"active scene is '{_rt.Scenes.ActiveScene.name}'");
                 break;
             case "wait-scene":
-                WaitForScene(c.Arg(0), c.Args.Length > 1 ? (int)(ParseFloat(c.Arg(1)) * 600) : SceneWaitFrameLimit);
+                WaitForScene(c.Arg(0), c.Args.Length > 1 ? (int)(ScenarioLimits.Seconds(c.Arg(1)) * 600) : SceneWaitFrameLimit);
                 break;
             case "frames":
-                int until = _rt.Clock.frameCount + ParseInt(c.Arg(0));
+                int until = _rt.Clock.frameCount + ScenarioLimits.Frames(c.Arg(0));
                 _waitUntil = () => _rt.Clock.frameCount >= until;
                 break;
             case "wait":
-                WaitGameTime(ParseFloat(c.Arg(0)));
+                WaitGameTime(ScenarioLimits.Seconds(c.Arg(0)));
                 break;
             case "wait-real":
-                float realDue = _rt.Clock.unscaledTime + ParseFloat(c.Arg(0));
+                float realDue = _rt.Clock.unscaledTime + ScenarioLimits.Seconds(c.Arg(0));
                 _waitUntil = () => _rt.Clock.unscaledTime >= realDue;
                 break;
             case "press":
@@ -140,7 +140,7 @@ public sealed class ScenarioRunner
             case "key":
             case "hold":
                 var key = ParseKey(c.Arg(0));
-                float seconds = ParseFloat(c.Arg(1));
+                float seconds = ScenarioLimits.Seconds(c.Arg(1));
                 _rt.Input.Hold(key, seconds);
                 if (c.Verb == "key")
                 {

@@ -7,14 +7,16 @@ namespace Vexa.Engine.Rendering;
 /// <summary>
 /// GPU copies of CPU meshes, one raylib mesh per submesh, remade when the mesh's version changes. A copy not
 /// drawn for <see cref="GpuCache.IdleFrames"/> frames is released (and made again if the mesh comes back), so
-/// the meshes of scenes left behind do not stay in memory for the rest of the session.
+/// the meshes of scenes left behind do not stay in memory for the rest of the session; past the cache's memory
+/// budget the least recently drawn go at once.
 /// </summary>
-internal sealed unsafe class GpuMeshes : IDisposable
+internal sealed unsafe class GpuMeshes : IDisposable, IGpuCachePart
 {
     private sealed class Entry
     {
         public int Version = -1;
         public long LastUsed;
+        public long Bytes;
         public RlMesh[] Parts = Array.Empty<RlMesh>();
     }
 
@@ -22,7 +24,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private readonly List<Mesh> _idle = new();
     private readonly GpuCache _clock;
 
-    public GpuMeshes(GpuCache clock) => _clock = clock;
+    public GpuMeshes(GpuCache clock)
+    {
+        _clock = clock;
+        clock.Register(this);
+    }
 
     public int Count => _entries.Count;
 
@@ -36,7 +42,23 @@ internal sealed unsafe class GpuMeshes : IDisposable
         e.Parts = new RlMesh[mesh.subMeshCount];
         for (int s = 0; s < mesh.subMeshCount; s++) e.Parts[s] = Upload(mesh, s);
         e.Version = mesh.version;
+        e.Bytes = e.Parts.Sum(p => (long)p.VertexCount * VertexBytes + (p.Indices != null ? p.TriangleCount * 3L * sizeof(ushort) : 0));
+        _clock.Added(e.Bytes);
         return e.Parts;
+    }
+
+    // Position, normal, uv and colour of one vertex on the GPU.
+    private const long VertexBytes = 3 * 4 + 3 * 4 + 2 * 4 + 4;
+
+    public void CollectEntries(List<GpuCacheEntry> into)
+    {
+        foreach (var (mesh, e) in _entries) into.Add(new GpuCacheEntry(this, mesh, e.LastUsed, e.Bytes));
+    }
+
+    public void Release(object key)
+    {
+        if (key is not Mesh mesh || !_entries.Remove(mesh, out var e)) return;
+        Unload(e);
     }
 
     private static RlMesh Upload(Mesh mesh, int sub)
@@ -94,11 +116,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
     }
 
-    private static void Unload(Entry e)
+    private void Unload(Entry e)
     {
         foreach (var p in e.Parts)
             if (p.VertexCount > 0) Raylib.UnloadMesh(p);
         e.Parts = Array.Empty<RlMesh>();
+        _clock.Removed(e.Bytes);
+        e.Bytes = 0;
     }
 
     public void Dispose()

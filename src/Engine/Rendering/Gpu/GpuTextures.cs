@@ -8,9 +8,9 @@ namespace Vexa.Engine.Rendering;
 /// of render textures. A target holds pictures nothing else can redraw (the garage's part photos), so it lives
 /// as long as its render texture does and is released once that has been collected.
 /// </summary>
-internal sealed unsafe class GpuTextures : IDisposable
+internal sealed unsafe class GpuTextures : IDisposable, IGpuCachePart
 {
-    private readonly Dictionary<Texture2D, (RlTexture Tex, int Version, long LastUsed)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, (RlTexture Tex, int Version, long LastUsed, long Bytes)> _textures = new(ReferenceEqualityComparer.Instance);
     private sealed class TargetEntry
     {
         public RenderTexture2D Rt;
@@ -22,7 +22,26 @@ internal sealed unsafe class GpuTextures : IDisposable
     private readonly List<Texture2D> _idle = new();
     private readonly GpuCache _clock;
 
-    public GpuTextures(GpuCache clock) => _clock = clock;
+    public GpuTextures(GpuCache clock)
+    {
+        _clock = clock;
+        clock.Register(this);
+    }
+
+    // Four bytes a texel, a third more with a mip chain.
+    private static long BytesOf(Texture2D t) => (long)t.width * t.height * 4 * (t.filterMode == FilterMode.Trilinear ? 4 : 3) / 3;
+
+    public void CollectEntries(List<GpuCacheEntry> into)
+    {
+        foreach (var (t, e) in _textures) into.Add(new GpuCacheEntry(this, t, e.LastUsed, BytesOf(t)));
+    }
+
+    public void Release(object key)
+    {
+        if (key is not Texture2D t || !_textures.Remove(t, out var e)) return;
+        Raylib.UnloadTexture(e.Tex);
+        _clock.Removed(e.Bytes);
+    }
 
     public int Count => _textures.Count + _targetList.Count;
 
@@ -40,7 +59,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     {
         if (_textures.TryGetValue(t, out var e) && e.Version == t.version)
         {
-            _textures[t] = (e.Tex, e.Version, _clock.Frame);
+            _textures[t] = (e.Tex, e.Version, _clock.Frame, e.Bytes);
             return e.Tex;
         }
         fixed (byte* p = t.Pixels)
@@ -64,7 +83,11 @@ internal sealed unsafe class GpuTextures : IDisposable
                 _ => TextureFilter.Trilinear,
             });
             Raylib.SetTextureWrap(tex, t.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-            _textures[t] = (tex, t.version, _clock.Frame);
+            // A texture whose size changed with its pixels is counted anew.
+            _clock.Removed(e.Bytes);
+            long bytes = BytesOf(t);
+            _clock.Added(bytes);
+            _textures[t] = (tex, t.version, _clock.Frame, bytes);
             return tex;
         }
     }
@@ -88,11 +111,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         _idle.Clear();
         foreach (var (t, e) in _textures)
             if (_clock.Idle(e.LastUsed)) _idle.Add(t);
-        foreach (var key in _idle)
-        {
-            Raylib.UnloadTexture(_textures[key].Tex);
-            _textures.Remove(key);
-        }
+        foreach (var key in _idle) Release(key);
         for (int i = _targetList.Count - 1; i >= 0; i--)
         {
             if (_targetList[i].Owner.TryGetTarget(out _)) continue;
@@ -104,7 +123,11 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in _textures.Values) Raylib.UnloadTexture(e.Tex);
+        foreach (var e in _textures.Values)
+        {
+            Raylib.UnloadTexture(e.Tex);
+            _clock.Removed(e.Bytes);
+        }
         foreach (var (_, t) in _targetList)
         {
             Raylib.UnloadRenderTexture(t.Rt);

@@ -61,6 +61,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         bool composited = DrawLiveCamera(width, height, q, layer);
         _uiLayer.Present(_painter!, width, height, composited);
         if (_clock.NextFrame()) Sweep();
+        _clock.TrimToBudget();
     }
 
     /// <summary>Lets go of what recent frames have not drawn: the meshes, textures and batches of scenes left behind.</summary>
@@ -73,6 +74,9 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     /// <summary>Meshes and textures with a GPU copy now.</summary>
     public (int Meshes, int Textures) CachedOnGpu => (_meshes?.Count ?? 0, _textures?.Count ?? 0);
+
+    /// <summary>Bytes of the cached GPU copies of meshes and textures, and the budget they are kept within.</summary>
+    public (long Bytes, long Budget) GpuCacheBytes => (_clock.Bytes, _clock.BudgetBytes);
 
     private bool DrawLiveCamera(int width, int height, QualityProfile q, Raylib_cs.Texture2D? overlay)
     {
