@@ -27,7 +27,7 @@ public sealed class HostOptions
           --width N --height N  window size (default 1280 x 720)
           --fullscreen          open full screen
           --frames N            stop after N frames
-          --frame-time SECONDS  headless frame length (default 1/60)
+          --frame-time SECONDS  headless frame length (default 1/60, at most 1)
           --quit-after SECONDS  stop after this much real time
           --screenshot FILE     save a screenshot of the last frame (windowed)
           --help                show this text

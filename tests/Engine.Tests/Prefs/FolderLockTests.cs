@@ -1,4 +1,3 @@
-using Vexa.Engine;
 using Vexa.PrefsProbe;
 
 namespace Vexa.Engine.Tests.Prefs;

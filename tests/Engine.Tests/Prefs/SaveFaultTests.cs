@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vexa.Engine;
 
 namespace Vexa.Engine.Tests.Prefs;
 

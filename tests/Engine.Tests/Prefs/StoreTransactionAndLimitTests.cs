@@ -1,5 +1,3 @@
-using Vexa.Engine;
-
 namespace Vexa.Engine.Tests.Prefs;
 
 /// <summary>Updates of several keys that land together, and the size limit of saved texts, in both stores.</summary>

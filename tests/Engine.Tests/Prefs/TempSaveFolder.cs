@@ -52,9 +52,15 @@ public sealed class TempSaveFolder : IDisposable
             Run("chattr", "+i", path);
             return new Undo(() => Run("chattr", "-i", path));
         }
+        if (OperatingSystem.IsWindows())
+        {
+            var attributes = File.GetAttributes(path);
+            File.SetAttributes(path, attributes | FileAttributes.ReadOnly);
+            return new Undo(() => File.SetAttributes(path, attributes));
+        }
         var before = File.GetUnixFileMode(path);
         File.SetUnixFileMode(path, before & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
-        return new Undo(() => File.SetUnixFileMode(path, before));
+        return new Undo(() => { if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, before); });
     }
 
     private static void Run(string tool, params string[] args)

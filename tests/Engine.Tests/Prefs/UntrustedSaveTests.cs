@@ -1,5 +1,3 @@
-using Vexa.Engine;
-
 namespace Vexa.Engine.Tests.Prefs;
 
 /// <summary>A save file is outside input: what it holds besides our table never runs, and a damaged one gives back what it can.</summary>

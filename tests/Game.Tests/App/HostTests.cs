@@ -1,3 +1,6 @@
+using Vexa.App;
+using Vexa.Engine;
+
 namespace Vexa.Game.Tests.App;
 
 public sealed class HostTests : IDisposable
@@ -19,7 +22,10 @@ public sealed class HostTests : IDisposable
 
     [Theory]
     [InlineData("expect-pref Missing 1", 1, "check.scenario:1: failed: expect-pref Missing 1")]
-    [InlineData("frames two", 1, "'two' is not an integer")]
+    [InlineData("frames two", 2, "'two' is not a whole number of frames")]
+    [InlineData("wait NaN", 2, "line 1: wait NaN: 'NaN' is not a number of seconds")]
+    [InlineData("wait 1e30", 2, "outside 0 to 3600")]
+    [InlineData("frames 2147483647", 2, "outside 0 to 216000")]
     [InlineData("teleport", 2, "unknown command 'teleport'")]
     public void A_failing_script_exits_non_zero_and_names_the_line(string script, int code, string message)
     {
@@ -32,6 +38,12 @@ public sealed class HostTests : IDisposable
     [InlineData("--width", "0")]
     [InlineData("--bogus")]
     [InlineData("--scene")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--frame-time", "Infinity")]
+    [InlineData("--frame-time", "NaN")]
+    [InlineData("--frame-time", "1e30")]
+    [InlineData("--quit-after", "Infinity")]
+    [InlineData("--height", "100000")]
     public void Bad_options_are_refused_with_usage(params string[] args)
     {
         var run = HostProcess.Run(Path.Combine(_dir, "data"), args);
@@ -48,6 +60,29 @@ public sealed class HostTests : IDisposable
         var run = HostProcess.Run(data, "--script", HostProcess.Script(_dir, "s.scenario", "expect-no-pref DahiliPara\nset-pref int DahiliPara 5"));
         Assert.True(run.Code == 0, run.Output);
         Assert.Single(Directory.GetFiles(data, "save.db.unreadable-*"));
+    }
+
+    [Fact]
+    public void A_script_that_never_ends_is_refused()
+    {
+        var run = HostProcess.Run(Path.Combine(_dir, "data"), "--script", "/dev/zero");
+        Assert.Equal(2, run.Code);
+        Assert.Contains("larger than 1024 KiB", run.Output);
+    }
+
+    [Fact]
+    public void A_second_game_on_a_folder_in_use_says_so_and_leaves_the_save_alone()
+    {
+        var data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        using (var running = DataFolderLock.TryAcquire(data, out _, out _))
+        {
+            var run = HostProcess.Run(data, "--script", HostProcess.Script(_dir, "s.scenario", "set-pref int DahiliPara 5"));
+            Assert.Equal(GameHost.FolderInUseExitCode, run.Code);
+            Assert.Contains("Another Vexa Drive is already running with the data folder", run.Output);
+        }
+        Assert.False(File.Exists(Path.Combine(data, "save.db")));
+        Assert.Contains("quits without opening the save", File.ReadAllText(Path.Combine(data, "vexa-drive.log")));
     }
 
     public void Dispose()
