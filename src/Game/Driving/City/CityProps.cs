@@ -119,7 +119,8 @@ public static class CityProps
         var cube = LevelKit.Decor(stop.transform, "Cube", new Vector3(0, 0.02f, 0), new Vector3(4f, 0.04f, 9f), LevelMaterials.Yellow);
         var area = LevelKit.Zone(cube.transform, "Area", new Vector3(0, 1f, 0), new Vector3(4f, 2f, 9f));
         var a = area.AddComponent<BusStopAreaScript>();
-        a.endLevel = w.End;
+        // Free ride has no level to end: the stop is scenery, closed by its owner, and pays nothing.
+        stop.AddComponent<BusStopScript>();
         a.tolarance = new System.Numerics.Vector2(1.5f, 3f);
         a.areaFriction = 0.02f;
         a.markerTransform = LevelKit.Shape(stop.transform, "Marker", MeshFactory.Cylinder(0.6f, 0.1f, 16), CityMaterials.BusStop, new Vector3(0, 3.5f, 0), Quaternion.Identity).transform;

@@ -15,7 +15,7 @@ public sealed class ArabaGaleriUI : Behaviour
     {
         foreach (var m in models) m?.SetActive(false);
         if (models.Count == 0) return;
-        selection = GallerySlots.StartSlot(models.Count);
+        selection = PlayGate.OwnedStartSlot(models.Count);
         models[selection]?.SetActive(true);
         CheckPlayBtn();
     }

@@ -30,7 +30,8 @@ public sealed class CarOffer : Behaviour
         if (Price != null) Price.text = GarageShopData.Price(slot).ToString("N0", CultureInfo.InvariantCulture);
         BuyGroup?.SetActive(!owned);
         OwnedGroup?.SetActive(owned);
-        bool selected = PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.CurrentSelectedCar) == slot + 1;
+        // The badge is the game's promise: play spawns this car.
+        bool selected = PlayGate.IsSelectedForPlay(slot);
         SelectedMark?.SetActive(owned && selected);
         SelectButton?.SetActive(owned && !selected);
     }
@@ -38,8 +39,10 @@ public sealed class CarOffer : Behaviour
     /// <summary>Buys the car on display through the shop; the car-select gallery then re-checks its play button.</summary>
     public void Buy()
     {
-        if (!EngineObject.IsAlive(ShopManager.instance)) return;
-        ShopManager.instance!.BuyItem(GarageShopData.ItemCode(GarageShopData.KeyNumber(Slot)));
+        // The shop's panel may never have been opened, so its manager may not have woken yet.
+        var shop = ShopManager.Find();
+        if (shop == null) return;
+        shop.BuyItem(GarageShopData.ItemCode(GarageShopData.KeyNumber(Slot)));
         if (Selector != null && CarRoster.IsOwned(GarageShopData.KeyNumber(Slot))) Selector.CheckPlayBtn();
     }
 

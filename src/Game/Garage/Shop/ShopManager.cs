@@ -113,6 +113,10 @@ public sealed class ShopManager : Behaviour
 
     protected override void Awake() => instance = this;
 
+    /// <summary>The registered shop, or the scene's shop that has not been shown yet.</summary>
+    public static ShopManager? Find() =>
+        EngineObject.IsAlive(instance) ? instance : GameObject.FindObjectOfType<ShopManager>(includeInactive: true);
+
     protected override void Start()
     {
         audioSource = GetComponent<AudioSource>();

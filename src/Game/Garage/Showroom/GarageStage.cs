@@ -5,6 +5,7 @@ using Vexa.Game.Garage.Cameras;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Garage.Gallery;
 using Vexa.Game.Garage.Paint;
+using Vexa.Game.Garage.Roster;
 
 namespace Vexa.Game.Garage.Showroom;
 
@@ -37,6 +38,7 @@ public sealed class GarageStage : Behaviour
     protected override void Update()
     {
         bool selecting = CarSelectPanel != null && CarSelectPanel.activeInHierarchy;
+        if (selecting || (HubPanel != null && HubPanel.activeInHierarchy)) PlayGate.ConfirmStartingCar();
         if (_selecting != selecting) SwitchGallery(selecting);
         _selecting = selecting;
         var body = Showroom?.CurrentCar?.GetComponent<CarCustomization>()?.CarBodyColor;
@@ -67,7 +69,7 @@ public sealed class GarageStage : Behaviour
     private void SyncSelector()
     {
         if (Selector == null || Selector.models.Count == 0) return;
-        int slot = GallerySlots.StartSlot(Selector.models.Count);
+        int slot = PlayGate.OwnedStartSlot(Selector.models.Count);
         if (slot == Selector.selection) return;
         foreach (var m in Selector.models) m?.SetActive(false);
         Selector.selection = slot;

@@ -61,6 +61,13 @@ public sealed partial class AnaMenu : Behaviour
     public void Cikis() => Application.Quit();
 
     public void ArabaSecmedinPanelButon() => Show(ArabaSecmedin, false);
+
+    /// <summary>The no-car notice's way on: closes it and opens car selection, which starts on an owned car.</summary>
+    public void ArabaSecimineGit()
+    {
+        Show(ArabaSecmedin, false);
+        ArabaSecimPaneli();
+    }
     public void HakkindaAc() => Show(Hakkinda, true);
     public void HakkindaKapat() => Show(Hakkinda, false);
 

@@ -25,7 +25,8 @@ internal static class MenuPopups
         menu.YetersizParaPanel = Hidden(coins.Root);
 
         var noCar = Ui.Modal(canvas, "ArabaSecmedin", MenuTexts.NoCarTitle, MenuTexts.NoCarBody, new Vector2(560, 300));
-        Bottom(Ui.Button(noCar.Body, "Ok", Texts.Ok, menu, nameof(AnaMenu.ArabaSecmedinPanelButon), ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 0.5f);
+        Bottom(Ui.Button(noCar.Body, "ChooseCar", MenuTexts.ChooseCar, menu, nameof(AnaMenu.ArabaSecimineGit), ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 1f);
+        Bottom(Ui.Button(noCar.Body, "Close", Texts.Close, menu, nameof(AnaMenu.ArabaSecmedinPanelButon), ButtonStyle.Small with { Height = 52 }), 0f);
         menu.ArabaSecmedin = Hidden(noCar.Root);
 
         menu.UnlockAllPopup = Hidden(Ui.Modal(canvas, "UnlockAllPopup", MenuTexts.UnlockAll, MenuTexts.GarageEntry, new Vector2(560, 300)).Root);

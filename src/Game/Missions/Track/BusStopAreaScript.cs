@@ -81,9 +81,10 @@ public sealed partial class BusStopAreaScript : Behaviour
 
     public void StopDetected(Collider col, Vector3 fark)
     {
-        if (carRigid == null) return;
+        // Only a level that uses the stop ends on it; without one the car is not held either.
+        if (carRigid == null || endLevel == null) return;
         SlowCar = true;
-        endLevel?.EndLevel();
+        endLevel.EndLevel();
     }
 
     protected override void FixedUpdate()

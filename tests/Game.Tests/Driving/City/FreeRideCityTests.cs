@@ -37,4 +37,26 @@ public sealed class FreeRideCityTests : IDisposable
         var names = GameObject.FindObjectsOfType<GiftReward>().Select(g => g.MysteryBox!.name).ToList();
         Assert.Equal(names.Count, names.Distinct().Count()); // each box keeps its own saved key
     }
+
+    [Fact]
+    public void ABusStopInFreeRideIsSceneryAndPaysNothing()
+    {
+        var parent = new GameObject("CityParent");
+        var w = InGameCanvas.Build(withStartLight: false);
+        FreeRideCity.Build(parent.transform, w);
+        _f.Frames(2);
+        PlayerPrefs.SetInt(Vexa.Game.State.PrefKeys.DahiliPara, 500);
+        var area = GameObject.FindObjectsOfType<BusStopAreaScript>()[0];
+        var (_, root, col) = _f.Car();
+        col.transform.position = area.transform.position;
+        root.GetComponent<Rigidbody>()!.useGravity = false;
+
+        for (int stay = 0; stay < 5; stay++) Trigger.Stay(area, col);
+        Trigger.Exit(area, col);
+        Trigger.Stay(area, col);
+
+        Assert.False(w.End.isEnded);
+        Assert.False(w.End.endScreen!.activeSelf);
+        Assert.Equal(500, _f.Int(Vexa.Game.State.PrefKeys.DahiliPara));
+    }
 }
