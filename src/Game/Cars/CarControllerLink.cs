@@ -17,6 +17,12 @@ public sealed class CarControllerLink : Component, IVehicleController
         set { if (Car != null) Car.engineTorque = value; }
     }
 
+    public float EngineTorqueBonus
+    {
+        get => Car?.engineTorqueBonus ?? 0f;
+        set => Car?.SetEngineTorqueBonus(value);
+    }
+
     public bool CanControl
     {
         get => Car?.canControl ?? false;

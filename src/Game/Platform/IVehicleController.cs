@@ -7,6 +7,9 @@ public interface IVehicleController
 {
     float EngineTorque { get; set; }
 
+    /// <summary>The bought engine upgrade on top of the model's torque; setting it replaces the last one, and driving behaviours keep it.</summary>
+    float EngineTorqueBonus { get; set; }
+
     /// <summary>Suspension distance of the front-left, front-right, rear-left and rear-right wheel colliders.</summary>
     float GetSuspensionDistance(WheelPosition wheel);
 

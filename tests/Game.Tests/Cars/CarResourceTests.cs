@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Cars;
+using Vexa.Game.Driving.Helpers;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
@@ -99,6 +100,36 @@ public sealed class CarResourceTests : IDisposable
         Assert.Equal(0.31f, controller.RearLeftWheelCollider!.suspensionDistance, 4);
         Assert.Equal(CarDesigns.All[slot].Suspension, controller.FrontLeftWheelCollider!.suspensionDistance, 4);
         Assert.Equal([false, true, false, false], car.GetComponent<CarCustomization>()!.Spoilers.Select(s => s.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(0, BehaviorType.Custom)]
+    [InlineData(2, BehaviorType.Custom)]
+    [InlineData(-1, BehaviorType.Drift)]
+    public void A_bought_engine_level_still_counts_after_the_starting_behaviour_and_any_switch(int mode, BehaviorType starts)
+    {
+        const int slot = 4;
+        _f.Prefs.SetInt(PrefKeys.GameplayType, mode);
+        _f.Prefs.SetInt(PrefKeys.IsMultiplayer, 0);
+        _f.Prefs.SetInt(PrefKeys.CarEngine(slot), 2);
+        float model = CarDesigns.All[slot].Torque;
+        var car = EngineObject.Instantiate(Template(slot));
+        var controller = car.GetComponent<CarController>()!;
+        VehicleSceneManager.RegisterPlayerVehicle(controller);
+        var button = new GameObject("BehaviourButton").AddComponent<SwitchDriving>();
+        try
+        {
+            _f.Frames(20); // past the start delay of the behaviour button
+            Assert.Equal(model + 150f + (starts == BehaviorType.Drift ? 900f : 0f), controller.engineTorque, 3);
+
+            for (int i = 0; i < 6; i++) button.NextBehaviour(); // every behaviour once, ending on the custom one
+            car.GetComponent<CarCustomization>()!.RefreshCar();
+            Assert.Equal(model + 150f, controller.engineTorque, 3);
+        }
+        finally
+        {
+            VehicleSettings.behaviorType = (int)BehaviorType.Custom;
+        }
     }
 
     [Fact]

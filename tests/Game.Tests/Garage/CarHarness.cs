@@ -17,6 +17,12 @@ public sealed class FakeVehicle : Component, IVehicleController
     };
 
     public float EngineTorque { get; set; } = 400f;
+    private float _bonus;
+    public float EngineTorqueBonus
+    {
+        get => _bonus;
+        set { EngineTorque += value - _bonus; _bonus = value; }
+    }
     public bool CanControl { get; set; } = true;
     public bool EngineRunning = true;
     public bool AudioOn = true;

@@ -40,6 +40,31 @@ public class BehaviourAndGripTests
         Assert.Equal(recorded, car.engineTorque);
     }
 
+    [Theory]
+    [InlineData(BehaviorType.Custom, 0f)]
+    [InlineData(BehaviorType.Fun, 0f)]
+    [InlineData(BehaviorType.Drift, 900f)]
+    [InlineData(BehaviorType.Simulator, 0f)]
+    public void An_engine_upgrade_survives_every_behaviour_and_never_adds_up(BehaviorType type, float behaviourExtra)
+    {
+        using var f = new DrivingFixture();
+        var car = f.Car;
+        float model = car.engineTorque;
+        car.SetEngineTorqueBonus(150f);
+        car.SetEngineTorqueBonus(150f);
+        car.ApplyBehavior(type);
+        car.ApplyBehavior(BehaviorType.Custom);
+        car.ApplyBehavior(type);
+        Assert.Equal(model + 150f + behaviourExtra, car.engineTorque, 3);
+
+        // A new tuning (another model's values) keeps the upgrade too, and a smaller one replaces it.
+        car.ApplyTuning(car.tuning!);
+        car.SetEngineTorqueBonus(50f);
+        car.ApplyBehavior(BehaviorType.Custom);
+        Assert.Equal(model + 50f, car.engineTorque, 3);
+        Assert.Equal(model, car.recordedHandling.engineTorque, 3);
+    }
+
     [Fact]
     public void The_global_behaviour_is_what_apply_behaviour_uses()
     {

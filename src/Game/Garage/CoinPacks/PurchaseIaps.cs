@@ -25,9 +25,7 @@ public sealed class PurchaseIaps : Behaviour
 
     private void GrantCoins(int amount, string logLine)
     {
-        // The store keeps 32-bit integers; a grant wraps exactly as the stored number does.
-        dahiliPara = unchecked(PlayerPrefs.GetInt(PrefKeys.DahiliPara) + amount);
-        PlayerPrefs.SetInt(PrefKeys.DahiliPara, dahiliPara);
+        dahiliPara = Wallet.Add(amount);
         Debug.Log(logLine);
         IapSuccessPopup?.SetActive(true);
     }

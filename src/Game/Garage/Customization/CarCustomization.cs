@@ -32,14 +32,10 @@ public sealed class CarCustomization : Behaviour
     public Color OrigCarWindowsColor;
     public Color OrigCarWheelsColor;
 
-    // The torque the car had when it woke: engine bonuses are applied on top of it, never accumulated.
-    private float? _baseTorque;
-
     protected override void OnEnable()
     {
         instance = this;
         currentController = GetComponent<IVehicleController>();
-        if (currentController != null) _baseTorque ??= currentController.EngineTorque;
         OrigCarBodyColor = PartLook.MaterialOf(CarBodyColor)?.color ?? Color.clear;
         OrigCarWindowsColor = PartLook.MaterialOf(CarWindowsColor)?.color ?? Color.clear;
         OrigCarWheelsColor = Wheels.Length > 0 && Wheels[0] != null ? PartLook.WheelColor(Wheels[0], 0) : Color.clear;
@@ -234,10 +230,9 @@ public sealed class CarCustomization : Behaviour
         if (m != null) m.color = c;
     }
 
+    // The controller keeps the bonus apart from the model's torque, so a refresh replaces it instead of adding it again.
     private void SetTorqueBonus(float bonus)
     {
-        if (currentController == null) return;
-        _baseTorque ??= currentController.EngineTorque;
-        currentController.EngineTorque = _baseTorque.Value + bonus;
+        if (currentController != null) currentController.EngineTorqueBonus = bonus;
     }
 }

@@ -79,6 +79,8 @@ public sealed partial class AnaMenu : Behaviour
     private void StartPlay(string scene)
     {
         PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 0);
+        // Play is offline: an online start left before must not open the scene waiting for a room.
+        PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
         if (CarReady)
         {
             Show(Loading, true);

@@ -57,12 +57,18 @@ public sealed class CareerManager : Behaviour
 
     private static string? At(string[] a, int i) => i >= 0 && i < a.Length ? a[i] : null;
 
+    /// <summary>
+    /// Points the level keys at the world of the mode about to be played. Every way into a level calls
+    /// it first: the world buttons and other screens leave the shared current world wherever they last looked.
+    /// </summary>
+    public static void EnterWorldOf(int mode) => Instance?.SetWorldData(LevelModes.WorldOf(mode));
+
     /// <summary>Normally the menu's level screen brings the career manager; a game scene opened on its own
-    /// (a restart script, a test) needs one too, or a finished level would unlock nothing.</summary>
+    /// (a restart script, a test) needs one too, or a finished level would unlock nothing. Either way the
+    /// world is the played mode's.</summary>
     public static void EnsureInScene(int mode)
     {
-        if (Instance != null) return;
-        var career = new GameObject("CareerManager").AddComponent<CareerManager>();
-        career.CurrentWorldId = mode == 1 ? 1 : 0; // drift and ramps share world 0, parking has world 1
+        var career = Instance ?? new GameObject("CareerManager").AddComponent<CareerManager>();
+        career.SetWorldData(LevelModes.WorldOf(mode));
     }
 }

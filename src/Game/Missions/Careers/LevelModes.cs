@@ -20,6 +20,12 @@ public static class LevelModes
         _ => 0,
     };
 
+    /// <summary>The career world whose lock and star keys a mode uses: drift and ramps share world 0, parking has world 1.</summary>
+    public static int WorldOf(int mode) => mode == Parking ? 1 : 0;
+
+    /// <summary>The mode a world's button opens when the mode on screen lives in another world.</summary>
+    public static int FirstModeOf(int world) => world == 1 ? Parking : Ramp;
+
     /// <summary>The map-tutorial key a level end of this mode creates, or null.</summary>
     public static string? TutMapKey(int mode) => mode switch
     {

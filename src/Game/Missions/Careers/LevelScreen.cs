@@ -79,9 +79,14 @@ public static class LevelScreen
             ("FreeRideOnline", GameTexts.OnlineCity, nameof(LevelSelection.StartFreeRideMulti)),
             ("RampOnline", GameTexts.OnlineRamps, nameof(LevelSelection.StartMegaRampMulti)),
         ];
+        // The online starts (the last two) stay hidden until online play is built.
+        const int shown = 4;
         for (int i = 0; i < starts.Length; i++)
-            HudKit.Button(t, starts[i].Name, starts[i].Caption, Bottom, new Vector2(-500 + i * 200, 40), s, sel, starts[i].Op,
+        {
+            var b = HudKit.Button(t, starts[i].Name, starts[i].Caption, Bottom, new Vector2((i - (shown - 1) / 2f) * 200, 40), s, sel, starts[i].Op,
                 i < 4 ? HudKit.Good : HudKit.ButtonColor);
+            b.gameObject.SetActive(i < shown);
+        }
     }
 
     /// <summary>The level screen of the three careers, opened from the main panel.</summary>

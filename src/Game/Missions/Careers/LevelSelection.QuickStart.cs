@@ -6,14 +6,15 @@ namespace Vexa.Game.Missions.Careers;
 // The quick starts: each picks the next unfinished level of its mode and loads the game scene.
 public sealed partial class LevelSelection
 {
-    public void StartCareer() => QuickStart(LevelModes.Ramp, 9);
-    public void StartParking() => QuickStart(LevelModes.Parking, 19);
-    public void StartDrift() => QuickStart(LevelModes.Drift, 9);
+    public void StartCareer() => QuickStart(LevelModes.Ramp);
+    public void StartParking() => QuickStart(LevelModes.Parking);
+    public void StartDrift() => QuickStart(LevelModes.Drift);
 
     public void StartMegaRampMulti()
     {
         PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.Ramp);
         PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 1);
+        CareerManager.EnterWorldOf(LevelModes.Ramp);
         string finished = PrefKeys.FinishedLvl(LevelModes.Ramp);
         int next = PlayerPrefs.HasKey(finished) ? PlayerPrefs.GetInt(finished) + 1 : 0;
         PlayerPrefs.SetInt(PrefKeys.CurrentSelectedLevel(LevelModes.Ramp), next);
@@ -30,18 +31,20 @@ public sealed partial class LevelSelection
 
     public void StartFreeRideMulti() => SetMode(LevelModes.FreeRide, 1);
 
-    /// <summary>Level mode start: the level after the furthest finished one, or free ride once all are done.</summary>
-    private void QuickStart(int mode, int lastIndex)
+    /// <summary>Level mode start: the level after the furthest finished one, or free ride once the last is done.</summary>
+    private void QuickStart(int mode)
     {
         string finished = PrefKeys.FinishedLvl(mode);
-        if (PlayerPrefs.HasKey(finished) && PlayerPrefs.GetInt(finished) > lastIndex)
+        int next = PlayerPrefs.HasKey(finished) ? Math.Max(0, PlayerPrefs.GetInt(finished) + 1) : 0;
+        // Past the last level there is no level object to start.
+        if (next >= LevelModes.LevelCount(mode))
         {
             StartFreeRideAndLoad();
             return;
         }
+        CareerManager.EnterWorldOf(mode);
         PlayerPrefs.SetInt(PrefKeys.GameplayType, mode);
         PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
-        int next = PlayerPrefs.HasKey(finished) ? PlayerPrefs.GetInt(finished) + 1 : 0;
         PlayerPrefs.SetInt(PrefKeys.CurrentSelectedLevel(mode), next);
         SaveAndLoad();
     }

@@ -34,8 +34,10 @@ public sealed partial class LevelSelection : Behaviour
         PlayerPrefs.Save();
         gameplayType = typeofGameplay;
         bool careerWorld = typeofGameplay is LevelModes.Drift or LevelModes.Ramp;
-        CareerManager.Instance?.SetWorldData(careerWorld ? 0 : 1);
+        CareerManager.EnterWorldOf(typeofGameplay);
         totalLevels = careerWorld ? 10 : 20;
+        // A page past the new mode's last one would show no cells.
+        currentTab = Math.Clamp(currentTab, 0, Math.Max(0, LastTab));
         SetLevels();
         NavigationState();
         PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
@@ -51,6 +53,8 @@ public sealed partial class LevelSelection : Behaviour
     public void SetLevels()
     {
         if (parent == null) return;
+        // The cells read their locks and stars through the current world, which the world buttons move.
+        CareerManager.EnterWorldOf(gameplayType);
         foreach (var child in parent.children.ToArray()) DestroyImmediate(child.gameObject);
         int perTab = Math.Max(1, levelsPerTab);
         for (int i = 0; i < perTab; i++)
@@ -118,6 +122,8 @@ public sealed partial class LevelSelection : Behaviour
     public void StartGame()
     {
         PlayerPrefs.SetInt(PrefKeys.FreeRoam, 0);
+        PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
+        CareerManager.EnterWorldOf(gameplayType);
         var career = CareerManager.Instance;
         SceneLoading.LoadThroughLoadScreen(career?.GetWorldSceneName(career.CurrentWorldId) ?? SceneLoading.GameScene);
     }

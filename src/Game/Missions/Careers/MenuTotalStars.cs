@@ -22,8 +22,13 @@ public sealed class MenuTotalStars : Behaviour
         career?.SetWorldData(Id);
         int count = career?.GetWorldLevelsNumber(Id) ?? 0;
         Ui.SetText(WorldStarsStats, N(WorldStars(career, count)) + "/" + N(count * 3));
-        if (WolrdStarsUnlockStats == null || LockPanel == null) return;
+        // A world without a lock panel is always open.
+        if (WolrdStarsUnlockStats != null && LockPanel != null && !Unlocked(career)) return;
+        if (button is IPressable press) press.onClick.AddListener(OpenWorld);
+    }
 
+    private bool Unlocked(CareerManager? career)
+    {
         int total = 0;
         for (int w = 0; w <= 2; w++)
         {
@@ -33,17 +38,21 @@ public sealed class MenuTotalStars : Behaviour
         bool locked = total < TotalWorldStarsNeeded;
         Ui.SetInteractable(button, !locked);
         Ui.SetActive(LockPanel, locked);
-        if (locked)
-        {
-            Ui.SetText(WolrdStarsUnlockStats, "UNLOCK: " + N(total) + "/" + N(TotalWorldStarsNeeded));
-            return;
-        }
-        if (button is IPressable press) press.onClick.AddListener(OpenWorld);
+        if (locked) Ui.SetText(WolrdStarsUnlockStats, "UNLOCK: " + N(total) + "/" + N(TotalWorldStarsNeeded));
+        return !locked;
     }
 
+    /// <summary>Shows this world's levels; a mode of another world switches to this world's mode, so the
+    /// cells' locks and a started level use the keys of the mode that is then played.</summary>
     private void OpenWorld()
     {
         if (LevelSelection == null) return;
+        if (LevelModes.WorldOf(LevelSelection.gameplayType) != Id)
+        {
+            LevelSelection.SetGameplayType(LevelModes.FirstModeOf(Id));
+            return;
+        }
+        CareerManager.Instance?.SetWorldData(Id);
         LevelSelection.totalLevels = CareerManager.Instance?.GetWorldLevelsNumber(Id) ?? 0;
         LevelSelection.SetLevels();
         LevelSelection.NavigationState();

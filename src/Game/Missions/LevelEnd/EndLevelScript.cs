@@ -46,7 +46,7 @@ public sealed partial class EndLevelScript : Behaviour
         isEnded = true;
         int a = PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(gameplayType));
         CareerManager.Instance?.SetLevelLockedState(a + 1, 1);
-        PlayerPrefs.SetInt(PrefKeys.DahiliPara, PlayerPrefs.GetInt(PrefKeys.DahiliPara) + LevelReward);
+        Wallet.Add(LevelReward);
 
         if (LevelModes.TutMapKey(gameplayType) is { } tut && !PlayerPrefs.HasKey(tut)) PlayerPrefs.SetInt(tut, 1);
 
@@ -91,6 +91,7 @@ public sealed partial class EndLevelScript : Behaviour
             GoToMap();
             return;
         }
+        CareerManager.EnterWorldOf(gameplayType);
         PlayerPrefs.SetInt(key, next);
         SceneLoading.LoadThroughLoadScreen(SceneLoading.GameScene);
     }
@@ -112,7 +113,8 @@ public sealed partial class EndLevelScript : Behaviour
     {
         int m = PlayerPrefs.GetInt(PrefKeys.GameplayType);
         int c = PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(m));
-        if ((c >= 20 && m == LevelModes.Ramp) || (c >= 45 && m == LevelModes.Parking)) return;
+        // Only a level that exists can be skipped (and paid for).
+        if (c < 0 || c >= LevelModes.LevelCount(m)) return;
         EndLevel();
         NextLevel();
     }

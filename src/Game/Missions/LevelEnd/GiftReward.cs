@@ -24,7 +24,7 @@ public sealed class GiftReward : Behaviour
         // Several colliders of one car can enter in the same step; the box pays once.
         if (_collected || !CarLookup.IsLocalCarCollider(other)) return;
         _collected = true;
-        PlayerPrefs.SetInt(PrefKeys.DahiliPara, PlayerPrefs.GetInt(PrefKeys.DahiliPara) + Reward);
+        Wallet.Add(Reward);
         Ui.SetActive(GiftUi, true);
         if (MysteryBox != null)
         {

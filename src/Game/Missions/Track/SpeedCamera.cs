@@ -45,7 +45,7 @@ public sealed class SpeedCamera : Behaviour
         }
         _passed = true;
         PlayerPrefs.SetInt(PrefKeys.IncreasingCamera, PlayerPrefs.GetInt(PrefKeys.IncreasingCamera) + 1);
-        PlayerPrefs.SetInt(PrefKeys.DahiliPara, PlayerPrefs.GetInt(PrefKeys.DahiliPara) + Reward);
+        Wallet.Add(Reward);
         Ui.SetActive(SpeedCameraUi, true);
         if (isDestroyable) Destroy(gameObject);
         else gameObject.SetActive(false);

@@ -18,6 +18,8 @@ public sealed class CarController : Behaviour
 
     // Engine
     public float engineTorque = 320f;
+    /// <summary>Torque added on top of the model's (an engine upgrade); part of <see cref="engineTorque"/> and kept by every behaviour.</summary>
+    public float engineTorqueBonus { get; private set; }
     public float minEngineRPM = 900f;
     public float maxEngineRPM = 7000f;
     /// <summary>Top speed in km/h.</summary>
@@ -108,7 +110,7 @@ public sealed class CarController : Behaviour
     public void ApplyTuning(CarTuning t)
     {
         tuning = t;
-        engineTorque = t.engineTorque;
+        engineTorque = t.engineTorque + engineTorqueBonus;
         minEngineRPM = t.minEngineRpm;
         maxEngineRPM = t.maxEngineRpm;
         topSpeed = t.topSpeed;
@@ -222,6 +224,13 @@ public sealed class CarController : Behaviour
     /// <summary>Engine running with fuel reaching it.</summary>
     public bool EngineProducesPower => engineRunning && _fuelInput > 0f && fuelTank > 0f;
 
+    /// <summary>Replaces the engine upgrade: the torque changes by the difference, so setting it again never adds up.</summary>
+    public void SetEngineTorqueBonus(float bonus)
+    {
+        engineTorque += bonus - engineTorqueBonus;
+        engineTorqueBonus = bonus;
+    }
+
     /// <summary>Gives or takes the driver's control (a parked or remote car has none).</summary>
     public void SetCanControl(bool value) => canControl = value;
 
@@ -252,8 +261,9 @@ public sealed class CarController : Behaviour
         (forwardGrip, frontSidewaysGrip, rearSidewaysGrip) = (b.forwardGrip, b.frontSidewaysGrip, b.rearSidewaysGrip);
         (slideGripLoss, counterSteer) = (b.slideGripLoss, b.counterSteer);
         if (rigid != null) rigid.angularDrag = b.angularDrag;
-        if (type == BehaviorType.Drift) engineTorque = MathF.Max(engineTorque, recordedHandling.engineTorque + 900f);
-        else if (type == BehaviorType.Fun) engineTorque = recordedHandling.engineTorque;
+        float upgraded = recordedHandling.engineTorque + engineTorqueBonus;
+        if (type == BehaviorType.Drift) engineTorque = MathF.Max(engineTorque, upgraded + 900f);
+        else if (type == BehaviorType.Fun) engineTorque = upgraded;
     }
 
     // ---------------- Step ----------------

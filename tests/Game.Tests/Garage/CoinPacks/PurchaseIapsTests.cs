@@ -31,6 +31,18 @@ public sealed class PurchaseIapsTests : IDisposable
         Assert.True(_popup.activeSelf);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 100_000)]
+    [InlineData(int.MaxValue)]
+    public void APackNearTheLargestBalanceStopsThereInsteadOfGoingNegative(int balance)
+    {
+        _f.Prefs.SetInt(PrefKeys.DahiliPara, balance);
+        var iaps = Handlers();
+        iaps.BuyIap3();
+        Assert.Equal(int.MaxValue, _f.Prefs.GetInt(PrefKeys.DahiliPara));
+        Assert.Equal(int.MaxValue, iaps.dahiliPara);
+    }
+
     [Fact]
     public void PacksAccumulate()
     {

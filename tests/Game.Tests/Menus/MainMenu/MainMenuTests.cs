@@ -138,14 +138,16 @@ public sealed class MainMenuTests : IDisposable
     [Theory]
     [InlineData("Basla", "GameScene")]
     [InlineData("TestAlanii", "TestAlani")]
-    public void Start_loads_its_scene_with_the_overlay_shown(string operation, string scene)
+    public void Start_loads_its_scene_offline_with_the_overlay_shown(string operation, string scene)
     {
         _f.Prefs.SetInt(PrefKeys.ArabaSatinAlindimi, 1);
         _f.Prefs.SetInt(PrefKeys.ArabaSatinSecildimi, 1);
         _f.Prefs.SetInt(PrefKeys.GameplayType, GameMode.Drift);
+        _f.Prefs.SetInt(PrefKeys.IsMultiplayer, 1); // left by an online start
         SetAll(false);
 
         typeof(AnaMenu).GetMethod(operation)!.Invoke(Menu, null);
+        Assert.Equal(0, _f.Prefs.GetInt(PrefKeys.IsMultiplayer));
         Assert.True(Panel("Loading").activeSelf);
         Assert.False(Panel("ArabaSecmedin").activeSelf);
         _f.Frames(1);

@@ -147,12 +147,16 @@ public sealed class LevelScreenTests : IDisposable
         // handler, mode, "FinishedLvl" before (null = absent), mode started, level index (null = no level key)
         { nameof(LevelSelection.StartCareer), 0, null, 0, 0 },
         { nameof(LevelSelection.StartCareer), 0, 0, 0, 1 },
-        { nameof(LevelSelection.StartCareer), 0, 9, 0, 10 },
+        { nameof(LevelSelection.StartCareer), 0, 8, 0, 9 },
+        // the last level finished: there is no level 10 to start, so free ride
+        { nameof(LevelSelection.StartCareer), 0, 9, 2, null },
         { nameof(LevelSelection.StartCareer), 0, 10, 2, null },
-        { nameof(LevelSelection.StartParking), 1, 19, 1, 20 },
-        { nameof(LevelSelection.StartParking), 1, 20, 2, null },
+        { nameof(LevelSelection.StartParking), 1, 18, 1, 19 },
+        { nameof(LevelSelection.StartParking), 1, 19, 2, null },
         { nameof(LevelSelection.StartDrift), -1, null, -1, 0 },
-        { nameof(LevelSelection.StartDrift), -1, 10, 2, null },
+        { nameof(LevelSelection.StartDrift), -1, 9, 2, null },
+        // a corrupt negative record starts the first level
+        { nameof(LevelSelection.StartDrift), -1, -7, -1, 0 },
     };
 
     [Theory]
@@ -168,6 +172,116 @@ public sealed class LevelScreenTests : IDisposable
         if (level is { } l) Assert.Equal(l, _f.Int(PrefKeys.CurrentSelectedLevel(mode)));
         else Assert.False(PlayerPrefs.HasKey(PrefKeys.CurrentSelectedLevel(mode)));
         Assert.Equal("GameScene", _f.ActiveScene);
+    }
+
+    /// <summary>The world buttons of the opened career screen, which leave the current world at the last one they looked at.</summary>
+    private MenuTotalStars[] OpenWorldButtons()
+    {
+        var buttons = new MenuTotalStars[2];
+        for (int w = 0; w < 2; w++)
+        {
+            buttons[w] = GameFixture.Add<MenuTotalStars>("World" + w);
+            buttons[w].Id = w;
+            buttons[w].LevelSelection = _screen;
+            buttons[w].button = buttons[w].gameObject.AddComponent<Button>();
+        }
+        _f.Frames(1);
+        Assert.Equal(1, _career.CurrentWorldId);
+        return buttons;
+    }
+
+    private static int WorldOf(int mode) => mode == LevelModes.Parking ? 1 : 0;
+
+    public static TheoryData<string, int> WaysIntoALevel => new()
+    {
+        { "quick start", LevelModes.Ramp },
+        { "quick start", LevelModes.Drift },
+        { "quick start", LevelModes.Parking },
+        { "cell", LevelModes.Ramp },
+        { "cell", LevelModes.Drift },
+        { "cell", LevelModes.Parking },
+        { "world button", LevelModes.Ramp },
+        { "world button", LevelModes.Parking },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysIntoALevel))]
+    public void FinishingALevelUnlocksTheNextOneInThePlayedModesWorld(string way, int mode)
+    {
+        _screen.SetGameplayType(mode);
+        var worlds = OpenWorldButtons();
+        _career.CurrentWorldId = 1 - WorldOf(mode); // wherever another screen left it
+        switch (way)
+        {
+            case "quick start":
+                typeof(LevelSelection).GetMethod(mode switch { 0 => "StartCareer", 1 => "StartParking", _ => "StartDrift" })!.Invoke(_screen, null);
+                break;
+            case "cell":
+                ((Button)Cells[0].button!).Press();
+                break;
+            case "world button":
+                ((Button)worlds[WorldOf(mode)].button!).Press();
+                ((Button)Cells[0].button!).Press();
+                break;
+        }
+        _f.Settle();
+        Assert.Equal("GameScene", _f.ActiveScene);
+
+        var end = GameFixture.Add<EndLevelScript>("Canvas");
+        _f.Frames(1);
+        end.EndLevel();
+        string mine = mode == LevelModes.Parking ? "B" : "A", other = mode == LevelModes.Parking ? "A" : "B";
+        Assert.Equal(1, _f.Int(mine + "_level_locked_1"));
+        Assert.False(PlayerPrefs.HasKey(other + "_level_locked_1"));
+    }
+
+    [Theory]
+    [InlineData(LevelModes.Ramp, 1, LevelModes.Parking, 20)]
+    [InlineData(LevelModes.Drift, 1, LevelModes.Parking, 20)]
+    [InlineData(LevelModes.Parking, 0, LevelModes.Ramp, 10)]
+    [InlineData(LevelModes.Drift, 0, LevelModes.Drift, 10)]
+    public void AWorldButtonShowsItsWorldInAModeThatLivesThere(int shownMode, int world, int mode, int levels)
+    {
+        PlayerPrefs.SetInt("A_level_locked_1", 1);
+        _screen.SetGameplayType(shownMode);
+        var worlds = OpenWorldButtons();
+        ((Button)worlds[world].button!).Press();
+        Assert.Equal((mode, world, levels), (_screen.gameplayType, _career.CurrentWorldId, _screen.totalLevels));
+        Assert.Equal(mode, _f.Int(PrefKeys.GameplayType));
+        // The cells read their locks from that world: level 2 of world A is open, of world B locked.
+        Assert.Equal(world == 1, Cells[1].locked!.activeSelf);
+    }
+
+    [Fact]
+    public void TheNextPageReadsTheModesWorldWhereverTheWorldButtonsLeftIt()
+    {
+        PlayerPrefs.SetInt("A_level_locked_4", 1);
+        _screen.SetGameplayType(LevelModes.Ramp);
+        OpenWorldButtons();
+        _screen.NextPage();
+        Assert.False(Cells[1].locked!.activeSelf); // level 5 of world A
+        Assert.Equal(0, _career.CurrentWorldId);
+    }
+
+    [Fact]
+    public void ChangingToAModeWithFewerPagesShowsItsLastPage()
+    {
+        _screen.SetGameplayType(LevelModes.Parking);
+        for (int i = 0; i < 6; i++) _screen.NextPage();
+        _screen.SetGameplayType(LevelModes.Ramp);
+        Assert.Equal(3, _screen.currentTab);
+        Assert.Equal([9], Cells.Select(c => c.level));
+    }
+
+    [Fact]
+    public void TheBuiltScreenOffersTheOfflineStartsAndNoOnlineOneYet()
+    {
+        var canvas = new GameObject("Menu");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        var t = LevelScreen.Build(canvas.transform).transform;
+        Assert.All(new[] { "Career", "Drift", "Parking", "FreeRide" }, n => Assert.True(t.Find(n)!.gameObject.activeSelf, n));
+        Assert.All(new[] { "FreeRideOnline", "RampOnline" }, n => Assert.False(t.Find(n)!.gameObject.activeSelf, n));
     }
 
     [Fact]

@@ -127,17 +127,34 @@ public sealed class EndLevelTests : IDisposable
     }
 
     [Theory]
+    // mode, level, skipped (paid and moved on)
     [InlineData(0, 25, false)]
-    [InlineData(0, 20, false)]
-    [InlineData(1, 45, false)]
+    [InlineData(0, 10, false)]
+    [InlineData(-1, 10, false)]
+    [InlineData(1, 20, false)]
+    [InlineData(1, 44, false)]
+    [InlineData(0, -1, false)]
+    [InlineData(2, 0, false)]
     [InlineData(0, 3, true)]
-    [InlineData(1, 44, true)]
-    public void SkipEndsAndMovesOnBelowTheBounds(int mode, int level, bool skips)
+    [InlineData(0, 8, true)]
+    [InlineData(-1, 8, true)]
+    [InlineData(1, 18, true)]
+    public void OnlyALevelThatExistsCanBeSkipped(int mode, int level, bool skips)
     {
         Play(mode, level);
         _end.SkipLevel();
         Assert.Equal(skips ? 1000 : 0, _f.Int(PrefKeys.DahiliPara));
-        if (skips && mode == 0) Assert.Equal(level + 1, _f.Int(PrefKeys.CurrentSelectedLevel(mode)));
+        Assert.Equal(skips, _endScreen.activeSelf);
+        if (skips) Assert.Equal(level + 1, _f.Int(PrefKeys.CurrentSelectedLevel(mode)));
+    }
+
+    [Fact]
+    public void TheLevelRewardStopsAtTheLargestBalance()
+    {
+        PlayerPrefs.SetInt(PrefKeys.DahiliPara, int.MaxValue - 10);
+        Play(LevelModes.Ramp, 1);
+        _end.EndLevel();
+        Assert.Equal(int.MaxValue, _f.Int(PrefKeys.DahiliPara));
     }
 
     [Fact]

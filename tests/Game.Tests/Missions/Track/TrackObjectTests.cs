@@ -175,6 +175,21 @@ public sealed class TrackObjectTests : IDisposable
         Assert.Equal(21.14f, finish.carRigid!.drag, 3);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 50)]
+    [InlineData(int.MaxValue)]
+    public void GiftsAndSpeedCamerasNeverWrapTheBalanceNegative(int balance)
+    {
+        PlayerPrefs.SetInt(PrefKeys.DahiliPara, balance);
+        Drop<GiftReward>(g => g.MysteryBox = new GameObject("GiftBox9"));
+        Assert.Equal(int.MaxValue, _f.Int(PrefKeys.DahiliPara));
+
+        PlayerPrefs.SetInt(PrefKeys.DahiliPara, balance);
+        _f.Vehicles.CarSpeed = 150f;
+        Drop<SpeedCamera>(c => c.SpeedToBeat = 100);
+        Assert.Equal(int.MaxValue, _f.Int(PrefKeys.DahiliPara));
+    }
+
     [Fact]
     public void AGiftBoxPaysOnceAndStaysCollected()
     {
