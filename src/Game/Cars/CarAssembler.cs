@@ -54,6 +54,11 @@ public static class CarAssembler
         custom.Stickers = stickers;
         custom.Spoilers = spoilers;
         CarCatalogues.Fill(custom, d);
+        // driving-side parts: getting out and walking, parking sensors, soft ground, lamps and horn
+        Driving.OnFoot.CarOnFootParts.Add(root, shape, lift);
+        Driving.Sensors.ParkingSensorParts.Add(root, d.HalfLength, d.Width, d.RideHeight + lift.Y);
+        Driving.Ground.CarGroundParts.Add(root, wheels);
+        Driving.Hud.CarLightParts.Add(root, shape, lift);
         return root;
     }
 

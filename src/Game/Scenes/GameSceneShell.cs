@@ -52,5 +52,7 @@ public static class GameSceneShell
         starter.CityLevel = CityGroups.Group(null, "CityLevel");
         CareerLevels.Build(wiring, starter);
         FreeRideCity.Build(city.transform, wiring);
+        // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
+        if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
     }
 }

@@ -38,6 +38,10 @@ public static class FreeRideCity
         foreach (var (name, group) in groups)
             if (name != "TrafikSistemi") StaticBatching.Combine(group.transform);
         Features(t, w);
+        // beside the streets: the off-road ground, a show camera and crates to knock over
+        Ground.GroundZones.Build(t, new Vector3(-Extent / 2f - 50f, 0f, 0f));
+        Hud.ShowSpots.ShowCamera(t, BlockCentre(2, 3) + new Vector3(BlockSize / 2f + RoadWidth / 2f, 0f, 0f));
+        Hud.ShowSpots.CrateStack(t, BlockCentre(1, 0) + new Vector3(BlockSize / 2f - 2.5f, 0.15f, -BlockSize / 2f + 9f));
         TrackPieces.SpawnPoint(t, new Vector3(RoadLine(2) + 3.5f, 0.5f, -Extent / 2f + 20f));
         return city;
     }

@@ -12,7 +12,8 @@ public sealed class CarGravity : Behaviour
 {
     public Rigidbody? rigidbody;
     public GameObject? PlayerName, AvatarToHide, AdventureAvatarToHide, AdventureAvatarCamera, AvatarPlayerName, AvatarSpawnLocation;
-    public GameObject[] PlayerInCar = [];
+    /// <summary>True while the player sits in this car, false while walking.</summary>
+    public bool PlayerInCar = true;
 
     protected override void Awake() => rigidbody ??= GetComponent<Rigidbody>();
 

@@ -41,6 +41,10 @@ public static class InGameCanvas
         var drift = DriftReadouts(t);
         Count(t, end);
         DrivingButtons(ui.transform, end, t);
+        HudExtras.Build(ui.transform);
+        int mode = PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType);
+        if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) Vexa.Game.Driving.OnFoot.ExitCarButton.Build(ui.transform);
+        if (mode == Vexa.Game.Missions.Careers.LevelModes.Parking) Vexa.Game.Driving.Sensors.SensorDisplay.Build(ui.transform);
         var fail = FailScreen(t, end, screens);
         end.endScreen = EndScreen(t, end, screens);
 

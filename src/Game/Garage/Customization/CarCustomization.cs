@@ -9,7 +9,7 @@ namespace Vexa.Game.Garage.Customization;
 /// A car model's customization: knows its swappable parts and catalogues and applies the player's
 /// saved configuration for its <see cref="CarId"/>. The car on display registers itself as <see cref="instance"/>.
 /// </summary>
-public sealed class CarCustomization : Behaviour
+public sealed partial class CarCustomization : Behaviour
 {
     // Kept per runtime, so parallel games (tests) never see each other's.
     public static CarCustomization? instance { get => Single<CarCustomization>.Instance; set => Single<CarCustomization>.Instance = value; }

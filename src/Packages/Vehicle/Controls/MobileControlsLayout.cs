@@ -20,23 +20,24 @@ public static class MobileControlsLayout
         var c = go.AddComponent<MobileControlsCanvas>();
         var right = new Vector2(1f, 0f);
         var left = new Vector2(0f, 0f);
-        c.gasButton = Hold(go, "Gas", right, new Vector2(-40, 40), new Vector2(110, 170), "↑", Gas);
-        c.gradualGasButton = Hold(go, "GradualGas", right, new Vector2(-40, 40), new Vector2(110, 170), "↑", Gas);
-        c.brakeButton = Hold(go, "Brake", right, new Vector2(-170, 40), new Vector2(110, 110), "↓", Stop);
-        c.handbrakeButton = Hold(go, "Handbrake", right, new Vector2(-170, 165), new Vector2(110, 60), "HAND", Face);
-        c.boostButton = Hold(go, "Boost", right, new Vector2(-40, 225), new Vector2(110, 60), "BOOST", new Color(1f, 0.45f, 0.1f, 0.6f));
-        c.steeringWheelBoost = Hold(go, "SteeringWheelBoost", right, new Vector2(-40, 225), new Vector2(110, 60), "BOOST", new Color(1f, 0.45f, 0.1f, 0.6f));
-        c.leftButton = Hold(go, "Left", left, new Vector2(40, 40), new Vector2(120, 120), "◀", Face);
-        c.rightButton = Hold(go, "Right", left, new Vector2(180, 40), new Vector2(120, 120), "▶", Face);
-        c.steeringWheel = Node(go, "SteeringWheel", left, new Vector2(40, 30), new Vector2(220, 220));
+        // Everything sits above the bottom strip, where the game scene keeps its minimap and driving buttons.
+        c.gasButton = Hold(go, "Gas", right, new Vector2(-20, 160), new Vector2(110, 150), "↑", Gas);
+        c.gradualGasButton = Hold(go, "GradualGas", right, new Vector2(-20, 160), new Vector2(110, 150), "↑", Gas);
+        c.brakeButton = Hold(go, "Brake", right, new Vector2(-140, 160), new Vector2(110, 100), "↓", Stop);
+        c.handbrakeButton = Hold(go, "Handbrake", right, new Vector2(-140, 270), new Vector2(110, 50), "HAND", Face);
+        c.boostButton = Hold(go, "Boost", right, new Vector2(-20, 320), new Vector2(110, 50), "BOOST", new Color(1f, 0.45f, 0.1f, 0.6f));
+        c.steeringWheelBoost = Hold(go, "SteeringWheelBoost", right, new Vector2(-20, 320), new Vector2(110, 50), "BOOST", new Color(1f, 0.45f, 0.1f, 0.6f));
+        c.leftButton = Hold(go, "Left", left, new Vector2(30, 260), new Vector2(110, 110), "◀", Face);
+        c.rightButton = Hold(go, "Right", left, new Vector2(150, 260), new Vector2(110, 110), "▶", Face);
+        c.steeringWheel = Node(go, "SteeringWheel", left, new Vector2(30, 255), new Vector2(210, 210));
         c.steeringWheel.AddComponent<SteeringWheelControl>();
-        // a drag area above the walking buttons; it stays clear of the middle, where taps reach the world
-        c.AvatarTouchPad = Node(go, "AvatarTouchPad", new Vector2(1f, 0.5f), new Vector2(-30, 20), new Vector2(380, 230));
+        // a drag area beside the walking buttons; it stays clear of the middle, where taps reach the world
+        c.AvatarTouchPad = Node(go, "AvatarTouchPad", new Vector2(1f, 0.5f), new Vector2(-170, -60), new Vector2(300, 200));
         c.AvatarTouchPad.AddComponent<TouchLookPad>();
-        c.AvatarJoystick = Node(go, "AvatarJoystick", left, new Vector2(50, 50), new Vector2(200, 200));
+        c.AvatarJoystick = Node(go, "AvatarJoystick", left, new Vector2(40, 255), new Vector2(200, 200));
         c.AvatarJoystick.AddComponent<TouchJoystick>();
-        c.AvatarJump = Hold(go, "AvatarJump", right, new Vector2(-40, 40), new Vector2(110, 110), "JUMP", Face);
-        c.AvatarCamera = Hold(go, "AvatarCamera", right, new Vector2(-170, 40), new Vector2(90, 90), "CAM", Face);
+        c.AvatarJump = Hold(go, "AvatarJump", right, new Vector2(-20, 160), new Vector2(110, 110), "JUMP", Face);
+        c.AvatarCamera = Hold(go, "AvatarCamera", right, new Vector2(-140, 165), new Vector2(100, 100), "CAM", Face);
         c.AvatarVirtualControl = Node(go, "AvatarVirtualControl", left, Vector2.Zero, new Vector2(10, 10));
         foreach (var walking in new[] { c.AvatarJoystick, c.AvatarJump, c.AvatarCamera, c.AvatarTouchPad, c.AvatarVirtualControl })
             walking.SetActive(false);

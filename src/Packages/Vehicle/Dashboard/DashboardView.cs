@@ -19,9 +19,12 @@ public sealed class DashboardView : Behaviour
     protected override void LateUpdate()
     {
         if (dashboard == null) return;
+        // a switched-off dashboard (the driver is out walking) shows nothing
+        bool shown = dashboard.isActiveAndEnabled;
         bool full = dashboard.displayType == DashboardDisplayType.Full;
-        if (fullGroup != null && fullGroup.activeSelf != full) fullGroup.SetActive(full);
-        if (minimalGroup != null && minimalGroup.activeSelf == full) minimalGroup.SetActive(!full);
+        if (fullGroup != null && fullGroup.activeSelf != (full && shown)) fullGroup.SetActive(full && shown);
+        if (minimalGroup != null && minimalGroup.activeSelf != (!full && shown)) minimalGroup.SetActive(!full && shown);
+        if (!shown) return;
         string kmh = MathF.Round(dashboard.speed).ToString("0");
         if (speedometer != null)
         {

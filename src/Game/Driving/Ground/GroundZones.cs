@@ -1,0 +1,119 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.Rendering;
+
+namespace Vexa.Game.Driving.Ground;
+
+/// <summary>
+/// The off-road ground beside the city: a dirt track with a muddy lot (its own trackside camera), a
+/// shallow ford, a mound of soft landscape the tyres cut ruts into and a pad of loose dirt that sinks under them.
+/// </summary>
+public static class GroundZones
+{
+    public const float MoundSize = 40f, MoundHeight = 0.8f;
+    public const int MoundResolution = 129;
+
+    /// <summary>Builds the area with its middle at <paramref name="centre"/> (ground level), the track running along z.</summary>
+    public static GameObject Build(Transform parent, Vector3 centre)
+    {
+        var root = new GameObject("OffRoad");
+        root.transform.SetParent(parent, false);
+        root.transform.position = centre;
+        var t = root.transform;
+        Flat(t, "DirtTrack", new Vector3(0, 0.01f, 0), new Vector2(30f, 170f), GroundMaterials.Dirt);
+        MudLot(t, new Vector3(0, 0, -55f));
+        Ford(t, new Vector3(0, 0, -20f));
+        Mound(t, new Vector3(-MoundSize / 2f, 0, 5f));
+        DirtPad(t, new Vector3(0, 0, 62f));
+        return root;
+    }
+
+    private static void MudLot(Transform t, Vector3 at)
+    {
+        Flat(t, "MudLot", at + new Vector3(0, 0.02f, 0), new Vector2(26f, 26f), GroundMaterials.Mud);
+        for (int i = 0; i < 9; i++)
+        {
+            // darker puddles scattered over the lot
+            var p = new Vector3(MathF.Cos(i * 2.1f) * (4f + i), 0.03f, MathF.Sin(i * 2.1f) * (3f + i * 0.8f));
+            Flat(t, "Puddle", at + p, new Vector2(2.5f + i % 3, 1.8f + i % 2), GroundMaterials.Water);
+        }
+        var zone = Zone(t, "MudZone", at + new Vector3(0, 1.5f, 0), new Vector3(26f, 3f, 26f), "Mud");
+        var cam = new GameObject("MudCamera");
+        cam.transform.SetParent(t, false);
+        cam.transform.localPosition = at + new Vector3(15f, 3.2f, -15f);
+        var c = cam.AddComponent<Camera>();
+        c.depth = 2; // over the chase camera while it is live
+        c.fieldOfView = 50f;
+        c.farClipPlane = 200f;
+        cam.AddComponent<LookAtPlayerCar>();
+        zone.AddComponent<MudCameraController>().mudCamera = cam;
+    }
+
+    private static void Ford(Transform t, Vector3 at)
+    {
+        Flat(t, "FordBed", at + new Vector3(0, 0.015f, 0), new Vector2(34f, 9f), GroundMaterials.RiverBed);
+        Flat(t, "FordWater", at + new Vector3(0, 0.28f, 0), new Vector2(34f, 8f), GroundMaterials.Water);
+        var zone = Zone(t, "FordZone", at + new Vector3(0, 1f, 0), new Vector3(34f, 2f, 8f), "Water");
+        zone.AddComponent<WaterDetect>();
+    }
+
+    /// <summary>The soft mound: a landscape height field whose edges fall to the ground.</summary>
+    private static void Mound(Transform t, Vector3 corner)
+    {
+        var data = new TerrainData(MoundResolution) { size = new Vector3(MoundSize, MoundHeight, MoundSize) };
+        int n = MoundResolution;
+        var h = new float[n, n];
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float edge = MathF.Min(MathF.Min(x, n - 1 - x), MathF.Min(y, n - 1 - y)) / 14f;
+                float rise = edge >= 1f ? 1f : edge * edge * (3f - 2f * edge);
+                h[y, x] = 0.45f * rise + 0.02f * MathF.Sin(x * 0.31f) * MathF.Sin(y * 0.23f) * rise;
+            }
+        data.SetHeights(0, 0, h);
+        var go = new GameObject("SoftMound");
+        go.transform.SetParent(t, false);
+        go.transform.localPosition = corner;
+        go.AddComponent<Terrain>().terrainData = data;
+        go.AddComponent<TerrainCollider>().terrainData = data;
+        go.AddComponent<MeshRenderer>().sharedMaterial = GroundMaterials.Dirt;
+        go.AddComponent<TerrainPatchView>();
+    }
+
+    private static void DirtPad(Transform t, Vector3 at)
+    {
+        var pad = new GameObject("LooseDirt");
+        pad.transform.SetParent(t, false);
+        pad.transform.localPosition = at + new Vector3(0, 0.06f, 0);
+        pad.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Plane(14f, 14f, 56, 56, 0.5f);
+        pad.AddComponent<MeshRenderer>().sharedMaterial = GroundMaterials.Dirt;
+        var box = pad.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(14f, 1.2f, 14f);
+        var soft = pad.AddComponent<DeformableGO>();
+        soft.maxDeformDelta = 0.0015f;
+        soft.radius = 0.3f;
+    }
+
+    private static GameObject Zone(Transform t, string name, Vector3 at, Vector3 size, string tag)
+    {
+        var go = new GameObject(name) { tag = tag };
+        go.transform.SetParent(t, false);
+        go.transform.localPosition = at;
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = size;
+        return go;
+    }
+
+    private static void Flat(Transform t, string name, Vector3 at, Vector2 size, Material material)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(t, false);
+        go.transform.localPosition = at;
+        go.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Plane(size.X, size.Y, 1, 1, 0.25f);
+        var r = go.AddComponent<MeshRenderer>();
+        r.sharedMaterial = material;
+        r.castShadows = false;
+    }
+}
