@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Vexa.Packages.Traffic;
+
+/// <summary>A road user as the drivers see it for one step: where it is, which way it faces, how fast, how big.</summary>
+public struct TrafficAgent
+{
+    public Vector3 position;
+    public Vector3 forward;
+    public float speed;
+    public float halfLength;
+    public float halfWidth;
+
+    /// <summary>The car it is, or null for a walker, a bicycle rider or the player.</summary>
+    public TrafficCar? car;
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Packages.Traffic;
+
+namespace Vexa.Packages.Tests.Traffic;
+
+/// <summary>Traffic cars keep to their paths, stop for red lights and for what is ahead, and recover when stuck.</summary>
+public class DrivingTests
+{
+    [Theory]
+    [InlineData(TrafficCarKind.Sedan)]
+    [InlineData(TrafficCarKind.Bus)]
+    public void A_car_keeps_to_its_path_through_a_right_turn(TrafficCarKind kind)
+    {
+        using var f = new TrafficFixture();
+        f.With(() => f.CentreLight(0));
+        var car = f.NorthboundCar(lane: 1, metresBeforeStop: 25f, kind);
+        var stop = f.Grid.StopNode(1, 1, 0, 1)!;
+        var exit = f.Grid.ExitNode(1, 1, 1, 1)!; // eastbound, outer lane
+        var turnStart = stop.next.First(n => n != stop.next[0]);
+        // Take the turn: the route's next choice after the stop line is the curve.
+        var line = new List<Vector3> { f.Grid.ExitNode(1, 0, 0, 1)!.position, stop.position };
+        for (var n = turnStart; n != exit; n = n.next[0]) line.Add(n.position);
+        line.Add(exit.position);
+        line.Add(exit.next[0].position);
+        car.Path!.Plan(stop, turnStart);
+
+        float worst = 0f;
+        for (int i = 0; i < 800 && car.transform.position.X < exit.position.X + 10f; i++)
+        {
+            f.Step();
+            worst = MathF.Max(worst, TrafficFixture.DistanceToPolyline(car.transform.position, line));
+        }
+        Assert.True(car.transform.position.X > exit.position.X, $"the car did not get round the corner: {car.transform.position}");
+        Assert.True(worst < 1.0f, $"strayed {worst:F2} m from the path");
+        Assert.True(Vector3.Dot(car.transform.forward, Vector3.UnitX) > 0.97f);
+        Assert.False(car.wrecked);
+    }
+
+    [Fact]
+    public void A_car_stops_before_a_red_light_and_goes_on_green()
+    {
+        using var f = new TrafficFixture();
+        var light = f.With(() => f.CentreLight(1)); // the roads along Z have red
+        var car = f.NorthboundCar(lane: 0, metresBeforeStop: 40f);
+        var stop = f.Grid.StopNode(1, 1, 0, 0)!;
+        f.Seconds(15f);
+        Assert.True(car.transform.position.Z < stop.position.Z, "ran the red light");
+        Assert.True(stop.position.Z - car.transform.position.Z < 8f, "stopped far short of the line");
+        Assert.True(MathF.Abs(car.mover!.speed) < 0.2f);
+        Assert.True(car.waitingAtLight);
+
+        f.With(() => light.StartGreen(0));
+        f.Seconds(6f);
+        Assert.True(car.transform.position.Z > stop.position.Z + 10f, "did not go on green");
+        Assert.Equal(0f, car.blockedTime);
+    }
+
+    [Fact]
+    public void A_car_stops_behind_the_players_car_without_touching_it()
+    {
+        using var f = new TrafficFixture();
+        f.With(() => f.CentreLight(0));
+        var car = f.NorthboundCar(lane: 0, metresBeforeStop: 45f);
+        car.mover!.speed = 12f;
+        var player = f.With(() =>
+        {
+            var go = new GameObject("Player");
+            go.transform.position = car.transform.position + new Vector3(0, 0, 28f);
+            go.AddComponent<BoxCollider>().size = new Vector3(1.9f, 1.4f, 4.4f);
+            go.AddComponent<TrafficObstacle>();
+            return go;
+        });
+        float closest = float.MaxValue;
+        for (int i = 0; i < 500; i++)
+        {
+            f.Step();
+            closest = MathF.Min(closest, player.transform.position.Z - car.transform.position.Z - 2.2f - car.halfLength);
+        }
+        Assert.True(closest is > 1.0f and < 6f, $"closest {closest:F2} m, speed {car.mover.speed:F2}, at {car.transform.position}, desired {car.desiredSpeed}");
+        Assert.True(car.mover.speed < 0.2f);
+        Assert.False(car.wrecked);
+    }
+
+    [Fact]
+    public void A_follower_keeps_its_gap_behind_a_slower_car()
+    {
+        using var f = new TrafficFixture();
+        f.With(() => f.CentreLight(0));
+        var leader = f.NorthboundCar(lane: 0, metresBeforeStop: 30f, TrafficCarKind.Truck);
+        var follower = f.NorthboundCar(lane: 0, metresBeforeStop: 47f);
+        leader.cruiseSpeed = 5f;
+        follower.mover!.speed = 12f;
+        float closest = float.MaxValue;
+        for (int i = 0; i < 400; i++)
+        {
+            f.Step();
+            closest = MathF.Min(closest, leader.transform.position.Z - follower.transform.position.Z - leader.halfLength - follower.halfLength);
+        }
+        Assert.True(closest > 1.5f, $"closed to {closest:F2} m");
+        Assert.True(follower.mover.speed is > 3.5f and < 6.5f, $"follower at {follower.mover.speed:F2} m/s, leader {leader.mover!.speed:F2}, gap {closest:F2}");
+    }
+
+    [Fact]
+    public void A_car_blocked_out_of_view_for_too_long_is_put_somewhere_else()
+    {
+        using var f = new TrafficFixture();
+        f.With(() => f.CentreLight(0));
+        var car = f.NorthboundCar(lane: 0, metresBeforeStop: 40f);
+        f.System.carCount = 1;
+        f.With(() =>
+        {
+            var wall = new GameObject("Block");
+            wall.transform.position = car.transform.position + Vector3.Normalize(new Vector3(car.transform.forward.X, 0, car.transform.forward.Z)) * 8f;
+            wall.AddComponent<TrafficObstacle>();
+        });
+        f.Seconds(car.stuckSeconds + 2f);
+        Assert.True(f.System.Replaced >= 1, $"blocked {car.blockedTime:F1} s, speed {car.mover!.speed:F2}, desired {car.desiredSpeed:F2}, blocked {car.blocked}, light {car.waitingAtLight}");
+        Assert.Single(f.System.Cars);
+    }
+}
