@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.City;
 using Vexa.Game.Driving.Hud;
+using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Missions.Careers;
@@ -54,5 +55,6 @@ public static class GameSceneShell
         FreeRideCity.Build(city.transform, wiring);
         // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
         if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
+        FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: mode == LevelModes.Ramp);
     }
 }

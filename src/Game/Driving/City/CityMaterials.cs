@@ -17,6 +17,7 @@ public static class CityMaterials
     public static readonly Material SignBlue = Make("SignBlue", new Color(0.1f, 0.35f, 0.85f), null, 0.3f);
     public static readonly Material LampGlow = Glow("LampGlow", new Color(1f, 0.92f, 0.7f));
     public static readonly Material Gift = Glow("Gift", new Color(0.95f, 0.2f, 0.6f));
+    public static readonly Material Wall = Make("CityWall", new Color(0.7f, 0.68f, 0.64f), ProceduralTextures.NoiseTexture(new Color(0.6f, 0.58f, 0.55f), new Color(0.74f, 0.72f, 0.68f), 10f, 3, 7), 0.05f);
     public static readonly Material BusStop = Make("BusStop", new Color(0.95f, 0.75f, 0.1f), null, 0.2f);
 
     private static readonly Color[] Walls =

@@ -58,6 +58,8 @@ public static class FreeRideCity
     private static void Roads(Transform t)
     {
         LevelKit.Block(t, "Ground", new Vector3(0, -0.5f, 0), new Vector3(Extent + 200f, 1f, Extent + 200f), LevelMaterials.Grass);
+        // A city wall a verge beyond the outer roads, well inside the ground's edge.
+        LevelKit.Fence(t, Vector3.Zero, Extent + 40f, Extent + 40f, CityMaterials.Wall, height: 2.4f, thickness: 1.2f);
         for (int i = 0; i <= Blocks; i++)
         {
             Road(t, new Vector3(RoadLine(i), 0.01f, 0), 0f);

@@ -39,6 +39,10 @@ public static class GameTexts
     public static readonly Words Garage = new("GARAJ", "GARAGE", "GARAGE", "GARAGE", "GARAGE", "GARAGEM");
     public static readonly Words Home = new("ANA SAYFA", "HOME", "STARTSEITE", "HOME", "ACCUEIL", "INÍCIO");
     public static readonly Words LevelFailed = new("BÖLÜM BAŞARISIZ", "LEVEL FAILED", "LEVEL VERLOREN", "LIVELLO FALLITO", "NIVEAU ÉCHOUÉ", "FASE PERDIDA");
+    public static readonly Words FellOff = new("Araba yoldan düştü.", "Your car fell off the course.", "Dein Auto ist von der Strecke gefallen.", "L'auto è caduta dal percorso.", "Ta voiture est tombée du parcours.", "Seu carro caiu do percurso.");
+    public static readonly Words TimeUp = new("Süre doldu.", "Time is up.", "Die Zeit ist abgelaufen.", "Tempo scaduto.", "Le temps est écoulé.", "O tempo acabou.");
+    public static readonly Words CarStopped = new("Araba durdu ve ilerleyemedi.", "Your car stopped and could not go on.", "Dein Auto blieb stehen und kam nicht weiter.", "L'auto si è fermata e non può proseguire.", "Ta voiture s'est arrêtée et ne peut plus avancer.", "Seu carro parou e não conseguiu seguir.");
+    public static readonly Words OutOfFuel = new("Yakıt bitti.", "You ran out of fuel.", "Der Tank ist leer.", "Hai finito il carburante.", "Tu es à court de carburant.", "O combustível acabou.");
     public static readonly Words TryAgain = new("TEKRAR DENE", "TRY AGAIN", "NOCH EINMAL", "RIPROVA", "RÉESSAYER", "TENTAR DE NOVO");
 
     // Messages

@@ -210,11 +210,16 @@ public static class InGameCanvas
     private static GameObject FailScreen(Transform t, EndLevelScript end, EndScreenFunctions screens)
     {
         var screen = HudKit.Screen(t, "FailScreen");
-        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(520, 300));
-        HudKit.Label(box.transform, "Title", GameTexts.LevelFailed, Top, new Vector2(0, -26), new Vector2(500, 70), 48f, HudKit.Bad);
-        var s = new Vector2(220, 60);
-        HudKit.Button(box.transform, "Retry", GameTexts.TryAgain, Centre, new Vector2(-120, -40), s, end, nameof(EndLevelScript.RestartLevel), HudKit.Good);
-        HudKit.Button(box.transform, "Home", GameTexts.Home, Centre, new Vector2(120, -40), s, screens, nameof(EndScreenFunctions.GoHome));
+        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(560, 300));
+        HudKit.Label(box.transform, "Title", GameTexts.LevelFailed, Top, new Vector2(0, -26), new Vector2(540, 70), 48f, HudKit.Bad);
+        var reason = HudKit.Label(box.transform, "Reason", "", Top, new Vector2(0, -100), new Vector2(520, 44), 26f);
+        reason.resizeTextForBestFit = true;
+        reason.resizeTextMaxSize = 26f;
+        reason.resizeTextMinSize = 14f;
+        screen.AddComponent<LevelFailScreen>().Reason = reason;
+        var s = new Vector2(230, 60);
+        HudKit.Button(box.transform, "Retry", GameTexts.TryAgain, Centre, new Vector2(-125, -55), s, end, nameof(EndLevelScript.RestartLevel), HudKit.Good);
+        HudKit.Button(box.transform, "Home", GameTexts.Home, Centre, new Vector2(125, -55), s, screens, nameof(EndScreenFunctions.GoHome));
         // Places for the mission-complete and time-over screens, filled by the mission flow.
         HudKit.Screen(t, "MissionComplete");
         HudKit.Screen(t, "TimeOver");

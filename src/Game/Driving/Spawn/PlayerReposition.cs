@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Driving.Hud;
 using Vexa.Game.Platform;
 namespace Vexa.Game.Driving.Spawn;
 
@@ -10,6 +11,6 @@ public sealed class PlayerReposition : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(CarLookup.CarTag) || !CarLookup.IsLocal(CarLookup.RootOf(other))) return;
-        Ui.SetActive(canvasFail, true);
+        LevelFailScreen.Open(canvasFail, FailCause.FellOff);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Game.Driving.Hud;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
@@ -60,11 +61,14 @@ public sealed partial class LevelFinish : Behaviour
         carRigid.drag = RigidDrag;
     }
 
-    /// <summary>Time is up or the car fell: the fail screen, with the car frozen where it is.</summary>
-    public void LevelFailed()
+    /// <summary>Time is up: the fail screen, with the car frozen where it is.</summary>
+    public void LevelFailed() => Fail(FailCause.TimeUp);
+
+    /// <summary>The fail screen with its reason, with the car frozen where it is.</summary>
+    public void Fail(FailCause cause)
     {
         Ui.SetActive(TimerTop, false);
-        Ui.SetActive(CanvasFail, true);
+        LevelFailScreen.Open(CanvasFail, cause);
         if (PlayerVehicle.Car?.GetComponent<Rigidbody>() is { } body) body.constraints = RigidbodyConstraints.FreezeAll;
     }
 }

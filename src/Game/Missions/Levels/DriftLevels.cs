@@ -26,21 +26,12 @@ public static class DriftLevels
         var t = level.transform;
         LevelKit.Block(t, "Pad", new Vector3(0, -0.5f, 0), new Vector3(pad, 1f, pad), LevelMaterials.Tarmac);
         LevelKit.Block(t, "Verge", new Vector3(0, -0.55f, 0), new Vector3(pad + 60f, 1f, pad + 60f), LevelMaterials.Grass);
-        Fence(t, pad);
+        LevelKit.Fence(t, Vector3.Zero, pad, pad, LevelMaterials.Barrier);
         ConeLine(t, cones, pad * 0.22f, index);
         TrackPieces.SpawnPoint(t, new Vector3(0, 0.5f, -pad * 0.4f));
         TrackPieces.StartLight(t, new Vector3(6f, 0f, -pad * 0.4f + 6f), w);
         Judge(t, target, seconds, w);
         return level;
-    }
-
-    private static void Fence(Transform t, float pad)
-    {
-        float h = pad / 2f;
-        LevelKit.Block(t, "BarrierN", new Vector3(0, 0.6f, h), new Vector3(pad, 1.2f, 0.8f), LevelMaterials.Barrier);
-        LevelKit.Block(t, "BarrierS", new Vector3(0, 0.6f, -h), new Vector3(pad, 1.2f, 0.8f), LevelMaterials.Barrier);
-        LevelKit.Block(t, "BarrierE", new Vector3(h, 0.6f, 0), new Vector3(0.8f, 1.2f, pad), LevelMaterials.Barrier);
-        LevelKit.Block(t, "BarrierW", new Vector3(-h, 0.6f, 0), new Vector3(0.8f, 1.2f, pad), LevelMaterials.Barrier);
     }
 
     /// <summary>Cones on a figure-of-eight the driver slides around; later levels pull the loops closer.</summary>

@@ -40,6 +40,16 @@ public static class LevelKit
         return go;
     }
 
+    /// <summary>Four solid walls round a rectangle centred on <paramref name="centre"/>: the edge a car cannot drive off.</summary>
+    public static void Fence(Transform parent, Vector3 centre, float sizeX, float sizeZ, Material material, float height = 1.2f, float thickness = 0.8f)
+    {
+        float x = sizeX / 2f, z = sizeZ / 2f, y = height / 2f;
+        Block(parent, "BarrierN", centre + new Vector3(0, y, z), new Vector3(sizeX + thickness, height, thickness), material);
+        Block(parent, "BarrierS", centre + new Vector3(0, y, -z), new Vector3(sizeX + thickness, height, thickness), material);
+        Block(parent, "BarrierE", centre + new Vector3(x, y, 0), new Vector3(thickness, height, sizeZ), material);
+        Block(parent, "BarrierW", centre + new Vector3(-x, y, 0), new Vector3(thickness, height, sizeZ), material);
+    }
+
     /// <summary>An invisible box trigger.</summary>
     public static GameObject Zone(Transform parent, string name, Vector3 position, Vector3 size, float yaw = 0f)
     {

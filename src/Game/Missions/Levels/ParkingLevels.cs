@@ -31,6 +31,8 @@ public static class ParkingLevels
         for (int i = 0; i < cones; i++)
             LevelKit.Cone(t, BayCentre(row, column, bayW) + new Vector3((i % 2 == 0 ? -1 : 1) * (bayW / 2 + 0.5f), 0, -bayL / 2 - 1.5f - i / 2 * 1.4f));
         LevelKit.Block(t, "BarrierBack", new Vector3(0, 0.6f, 44f), new Vector3(50f, 1.2f, 0.8f), LevelMaterials.Barrier);
+        // The verge ends in a wall: driving off the lot meets grass, then a barrier, never the void.
+        LevelKit.Fence(t, new Vector3(0, 0f, 10f), 108f, 128f, LevelMaterials.Barrier);
         TrackPieces.SpawnPoint(t, new Vector3(0, 0.5f, -18f));
         TrackPieces.StartLight(t, new Vector3(5f, 0f, -14f), w);
         return level;

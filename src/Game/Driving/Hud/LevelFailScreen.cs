@@ -1,0 +1,33 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+namespace Vexa.Game.Driving.Hud;
+
+/// <summary>The fail screen's reason line: every way a level fails opens the screen through it.</summary>
+public sealed class LevelFailScreen : Behaviour
+{
+    public Text? Reason;
+    public FailCause cause;
+
+    /// <summary>Opens the fail screen with its reason; a screen without a reason line still opens.</summary>
+    public static void Open(GameObject? screen, FailCause cause)
+    {
+        // The first reason stands: a timer running out under an open fail screen does not rewrite it.
+        if (screen == null || screen.activeSelf) return;
+        if (screen.GetComponent<LevelFailScreen>() is { } s) s.Show(cause);
+        screen.SetActive(true);
+    }
+
+    public void Show(FailCause why)
+    {
+        cause = why;
+        if (Reason != null) Reason.text = GameTexts.InStoredLanguage(Words(why));
+    }
+
+    public static Vexa.Game.UiKit.Words Words(FailCause why) => why switch
+    {
+        FailCause.FellOff => GameTexts.FellOff,
+        FailCause.TimeUp => GameTexts.TimeUp,
+        FailCause.CarStopped => GameTexts.CarStopped,
+        _ => GameTexts.OutOfFuel,
+    };
+}

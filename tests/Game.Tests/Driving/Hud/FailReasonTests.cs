@@ -1,0 +1,58 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.Driving.Spawn;
+using Vexa.Game.Menus.Languages;
+using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.State;
+using Vexa.Game.Tests.Support;
+namespace Vexa.Game.Tests.Driving.Hud;
+
+/// <summary>The fail screen says why the level failed, in the player's language, and keeps the first reason.</summary>
+public sealed class FailReasonTests : IDisposable
+{
+    private readonly GameFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private static string Reason(GameObject fail) => fail.transform.Find("Box")!.Find("Reason")!.GetComponent<Text>()!.text;
+
+    [Theory]
+    [InlineData(LanguageNumber.English, "Time is up.")]
+    [InlineData(LanguageNumber.Turkish, "Süre doldu.")]
+    [InlineData(LanguageNumber.German, "Die Zeit ist abgelaufen.")]
+    public void TheTimerRunningOutSaysTimeIsUp(int language, string text)
+    {
+        PlayerPrefs.SetInt(PrefKeys.DilAyari, language);
+        var w = InGameCanvas.Build(withStartLight: false);
+        var finish = GameFixture.Add<LevelFinish>("LevelFinish");
+        finish.CanvasFail = w.CanvasFail;
+        finish.LevelFailed();
+        Assert.True(w.CanvasFail.activeSelf);
+        Assert.Equal(text, Reason(w.CanvasFail));
+    }
+
+    [Fact]
+    public void FallingIntoTheFailZoneSaysFellOffAndATimerLaterDoesNotRewriteIt()
+    {
+        var w = InGameCanvas.Build(withStartLight: false);
+        var zone = GameFixture.Add<PlayerReposition>("FailZone");
+        zone.canvasFail = w.CanvasFail;
+        var (_, _, col) = _f.Car();
+        Trigger.Enter(zone, col);
+        var finish = GameFixture.Add<LevelFinish>("LevelFinish");
+        finish.CanvasFail = w.CanvasFail;
+        finish.LevelFailed();
+        Assert.Equal(FailCause.FellOff, w.CanvasFail.GetComponent<LevelFailScreen>()!.cause);
+        Assert.Equal(GameTexts.FellOff.En, Reason(w.CanvasFail));
+    }
+
+    [Fact]
+    public void EveryCauseHasItsOwnTextInAllSixLanguages()
+    {
+        var texts = Enum.GetValues<FailCause>().Select(LevelFailScreen.Words).ToList();
+        Assert.Equal(texts.Count, texts.Select(t => t.En).Distinct().Count());
+        foreach (var t in texts)
+            Assert.All(new[] { t.Tr, t.En, t.De, t.It, t.Fr, t.Pt }, s => Assert.False(string.IsNullOrWhiteSpace(s)));
+    }
+}
