@@ -20,7 +20,8 @@ public static class InGameCanvas
     private static readonly Vector2 Centre = new(0.5f, 0.5f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
 
     /// <param name="withStartLight">Level modes hold the driving buttons back until the start light says go.</param>
-    public static LevelWiring Build(bool withStartLight)
+    /// <param name="restart">The pause menu's restart: the game scene's, or the test area's own.</param>
+    public static LevelWiring Build(bool withStartLight, string restart = nameof(PauseMenu.YenidenBasla))
     {
         var root = new GameObject("InGameCanvas");
         root.AddComponent<RectTransform>();
@@ -40,7 +41,7 @@ public static class InGameCanvas
         var (timerTop, timerText) = Timer(t);
         var drift = DriftReadouts(t);
         Count(t, end);
-        DrivingButtons(ui.transform, end, t);
+        DrivingButtons(ui.transform, end, t, restart);
         HudExtras.Build(ui.transform);
         int mode = PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType);
         if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) Vexa.Game.Driving.OnFoot.ExitCarButton.Build(ui.transform);
@@ -108,7 +109,7 @@ public static class InGameCanvas
         end.countingScreen = count.gameObject;
     }
 
-    private static void DrivingButtons(Transform ui, EndLevelScript end, Transform canvas)
+    private static void DrivingButtons(Transform ui, EndLevelScript end, Transform canvas, string restart)
     {
         var pause = canvas.gameObject.AddComponent<PauseMenu>();
         var bigMap = canvas.gameObject.AddComponent<BuyukHaritaAcKapat>();
@@ -119,7 +120,7 @@ public static class InGameCanvas
         HudKit.Button(ui, "RepositionButton", GameTexts.Flip, BottomRight, new Vector2(-20, 20), s, end, nameof(EndLevelScript.RepositionPlayer));
         HandlingButtons(ui);
         MiniMapFrame(ui);
-        pause.PauseMenuPaneli = PausePanel(canvas, pause);
+        pause.PauseMenuPaneli = PausePanel(canvas, pause, restart);
         bigMap.BuyukHarita = BigMap(canvas, bigMap);
     }
 
@@ -164,14 +165,14 @@ public static class InGameCanvas
         map.range = 50f; // the camera stays below the fog
     }
 
-    private static GameObject PausePanel(Transform t, PauseMenu pause)
+    private static GameObject PausePanel(Transform t, PauseMenu pause, string restart)
     {
         var screen = HudKit.Screen(t, "PausePanel");
         var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(420, 360));
         HudKit.Label(box.transform, "Title", GameTexts.Paused, Top, new Vector2(0, -20), new Vector2(400, 60), 44f, HudKit.Accent);
         var s = new Vector2(300, 60);
         HudKit.Button(box.transform, "Resume", GameTexts.Resume, Centre, new Vector2(0, 40), s, pause, nameof(PauseMenu.DevamEtButon), HudKit.Good);
-        HudKit.Button(box.transform, "Restart", GameTexts.Restart, Centre, new Vector2(0, -35), s, pause, nameof(PauseMenu.YenidenBasla));
+        HudKit.Button(box.transform, "Restart", GameTexts.Restart, Centre, new Vector2(0, -35), s, pause, restart);
         HudKit.Button(box.transform, "MainMenu", GameTexts.MainMenu, Centre, new Vector2(0, -110), s, pause, nameof(PauseMenu.AnaMenuyeDon));
         var loading = HudKit.Label(t, "Loading", GameTexts.Loading, Centre, Vector2.Zero, new Vector2(400, 80), 40f).gameObject;
         loading.SetActive(false);

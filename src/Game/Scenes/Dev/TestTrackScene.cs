@@ -1,11 +1,15 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.Driving.Pause;
+using Vexa.Game.Driving.Spawn;
+using Vexa.Game.Missions.Levels;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Scenes.Dev;
 
-/// <summary>"TestAlani": a flat test area with a long road, a slalom of cones, a jump ramp and one car to drive.</summary>
+/// <summary>"TestAlani": a fenced test area with a long road, a slalom of cones and a jump ramp, driven in the player's selected car.</summary>
 public static class TestTrackScene
 {
     public const string Name = "TestAlani";
@@ -17,10 +21,11 @@ public static class TestTrackScene
         Road();
         Cones();
         Ramp(new Vector3(0f, 0f, 140f));
-        var car = TestCarBuilder.Build(TestCarBuilder.Ordinary(), new Vector3(0f, 0.6f, -20f));
-        TestCarLooks.Dress(car, new Color(0.86f, 0.12f, 0.1f));
-        car.gameObject.AddComponent<CarEngineSound>();
-        car.useFuelConsumption = true;
+        Fence();
+        // The player's own selected car, wearing its saved customization, not a stand-in.
+        var spawn = new GameObject("SpawnPoint");
+        spawn.transform.position = new Vector3(0f, 0.5f, -20f);
+        spawn.AddComponent<SpawnLevel>();
         var camera = new GameObject("Main Camera");
         camera.tag = "MainCamera";
         camera.AddComponent<Camera>().farClipPlane = 600f;
@@ -28,10 +33,11 @@ public static class TestTrackScene
         var chase = camera.AddComponent<ChaseCamera>();
         var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
         DashboardView.Build(dashboard);
-        MobileControlsLayout.Build();
         VehicleSceneManager.RegisterPlayerCamera(chase);
-        VehicleSceneManager.RegisterPlayerVehicle(car);
         VehicleSceneManager.Get().activeDashboard = dashboard;
+        // The game scene's canvas: pause (resume, restart here, main menu), respawn and flip.
+        var wiring = InGameCanvas.Build(withStartLight: false, restart: nameof(PauseMenu.YenidenBaslaTestAlani));
+        FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: false);
     }
 
     private static void Sky()
@@ -52,6 +58,10 @@ public static class TestTrackScene
         var g = Solid("Ground", new Vector3(0, -0.5f, 100f), new Vector3(600, 1, 900), grass, 0.08f);
         g.layer = 0;
     }
+
+    /// <summary>Walls round the grass, so the area ends where it is seen to end.</summary>
+    private static void Fence() =>
+        LevelKit.Fence(new GameObject("Fence").transform, new Vector3(0, 0f, 100f), 590f, 890f, LevelMaterials.Barrier);
 
     private static void Road()
     {
