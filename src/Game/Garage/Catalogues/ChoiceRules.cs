@@ -45,9 +45,11 @@ public static class ChoiceRules
             PlayerPrefs.SetInt(kind.ChoiceKey(carId), entry);
             return true;
         }
+        using var tx = PlayerPrefs.BeginTransaction();
         if (!Coins.TrySpend(price)) return false;
         PlayerPrefs.SetInt(kind.ChoiceKey(carId), entry);
         PlayerPrefs.SetInt(kind.UnlockKey(entry, carId), 1);
+        tx.Commit();
         return true;
     }
 }

@@ -24,8 +24,10 @@ public static class EngineRules
     {
         string key = PrefKeys.CarEngine(carId);
         if (PlayerPrefs.HasKey(key) && PlayerPrefs.GetInt(key) >= level) return BuyResult.AlreadyHave;
+        using var tx = PlayerPrefs.BeginTransaction();
         if (!Coins.TrySpend(price)) return BuyResult.NotEnoughCoins;
         PlayerPrefs.SetInt(key, level);
+        tx.Commit();
         return BuyResult.Bought;
     }
 }

@@ -17,9 +17,11 @@ public static class SuspensionRules
         bool frontChanged = StoredOr(frontKey, shownDefault) != front;
         bool rearChanged = StoredOr(rearKey, shownDefault) != rear;
         if (!frontChanged && !rearChanged) return BuyResult.Unchanged;
+        using var tx = PlayerPrefs.BeginTransaction();
         if (!Coins.TrySpend(price)) return BuyResult.NotEnoughCoins;
         if (frontChanged) PlayerPrefs.SetFloat(frontKey, front);
         if (rearChanged) PlayerPrefs.SetFloat(rearKey, rear);
+        tx.Commit();
         return BuyResult.Bought;
     }
 

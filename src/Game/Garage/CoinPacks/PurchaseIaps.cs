@@ -16,8 +16,12 @@ public sealed class PurchaseIaps : Behaviour
 
     public void BuyUnlockAll()
     {
-        foreach (int n in CarRoster.KeyNumbers) PlayerPrefs.SetInt(PrefKeys.VexaSatinAlindimi(n), 1);
-        PlayerPrefs.SetInt(PrefKeys.ArabaSatinAlindimi, 1);
+        using (var tx = PlayerPrefs.BeginTransaction())
+        {
+            foreach (int n in CarRoster.KeyNumbers) PlayerPrefs.SetInt(PrefKeys.VexaSatinAlindimi(n), 1);
+            PlayerPrefs.SetInt(PrefKeys.ArabaSatinAlindimi, 1);
+            tx.Commit();
+        }
         PlayerPrefs.Save();
         if (EngineObject.IsAlive(ShopManager.instance)) ShopManager.instance!.ResetBuy();
         IapSuccessPopup?.SetActive(true);

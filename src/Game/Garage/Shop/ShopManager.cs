@@ -154,14 +154,19 @@ public sealed class ShopManager : Behaviour
             YetersizParaPaneli?.SetActive(true);
             return;
         }
+        // The coins and the car land together: never the price paid without the car owned.
         int balance = PlayerPrefs.GetInt(PrefKeys.DahiliPara) - car.Price;
-        PlayerPrefs.SetInt(PrefKeys.DahiliPara, balance);
-        PlayerPrefs.SetInt(car.ItemCode, 1);
-        PlayerPrefs.SetInt(PrefKeys.VexaSatinAlindimi(car.KeyNumber), 1);
+        using (var tx = PlayerPrefs.BeginTransaction())
+        {
+            PlayerPrefs.SetInt(PrefKeys.DahiliPara, balance);
+            PlayerPrefs.SetInt(car.ItemCode, 1);
+            PlayerPrefs.SetInt(PrefKeys.VexaSatinAlindimi(car.KeyNumber), 1);
+            PlayerPrefs.SetInt(PrefKeys.ArabaSatinAlindimi, 1);
+            SelectBought(car);
+            tx.Commit();
+        }
         car.BuyButton?.SetActive(false);
         audioSource?.PlayOneShot(SatinAlmaSesi, 0.7f);
-        PlayerPrefs.SetInt(PrefKeys.ArabaSatinAlindimi, 1);
-        SelectBought(car);
         Debug.Log("Kalan Paranız: " + balance.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -16,8 +16,10 @@ public sealed class ilkBaslangicKod : Behaviour
         if (PlayerPrefs.GetInt(PrefKeys.IlkAcilis) == 1) (ilkAcilisKodu ?? gameObject).SetActive(false);
     }
 
+    // One update: a game killed half way must not leave the done flag without the defaults it vouches for.
     protected override void Start()
     {
+        using var tx = PlayerPrefs.BeginTransaction();
         PlayerPrefs.SetInt(PrefKeys.ArabaSatinSecildimi, 0);
         PlayerPrefs.SetInt(PrefKeys.ReklamKaldir, 0);
         PlayerPrefs.SetInt(PrefKeys.ArabaSatinAlindimi, 0);
@@ -36,5 +38,6 @@ public sealed class ilkBaslangicKod : Behaviour
         for (int k = 1; k <= PrefKeys.MissionCount; k++) PlayerPrefs.SetInt(PrefKeys.GorevKilit(k), 1);
 
         PlayerPrefs.SetInt(PrefKeys.IlkAcilis, 1);
+        tx.Commit();
     }
 }

@@ -41,19 +41,24 @@ public sealed class ilkEkranDil : Behaviour
     private void Choose(int language)
     {
         Loading?.SetActive(true);
-        foreach (var key in PrefKeys.SceneDensity) PlayerPrefs.SetInt(key, 1);
-        PlayerPrefs.SetInt(PrefKeys.FpsSayaci, 0);
-        PlayerPrefs.SetInt(PrefKeys.Kalite, language == LanguageNumber.English ? 1 : 2);
-        PlayerPrefs.SetInt(PrefKeys.Kontrol, 2);
-        PlayerPrefs.SetInt(PrefKeys.IlkEkran, 1);
-        PlayerPrefs.SetInt(PrefKeys.DilAyari, language);
-        if (language == LanguageNumber.English)
+        // One update, its done flag last: the defaults land together with the flag that says they exist.
+        using (var tx = PlayerPrefs.BeginTransaction())
         {
-            PlayerPrefs.SetInt(PrefKeys.MotionBlur, 1);
-            PlayerPrefs.SetInt(PrefKeys.Antialising, 1);
-            PlayerPrefs.SetInt(PrefKeys.IncreasingCamera, 1);
-            PlayerPrefs.SetInt(PrefKeys.ComesFromMulti, 0);
-            PlayerPrefs.SetInt(PrefKeys.CityTraffic, 1);
+            foreach (var key in PrefKeys.SceneDensity) PlayerPrefs.SetInt(key, 1);
+            PlayerPrefs.SetInt(PrefKeys.FpsSayaci, 0);
+            PlayerPrefs.SetInt(PrefKeys.Kalite, language == LanguageNumber.English ? 1 : 2);
+            PlayerPrefs.SetInt(PrefKeys.Kontrol, 2);
+            PlayerPrefs.SetInt(PrefKeys.DilAyari, language);
+            if (language == LanguageNumber.English)
+            {
+                PlayerPrefs.SetInt(PrefKeys.MotionBlur, 1);
+                PlayerPrefs.SetInt(PrefKeys.Antialising, 1);
+                PlayerPrefs.SetInt(PrefKeys.IncreasingCamera, 1);
+                PlayerPrefs.SetInt(PrefKeys.ComesFromMulti, 0);
+                PlayerPrefs.SetInt(PrefKeys.CityTraffic, 1);
+            }
+            PlayerPrefs.SetInt(PrefKeys.IlkEkran, 1);
+            tx.Commit();
         }
         LoadNext();
     }

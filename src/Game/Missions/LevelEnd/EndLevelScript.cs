@@ -45,14 +45,19 @@ public sealed partial class EndLevelScript : Behaviour
         if (isEnded) return;
         isEnded = true;
         int a = PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(gameplayType));
-        CareerManager.Instance?.SetLevelLockedState(a + 1, 1);
-        Wallet.Add(LevelReward);
+        // The unlock, the reward and the progress land together: never paid without the level recorded.
+        using (var tx = PlayerPrefs.BeginTransaction())
+        {
+            CareerManager.Instance?.SetLevelLockedState(a + 1, 1);
+            Wallet.Add(LevelReward);
 
-        if (LevelModes.TutMapKey(gameplayType) is { } tut && !PlayerPrefs.HasKey(tut)) PlayerPrefs.SetInt(tut, 1);
+            if (LevelModes.TutMapKey(gameplayType) is { } tut && !PlayerPrefs.HasKey(tut)) PlayerPrefs.SetInt(tut, 1);
 
-        // Level 0 counts too: an absent key is raised, so the quick start moves on to level 1.
-        string finished = PrefKeys.FinishedLvl(PlayerPrefs.GetInt(PrefKeys.GameplayType));
-        if (!PlayerPrefs.HasKey(finished) || PlayerPrefs.GetInt(finished) < a) PlayerPrefs.SetInt(finished, a);
+            // Level 0 counts too: an absent key is raised, so the quick start moves on to level 1.
+            string finished = PrefKeys.FinishedLvl(PlayerPrefs.GetInt(PrefKeys.GameplayType));
+            if (!PlayerPrefs.HasKey(finished) || PlayerPrefs.GetInt(finished) < a) PlayerPrefs.SetInt(finished, a);
+            tx.Commit();
+        }
 
         Ui.SetActive(endScreen, true);
         if (!PlayerPrefs.HasKey(PrefKeys.IsCarBought5) && unlockAllCarsPopup != null) Ui.SetActive(unlockAllCarsPopup, true);
