@@ -100,6 +100,7 @@ public sealed class Runtime : IDisposable
     {
         using var _ = Enter();
         int steps = Clock.BeginFrame(realDeltaSeconds);
+        RetryFailedSaves();
         Lifecycle.RunPendingStarts();
         for (int i = 0; i < steps; i++)
         {
@@ -129,10 +130,10 @@ public sealed class Runtime : IDisposable
         Scheduler.RunRoutines(2);
         RunDueDestroys();
         Scenes.EndOfFrame();
-        RetryFailedSaves();
     }
 
-    // Writes that failed (a locked or full disk) are kept by the store and tried again here, at most once a second.
+    // Writes that failed (a locked or full disk) are kept by the store and tried again here, at most once a second,
+    // before anything of the frame reads whether saving works.
     private void RetryFailedSaves()
     {
         try { Prefs.RetryPendingWrites(); }

@@ -262,7 +262,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         // One line per kind of trouble keeps the log readable while a lock is held for minutes.
         if (_failure?.Problem != failure.Problem)
             PrefsLog.Write(_log, LogLevel.Error,
-                $"Save {Path}: writes are failing ({failure.Detail}); {_pending.Count} changes are kept and written again once the save can be written.");
+                $"Save {Path}: writes are failing ({failure.Detail}); changes are kept and written again once the save can be written.");
         _failure = failure;
     }
 

@@ -24,5 +24,6 @@ public static class GameScenes
         r.Register(TestTrackScene.Name, TestTrackScene.Build);
         CarLineupScene.Register(r);
         Vexa.Game.Cars.CarResources.Register(rt);
+        using (rt.Enter()) State.SaveNotice.Install();
     }
 }
