@@ -66,6 +66,14 @@ public static class Ui
         return text;
     }
 
+    /// <summary>Shows what a player typed (a name, a plate) exactly as typed: tags in it are letters, not markup.</summary>
+    public static void ShowTyped(ITextHolder? holder, string typed)
+    {
+        if (holder == null) return;
+        if (holder is Text t) t.supportRichText = false;
+        holder.text = typed;
+    }
+
     public static DilSistemim1 Translate(Text text, Words w)
     {
         var s = text.gameObject.AddComponent<DilSistemim1>();

@@ -15,7 +15,7 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
 
     public Text? textComponent;
     public Text? placeholder;
-    /// <summary>0 = no limit.</summary>
+    /// <summary>The most characters the text may hold, counted as the player sees them (an emoji or an accented letter is one); 0 = no limit.</summary>
     public int characterLimit;
     public Color caretColor = new(0.1f, 0.12f, 0.16f);
     public Color selectionColor = new(0.4f, 0.65f, 1f, 0.45f);
@@ -23,8 +23,8 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
     public BoundEvent<string> onEndEdit { get; private set; } = new();
 
     public bool isFocused { get; private set; }
-    public int caretPosition { get => _caret; set { _caret = Math.Clamp(value, 0, _text.Length); _anchor = _caret; } }
-    public int selectionAnchorPosition { get => _anchor; set => _anchor = Math.Clamp(value, 0, _text.Length); }
+    public int caretPosition { get => _caret; set { _caret = TextElements.Boundary(_text, Math.Clamp(value, 0, _text.Length)); _anchor = _caret; } }
+    public int selectionAnchorPosition { get => _anchor; set => _anchor = TextElements.Boundary(_text, Math.Clamp(value, 0, _text.Length)); }
 
     public string text
     {
@@ -36,11 +36,11 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
 
     private void SetText(string value, bool notify)
     {
-        if (characterLimit > 0 && value.Length > characterLimit) value = value[..characterLimit];
+        if (characterLimit > 0) value = TextElements.Truncate(value, characterLimit);
         if (value == _text) { Show(); return; }
         _text = value;
-        _caret = Math.Min(_caret, _text.Length);
-        _anchor = Math.Min(_anchor, _text.Length);
+        _caret = TextElements.Boundary(_text, Math.Min(_caret, _text.Length));
+        _anchor = TextElements.Boundary(_text, Math.Min(_anchor, _text.Length));
         Show();
         if (notify) onValueChanged.Invoke(_text);
     }
@@ -95,8 +95,8 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
         if (ctrl && input.GetKeyDown(Key.A)) { _anchor = 0; _caret = _text.Length; }
         if (input.GetKeyDown(Key.Backspace)) Erase(-1);
         if (input.GetKeyDown(Key.Delete)) Erase(1);
-        if (input.GetKeyDown(Key.Left)) Move(_caret - 1, shift);
-        if (input.GetKeyDown(Key.Right)) Move(_caret + 1, shift);
+        if (input.GetKeyDown(Key.Left)) Move(TextElements.Previous(_text, _caret), shift);
+        if (input.GetKeyDown(Key.Right)) Move(TextElements.Next(_text, _caret), shift);
         if (input.GetKeyDown(Key.Home)) Move(0, shift);
         if (input.GetKeyDown(Key.End)) Move(_text.Length, shift);
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Escape)) DeactivateInputField();
@@ -117,7 +117,7 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
     {
         var (a, b) = Selection;
         var sb = new StringBuilder(_text).Remove(a, b - a);
-        if (characterLimit > 0) s = s[..Math.Max(0, Math.Min(s.Length, characterLimit - sb.Length))];
+        if (characterLimit > 0) s = TextElements.Truncate(s, characterLimit - TextElements.Count(sb.ToString()));
         if (s.Length == 0 && a == b) return;
         sb.Insert(a, s);
         _caret = _anchor = a + s.Length;
@@ -130,8 +130,8 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
         var (a, b) = Selection;
         if (a == b)
         {
-            if (dir < 0 && a > 0) a--;
-            else if (dir > 0 && b < _text.Length) b++;
+            if (dir < 0 && a > 0) a = TextElements.Previous(_text, a);
+            else if (dir > 0 && b < _text.Length) b = TextElements.Next(_text, b);
             else return;
         }
         _caret = _anchor = a;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.State;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Garage.Plate;
 
 /// <summary>The licence plate: asked for once, stored under "plaka", shown on the plates and as the player's name.</summary>
@@ -21,8 +22,7 @@ public sealed class Plaka : Behaviour
     public void ApplyName()
     {
         string plate = PlayerPrefs.GetString(PrefKeys.Plaka);
-        foreach (var holder in new[] { PlakaGoster, PlakaGoster2, PlayerName })
-            if (holder != null) holder.text = plate;
+        foreach (var holder in new[] { PlakaGoster, PlakaGoster2, PlayerName }) Ui.ShowTyped(holder, plate);
     }
 
     public void PlakaOnayla()

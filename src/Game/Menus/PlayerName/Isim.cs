@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.PlayerName;
 
 /// <summary>The player-name screen: shows the stored name and stores a new one.</summary>
@@ -13,7 +14,7 @@ public sealed class Isim : Behaviour
 
     protected override void Start()
     {
-        if (IsimGoster != null) IsimGoster.text = PlayerPrefs.GetString(PrefKeys.OyuncuAdi);
+        Ui.ShowTyped(IsimGoster, PlayerPrefs.GetString(PrefKeys.OyuncuAdi));
     }
 
     public void IsimOnayla()
