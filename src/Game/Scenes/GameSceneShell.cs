@@ -7,6 +7,7 @@ using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.CityMissions;
 using Vexa.Game.Missions.Levels;
 using Vexa.Game.State;
 using Vexa.Game.UiKit;
@@ -56,5 +57,6 @@ public static class GameSceneShell
         // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
         if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
         FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: mode == LevelModes.Ramp);
+        CityMissionsBuilder.Build(gate.GorevGeriSayaci, wiring, cam, city);
     }
 }

@@ -6,6 +6,7 @@ using Vexa.Game.Menus.Loading;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.CityMissions;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Scenes;
 
@@ -28,7 +29,7 @@ public static class MenuScene
         var careers = canvas.AddComponent<PanelToggle>();
         menu.AnaMenu1 = MainPanel.Build(canvas, menu, careers);
         GaragePanels.Build(canvas, menu);
-        menu.GorevlerMenu = Window.Build(canvas, "GorevlerMenu", MenuTexts.MissionsTitle, new(1000, 560), menu, nameof(AnaMenu.Geri)).Root;
+        menu.GorevlerMenu = MissionsMenu.Build(canvas, menu);
         SettingsPanel.Build(canvas, menu, settings);
         CustomizationPanels.Build(canvas, menu);
         MenuPopups.Build(canvas, menu);

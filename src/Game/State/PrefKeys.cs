@@ -35,6 +35,8 @@ public static class PrefKeys
     public const string GorevSistemi = "GorevSistemi";
     public const string Gorev = "gorev";
     public const string GorevKilitPrefix = "gorevkilit";
+    /// <summary>Set to 1 once mission N has been completed; the missions menu marks it.</summary>
+    public const string GorevBittiPrefix = "gorevbitti";
     public const string IncreasingCamera = "IncreasingCamera";
     public const int MissionCount = 30;
 
@@ -93,6 +95,7 @@ public static class PrefKeys
     public static string LevelStars(string world, int level) => world + "_level_stars_" + N(level);
 
     public static string GorevKilit(int mission) => GorevKilitPrefix + N(mission);
+    public static string GorevBitti(int mission) => GorevBittiPrefix + N(mission);
 
     private static string Unlocked(string family, int entry, int carId) => family + N(entry) + "_CarId_" + N(carId);
 

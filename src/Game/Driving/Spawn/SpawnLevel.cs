@@ -15,6 +15,8 @@ public sealed class SpawnLevel : Behaviour
     public GameObject? car_container;
     public static SpawnLevel? instance { get => Single<SpawnLevel>.Instance; private set => Single<SpawnLevel>.Instance = value; }
     public float RandomXPoint, RandomRampXPoint, RandomFreeRidePoint;
+    /// <summary>A car number to spawn instead of the selected one (a mission lends its own car); 0 for none.</summary>
+    public int carOverride;
 
     /// <summary>The car resource of a selected-car number.</summary>
     public static string ResourceName(int selectedCar) => "Vexa-" + selectedCar.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -25,7 +27,7 @@ public sealed class SpawnLevel : Behaviour
     {
         if (PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) != 0) return;
         SpawnPoint = gameObject;
-        string name = ResourceName(PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar));
+        string name = ResourceName(carOverride > 0 ? carOverride : PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar));
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
         Debug.Log(mode);
         // A number with no car behind it (an old or edited save) falls back to the first car.

@@ -6,7 +6,7 @@ namespace Vexa.Packages.Vehicle;
 /// The driving read-outs of the player's car (speed in km/h, rpm, gear, fuel share), refreshed each
 /// frame, and which display mode the dashboard views show.
 /// </summary>
-public sealed class Dashboard : Behaviour
+public sealed partial class Dashboard : Behaviour
 {
     public DashboardDisplayType displayType = DashboardDisplayType.Full;
     /// <summary>The car read; the scene manager's player car when unset.</summary>
@@ -25,7 +25,11 @@ public sealed class Dashboard : Behaviour
 
     public void SetDisplayType(DashboardDisplayType type) => displayType = type;
 
-    protected override void Update() => Read();
+    protected override void Update()
+    {
+        CheckSpeedObjective();
+        Read();
+    }
 
     public void Read()
     {

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Engine.Audio;
+using Vexa.Engine.UI;
+using Vexa.Packages.Vehicle;
+
+namespace Vexa.Game.Missions.CityMissions;
+
+/// <summary>
+/// A mission objective that counts the targets of one tag touched by its detector: each is removed with a
+/// pick-up sound, and the mission completes when the count reaches the threshold. Each instance counts on
+/// its own; the mission starter enables the one of the running mission on every detector.
+/// </summary>
+public abstract class CountingObjective : Behaviour
+{
+    public Text? PuanText;
+    public int puan;
+    public AudioClip? topladiginda;
+    public GameObject? GörevTamamlandi;
+    public GameObject? SkorTexti;
+    public GameObject? DevredekiGorevObjesi;
+    public GameObject? ArabaKontrolCanvasi;
+    public GameObject? PauseMenuButonKaldir;
+    public int dahiliPara;
+    public int ParaOdulu;
+    public string SonrakiGorevKoduPrefsi = "gorevkilit";
+    public int SonrakiGorevAcikKapaliDegeri;
+
+    /// <summary>The tag of the objects this objective counts.</summary>
+    public abstract string TargetTag { get; }
+    /// <summary>The count at which the mission completes (inclusive).</summary>
+    public abstract int Threshold { get; }
+    /// <summary>What one target adds to the count.</summary>
+    public virtual int Step => 1;
+    protected virtual string HitLog => "Görev Objesine Çarptı";
+    protected virtual string GoalLog => "Hedefe Ulaştı";
+    protected virtual bool LogsCount => false;
+
+    /// <summary>Set once the mission this objective belongs to has completed.</summary>
+    public bool Completed { get; private set; }
+
+    protected override void Start()
+    {
+        dahiliPara = PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.DahiliPara);
+        SkorTexti?.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (PuanText != null) PuanText.text = puan.ToString("0", CultureInfo.CurrentCulture);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.gameObject.tag != TargetTag) return;
+        Debug.Log(HitLog);
+        puan += Step;
+        if (LogsCount) Debug.Log(puan.ToString(CultureInfo.InvariantCulture));
+        Destroy(other.gameObject);
+        GetComponent<AudioSource>()?.PlayOneShot(topladiginda, 0.7f);
+        if (puan < Threshold || Completed) return;
+        Debug.Log(GoalLog);
+        Debug.Log("Finish sistemi devreye girdi");
+        Completed = true;
+        Completion().Complete();
+    }
+
+    private MissionCompletion Completion() => new()
+    {
+        GörevTamamlandi = GörevTamamlandi,
+        DevredekiGorevObjesi = DevredekiGorevObjesi,
+        ArabaKontrolCanvasi = ArabaKontrolCanvasi,
+        PauseMenuButonKaldir = PauseMenuButonKaldir,
+        SonrakiGorevKoduPrefsi = SonrakiGorevKoduPrefsi,
+        SonrakiGorevAcikKapaliDegeri = SonrakiGorevAcikKapaliDegeri,
+        ParaOdulu = ParaOdulu,
+    };
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Missions.CityMissions;
+
+/// <summary>
+/// The mission-complete and time-over screens: the complete one marks the mission finished and counts its
+/// reward up; both offer another try and the menu, the complete one the next mission too.
+/// </summary>
+public sealed class GorevSonuEkrani : Behaviour
+{
+    public const float CountUpSeconds = 1.2f;
+
+    public bool complete;
+    public Text? RewardText;
+    public int Reward;
+    private float _shownAt;
+
+    protected override void OnEnable()
+    {
+        _shownAt = Time.unscaledTime;
+        if (!complete) return;
+        int n = PlayerPrefs.GetInt(PrefKeys.Gorev);
+        if (n >= 1 && n <= PrefKeys.MissionCount) PlayerPrefs.SetInt(PrefKeys.GorevBitti(n), 1);
+    }
+
+    protected override void Update()
+    {
+        if (RewardText == null) return;
+        float k = Math.Clamp((Time.unscaledTime - _shownAt) / CountUpSeconds, 0f, 1f);
+        RewardText.text = "+" + ((int)MathF.Round(Reward * k)).ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    public void Next()
+    {
+        int n = PlayerPrefs.GetInt(PrefKeys.Gorev);
+        PlayerPrefs.SetInt(PrefKeys.Gorev, n >= PrefKeys.MissionCount ? 1 : n + 1);
+        Retry();
+    }
+
+    public void Retry()
+    {
+        Time.timeScale = 1f;
+        SceneManager.LoadScene("GameScene");
+    }
+
+    public void Menu()
+    {
+        Time.timeScale = 1f;
+        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 0);
+        SceneManager.LoadScene("Menu");
+    }
+
+    public static GameObject Build(Transform canvas, bool complete)
+    {
+        var screen = HudKit.Screen(canvas, complete ? "GorevTamamlandi" : "SureBittiCanvas");
+        var box = HudKit.Panel(screen.transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 380));
+        var end = screen.AddComponent<GorevSonuEkrani>();
+        end.complete = complete;
+        var top = new Vector2(0.5f, 1f);
+        HudKit.Label(box.transform, "Title", complete ? MissionTexts.Complete : MissionTexts.TimeUp, top, new Vector2(0, -55), new Vector2(600, 64), 44f, complete ? HudKit.Good : HudKit.Bad);
+        if (complete)
+            end.RewardText = HudKit.Label(box.transform, "Reward", "+0", top, new Vector2(0, -140), new Vector2(400, 70), 56f, HudKit.Accent);
+        else
+            HudKit.Label(box.transform, "Body", MissionTexts.TimeUpBody, top, new Vector2(0, -140), new Vector2(600, 60), 26f);
+        var bottom = new Vector2(0.5f, 0f);
+        var size = new Vector2(180, 60);
+        if (complete) HudKit.Button(box.transform, "Next", MissionTexts.Next, bottom, new Vector2(-195, 60), size, end, nameof(Next), HudKit.Good);
+        HudKit.Button(box.transform, "Retry", MissionTexts.Retry, bottom, new Vector2(complete ? 0 : -100, 60), size, end, nameof(Retry));
+        HudKit.Button(box.transform, "Menu", MissionTexts.Menu, bottom, new Vector2(complete ? 195 : 100, 60), size, end, nameof(Menu));
+        screen.SetActive(false);
+        return screen;
+    }
+}

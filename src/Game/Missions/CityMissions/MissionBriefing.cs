@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Driving.Hud;
+
+namespace Vexa.Game.Missions.CityMissions;
+
+/// <summary>The briefing before a mission's countdown: what to do, the time and the reward, and the start button.</summary>
+public sealed class MissionBriefing : Behaviour
+{
+    public Text? Title, Objective, Details;
+    /// <summary>The clock of the mission being briefed; the start button starts it.</summary>
+    public GorevScripti? Current;
+
+    public void Show(MissionInfo m, GorevScripti clock)
+    {
+        Current = clock;
+        if (Title != null) Title.text = MissionTexts.Now(MissionTexts.Mission) + " " + m.Number.ToString(CultureInfo.InvariantCulture) + " · " + MissionTexts.Now(MissionTexts.Title(m));
+        if (Objective != null) Objective.text = MissionTexts.Now(MissionTexts.ObjectiveOf(m));
+        if (Details != null)
+            Details.text = MissionTexts.Now(MissionTexts.TimeLimit) + ": " + m.Seconds.ToString("0", CultureInfo.InvariantCulture) + " s    "
+                + MissionTexts.Now(MissionTexts.Reward) + ": " + m.Reward.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    public void Basla() => Current?.Basla();
+
+    public static MissionBriefing Build(Transform canvas)
+    {
+        var screen = HudKit.Screen(canvas, "Brifing");
+        var box = HudKit.Panel(screen.transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 360));
+        var b = screen.AddComponent<MissionBriefing>();
+        var top = new Vector2(0.5f, 1f);
+        b.Title = HudKit.Label(box.transform, "Title", "", top, new Vector2(0, -50), new Vector2(700, 56), 38f, HudKit.Accent);
+        b.Objective = HudKit.Label(box.transform, "Objective", "", top, new Vector2(0, -130), new Vector2(700, 80), 30f);
+        b.Objective.wrap = true;
+        b.Details = HudKit.Label(box.transform, "Details", "", top, new Vector2(0, -200), new Vector2(700, 44), 24f, HudKit.Good);
+        HudKit.Button(box.transform, "Start", MissionTexts.Start, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(280, 70), b, nameof(Basla), HudKit.Good);
+        screen.SetActive(false);
+        return b;
+    }
+}
