@@ -45,16 +45,19 @@ public static class ShowSpots
         return zone;
     }
 
-    /// <summary>A pyramid of crates that each fall when clicked.</summary>
+    /// <summary>Two leaning towers of crates, each held until it is clicked; then it topples off the one below.</summary>
     public static void CrateStack(Transform parent, Vector3 at)
     {
         var mesh = MeshFactory.RoundedBox(new Vector3(0.9f, 0.9f, 0.9f), 0.04f, 2);
         var knock = ClipSynth.Impact();
         int n = 0;
-        for (int row = 0; row < 3; row++)
-            for (int i = 0; i < 3 - row; i++)
+        foreach (float side in new[] { -1f, 1f })
+            for (int level = 0; level < 3; level++)
             {
-                var crate = Part(parent, "Crate" + n++, mesh, Crate, at + new Vector3((i - (2 - row) / 2f) * 0.95f, 0.45f + row * 0.92f, 0));
+                // each crate hangs half a metre past the one below it
+                var p = at + new Vector3(side * (0.9f + level * 0.5f), 0.45f + level * 0.905f, side * 0.3f);
+                var crate = Part(parent, "Crate" + n++, mesh, Crate, p);
+                crate.transform.localRotation = Rotation.Euler(0, side * level * 7f, 0);
                 crate.GetComponent<MeshRenderer>()!.castBlobShadow = true;
                 crate.AddComponent<BoxCollider>().size = new Vector3(0.9f, 0.9f, 0.9f);
                 var rb = crate.AddComponent<Rigidbody>();

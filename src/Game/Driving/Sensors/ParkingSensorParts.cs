@@ -20,12 +20,14 @@ public static class ParkingSensorParts
             // the car's wheel rays and the walking character's probes must not find the zones
             var zone = new GameObject(front ? "FrontSensor" : "BackSensor") { layer = 2 };
             zone.transform.SetParent(group.transform, false);
-            zone.transform.localPosition = new Vector3(0, 0, (front ? 1 : -1) * (halfLength + Reach / 2f));
+            // the zone's object sits on the bumper: an obstacle's distance is taken from its point nearest to it
+            float end = front ? 1 : -1;
+            zone.transform.localPosition = new Vector3(0, 0, end * halfLength);
             var box = zone.AddComponent<BoxCollider>();
             box.isTrigger = true;
             // above kerbs and pavements, at bumper height
             box.size = new Vector3(width, 0.8f, Reach);
-            box.center = new Vector3(0, floorHeight + 0.25f + 0.4f, 0);
+            box.center = new Vector3(0, floorHeight + 0.25f + 0.4f, end * Reach / 2f);
             var sensor = zone.AddComponent<SensorScript>();
             sensor.isFront = front;
             sensor.maxdistance = halfLength + Reach;
