@@ -22,6 +22,7 @@ public static class GameScenes
         r.Register(Vexa.Game.Missions.Careers.LevelScreenPreviewScene.Name, Vexa.Game.Missions.Careers.LevelScreenPreviewScene.Build);
         Vexa.Game.Missions.Careers.LevelCellTemplate.Register(rt);
         r.Register(TestTrackScene.Name, TestTrackScene.Build);
+        r.Register(OffRoadScene.Name, OffRoadScene.Build);
         CarLineupScene.Register(r);
         Vexa.Game.Cars.CarResources.Register(rt);
         using (rt.Enter()) State.SaveNotice.Install();

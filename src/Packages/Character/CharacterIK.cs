@@ -10,10 +10,15 @@ namespace Vexa.Packages.Character;
 /// </summary>
 public sealed class CharacterIK : Behaviour
 {
-    private readonly Dictionary<IKGoal, Transform> _targets = new();
+    // made in Awake: a cloned character must not share its original's targets
+    private Dictionary<IKGoal, Transform> _targets = new();
     public Transform? figure;
 
-    protected override void Awake() => figure ??= transform.Find("Figure");
+    protected override void Awake()
+    {
+        figure ??= transform.Find("Figure");
+        _targets = new Dictionary<IKGoal, Transform>();
+    }
 
     /// <summary>Sets the ability's target for a goal; null clears it.</summary>
     public void SetAbilityIKTarget(Transform? target, IKGoal goal)

@@ -39,7 +39,7 @@ public static class FreeRideCity
             if (name != "TrafikSistemi") StaticBatching.Combine(group.transform);
         Features(t, w);
         // beside the streets: the off-road ground, a show camera and crates to knock over
-        Ground.GroundZones.Build(t, new Vector3(-Extent / 2f - 50f, 0f, 0f));
+        Ground.GroundZones.Build(t, OffRoadCentre);
         Hud.ShowSpots.ShowCamera(t, BlockCentre(2, 3) + new Vector3(BlockSize / 2f + RoadWidth / 2f, 0f, 0f));
         Hud.ShowSpots.CrateStack(t, BlockCentre(1, 0) + new Vector3(BlockSize / 2f - 2.5f, 0.15f, -BlockSize / 2f + 9f));
         TrackPieces.SpawnPoint(t, new Vector3(RoadLine(2) + 3.5f, 0.5f, -Extent / 2f + 20f));
@@ -47,6 +47,9 @@ public static class FreeRideCity
     }
 
     private static float Extent => Blocks * Pitch + RoadWidth;
+
+    /// <summary>The middle of the off-road ground beside the city's west edge.</summary>
+    public static Vector3 OffRoadCentre => new(-Extent / 2f - 50f, 0f, 0f);
 
     /// <summary>World centre of a block.</summary>
     public static Vector3 BlockCentre(int bx, int bz) =>

@@ -21,7 +21,7 @@ public static class CarGroundParts
         grip.CarBody = root;
         var rear = wheels.Where(w => !w.isFront).Select(w => w.transform.localPosition - new Vector3(0, w.radius * 0.7f, 0)).ToArray();
         grip.mudSplash = Splash.Build(root.transform, "MudSplash", GroundMaterials.MudDrop, rear);
-        grip.waterSplash = Splash.Build(root.transform, "WaterSplash", GroundMaterials.WaterDrop, rear, 12);
+        grip.waterSplash = Splash.Build(root.transform, "WaterSplash", GroundMaterials.WaterDrop, rear, 18);
 
         var probe = new GameObject("PlayerProbe") { tag = PlayerTag, layer = IgnoreRaycast };
         probe.transform.SetParent(root.transform, false);

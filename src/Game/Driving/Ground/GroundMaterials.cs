@@ -10,8 +10,8 @@ public static class GroundMaterials
     public static readonly Material Dirt = Textured("Dirt", new Color(0.36f, 0.27f, 0.18f), new Color(0.58f, 0.47f, 0.33f), 0.05f, 9);
     public static readonly Material RiverBed = Textured("River Bed", new Color(0.3f, 0.28f, 0.22f), new Color(0.5f, 0.47f, 0.38f), 0.2f, 13);
     public static readonly Material Water = Water_();
-    public static readonly Material MudDrop = Plain("Mud Drop", new Color(0.3f, 0.2f, 0.12f));
-    public static readonly Material WaterDrop = Plain("Water Drop", new Color(0.78f, 0.88f, 0.95f));
+    public static readonly Material MudDrop = Plain("Mud Drop", new Color(0.2f, 0.13f, 0.07f));
+    public static readonly Material WaterDrop = Plain("Water Drop", new Color(0.9f, 0.95f, 1f));
 
     private static Material Textured(string name, Color dark, Color light, float gloss, int seed)
     {

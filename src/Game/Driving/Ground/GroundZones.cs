@@ -40,10 +40,10 @@ public static class GroundZones
         var zone = Zone(t, "MudZone", at + new Vector3(0, 1.5f, 0), new Vector3(26f, 3f, 26f), "Mud");
         var cam = new GameObject("MudCamera");
         cam.transform.SetParent(t, false);
-        cam.transform.localPosition = at + new Vector3(15f, 3.2f, -15f);
+        cam.transform.localPosition = at + new Vector3(11f, 2.2f, -13f);
         var c = cam.AddComponent<Camera>();
         c.depth = 2; // over the chase camera while it is live
-        c.fieldOfView = 50f;
+        c.fieldOfView = 40f;
         c.farClipPlane = 200f;
         cam.AddComponent<LookAtPlayerCar>();
         zone.AddComponent<MudCameraController>().mudCamera = cam;

@@ -80,6 +80,17 @@ public class GroundTests
     }
 
     [Fact]
+    public void A_cloned_car_throws_its_own_droplets()
+    {
+        using var m = new MudCar();
+        Trigger.Enter(m.Grip, m.Mud);
+        m.F.Frames(3);
+        var drops = m.Grip.mudSplash!.GetComponentsInChildren<SplashDrop>();
+        Assert.NotEmpty(drops);
+        Assert.All(drops, d => Assert.NotEqual(d.origin, d.transform.localPosition));
+    }
+
+    [Fact]
     public void The_mud_camera_is_live_while_the_player_is_in_the_lot()
     {
         using var f = new GameFixture();

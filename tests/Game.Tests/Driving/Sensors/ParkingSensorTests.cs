@@ -97,6 +97,7 @@ public class ParkingSensorTests
         Assert.Equal(level, lot.Front.chosenLevel);
         Assert.True(lot.Front.levels[level].AS!.isPlaying);
         Assert.Single(lot.Front.levels, l => l.AS!.isPlaying);
+        Assert.Same(lot.Front.gameObject, lot.Front.levels[level].AS!.gameObject); // the clone's own beep
     }
 
     [Fact]

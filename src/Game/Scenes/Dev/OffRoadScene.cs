@@ -1,0 +1,23 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Game.Driving.City;
+using Vexa.Game.Driving.Spawn;
+
+namespace Vexa.Game.Scenes.Dev;
+
+/// <summary>"OffRoad": the free-ride game scene with the car starting on the dirt track beside the city, facing the mud lot and the ford.</summary>
+public static class OffRoadScene
+{
+    public const string Name = "OffRoad";
+
+    public static void Build(Scene scene)
+    {
+        GameSceneShell.Build(scene);
+        // the city's spawn point clones the car when free ride switches the city on
+        var spawn = scene.GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<SpawnLevel>(includeInactive: true))
+            .FirstOrDefault(s => s.transform.parent?.name == "City");
+        if (spawn == null) return;
+        spawn.transform.position = FreeRideCity.OffRoadCentre + new Vector3(0f, 0.5f, -80f);
+        spawn.transform.rotation = Quaternion.Identity;
+    }
+}
