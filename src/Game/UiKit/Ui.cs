@@ -38,6 +38,8 @@ public static class Ui
     {
         var img = Box(parent, name, MenuPalette.Scrim, 0f, 0f);
         img.rectTransform.Stretch();
+        // What a scrim dims cannot be reached: the popup holds the keyboard focus while it is open.
+        img.gameObject.AddComponent<ModalScope>();
         return img.gameObject;
     }
 

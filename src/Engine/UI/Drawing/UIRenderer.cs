@@ -1,6 +1,6 @@
 namespace Vexa.Engine.UI;
 
-/// <summary>Draws the canvases in order and each canvas' objects in hierarchy order (later siblings on top), clipping under masks.</summary>
+/// <summary>Draws the canvases in order and each canvas' objects in hierarchy order (later siblings on top), clipping under masks, and the focus ring last.</summary>
 public static class UIRenderer
 {
     public static void Draw(Runtime rt, IUIPainter painter, int width, int height)
@@ -8,6 +8,7 @@ public static class UIRenderer
         var ui = UISystem.Of(rt);
         ui.RebuildLayouts();
         foreach (var canvas in ui.Ordered().ToArray()) DrawNode(canvas.gameObject, painter, 1f);
+        EventSystem.Of(rt).DrawFocus(painter);
     }
 
     private static void DrawNode(GameObject go, IUIPainter painter, float alpha)

@@ -6,7 +6,9 @@ namespace Vexa.Engine.UI;
 /// Turns the mouse (or a scripted pointer) into interface events each frame, before Update:
 /// enter/exit, down/up/click, drag begin/drag/end and scroll, delivered to the handler nearest the
 /// topmost hit. Keeps the selected control for keyboard focus: Tab and arrows move it, Enter (or
-/// gamepad A) presses it. Taps that hit no interface go to a pluggable 3D picker.
+/// gamepad A) presses it. An open modal popup holds that focus: only its own controls are reached.
+/// The focused control is drawn with a ring once the keyboard has been used. Taps that hit no interface
+/// go to a pluggable 3D picker.
 /// </summary>
 public sealed class EventSystem
 {
@@ -16,6 +18,12 @@ public sealed class EventSystem
     private GameObject? _clickTarget;
     private bool _pressed;
     private GameObject? _selected;
+    private readonly List<(ModalScope Modal, GameObject? FocusBefore)> _modals = new();
+
+    /// <summary>True while the focus came from the keyboard (or a popup took it): the ring is drawn.</summary>
+    public bool focusVisible { get; private set; }
+
+    public Color focusRingColor = new(1f, 0.82f, 0.3f, 1f);
 
     private EventSystem(Runtime rt)
     {
@@ -43,6 +51,66 @@ public sealed class EventSystem
         if (go != null) ExecuteEvents.Execute<ISelectHandler>(go, h => h.OnSelect());
     }
 
+    /// <summary>The modal popup on top, or null when none is open.</summary>
+    public ModalScope? TopModal
+    {
+        get
+        {
+            for (int i = _modals.Count - 1; i >= 0; i--)
+                if (EngineObject.IsAlive(_modals[i].Modal) && _modals[i].Modal.isActiveAndEnabled) return _modals[i].Modal;
+            return null;
+        }
+    }
+
+    internal void OpenModal(ModalScope modal)
+    {
+        _modals.RemoveAll(m => m.Modal == modal);
+        _modals.Add((modal, _selected));
+        FocusInto(modal);
+    }
+
+    internal void CloseModal(ModalScope modal)
+    {
+        int i = _modals.FindIndex(m => m.Modal == modal);
+        if (i < 0) return;
+        var before = _modals[i].FocusBefore;
+        _modals.RemoveAt(i);
+        if (_selected != null && (_selected.transform.IsChildOf(modal.transform) || !Reachable(_selected))) SetSelectedGameObject(null);
+        // Closing gives the focus back to what had it, when that is still there to press.
+        if (_selected == null && before != null && before.activeInHierarchy && Reachable(before)) SetSelectedGameObject(before);
+        if (TopModal is { } top && _selected == null) FocusInto(top);
+    }
+
+    /// <summary>Draws the focus ring round the focused control (the interface renderer calls this last).</summary>
+    public void DrawFocus(IUIPainter painter)
+    {
+        if (!focusVisible || _selected is not { } go || !go.activeInHierarchy) return;
+        if (go.GetComponent<Selectable>() is not { } sel || !sel.IsInteractable()) return;
+        var rtf = go.GetComponent<RectTransform>();
+        if (rtf == null) return;
+        float scale = go.GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
+        float radius = (sel.targetGraphic as Image)?.cornerRadius ?? 0f;
+        FocusRing.Draw(painter, rtf.screenRect, radius * scale, focusRingColor);
+    }
+
+    private void FocusInto(ModalScope modal)
+    {
+        var first = Candidates(modal).FirstOrDefault();
+        SetSelectedGameObject(first?.gameObject);
+        focusVisible = first != null;
+    }
+
+    /// <summary>Controls Tab and the arrows may reach: the top popup's when one is open, else every canvas'.</summary>
+    private List<Selectable> Candidates(ModalScope? modal)
+    {
+        var roots = modal != null ? [modal.gameObject] : UISystem.Of(_rt).Ordered().Select(c => c.gameObject);
+        var all = roots.SelectMany(r => r.GetComponentsInChildren<Selectable>()).Where(s => s.IsInteractable() && s.navigable).ToList();
+        all.Sort((a, b) => Order(a).CompareTo(Order(b)));
+        return all;
+    }
+
+    private bool Reachable(GameObject go) => TopModal is not { } top || go.transform.IsChildOf(top.transform);
+
     private void Process()
     {
         using var _ = _rt.Enter();
@@ -61,6 +129,7 @@ public sealed class EventSystem
         if (_p.scrollDelta != Vector2.Zero) ExecuteEvents.Execute<IScrollHandler>(ExecuteEvents.GetEventHandler<IScrollHandler>(hit), h => h.OnScroll(_p));
         Navigate(input);
         if (_selected is { } s && !s.activeInHierarchy) SetSelectedGameObject(null);
+        if (_selected == null && TopModal is { } top) SetSelectedGameObject(Candidates(top).FirstOrDefault()?.gameObject);
     }
 
     private void Hover(GameObject? hit)
@@ -83,7 +152,9 @@ public sealed class EventSystem
         _clickTarget = ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
         _p.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(hit) ?? ExecuteEvents.GetEventHandler<IBeginDragHandler>(hit);
         var selectable = hit?.GetComponentInParent<Selectable>();
-        SetSelectedGameObject(selectable != null && selectable.IsInteractable() ? selectable.gameObject : null);
+        focusVisible = false;
+        if (selectable != null && selectable.IsInteractable() && Reachable(selectable.gameObject)) SetSelectedGameObject(selectable.gameObject);
+        else if (TopModal == null) SetSelectedGameObject(null);
         if (_p.pointerPress != null) ExecuteEvents.Execute<IPointerDownHandler>(_p.pointerPress, h => h.OnPointerDown(_p));
     }
 
@@ -125,15 +196,18 @@ public sealed class EventSystem
         if (_selected?.GetComponent<InputField>() is { isFocused: true }) return; // the field owns the keys
         if (next || prev)
         {
-            var all = UISystem.Of(_rt).Ordered().SelectMany(c => c.GetComponentsInChildren<Selectable>())
-                .Where(s => s.IsInteractable() && s.navigable).ToList();
+            var all = Candidates(TopModal);
             if (all.Count == 0) return;
-            all.Sort((a, b) => Order(a).CompareTo(Order(b)));
             int i = _selected == null ? -1 : all.FindIndex(s => s.gameObject == _selected);
             int j = i < 0 ? 0 : (i + (next ? 1 : all.Count - 1)) % all.Count;
             SetSelectedGameObject(all[j].gameObject);
+            focusVisible = true;
         }
-        else if (submit && _selected?.GetComponent<Selectable>() is { } sel && sel.IsInteractable()) sel.Submit();
+        else if (submit && _selected is { } go && Reachable(go) && go.GetComponent<Selectable>() is { } sel && sel.IsInteractable())
+        {
+            focusVisible = true;
+            sel.Submit();
+        }
     }
 
     private static float Order(Selectable s)

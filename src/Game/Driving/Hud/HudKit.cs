@@ -37,6 +37,7 @@ public static class HudKit
         go.transform.SetParent(parent, false);
         go.AddComponent<RectTransform>().Stretch();
         go.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.55f);
+        go.AddComponent<ModalScope>();
         go.SetActive(false);
         return go;
     }

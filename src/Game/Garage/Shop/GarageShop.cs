@@ -16,7 +16,9 @@ internal static class GarageShop
 
     public static void Build(GameObject canvas, AnaMenu menu, GarageShowroom.Stage stage)
     {
-        var w = Window.Build(canvas, "Market", MenuTexts.ShopTitle, new Vector2(1180, 640), menu, nameof(AnaMenu.BackToCarSelect), offset: new Vector2(0, -10));
+        var back = menu.gameObject.AddComponent<ShopReturn>();
+        back.Menu = menu;
+        var w = Window.Build(canvas, "Market", MenuTexts.ShopTitle, new Vector2(1180, 640), back, nameof(ShopReturn.Back), offset: new Vector2(0, -10));
         var shop = w.Root.AddComponent<ShopManager>();
         w.Root.AddComponent<AudioSource>();
         shop.SatinAlmaSesi = ClipSynth.PurchaseChime();

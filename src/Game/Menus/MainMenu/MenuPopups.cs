@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Garage.Gallery;
+using Vexa.Game.Garage.Shop;
 using Vexa.Game.Garage.Showroom;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.MainMenu;
@@ -18,7 +19,10 @@ internal static class MenuPopups
         menu.Hakkinda = Hidden(about.Root);
 
         var coins = Ui.Modal(canvas, "YetersizParaPanel", MenuTexts.NoCoinsTitle, MenuTexts.NoCoinsBody, new Vector2(560, 250));
-        Bottom(Ui.Button(coins.Body, "ToShop", MenuTexts.ToShop, menu, nameof(AnaMenu.MarketiAc), ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 1f);
+        // The shop opens in place of the panels the popup was raised over, and its back returns to them.
+        Component toShop = menu.GetComponent<ShopReturn>() is { } back ? back : menu;
+        string toShopOp = toShop is ShopReturn ? nameof(ShopReturn.GoToShop) : nameof(AnaMenu.MarketiAc);
+        Bottom(Ui.Button(coins.Body, "ToShop", MenuTexts.ToShop, toShop, toShopOp, ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 1f);
         // The shop, the galleries and the catalogues share this panel; the showroom gallery's close hides it wherever it was raised.
         if (menu.GetComponent<GarageStage>()?.Showroom is { } showroom)
             Bottom(Ui.Button(coins.Body, "Close", Texts.Close, showroom, nameof(ArabaGaleri.YetersizParaPaneliKapat), ButtonStyle.Small with { Height = 52 }), 0f);
