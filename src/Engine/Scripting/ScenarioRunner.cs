@@ -151,6 +151,10 @@ public sealed class ScenarioRunner
             case "screenshot":
                 TakeScreenshot(ScenarioParser.RestAfter(c, 0));
                 break;
+            case "background":
+            case "foreground":
+                _rt.SetPaused(c.Verb == "background");
+                break;
             default:
                 throw new ScenarioException("unknown command");
         }

@@ -105,6 +105,16 @@ public class ScenarioRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Background_and_foreground_tell_behaviours_the_application_paused_and_resumed()
+    {
+        var rec = new GameObject("Listener").AddComponent<Recorder>();
+        EngineObject.DontDestroyOnLoad(rec);
+        var failure = Run("load Menu\nbackground\nframes 1\nforeground\nforeground");
+        Assert.Null(failure);
+        Assert.Equal(["r.Paused", "r.Resumed"], rec.Journal.Where(j => j is "r.Paused" or "r.Resumed").ToList());
+    }
+
+    [Fact]
     public void Unknown_commands_are_refused_when_the_script_is_read()
     {
         var e = Assert.Throws<ScenarioException>(() => ScenarioParser.Parse("frames 1\nfly 3"));
