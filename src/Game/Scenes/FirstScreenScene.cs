@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Ads;
 using Vexa.Game.Menus.FirstLaunch;
 
 namespace Vexa.Game.Scenes;
@@ -8,5 +9,9 @@ public static class FirstScreenScene
 {
     public const string Name = "FirstScreen";
 
-    public static void Build(Scene scene) => FirstScreen.Build(MenuScene.Name);
+    public static void Build(Scene scene)
+    {
+        AdPlaces.Manager();
+        FirstScreen.Build(MenuScene.Name);
+    }
 }

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Ads;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Garage.Showroom;
 using Vexa.Game.Menus.FirstLaunch;
@@ -17,6 +18,7 @@ public static class MenuScene
 
     public static void Build(Scene scene)
     {
+        AdPlaces.Manager();
         var backdrop = MenuBackdrop.Build();
         var init = new GameObject("FirstLaunch");
         init.AddComponent<ilkBaslangicKod>().ilkAcilisKodu = init;
@@ -35,6 +37,7 @@ public static class MenuScene
         MenuPopups.Build(canvas, menu);
         LevelScreen.BuildInMenu(canvas, careers, menu.AnaMenu1);
         menu.Loading = LoadingOverlay.Build(canvas);
+        AdPlaces.CoinButton(canvas);
 
         foreach (var panel in new[] { menu.GarajAC, menu.GarajAcMenu, menu.ArabaSecimMenusu, menu.Market, menu.GorevlerMenu, menu.AyarlarMenu })
             panel?.SetActive(false);

@@ -18,6 +18,10 @@ public sealed class AdNetworkSettings
     /// <summary>Real seconds a rewarded advert must stay on screen to earn its reward.</summary>
     public float RewardedSeconds = 10f;
 
+    /// <summary>When set, a full-screen advert closes by itself this many real seconds after its countdown
+    /// (a run with no screen has nobody to press close); otherwise only its close button ends it.</summary>
+    public float? CloseByItselfAfter;
+
     /// <summary>The player must answer the consent dialog before the choice is known.</summary>
     public bool ConsentRequired = true;
 

@@ -1,4 +1,3 @@
-using Vexa.Engine.Rendering;
 using Vexa.Packages.Ads.HouseAds;
 
 namespace Vexa.Packages.Tests.Ads;
@@ -13,7 +12,7 @@ public class HouseAdTests
         Body = () => "",
         Advertiser = () => "",
         CallToAction = () => "",
-        Icon = new Texture2D(1, 1),
+        Icon = () => null,
         Picture = () => null,
         Relevant = relevant,
     };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Ads;
 using Vexa.Game.Driving.Helpers;
 using Vexa.Game.Driving.Map;
 using Vexa.Game.Driving.Pause;
@@ -46,7 +47,7 @@ public static class InGameCanvas
         int mode = PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType);
         if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) Vexa.Game.Driving.OnFoot.ExitCarButton.Build(ui.transform);
         if (mode == Vexa.Game.Missions.Careers.LevelModes.Parking) Vexa.Game.Driving.Sensors.SensorDisplay.Build(ui.transform);
-        var fail = FailScreen(t, end, screens);
+        var fail = FailScreen(t, end, screens, drive);
         end.endScreen = EndScreen(t, end, screens);
 
         return new LevelWiring
@@ -121,6 +122,7 @@ public static class InGameCanvas
         HandlingButtons(ui);
         MiniMapFrame(ui);
         pause.PauseMenuPaneli = PausePanel(canvas, pause, restart);
+        AdPlaces.PausePanel(pause.PauseMenuPaneli);
         bigMap.BuyukHarita = BigMap(canvas, bigMap);
     }
 
@@ -208,10 +210,10 @@ public static class InGameCanvas
         return screen;
     }
 
-    private static GameObject FailScreen(Transform t, EndLevelScript end, EndScreenFunctions screens)
+    private static GameObject FailScreen(Transform t, EndLevelScript end, EndScreenFunctions screens, GameObject drive)
     {
         var screen = HudKit.Screen(t, "FailScreen");
-        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(560, 300));
+        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(560, 300), new Color(0.07f, 0.09f, 0.13f, 1f));
         HudKit.Label(box.transform, "Title", GameTexts.LevelFailed, Top, new Vector2(0, -26), new Vector2(540, 70), 48f, HudKit.Bad);
         var reason = HudKit.Label(box.transform, "Reason", "", Top, new Vector2(0, -100), new Vector2(520, 44), 26f);
         reason.resizeTextForBestFit = true;
@@ -221,6 +223,8 @@ public static class InGameCanvas
         var s = new Vector2(230, 60);
         HudKit.Button(box.transform, "Retry", GameTexts.TryAgain, Centre, new Vector2(-125, -55), s, end, nameof(EndLevelScript.RestartLevel), HudKit.Good);
         HudKit.Button(box.transform, "Home", GameTexts.Home, Centre, new Vector2(125, -55), s, screens, nameof(EndScreenFunctions.GoHome));
+        var offer = AdPlaces.FailOffer(screen, box.gameObject, drive, end);
+        HudKit.Button(box.transform, "FreeRide", AdTexts.ToMap, Centre, new Vector2(0, -112), new Vector2(220, 48), offer, nameof(RewardedAds.BackToMap));
         // Places for the mission-complete and time-over screens, filled by the mission flow.
         HudKit.Screen(t, "MissionComplete");
         HudKit.Screen(t, "TimeOver");

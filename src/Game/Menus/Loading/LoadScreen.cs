@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Ads;
 using Vexa.Game.UiKit;
-using Vexa.Packages.LoadingScreen;
 
 namespace Vexa.Game.Menus.Loading;
 
@@ -50,7 +50,7 @@ public static class LoadScreen
         var tip = Ui.Label(canvas, "Tip", Tip, MenuPalette.BodySize, TextAnchor.MiddleCenter, MenuPalette.TextDim);
         tip.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(1000, 36), new Vector2(0.5f, 0f));
 
-        // Until an advert panel decides when to move on, the scene moves on once the target is ready.
-        new GameObject("Activation").AddComponent<ActivateWhenReady>();
+        // The native advert panel decides when the loaded scene becomes active (after its interstitial).
+        AdPlaces.LoadingPanel(canvas);
     }
 }

@@ -46,7 +46,7 @@ public sealed class ConsentDialog : Behaviour
         var scrim = UIFactory.Image("Scrim", canvas.transform, new Color(0f, 0f, 0f, 0.72f));
         scrim.rectTransform.Stretch();
         var panel = UIFactory.Image("Panel", canvas.transform, AdLook.Card, 22f, 26f);
-        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 520));
+        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 470));
 
         var shield = UIFactory.Image("Mark", panel.transform, AdLook.Badge, 32f);
         shield.rectTransform.Place(new Vector2(0f, 1f), new Vector2(40, -36), new Vector2(64, 64), new Vector2(0f, 1f));
@@ -57,13 +57,13 @@ public sealed class ConsentDialog : Behaviour
         var title = UIFactory.Label("Title", panel, AdTexts.Get(AdText.ConsentTitle), 34, AdLook.Ink, TextAnchor.MiddleLeft, true);
         title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(124, -36), new Vector2(660, 64), new Vector2(0f, 1f));
         var body = UIFactory.Label("Body", panel, AdTexts.Get(AdText.ConsentBody), 21, AdLook.Ink, TextAnchor.UpperLeft);
-        body.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -124), new Vector2(740, 150), new Vector2(0.5f, 1f));
+        body.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -122), new Vector2(740, 120), new Vector2(0.5f, 1f));
         var question = UIFactory.Label("Question", panel, AdTexts.Get(AdText.ConsentQuestion), 20, AdLook.Dim, TextAnchor.UpperLeft);
-        question.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -284), new Vector2(740, 100), new Vector2(0.5f, 1f));
+        question.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(740, 80), new Vector2(0.5f, 1f));
 
         var decline = AdLook.Button(panel, "Decline", AdTexts.Get(AdText.Decline), AdLook.Raised, this, nameof(Decline), 26f);
-        decline.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(-190, 40), new Vector2(330, 68), new Vector2(0.5f, 0f));
+        decline.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(-190, 36), new Vector2(330, 64), new Vector2(0.5f, 0f));
         var accept = AdLook.Button(panel, "Accept", AdTexts.Get(AdText.Accept), UIFactory.Accent, this, nameof(Accept), 26f);
-        accept.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(190, 40), new Vector2(330, 68), new Vector2(0.5f, 0f));
+        accept.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(190, 36), new Vector2(330, 64), new Vector2(0.5f, 0f));
     }
 }

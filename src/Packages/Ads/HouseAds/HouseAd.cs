@@ -13,7 +13,10 @@ public sealed class HouseAd
     public required Func<string> CallToAction { get; init; }
 
     /// <summary>The square picture of native panels and banners.</summary>
-    public required Texture Icon { get; init; }
+    public required Func<Texture?> Icon { get; init; }
+
+    /// <summary>Runs each time the advert is picked, before anything reads its pictures (a photograph can be taken here).</summary>
+    public Action? Prepare { get; init; }
 
     /// <summary>The large picture of full-screen adverts; read when the advert opens (a photograph may still be developing).</summary>
     public required Func<Texture?> Picture { get; init; }

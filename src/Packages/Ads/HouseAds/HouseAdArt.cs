@@ -12,17 +12,21 @@ public static class HouseAdArt
     private static readonly Color GoldLight = new(1f, 0.95f, 0.62f, 1f);
 
     /// <summary>The advert that stands in when the game has added none: a pack of coins.</summary>
-    public static HouseAd CoinPackAd() => new()
+    public static HouseAd CoinPackAd()
     {
-        Id = "coin-pack",
-        Headline = () => AdTexts.Get(AdText.CoinPackHeadline),
-        Body = () => AdTexts.Get(AdText.CoinPackBody),
-        Advertiser = () => AdTexts.Get(AdText.Advertiser),
-        CallToAction = () => AdTexts.Get(AdText.CoinPackAction),
-        Icon = CoinIcon(),
-        Picture = CoinPilePicture,
-        Accent = new Color(0.95f, 0.62f, 0.12f, 1f),
-    };
+        var icon = CoinIcon();
+        return new()
+        {
+            Id = "coin-pack",
+            Headline = () => AdTexts.Get(AdText.CoinPackHeadline),
+            Body = () => AdTexts.Get(AdText.CoinPackBody),
+            Advertiser = () => AdTexts.Get(AdText.Advertiser),
+            CallToAction = () => AdTexts.Get(AdText.CoinPackAction),
+            Icon = () => icon,
+            Picture = CoinPilePicture,
+            Accent = new Color(0.95f, 0.62f, 0.12f, 1f),
+        };
+    }
 
     /// <summary>One coin seen from the front, with a star struck in it.</summary>
     public static Texture2D CoinIcon(int size = 128)

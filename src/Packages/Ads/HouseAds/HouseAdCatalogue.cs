@@ -24,6 +24,14 @@ public sealed class HouseAdCatalogue
     /// <summary>The next advert in turn; <paramref name="personalized"/> skips offers that do not fit the player.</summary>
     public HouseAd Next(bool personalized)
     {
+        var ad = Pick(personalized);
+        try { ad.Prepare?.Invoke(); }
+        catch (Exception e) { Vexa.Engine.Debug.LogException(e, "house advert preparation"); }
+        return ad;
+    }
+
+    private HouseAd Pick(bool personalized)
+    {
         for (int tried = 0; tried < _ads.Count; tried++)
         {
             var ad = _ads[_next++ % _ads.Count];

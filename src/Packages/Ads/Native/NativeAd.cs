@@ -31,7 +31,7 @@ public sealed class NativeAd
     /// <summary>How often a registered object of this advert was pressed.</summary>
     public int Clicks { get; internal set; }
 
-    public Texture GetIconTexture() => Creative.Icon;
+    public Texture? GetIconTexture() => Creative.Icon();
     public Texture GetAdChoicesLogoTexture() => _adChoices ??= HouseAdArt.AdChoicesLogo();
     public string GetHeadlineText() => _headline;
     public string GetBodyText() => _body;

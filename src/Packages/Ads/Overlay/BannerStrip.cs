@@ -21,7 +21,7 @@ public sealed class BannerStrip : Behaviour
         box.rectTransform.Place(anchor, new Vector2(0, position == AdPosition.Top ? -6 : 6), new Vector2(size.Width, size.Height), anchor);
         float h = size.Height;
         var icon = UIFactory.Rect("Icon", box).gameObject.AddComponent<RawImage>();
-        icon.texture = creative.Icon;
+        icon.texture = creative.Icon();
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(h - 16, h - 16), new Vector2(0f, 0.5f));
         var headline = UIFactory.Label("Headline", box, creative.Headline(), 20, AdLook.Ink, TextAnchor.MiddleLeft, true);

@@ -16,6 +16,7 @@ public sealed class FullScreenAdOverlay : Behaviour
     private Action<Reward>? _onReward;
     private float _duration;
     private float _remaining;
+    private float _sinceEnd;
     private bool _closed;
     private Button _close = null!;
     private Text _closeText = null!;
@@ -63,7 +64,13 @@ public sealed class FullScreenAdOverlay : Behaviour
 
     protected override void Update()
     {
-        if (_closed || _remaining <= 0f) return;
+        if (_closed) return;
+        if (_remaining <= 0f)
+        {
+            _sinceEnd += Time.unscaledDeltaTime;
+            if (AdNetwork.Settings.CloseByItselfAfter is { } after && _sinceEnd >= after) Close();
+            return;
+        }
         _remaining = Math.Max(0f, _remaining - Time.unscaledDeltaTime);
         if (_remaining <= 0f && _onReward != null && !RewardPaid)
         {
@@ -91,6 +98,19 @@ public sealed class FullScreenAdOverlay : Behaviour
         }
     }
 
+    // The part of a picture that fills a frame of the given aspect without stretching it.
+    internal static Rect Cover(int width, int height, float frameAspect)
+    {
+        float aspect = height > 0 ? (float)width / height : frameAspect;
+        if (aspect > frameAspect)
+        {
+            float w = frameAspect / aspect;
+            return new Rect((1f - w) * 0.5f, 0f, w, 1f);
+        }
+        float h = aspect / frameAspect;
+        return new Rect(0f, (1f - h) * 0.5f, 1f, h);
+    }
+
     private void Build(GameObject canvas)
     {
         var creative = _ad.Creative;
@@ -112,6 +132,7 @@ public sealed class FullScreenAdOverlay : Behaviour
         try { picture.texture = creative.Picture(); }
         catch (Exception e) { Debug.LogException(e, "house advert picture"); }
         if (picture.texture == null) picture.color = AdLook.Darker(accent, 0.5f);
+        else picture.uvRect = Cover(picture.texture.width, picture.texture.height, 604f / 404f);
 
         AdLook.AdBadge(card, new Vector2(0f, 1f), new Vector2(680, -40));
         var house = UIFactory.Label("HouseLine", card, AdTexts.Get(AdText.HouseLine), 18, AdLook.Dim);
@@ -124,7 +145,7 @@ public sealed class FullScreenAdOverlay : Behaviour
         headline.resizeTextMinSize = 22f;
         var body = UIFactory.Label("Body", card, creative.Body(), 22, AdLook.Dim, TextAnchor.UpperLeft);
         body.rectTransform.Place(new Vector2(0f, 1f), new Vector2(680, -210), new Vector2(410, 140), new Vector2(0f, 1f));
-        var advertiser = UIFactory.Label("Advertiser", card, creative.Advertiser(), 18, accent, TextAnchor.MiddleLeft, true);
+        var advertiser = UIFactory.Label("Advertiser", card, creative.Advertiser(), 18, Color.Lerp(accent, AdLook.Ink, 0.55f), TextAnchor.MiddleLeft, true);
         advertiser.rectTransform.Place(new Vector2(0f, 0f), new Vector2(680, 150), new Vector2(410, 30), new Vector2(0f, 0f));
 
         var cta = AdLook.Button(card, "CallToAction", creative.CallToAction(), accent, this, nameof(OpenOffer), 26f);

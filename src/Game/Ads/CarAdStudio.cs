@@ -1,0 +1,42 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Game.Garage.Catalogues.Pictures;
+
+namespace Vexa.Game.Ads;
+
+/// <summary>
+/// Photographs the cars of the house adverts, each once, the first time its advert is picked: a
+/// studio kept across loads with its own lens, far from every scene.
+/// </summary>
+public sealed class CarAdStudio : Behaviour
+{
+    private readonly Dictionary<string, (Texture Picture, Texture Icon)> _shots = new();
+    private PartPhotographer _lens = null!;
+
+    public static CarAdStudio Create(Transform parent)
+    {
+        var go = new GameObject("CarAdStudio");
+        go.transform.SetParent(parent, false);
+        var studio = go.AddComponent<CarAdStudio>();
+        var photographer = go.AddComponent<PartPhotographer>();
+        photographer.Studio = new Vector3(0f, -900f, -4000f);
+        photographer.Backdrop = new Color(0.16f, 0.19f, 0.27f, 1f);
+        var lens = new GameObject("Lens");
+        lens.transform.SetParent(go.transform, false);
+        photographer.Lens = lens.AddComponent<Camera>();
+        photographer.Lens.fieldOfView = 28f;
+        photographer.Lens.enabled = false;
+        studio._lens = photographer;
+        return studio;
+    }
+
+    /// <summary>The picture of a car resource, asked for now and drawn on a coming frame.</summary>
+    public void Take(string resource)
+    {
+        if (_pictures.ContainsKey(resource) || Resources.Load(resource) is not { } car) return;
+        _pictures[resource] = _lens.Photograph(car, 215f, 12f, pixels: 384, fill: 1.3f);
+    }
+
+    public Texture? PictureOf(string resource) => _pictures.GetValueOrDefault(resource);
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Game.Cars;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.Garage.Shop;
+using Vexa.Game.Menus.Languages;
+using Vexa.Game.State;
+using Vexa.Packages.Ads;
+using Vexa.Packages.Ads.HouseAds;
+using Vexa.Packages.Ads.Overlay;
+
+namespace Vexa.Game.Ads;
+
+/// <summary>Tells the advert network the game's language and gives it the game's own adverts: cars of the roster and the coin packs.</summary>
+public static class HouseAdverts
+{
+    /// <summary>The cars the adverts show, a spread of the roster from the first upgrade to the top of the range.</summary>
+    public static readonly int[] Slots = [2, 4, 8, 11, 13, 16];
+
+    public static void Install(CarAdStudio? studio)
+    {
+        AdNetwork.Language = LanguageCode;
+        // Nobody can press close in a run with no screen; such runs would otherwise wait for ever.
+        if (Application.isHeadless) AdNetwork.Settings.CloseByItselfAfter ??= 1f;
+        var ads = AdNetwork.HouseAds;
+        if (ads.All.Count > 0) return;
+        foreach (int slot in Slots)
+            if (slot < CarDesigns.All.Length) ads.Add(CarAd(CarDesigns.All[slot], studio));
+        ads.Add(HouseAdArt.CoinPackAd());
+    }
+
+    public static string LanguageCode() => PlayerPrefs.GetInt(PrefKeys.DilAyari) switch
+    {
+        LanguageNumber.Turkish => "tr",
+        LanguageNumber.German => "de",
+        LanguageNumber.Italian => "it",
+        LanguageNumber.French => "fr",
+        LanguageNumber.Portuguese => "pt",
+        _ => "en",
+    };
+
+    private static HouseAd CarAd(CarDesign d, CarAdStudio? studio)
+    {
+        string name = GarageShopData.DisplayName(d.Slot);
+        var culture = CultureInfo.InvariantCulture;
+        return new HouseAd
+        {
+            Id = "car-" + (d.Slot + 1).ToString(culture),
+            Headline = () => name + " " + GameTexts.InStoredLanguage(AdTexts.CarTagline),
+            Body = () => string.Format(culture, GameTexts.InStoredLanguage(AdTexts.CarBody), d.Price.ToString("N0", culture), MathF.Round(d.TopSpeed).ToString(culture)),
+            Advertiser = () => Packages.Ads.Overlay.AdTexts.Get(AdText.Advertiser),
+            CallToAction = () => GameTexts.InStoredLanguage(AdTexts.CarAction),
+            Icon = () => studio?.IconOf(d.ResourceName),
+            Picture = () => studio?.PictureOf(d.ResourceName),
+            Prepare = () => studio?.Take(d.ResourceName),
+            Accent = d.Paint,
+            Relevant = () => !Owned(d.Slot),
+        };
+    }
+
+    private static bool Owned(int slot) =>
+        CarNumbers.TryKeyNumber(slot + 1, out int key) && PlayerPrefs.GetInt(PrefKeys.VexaSatinAlindimi(key)) == 1;
+}
