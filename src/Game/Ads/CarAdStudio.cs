@@ -31,12 +31,14 @@ public sealed class CarAdStudio : Behaviour
         return studio;
     }
 
-    /// <summary>The picture of a car resource, asked for now and drawn on a coming frame.</summary>
+    /// <summary>The pictures of a car resource (a wide view and a close icon), asked for now and drawn on coming frames.</summary>
     public void Take(string resource)
     {
-        if (_pictures.ContainsKey(resource) || Resources.Load(resource) is not { } car) return;
-        _pictures[resource] = _lens.Photograph(car, 215f, 12f, pixels: 384, fill: 1.3f);
+        if (_shots.ContainsKey(resource) || Resources.Load(resource) is not { } car) return;
+        _shots[resource] = (_lens.Photograph(car, 215f, 12f, pixels: 512, fill: 0.92f), _lens.Photograph(car, 215f, 12f, pixels: 160, fill: 1.3f));
     }
 
-    public Texture? PictureOf(string resource) => _pictures.GetValueOrDefault(resource);
+    public Texture? PictureOf(string resource) => _shots.TryGetValue(resource, out var s) ? s.Picture : null;
+
+    public Texture? IconOf(string resource) => _shots.TryGetValue(resource, out var s) ? s.Icon : null;
 }

@@ -15,6 +15,9 @@ public sealed class AdNetworkHost : Behaviour
     /// <summary>The full-screen advert on screen, or none.</summary>
     public FullScreenAdOverlay? FullScreen { get; internal set; }
 
+    /// <summary>The format of the advert on screen, or "None" (for scripts and testers).</summary>
+    public string ShowingFormat => FullScreen?.Ad.Format.ToString() ?? "None";
+
     internal static AdNetworkHost? Existing => Single<AdNetworkHost>.Instance;
 
     internal static AdNetworkHost Get()

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Ads;
 
 namespace Vexa.Game.Garage.CoinPacks;
 
@@ -25,6 +26,8 @@ public sealed class TestStoreDialog : Behaviour
         if (ProductText != null) ProductText.text = Describe(Pending.Value);
         if (NoticeText != null) NoticeText.text = Notice;
         Dialog?.SetActive(true);
+        // A store popup keeps the app-open advert from covering it on a return to the game.
+        if (AdsManager.instance is { } ads) ads.ShowingIapPopup = true;
     }
 
     public void Confirm()
@@ -44,6 +47,7 @@ public sealed class TestStoreDialog : Behaviour
     {
         Pending = null;
         Dialog?.SetActive(false);
+        if (AdsManager.instance is { } ads) ads.ShowingIapPopup = false;
     }
 
     public static string Describe(StoreProduct product) => product switch
