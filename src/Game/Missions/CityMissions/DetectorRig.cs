@@ -18,7 +18,7 @@ public sealed class DetectorRig : Behaviour
     /// <summary>Each detector's centre and size in the car's frame; the first covers the car.</summary>
     public static readonly (Vector3 At, Vector3 Size)[] Layout =
     [
-        (new(0, 0.8f, 0.1f), new(2.8f, 1.8f, 5.6f)),
+        (new(0, 0.8f, 0.1f), new(3.4f, 2.4f, 6.6f)),
         (new(0, 0.6f, 2.4f), new(2.2f, 1.2f, 1.2f)),
         (new(0, 0.6f, -2.3f), new(2.2f, 1.2f, 1.2f)),
         (new(-1.1f, 0.6f, 0), new(0.8f, 1.2f, 3.6f)),
@@ -51,10 +51,11 @@ public sealed class DetectorRig : Behaviour
         if (_mounted) return;
         var car = SpawnLevel.instance?.car_container;
         if (car == null) return;
-        // Under the car's body, so the triggers move with it inside its physics body.
-        transform.SetParent(car.transform, false);
-        transform.localPosition = Vector3.Zero;
-        transform.localRotation = Quaternion.Identity;
+        // Each detector moves under the car itself: a collider joins the car's physics body when its own
+        // parent changes, not when an ancestor's does.
+        // Two levels down, so no trigger takes a detector's grandparent for the car root.
+        var mount = LevelKit.Group(LevelKit.Group(car.transform, "Tespit").transform, "TespitObjeleri");
+        foreach (var d in Detectors) d?.transform.SetParent(mount.transform, false);
         _mounted = true;
         Debug.Log("Tespit objeleri arabaya takıldı");
     }

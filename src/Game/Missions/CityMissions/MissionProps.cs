@@ -152,7 +152,6 @@ public static class MissionProps
     private static GameObject Target(Transform t, string tag, Vector3 at, Vector3 size, float yaw)
     {
         var go = LevelKit.Zone(t, tag, at, size, yaw);
-        go.GetComponent<BoxCollider>()!.isTrigger = false;
         go.tag = tag;
         return go;
     }
