@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.Scripting;
+using Vexa.Game.Garage.CoinPacks;
 using Vexa.Game.Scenes;
 using Stopwatch = System.Diagnostics.Stopwatch;
 namespace Vexa.App;
@@ -74,6 +75,11 @@ public sealed class GameHost
         using var scope = rt.Enter();
         if (opened.Notice != null) rt.App.Notices.Add(opened.Notice);
 
+        if (_o.SandboxStore)
+        {
+            Stores.UseSandbox(rt);
+            rt.Log.Write(LogLevel.Info, "Sandbox store: the coin packs and unlock-all are granted for free (testing only)");
+        }
         GameScenes.Register(rt);
         string first = _o.Scene ?? GameScenes.FirstScene;
         if (!rt.Scenes.LoadScene(first))

@@ -17,6 +17,8 @@ public sealed class HostOptions
     public float? QuitAfterSeconds { get; private set; }
     public string? ScreenshotAtExit { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>Testing only: the coin packs and unlock-all are granted for free.</summary>
+    public bool SandboxStore { get; private set; }
 
     public const string Usage = """
         vexa-drive [options]
@@ -30,6 +32,7 @@ public sealed class HostOptions
           --frame-time SECONDS  headless frame length (default 1/60, at most 1)
           --quit-after SECONDS  stop after this much real time
           --screenshot FILE     save a screenshot of the last frame (windowed)
+          --sandbox-store       testing only: the coin packs and unlock-all are granted for free
           --help                show this text
         """;
 
@@ -50,6 +53,7 @@ public sealed class HostOptions
                 case "--width": o.Width = PositiveInt(a, Next(), MaxWindowSide); break;
                 case "--height": o.Height = PositiveInt(a, Next(), MaxWindowSide); break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--sandbox-store": o.SandboxStore = true; break;
                 case "--frames": o.MaxFrames = PositiveInt(a, Next(), int.MaxValue); break;
                 case "--frame-time": o.FrameTime = PositiveFloat(a, Next(), MaxFrameTime); break;
                 case "--quit-after": o.QuitAfterSeconds = PositiveFloat(a, Next(), MaxQuitAfter); break;

@@ -35,6 +35,29 @@ public sealed class HostTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 500)]
+    [InlineData(true, 15500)]
+    public void Coin_packs_are_granted_for_free_only_with_the_sandbox_store_option(bool sandbox, int balance)
+    {
+        string script = $"""
+            wait-scene Menu 10
+            frames 2
+            press AnaMenu.GarajiAC
+            press AnaMenu.MarketiAc
+            press StoreDialog.Open 1
+            expect-active StoreDialog.Dialog
+            expect-field StoreDialog.Sells {(sandbox ? "True" : "False")}
+            call StoreDialog.Confirm
+            expect-inactive StoreDialog.Dialog
+            expect-pref DahiliPara {balance}
+            """;
+        var args = new List<string> { "--script", HostProcess.Script(_dir, "store.scenario", script) };
+        if (sandbox) args.Add("--sandbox-store");
+        var run = HostProcess.Run(Path.Combine(_dir, "data"), [.. args]);
+        Assert.True(run.Code == 0, run.Output);
+    }
+
+    [Theory]
     [InlineData("--width", "0")]
     [InlineData("--bogus")]
     [InlineData("--scene")]

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.Scripting;
+using Vexa.Game.Garage.CoinPacks;
 using Vexa.Game.Scenes;
 namespace Vexa.Game.Tests.Scenes;
 
@@ -29,6 +30,8 @@ public sealed class ScenarioScriptTests
     {
         using var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
         using var scope = rt.Enter();
+        // Scenarios may buy coin packs; the free store is for testing only, so the test run asks for it.
+        Stores.UseSandbox(rt);
         GameScenes.Register(rt);
         rt.Scenes.LoadScene(GameScenes.FirstScene);
         rt.Tick(1f / 60f);

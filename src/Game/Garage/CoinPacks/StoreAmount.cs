@@ -2,10 +2,10 @@ using Vexa.Engine;
 
 namespace Vexa.Game.Garage.CoinPacks;
 
-/// <summary>Shows what the open test-store dialog grants, as a number the player reads in any language.</summary>
+/// <summary>Shows what the open store dialog grants, as a number the player reads in any language.</summary>
 public sealed class StoreAmount : Behaviour
 {
-    public TestStoreDialog? Dialog;
+    public StoreDialog? Dialog;
     public ITextHolder? Amount;
 
     protected override void Update()

@@ -9,7 +9,7 @@ using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Garage.Shop;
 
-/// <summary>The shop: the 17 cars as cards with their pictures, prices and buy buttons, the balance, and the coin packs with the test store.</summary>
+/// <summary>The shop: the 17 cars as cards with their pictures, prices and buy buttons, the balance, and the coin packs with the store dialog.</summary>
 internal static class GarageShop
 {
     private const float CardW = 178f, CardH = 134f, Gap = 10f;
@@ -70,7 +70,7 @@ internal static class GarageShop
     private static void CoinPacks(GameObject canvas, GameObject body)
     {
         var handlers = body.AddComponent<PurchaseIaps>();
-        var store = body.AddComponent<TestStoreDialog>();
+        var store = body.AddComponent<StoreDialog>();
         store.Handlers = handlers;
         var label = Ui.Label(body, "CoinPacksTitle", GarageTexts.CoinPacks, MenuPalette.BodySize, TextAnchor.MiddleLeft, MenuPalette.TextDim, bold: true);
         label.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0, 70), new Vector2(300, 26), new Vector2(0f, 0f));
@@ -82,7 +82,7 @@ internal static class GarageShop
             button.targetGraphic = tile;
             button.highlightedColor = new Color(1.2f, 1.2f, 1.2f, 1f);
             button.pressedColor = new Color(0.72f, 0.72f, 0.75f, 1f);
-            button.onClick.Bind(store, nameof(TestStoreDialog.Open), i);
+            button.onClick.Bind(store, nameof(StoreDialog.Open), i);
             tile.rectTransform.Place(new Vector2(0f, 0f), new Vector2(i * 218, 0), new Vector2(206, 64), new Vector2(0f, 0f));
             for (int c = 0; c < Math.Max(1, packs[i].Coins) && i < 3; c++)
                 GarageWidgets.Coin(tile.gameObject, 30f).rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12 + c * 13, 0), new Vector2(30, 30), new Vector2(0f, 0.5f));
@@ -92,21 +92,33 @@ internal static class GarageShop
             amount.rectTransform.Stretch(i == 3 ? 10 : 56, 0, 14, 0);
             amount.raycastTarget = false;
         }
-        StoreDialog(canvas, store, handlers);
+        Checkout(canvas, store, handlers);
     }
 
-    private static void StoreDialog(GameObject canvas, TestStoreDialog store, PurchaseIaps handlers)
+    private static void Checkout(GameObject canvas, StoreDialog store, PurchaseIaps handlers)
     {
-        var dialog = Ui.Modal(canvas, "TestStore", GarageTexts.StoreTitle, GarageTexts.StoreNotice, new Vector2(560, 340));
-        var amount = Ui.Value(dialog.Body, "Amount", "", 40f, TextAnchor.MiddleCenter, MenuPalette.Coin);
-        amount.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(400, 50));
+        // Without a store that sells (the default) the dialog says so and offers nothing to confirm.
+        bool sells = Stores.Current.Sells;
+        var dialog = sells
+            ? Ui.Modal(canvas, "TestStore", GarageTexts.StoreTitle, GarageTexts.StoreNotice, new Vector2(560, 340))
+            : Ui.Modal(canvas, "Store", GarageTexts.StoreClosedTitle, GarageTexts.StoreUnavailable, new Vector2(600, 360));
+        var amount = Ui.Value(dialog.Body, "Amount", "", 40f, TextAnchor.MiddleCenter, sells ? MenuPalette.Coin : MenuPalette.TextDim);
+        amount.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, sells ? -8 : -28), new Vector2(400, 50));
         var shows = dialog.Root.AddComponent<StoreAmount>();
         shows.Dialog = store;
         shows.Amount = amount;
-        var ok = Ui.Button(dialog.Body, "Confirm", GarageTexts.GetFree, store, nameof(TestStoreDialog.Confirm), ButtonStyle.Primary with { TextSize = 22, Height = 52 });
-        GarageWidgets.Rect(ok).Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(230, 52), new Vector2(1f, 0f));
-        var cancel = Ui.Button(dialog.Body, "Cancel", GarageTexts.Cancel, store, nameof(TestStoreDialog.Cancel), ButtonStyle.Small);
-        GarageWidgets.Rect(cancel).Place(new Vector2(0f, 0f), Vector2.Zero, new Vector2(180, 52), new Vector2(0f, 0f));
+        if (sells)
+        {
+            var ok = Ui.Button(dialog.Body, "Confirm", GarageTexts.GetFree, store, nameof(StoreDialog.Confirm), ButtonStyle.Primary with { TextSize = 22, Height = 52 });
+            GarageWidgets.Rect(ok).Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(230, 52), new Vector2(1f, 0f));
+            var cancel = Ui.Button(dialog.Body, "Cancel", GarageTexts.Cancel, store, nameof(StoreDialog.Cancel), ButtonStyle.Small);
+            GarageWidgets.Rect(cancel).Place(new Vector2(0f, 0f), Vector2.Zero, new Vector2(180, 52), new Vector2(0f, 0f));
+        }
+        else
+        {
+            var shut = Ui.Button(dialog.Body, "Close", Texts.Ok, store, nameof(StoreDialog.Cancel), ButtonStyle.Primary with { TextSize = 22, Height = 52 });
+            GarageWidgets.Rect(shut).Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200, 52), new Vector2(0.5f, 0f));
+        }
         store.Dialog = GarageWidgets.Hidden(dialog.Root);
 
         var done = Ui.Modal(canvas, "IapSuccessPopup", GarageTexts.Granted, GarageTexts.GrantedBody, new Vector2(480, 260));

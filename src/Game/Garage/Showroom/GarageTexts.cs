@@ -24,6 +24,14 @@ internal static class GarageTexts
         "Questo è un negozio di prova: nessun pagamento viene preso e nessun denaro passa di mano.",
         "Ceci est une boutique de test : aucun paiement n'est pris et aucun argent ne change de main.",
         "Esta é uma loja de teste: nenhum pagamento é cobrado e nenhum dinheiro muda de mãos.");
+    public static readonly Words StoreClosedTitle = new("MAĞAZA", "STORE", "SHOP", "NEGOZIO", "BOUTIQUE", "LOJA");
+    public static readonly Words StoreUnavailable = new(
+        "Bu sürümde satın alma yapılamaz. Jetonları bölüm bitirerek, hız kameralarını geçerek ve hediye kutuları bularak kazanırsın.",
+        "Purchases are not available in this edition. Earn coins by finishing levels, passing speed cameras and finding gift boxes.",
+        "In dieser Ausgabe sind keine Käufe möglich. Münzen verdienst du, indem du Level abschließt, Blitzer schnell passierst und Geschenkboxen findest.",
+        "Gli acquisti non sono disponibili in questa edizione. Guadagni monete finendo i livelli, superando gli autovelox e trovando le scatole regalo.",
+        "Les achats ne sont pas disponibles dans cette édition. Gagne des pièces en terminant des niveaux, en passant les radars et en trouvant des boîtes cadeaux.",
+        "As compras não estão disponíveis nesta edição. Ganhe moedas terminando fases, passando pelos radares e encontrando caixas de presente.");
     public static readonly Words GetFree = new("Ücretsiz Al", "Get it free", "Gratis holen", "Ottieni gratis", "Obtenir gratuitement", "Pegar grátis");
     public static readonly Words Cancel = new("Vazgeç", "Cancel", "Abbrechen", "Annulla", "Annuler", "Cancelar");
     public static readonly Words Granted = new("Eklendi!", "Added!", "Hinzugefügt!", "Aggiunto!", "Ajouté !", "Adicionado!");

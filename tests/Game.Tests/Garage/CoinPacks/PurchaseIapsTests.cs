@@ -5,7 +5,7 @@ using Vexa.Game.Garage.Shop;
 using Vexa.Game.State;
 namespace Vexa.Game.Tests.Garage.CoinPacks;
 
-/// <summary>Coin packs, unlock-all, and the test store dialog that reports completed purchases.</summary>
+/// <summary>Coin packs, unlock-all, and the store dialog that grants only what a store reports as completed.</summary>
 [Collection(GarageCollection.Name)]
 public sealed class PurchaseIapsTests : IDisposable
 {
@@ -83,27 +83,42 @@ public sealed class PurchaseIapsTests : IDisposable
         Assert.Equal(1, _f.Prefs.GetInt(PrefKeys.VexaSatinAlindimi(16)));
     }
 
-    [Fact]
-    public void TheTestStoreSaysItTakesNoMoneyAndGrantsOnlyOnConfirm()
+    [Theory]
+    // sandbox store, product, balance after confirming (from 0), every car owned after
+    [InlineData(false, StoreProduct.CoinPack2, 0, false)]
+    [InlineData(false, StoreProduct.UnlockAll, 0, false)]
+    [InlineData(true, StoreProduct.CoinPack2, 15000, false)]
+    [InlineData(true, StoreProduct.UnlockAll, 0, true)]
+    public void OnlyTheSandboxStoreCompletesAPurchaseAndOnlyOnConfirm(bool sandbox, StoreProduct product, int balance, bool allOwned)
     {
+        if (sandbox) Stores.UseSandbox(_f.Runtime);
         _f.Prefs.SetInt(PrefKeys.DahiliPara, 0);
         var dialogObj = GarageFixture.Obj("StoreDialog", active: false);
-        var notice = GarageFixture.Obj("Notice").AddComponent<FakeText>();
         var iaps = Handlers();
-        var store = _f.Make<TestStoreDialog>("Store", s => { s.Handlers = iaps; s.Dialog = dialogObj; s.NoticeText = notice; });
+        var store = _f.Make<StoreDialog>("Store", s => { s.Handlers = iaps; s.Dialog = dialogObj; });
+        Assert.Equal(sandbox, store.Sells);
 
-        store.Open((int)StoreProduct.CoinPack2);
+        store.Open((int)product);
         Assert.True(dialogObj.activeSelf);
-        Assert.Contains("no payment", notice.text);
+        store.Cancel();
+        store.Confirm(); // nothing pending after a cancel
         Assert.Equal(0, _f.Prefs.GetInt(PrefKeys.DahiliPara));
 
+        store.Open((int)product);
         store.Confirm();
-        Assert.Equal(15000, _f.Prefs.GetInt(PrefKeys.DahiliPara));
         Assert.False(dialogObj.activeSelf);
+        Assert.Equal(balance, _f.Prefs.GetInt(PrefKeys.DahiliPara));
+        Assert.Equal(allOwned, CarRoster.KeyNumbers.All(n => _f.Prefs.GetInt(PrefKeys.VexaSatinAlindimi(n)) == 1));
+        Assert.Equal(sandbox, _popup.activeSelf);
+    }
 
-        store.Open((int)StoreProduct.CoinPack1);
-        store.Cancel();
-        store.Confirm();
-        Assert.Equal(15000, _f.Prefs.GetInt(PrefKeys.DahiliPara));
+    [Fact]
+    public void AProductNumberOutsideTheListOpensNothing()
+    {
+        var dialogObj = GarageFixture.Obj("StoreDialog", active: false);
+        var store = _f.Make<StoreDialog>("Store", s => s.Dialog = dialogObj);
+        store.Open(9);
+        Assert.False(dialogObj.activeSelf);
+        Assert.Null(store.Pending);
     }
 }
