@@ -124,6 +124,9 @@ public sealed class ScenarioRunner
             case "expect-text":
                 ExpectText(c);
                 break;
+            case "type":
+                TextControl(c).text = ScenarioParser.RestAfter(c, 1);
+                break;
             case "set-pref":
                 SetPref(c);
                 break;
@@ -242,10 +245,20 @@ public sealed class ScenarioRunner
         var (type, member) = ComponentLookup.Split(c.Arg(0));
         var comp = FindRequired(type, includeInactive: false);
         var value = ComponentLookup.ReadMember(comp, member);
-        var holder = value as ITextHolder ?? (value as GameObject)?.GetComponent<ITextHolder>() ?? (value as Component)?.GetComponent<ITextHolder>();
-        var actual = holder?.text ?? value as string ?? throw new ScenarioException($"{c.Arg(0)} is not a text control");
+        var actual = Holder(value)?.text ?? value as string ?? throw new ScenarioException($"{c.Arg(0)} is not a text control");
         var expected = ScenarioParser.RestAfter(c, 1);
         if (actual != expected) throw new ScenarioException($"text is '{actual}', expected '{expected}'");
+    }
+
+    private static ITextHolder? Holder(object? value) =>
+        value as ITextHolder ?? (value as GameObject)?.GetComponent<ITextHolder>() ?? (value as Component)?.GetComponent<ITextHolder>();
+
+    /// <summary>The text control a field refers to, typed into as a player types into an input.</summary>
+    private ITextHolder TextControl(ScenarioCommand c)
+    {
+        var (type, member) = ComponentLookup.Split(c.Arg(0));
+        var comp = FindRequired(type, includeInactive: false);
+        return Holder(ComponentLookup.ReadMember(comp, member)) ?? throw new ScenarioException($"{c.Arg(0)} is not a text control");
     }
 
     private void SetPref(ScenarioCommand c)

@@ -9,6 +9,7 @@ public class ScenarioRunnerTests : IDisposable
     public sealed class Menu : Behaviour, ITextHolder
     {
         public GameObject? Panel;
+        public Component? Label;
         public int Coins = 5;
         public float Speed = 12.5f;
         public string text { get; set; } = "Garajı Aç";
@@ -34,6 +35,7 @@ public class ScenarioRunnerTests : IDisposable
             var root = new GameObject("Menu");
             var m = root.AddComponent<Menu>();
             m._f = _f;
+            m.Label = m;
             m.Panel = new GameObject("Panel");
             m.Panel.transform.SetParent(root.transform);
             m.Panel.SetActive(false);
@@ -74,6 +76,8 @@ public class ScenarioRunnerTests : IDisposable
             expect-field Menu.LastArg gift
             expect-field Menu.Speed 12.5
             expect-text Menu.text Garajı Aç
+            type Menu.Label "VX 34"
+            expect-text Menu.Label VX 34
             set-pref int DahiliPara 500
             set-pref string plaka "VEXA 34"
             expect-pref plaka VEXA 34
@@ -97,6 +101,7 @@ public class ScenarioRunnerTests : IDisposable
     [InlineData("load Menu\ncall Menu.Freeze\nwait 1", ":3: failed: wait 1: game time stood still")]
     [InlineData("load Nowhere", "no scene named 'Nowhere'")]
     [InlineData("load Menu\ncall Ghost.Do", "no component type named 'Ghost'")]
+    [InlineData("load Menu\ntype Menu.Coins 3", "Menu.Coins is not a text control")]
     public void A_failed_line_is_named_with_a_clear_reason(string script, string expected)
     {
         var failure = Run(script);
