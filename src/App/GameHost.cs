@@ -80,6 +80,8 @@ public sealed class GameHost
             Stores.UseSandbox(rt);
             rt.Log.Write(LogLevel.Info, "Sandbox store: the coin packs and unlock-all are granted for free (testing only)");
         }
+        Vexa.Packages.Networking.NetworkSettings.ServerAddress = _o.Server;
+        Vexa.Packages.Networking.NetworkLog.Sink = line => log.Write(LogLevel.Info, line);
         GameScenes.Register(rt);
         string first = _o.Scene ?? GameScenes.FirstScene;
         if (!rt.Scenes.LoadScene(first))

@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>Testing only: the coin packs and unlock-all are granted for free.</summary>
     public bool SandboxStore { get; private set; }
 
+    /// <summary>"HOST:PORT" of a dedicated room server for online play; none means this machine.</summary>
+    public string? Server { get; private set; }
+
     public const string Usage = """
         vexa-drive [options]
           --headless            run with no window and no audio; frames advance with a fixed frame time
@@ -33,6 +36,7 @@ public sealed class HostOptions
           --quit-after SECONDS  stop after this much real time
           --screenshot FILE     save a screenshot of the last frame (windowed)
           --sandbox-store       testing only: the coin packs and unlock-all are granted for free
+          --server HOST:PORT    play online on this room server (default: this machine, started by the game when none runs)
           --help                show this text
         """;
 
@@ -58,6 +62,7 @@ public sealed class HostOptions
                 case "--frame-time": o.FrameTime = PositiveFloat(a, Next(), MaxFrameTime); break;
                 case "--quit-after": o.QuitAfterSeconds = PositiveFloat(a, Next(), MaxQuitAfter); break;
                 case "--screenshot": o.ScreenshotAtExit = NonEmpty(a, Next()); break;
+                case "--server": o.Server = ServerAddress(a, Next()); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
@@ -68,6 +73,9 @@ public sealed class HostOptions
     public const int MaxWindowSide = 16384;
     public const float MaxFrameTime = 1f;
     public const float MaxQuitAfter = 7 * 24 * 3600f;
+
+    private static string ServerAddress(string opt, string v) =>
+        Vexa.Packages.Networking.NetworkSettings.TryParseAddress(v, out _, out _, out string error) ? v.Trim() : throw new ArgumentException($"{opt}: {error}");
 
     private static string NonEmpty(string opt, string v) =>
         !string.IsNullOrWhiteSpace(v) ? v : throw new ArgumentException($"{opt} needs a value, got an empty one");

@@ -199,8 +199,12 @@ public sealed class ScenarioRunner
         var (type, op) = ComponentLookup.Split(c.Arg(0));
         var comp = FindRequired(type, includeInactive: false);
         var args = c.Args.Skip(1).ToArray();
-        var method = comp.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .FirstOrDefault(m => m.Name == op && m.GetParameters().Length == args.Length)
+        var methods = comp.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        // An operation taking one text gets the rest of the line, spaces and all.
+        if (args.Length > 1 && !methods.Any(m => m.Name == op && m.GetParameters().Length == args.Length)
+            && methods.Any(m => m.Name == op && m.GetParameters() is [{ ParameterType: var t }] && t == typeof(string)))
+            args = [ScenarioParser.RestAfter(c, 1)];
+        var method = methods.FirstOrDefault(m => m.Name == op && m.GetParameters().Length == args.Length)
             ?? throw new ScenarioException($"{type} has no operation {op} taking {args.Length} argument(s)");
         var ps = method.GetParameters();
         var values = new object?[args.Length];

@@ -59,6 +59,7 @@ public static class CarAssembler
         Driving.Sensors.ParkingSensorParts.Add(root, d.HalfLength, d.Width, d.RideHeight + lift.Y);
         Driving.Ground.CarGroundParts.Add(root, wheels);
         Driving.Hud.CarLightParts.Add(root, shape, lift);
+        Vexa.Game.Multiplayer.NetworkCar.NetworkedCarParts.Attach(root, wheels, d.RoofHeight);
         return root;
     }
 

@@ -58,5 +58,6 @@ public static class GameSceneShell
         if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
         FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: mode == LevelModes.Ramp);
         CityMissionsBuilder.Build(gate.GorevGeriSayaci, wiring, cam, city);
+        Vexa.Game.Multiplayer.OnlineHud.Build(online: PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) == 1);
     }
 }

@@ -138,7 +138,8 @@ public sealed class CarResourceTests : IDisposable
         _f.Prefs.SetString(PrefKeys.Plaka, "34 ABC 99");
         var car = EngineObject.Instantiate(Template(0));
         _f.Frames(1);
-        var labels = car.GetComponentsInChildren<WorldText>(true);
+        // The plates' labels, not the online name label over the roof.
+        var labels = car.GetComponentsInChildren<WorldText>(true).Where(l => l.transform.parent?.GetComponent<PlateText>() != null).ToArray();
         Assert.Equal(2, labels.Length);
         Assert.All(labels, l => Assert.Equal("34 ABC 99", l.text));
     }

@@ -66,6 +66,8 @@ public sealed class NetworkSessionTests
         games.JoinRoom(b, "BOB");
         Assert.Equal(TwoGames.Session(a).RoomName, TwoGames.Session(b).RoomName);
         Assert.Equal(new[] { "ANA", "BOB" }, TwoGames.Session(b).Players.Select(p => p.NickName).Order());
+        games.Until(() => TwoGames.Session(a).Players.Count == 2, "the first game hears the second");
+        Assert.Equal(new[] { "ANA", "BOB" }, TwoGames.Session(a).Players.Select(p => p.NickName).Order());
     }
 
     [Fact]

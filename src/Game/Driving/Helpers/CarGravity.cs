@@ -1,13 +1,17 @@
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Game.Garage.Customization;
 using Vexa.Game.Missions.Tutorial;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 using Vexa.Packages.Navigation;
+using Vexa.Packages.Networking;
+using Vexa.Packages.Networking.Sync;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Driving.Helpers;
 
-/// <summary>Doubles gravity on the car, prepares it for offline play when it starts and holds its walking slots.</summary>
+/// <summary>Doubles gravity on the car, prepares it for offline or online play when it starts and holds its walking slots.</summary>
 public sealed class CarGravity : Behaviour
 {
     public Rigidbody? rigidbody;
@@ -19,14 +23,34 @@ public sealed class CarGravity : Behaviour
 
     protected override void Start()
     {
-        // Online name labels come with the networking: until then an online start leaves the car as it is.
-        if (PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) != 0) return;
+        if (PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) != 0)
+        {
+            ShowOwnerName();
+            return;
+        }
         // Offline there is no network copy to keep in step and no one else's map marker.
         foreach (var net in GetComponents<INetworkedCar>())
             if (net is Behaviour b) b.enabled = false;
+        if (GetComponent<NetworkTransformSync>() is { } sync) sync.enabled = false;
+        foreach (var wheel in GetComponent<CarCustomization>()?.Wheels ?? [])
+            if (wheel?.GetComponent<NetworkTransformSync>() is { } wheelSync) Destroy(wheelSync);
         if (GetComponent<MapMarker>() is { } marker) marker.enabled = false;
         if (GetComponent<NavigatorPlayer>() == null) gameObject.AddComponent<NavigatorPlayer>();
         if (SceneLoading.ActiveSceneName == SceneLoading.GameScene) TutorialController.instance?.initMapTutorial();
+    }
+
+    /// <summary>Online, another player's car shows its owner's name over it (and over the walking character).</summary>
+    private void ShowOwnerName()
+    {
+        var net = GetComponents<INetworkedCar>().FirstOrDefault();
+        string? owner = GetComponent<NetworkView>()?.Owner?.NickName;
+        if (PlayerName == null || net == null || net.isMine || string.IsNullOrEmpty(owner)) return;
+        foreach (var label in new[] { PlayerName, AvatarPlayerName })
+        {
+            if (label == null) continue;
+            if (label.GetComponent<WorldText>() is { } text) text.text = owner;
+            label.SetActive(true);
+        }
     }
 
     protected override void FixedUpdate()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.State;
+using Vexa.Packages.Networking;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Driving.Spawn;
@@ -14,9 +15,18 @@ public sealed class SpawnLevel : Behaviour
     public GameObject? SpawnPoint;
     public GameObject? car_container;
     public static SpawnLevel? instance { get => Single<SpawnLevel>.Instance; private set => Single<SpawnLevel>.Instance = value; }
+    public CarController? newVehicle;
     public float RandomXPoint, RandomRampXPoint, RandomFreeRidePoint;
     /// <summary>A car number to spawn instead of the selected one (a mission lends its own car); 0 for none.</summary>
     public int carOverride;
+
+    // Lateral offsets an online car may land at, by mode; free ride keeps most cars off the spawn axis.
+    public static readonly float[] ParkingXPoints = [0f, 0f, 0f];
+    public static readonly float[] RampXPoints = [0f, 0f, 0f];
+    public static readonly float[] FreeRideXPoints = [5f, 0f, 5f];
+    public const float OnlineDropHeight = 10f;
+
+    private static readonly System.Random Pick = new();
 
     /// <summary>The car resource of a selected-car number.</summary>
     public static string ResourceName(int selectedCar) => "Vexa-" + selectedCar.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -37,6 +47,47 @@ public sealed class SpawnLevel : Behaviour
         car_container.transform.position = transform.position + new Vector3(0f, DropHeight, 0f);
         // The car resource does not register itself; offline the spawned car is the player's.
         if (car_container.GetComponent<CarController>() is { } controller) VehicleSceneManager.RegisterPlayerVehicle(controller);
+    }
+
+    /// <summary>Online: the car is created for every game in the room, owned by this one, and placed above the spawn point.</summary>
+    public void SpawnCar()
+    {
+        SpawnPoint = gameObject;
+        string name = ResourceName(PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar));
+        Debug.Log(name);
+        RandomXPoint = ParkingXPoints[Pick.Next(0, 3)];
+        RandomRampXPoint = RampXPoints[Pick.Next(0, 3)];
+        RandomFreeRidePoint = FreeRideXPoints[Pick.Next(0, 3)];
+        // A number with no car behind it falls back to the first car, as offline.
+        if (!Runtime.Current.Resources.Contains(name)) name = ResourceName(1);
+        var car = Network.Instantiate(name, Vector3.Zero, Quaternion.Identity, 0);
+        if (car == null) return;
+        newVehicle = car.GetComponent<CarController>();
+        if (newVehicle != null) VehicleSceneManager.RegisterPlayerVehicle(newVehicle, true);
+        SetParentOnline(car.transform, transform);
+    }
+
+    /// <summary>Parents the online car under the spawn point and lifts it ten units above it, offset sideways by mode.</summary>
+    public void SetParentOnline(Transform child, Transform parent)
+    {
+        child.SetParent(parent, true);
+        child.localRotation = Quaternion.Identity;
+        float x;
+        switch (PlayerPrefs.GetInt(PrefKeys.GameplayType))
+        {
+            case LevelModes.Parking:
+                x = RandomXPoint;
+                break;
+            case LevelModes.Ramp:
+                child.localScale = Vector3.One;
+                x = RandomRampXPoint;
+                break;
+            default:
+                child.localScale = Vector3.One;
+                x = RandomFreeRidePoint;
+                break;
+        }
+        child.localPosition = new Vector3(x, OnlineDropHeight, 0f);
     }
 
     private GameObject Clone(GameObject template, int mode)

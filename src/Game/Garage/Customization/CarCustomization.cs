@@ -209,8 +209,8 @@ public sealed partial class CarCustomization : Behaviour
         currentController?.SetSuspensionDistance(WheelPosition.RearRight, distance);
     }
 
-    public void AddEnginePowerMulti(int EngineNbr) =>
-        SetTorqueBonus(EngineNbr switch { 3 => 150f, 2 => 100f, 1 => 50f, _ => 0f });
+    /// <summary>A remote copy's engine: the bonus of the level its owner bought (levels are 0, 1 and 2, as saved).</summary>
+    public void AddEnginePowerMulti(int EngineNbr) => SetTorqueBonus(EngineRules.TorqueBonus(EngineNbr));
 
     public void AddSuspensionMulti(float SuspFront, float SuspRear)
     {

@@ -16,6 +16,9 @@ public sealed class NetworkTransformSync : Behaviour, INetworkObserved
     /// <summary>Sync the pose relative to the parent (wheels) instead of the world pose.</summary>
     public bool UseLocal;
 
+    /// <summary>The transform whose pose is synced; this object's own when unset (a wheel syncs its model).</summary>
+    public Transform? Target;
+
     /// <summary>How far behind the newest record remote copies are shown: two send ticks hide one lost record.</summary>
     public float InterpolationDelay = 0.1f;
 
@@ -29,7 +32,7 @@ public sealed class NetworkTransformSync : Behaviour, INetworkObserved
 
     public void OnSerializeNetworkView(NetworkStream stream, NetworkMessageInfo info)
     {
-        var t = transform;
+        var t = Target ?? transform;
         Vector3 p = UseLocal ? t.localPosition : t.position;
         Quaternion r = UseLocal ? t.localRotation : t.rotation;
         if (SyncPosition) stream.Serialize(ref p);
@@ -55,7 +58,7 @@ public sealed class NetworkTransformSync : Behaviour, INetworkObserved
 
     private void Apply(Vector3 p, Quaternion r)
     {
-        var t = transform;
+        var t = Target ?? transform;
         if (UseLocal)
         {
             if (SyncPosition) t.localPosition = p;

@@ -107,8 +107,8 @@ public sealed class CarCustomizationTests : IDisposable
         _f.Frames(1);
         int keys = _f.Prefs.Keys.Count;
         car.AddSuspensionMulti(0.04f, 0.3f);
-        car.AddEnginePowerMulti(3);
-        car.AddEnginePowerMulti(3);
+        car.AddEnginePowerMulti(2); // the top level, as the owner's save holds it
+        car.AddEnginePowerMulti(2);
         car.AddSpoilersMulti(1);
         var s = car.Vehicle().Suspension;
         Assert.Equal(0.2f, s[WheelPosition.FrontLeft]);

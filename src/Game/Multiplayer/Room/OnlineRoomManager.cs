@@ -1,0 +1,132 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.Driving.Spawn;
+using Vexa.Game.State;
+using Vexa.Packages.Networking;
+using Vexa.Packages.Networking.Server;
+using Vexa.Packages.Vehicle;
+
+namespace Vexa.Game.Multiplayer.Room;
+
+/// <summary>
+/// Online start of the game scene: connects, enters the lobby of the mode and level, joins a random
+/// room of up to 12 players or makes one, names the player after the plate text and asks the spawner
+/// for a networked car. Removes itself offline.
+/// </summary>
+public sealed class OnlineRoomManager : NetworkBehaviour
+{
+    public GameObject? chat;
+
+    /// <summary>A line under the chat saying where the connection stands.</summary>
+    public Text? status;
+
+    /// <summary>Games match only with games of the same version string.</summary>
+    public static string GameVersion => RoomServerOptions.DefaultGameVersion;
+
+    private bool _online;
+
+    protected override void Start()
+    {
+        if (PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) != 1)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        _online = true;
+        Time.timeScale = 1f;
+        ConnectToServer();
+    }
+
+    public void ConnectToServer()
+    {
+        Debug.Log("Connecting to the online server...");
+        if (Network.IsConnected) Network.LeaveRoom(true);
+        Network.AutoJoinLobby = false;
+        // Known before joining, so the others see the name over this car from its first frame.
+        Network.NickName = PlayerName(PlayerPrefs.GetString(PrefKeys.Plaka), PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar));
+        if (!Network.IsConnected)
+        {
+            chat?.SetActive(false);
+            Show(GameTexts.InStoredLanguage(OnlineTexts.Connecting));
+            Network.ConnectUsingSettings(GameVersion);
+        }
+        if (Network.IsConnected)
+        {
+            chat?.SetActive(true);
+            VehicleSceneManager.Get().activeDashboard?.SetDisplayType(DashboardDisplayType.Full);
+        }
+    }
+
+    public override void OnConnectedToMaster() => Network.JoinLobby(LobbyNames.Current(), LobbyType.SqlLobby);
+
+    public override void OnJoinedLobby()
+    {
+        Debug.Log("Joined Lobby");
+        Network.JoinRandomRoom();
+    }
+
+    public override void OnJoinRandomFailed(string message)
+    {
+        Debug.Log("Joining to random room has failed!, Creating new room...");
+        Network.CreateRoom(null, new RoomOptions { MaxPlayers = 12 });
+    }
+
+    public override void OnJoinRoomFailed(string message) => Show(GameTexts.InStoredLanguage(OnlineTexts.NoRoom) + " (" + message + ")");
+
+    public override void OnJoinedRoom()
+    {
+        Debug.Log("Joined Room");
+        if (PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) == 1)
+        {
+            SetPlayerName();
+            SpawnLevel.instance?.SpawnCar();
+        }
+        VehicleSceneManager.Get().activeDashboard?.SetDisplayType(DashboardDisplayType.Full);
+        ShowRoom();
+    }
+
+    public override void OnPlayerEnteredRoom(NetworkPlayer player) => ShowRoom();
+    public override void OnPlayerLeftRoom(NetworkPlayer player) => ShowRoom();
+
+    public override void OnDisconnected(string cause)
+    {
+        if (!_online) return;
+        chat?.SetActive(status != null);
+        Show(GameTexts.InStoredLanguage(OnlineTexts.NoServer) + " (" + cause + ")");
+    }
+
+    /// <summary>The network name is the plate text; an empty plate gives the plate's own fallback.</summary>
+    public void SetPlayerName()
+    {
+        Network.NickName = PlayerName(PlayerPrefs.GetString(PrefKeys.Plaka), PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar));
+        chat?.SetActive(true);
+    }
+
+    public static string PlayerName(string plate, int selectedCar)
+    {
+        string name = plate.Trim();
+        return name.Length > 0 ? name : "VEXA " + Math.Max(1, selectedCar).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowRoom()
+    {
+        var session = NetworkSession.Current;
+        if (!session.InRoom) return;
+        Show(GameTexts.InStoredLanguage(OnlineTexts.Room) + " " + session.RoomName + "  ·  " + session.Players.Count.ToString(CultureInfo.InvariantCulture) + "/12");
+    }
+
+    private void Show(string line)
+    {
+        if (status != null) status.text = line;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_online) return;
+        Network.LeaveRoom(true);
+        Network.Disconnect();
+        Debug.Log("destroying...");
+    }
+}
