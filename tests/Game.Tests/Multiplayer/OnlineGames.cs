@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Game.Cars;
+using Vexa.Game.Driving.Spawn;
+using Vexa.Game.Multiplayer;
+using Vexa.Game.Multiplayer.Drag;
+using Vexa.Game.Multiplayer.NetworkCar;
+using Vexa.Game.State;
+using Vexa.Packages.Networking;
+using Vexa.Packages.Networking.Server;
+
+namespace Vexa.Game.Tests.Multiplayer;
+
+/// <summary>A room server on a free loopback port and game runtimes in this process, each in a small
+/// online free-ride scene (ground, spawn point, the drag strip and the online HUD), ticked in turn.</summary>
+internal sealed class OnlineGames : IDisposable
+{
+    public const string SceneName = "OnlineTest";
+    public static readonly Vector3 StartLine = new(30f, 0f, 0f);
+    public static readonly Vector3 Respawn = new(0f, 0.5f, -20f);
+    private readonly List<Runtime> _games = new();
+
+    public OnlineGames()
+    {
+        Server = new RoomServer(new RoomServerOptions { Port = 0, LoopbackOnly = true });
+        Assert.True(Server.Start());
+        Server.StartThread();
+    }
+
+    public RoomServer Server { get; }
+    public string Address => "127.0.0.1:" + Server.Port;
+
+    public Runtime Join(string plate, int selectedCar, Action<IPreferenceStore>? save = null)
+    {
+        var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
+        _games.Add(rt);
+        using (rt.Enter())
+        {
+            rt.Prefs.SetInt(PrefKeys.IsMultiplayer, 1);
+            rt.Prefs.SetInt(PrefKeys.GameplayType, 2);
+            rt.Prefs.SetInt(PrefKeys.CurrentSelectedCar, selectedCar);
+            rt.Prefs.SetString(PrefKeys.Plaka, plate);
+            save?.Invoke(rt.Prefs);
+            CarResources.Register(rt);
+            rt.Scenes.Registry.Register(SceneName, _ => Build());
+            NetworkSession.ForRuntime(rt).ServerAddress = Address;
+            rt.Scenes.LoadScene(SceneName);
+        }
+        Until(() => With(rt, () => NetworkedVehicle.LocalCar() != null), plate + "'s car spawned");
+        return rt;
+    }
+
+    private static void Build()
+    {
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(0, -0.5f, 100f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(200f, 1f, 600f);
+        var spawn = new GameObject("SpawnPoint");
+        spawn.transform.position = new Vector3(0, 0.5f, 0);
+        spawn.AddComponent<SpawnLevel>();
+        var city = new GameObject("City");
+        DragStrip.Build(city.transform, StartLine.X, StartLine.Z, Respawn);
+        OnlineHud.Build(online: true);
+    }
+
+    public static T With<T>(Runtime rt, Func<T> f)
+    {
+        using (rt.Enter()) return f();
+    }
+
+    public static void Do(Runtime rt, Action a)
+    {
+        using (rt.Enter()) a();
+    }
+
+    public static NetworkedVehicle Mine(Runtime rt) => With(rt, () => NetworkedVehicle.LocalCar()!);
+
+    /// <summary>This game's copy of another game's car.</summary>
+    public static NetworkedVehicle? CopyOf(Runtime rt, int viewId) =>
+        With(rt, () => NetworkSession.ForRuntime(rt).View(viewId)?.GetComponent<NetworkedVehicle>());
+
+    public static T Find<T>(Runtime rt) where T : class => With(rt, () => GameObject.FindObjectOfType<T>(true)!);
+
+    public void Tick()
+    {
+        foreach (var g in _games) g.Tick(1f / 60f);
+    }
+
+    public void Until(Func<bool> done, string what, double seconds = 8)
+    {
+        var sw = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (sw.Elapsed.TotalSeconds > seconds) Assert.Fail("timed out waiting for: " + what);
+            Tick();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            Tick();
+            if (i % 4 == 0) Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var g in _games) g.Dispose();
+        Server.Dispose();
+    }
+}
