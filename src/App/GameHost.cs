@@ -81,6 +81,7 @@ public sealed class GameHost
             rt.Log.Write(LogLevel.Info, "Sandbox store: the coin packs and unlock-all are granted for free (testing only)");
         }
         Vexa.Packages.Networking.NetworkSettings.ServerAddress = _o.Server;
+        var log = rt.Log;
         Vexa.Packages.Networking.NetworkLog.Sink = line => log.Write(LogLevel.Info, line);
         GameScenes.Register(rt);
         string first = _o.Scene ?? GameScenes.FirstScene;

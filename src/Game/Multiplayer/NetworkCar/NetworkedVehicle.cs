@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Game.Driving.Helpers;
+using Vexa.Game.Driving.OnFoot;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Multiplayer.Drag;
 using Vexa.Game.Platform;
@@ -18,9 +19,8 @@ namespace Vexa.Game.Multiplayer.NetworkCar;
 /// customization every send tick; a remote copy applies the customization once and then becomes a
 /// puppet moved by the transform synchronisation. It also carries the drag challenge's three calls.
 /// </summary>
-public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCar
+public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCarFlags
 {
-    public const float HornSeconds = 0.786f;
     public const float HoldSnapDistance = 15f;
 
     public CarController? carController;
@@ -44,9 +44,9 @@ public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCa
     public float carSuspFront;
     public float carSuspRear;
     public int carSpoilers = -1;
-    public bool carHorn;
-    public bool isAvatarVisible;
-    public bool isAvatarWalking;
+    public bool carHorn { get; set; }
+    public bool isAvatarVisible { get; set; }
+    public bool isAvatarWalking { get; set; }
     public int DragOponentId = -1;
 
     /// <summary>The car this player challenged last; its answer ("RpcGoToDrag") is the only one taken.</summary>
@@ -135,10 +135,13 @@ public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCa
     /// </summary>
     public void OnSerializeNetworkView(NetworkStream stream, NetworkMessageInfo info)
     {
-        stream.Serialize(ref isAvatarVisible);
-        stream.Serialize(ref isAvatarWalking);
-        stream.Serialize(ref carHorn);
-        ShowHideAvatar(isAvatarVisible);
+        bool visible = isAvatarVisible, walking = isAvatarWalking, horn = carHorn;
+        stream.Serialize(ref visible);
+        stream.Serialize(ref walking);
+        stream.Serialize(ref horn);
+        (isAvatarVisible, isAvatarWalking, carHorn) = (visible, walking, horn);
+        CarCustomizer?.ShowHideAvatar(isAvatarVisible);
+        CarCustomizer?.MovingAvatar(isAvatarWalking);
         if (stream.IsReading && carHorn) PlayHorn();
         if (!IsAlive(carController) || triggeredTuning) return;
         stream.Serialize(ref carColor);
@@ -155,17 +158,11 @@ public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCa
         stream.Serialize(ref carSuspFront);
         stream.Serialize(ref carSuspRear);
         stream.Serialize(ref carSpoilers);
-        stream.Serialize(ref carHorn);
+        stream.Serialize(ref horn);
+        carHorn = horn;
         if (!stream.IsReading) return;
         if (carHorn) PlayHorn();
         if (!triggeredTuning) TuneTheCar();
-    }
-
-    /// <summary>The owner's walking character, as the stream says: shown while the owner is out of the car.</summary>
-    private void ShowHideAvatar(bool visible)
-    {
-        var avatar = GetComponent<CarGravity>()?.AdventureAvatarToHide;
-        if (avatar != null && avatar.activeSelf != visible) avatar.SetActive(visible);
     }
 
     /// <summary>Applies the received customization once; on a remote copy then strips the physics so the pose stream moves it.</summary>
@@ -217,19 +214,9 @@ public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCa
 
     public void HornOff() => carHorn = false;
 
-    /// <summary>The horn button on an owned, networked car: heard here and, through the stream, by the others.</summary>
-    public void Honk()
-    {
-        if (!enabled || !isMine) return;
-        carHorn = true;
-        PlayHorn();
-        CancelInvoke(nameof(HornOff));
-        Invoke(nameof(HornOff), HornSeconds);
-    }
-
     private void PlayHorn()
     {
-        var horn = transform.Find("HornSound")?.GetComponent<AudioSource>();
+        var horn = transform.Find(Vexa.Game.Driving.Hud.PushToHornBtn.HornSoundName)?.GetComponent<AudioSource>();
         if (horn != null && !horn.isPlaying) horn.Play();
     }
 

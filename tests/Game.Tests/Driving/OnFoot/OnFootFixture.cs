@@ -28,6 +28,8 @@ public sealed class OnFootFixture : IDisposable
         ground.AddComponent<BoxCollider>().size = new Vector3(400, 1, 400);
         CarResources.Register(Runtime);
         Car = EngineObject.Instantiate(Runtime.Resources.Load("Vexa-1")!, new Vector3(0, 0.6f, 0), Quaternion.Identity).GetComponent<CarController>()!;
+        // The tests put their own networked component on the car.
+        EngineObject.DestroyImmediate(Car.GetComponent<Vexa.Game.Multiplayer.NetworkCar.NetworkedVehicle>());
         var cam = new GameObject("Main Camera");
         cam.AddComponent<Vexa.Engine.Rendering.Camera>();
         VehicleSceneManager.RegisterPlayerCamera(cam.AddComponent<ChaseCamera>());
