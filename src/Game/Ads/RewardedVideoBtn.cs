@@ -17,7 +17,7 @@ public sealed class RewardedVideoBtn : Behaviour
 
     public void HandleUserEarnedReward()
     {
-        PlayerPrefs.SetInt(PrefKeys.DahiliPara, PlayerPrefs.GetInt(PrefKeys.DahiliPara) + RewardedCoins);
+        Wallet.Add(RewardedCoins);
         if (PopupRewardRecieved != null) Platform.Ui.SetActive(PopupRewardRecieved, true);
     }
 }

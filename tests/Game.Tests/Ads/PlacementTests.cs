@@ -12,6 +12,15 @@ namespace Vexa.Game.Tests.Ads;
 public class PlacementTests
 {
     [Fact]
+    public void The_coin_buttons_reward_stops_at_the_largest_balance()
+    {
+        using var f = new AdsFixture();
+        PlayerPrefs.SetInt(PrefKeys.DahiliPara, int.MaxValue - 100);
+        GameFixture.Add<RewardedVideoBtn>("Coins").HandleUserEarnedReward();
+        Assert.Equal(int.MaxValue, PlayerPrefs.GetInt(PrefKeys.DahiliPara));
+    }
+
+    [Fact]
     public void The_coin_button_pays_its_coins_once_per_advert_watched_to_the_end()
     {
         using var f = new AdsFixture();

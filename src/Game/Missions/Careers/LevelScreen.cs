@@ -26,7 +26,7 @@ public static class LevelScreen
 
         var grid = new GameObject("LevelsGrid");
         grid.transform.SetParent(t, false);
-        grid.AddComponent<RectTransform>().Place(Centre, new Vector2(0, 10), new Vector2(720, 260));
+        grid.AddComponent<RectTransform>().Place(Centre, new Vector2(0, -14), new Vector2(720, 260)); // below the world buttons' star counts
         grid.AddComponent<HorizontalCells>().spacing = 250f;
 
         var sel = screen.AddComponent<LevelSelection>();
@@ -34,8 +34,8 @@ public static class LevelScreen
         HudKit.Label(t, "Title", GameTexts.Career, Top, new Vector2(0, -30), new Vector2(600, 70), 52f, HudKit.Accent);
         ModeTabs(t, sel);
         Worlds(t, sel);
-        sel.previous_btn = HudKit.Button(t, "Previous", "<", Centre, new Vector2(-420, 10), new Vector2(70, 90), sel, nameof(LevelSelection.PreviousPage)).gameObject;
-        sel.next_btn = HudKit.Button(t, "Next", ">", Centre, new Vector2(420, 10), new Vector2(70, 90), sel, nameof(LevelSelection.NextPage)).gameObject;
+        sel.previous_btn = HudKit.Button(t, "Previous", "<", Centre, new Vector2(-420, -14), new Vector2(70, 90), sel, nameof(LevelSelection.PreviousPage)).gameObject;
+        sel.next_btn = HudKit.Button(t, "Next", ">", Centre, new Vector2(420, -14), new Vector2(70, 90), sel, nameof(LevelSelection.NextPage)).gameObject;
         QuickStarts(t, sel);
         screen.SetActive(true);
         return sel;
