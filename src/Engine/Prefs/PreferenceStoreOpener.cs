@@ -27,12 +27,8 @@ public static class PreferenceStoreOpener
         }
     }
 
-    private static OpenedPreferenceStore Opened(SqlitePreferenceStore store, string? notice = null)
-    {
-        if (store.OpenedReadOnly)
-            notice = Join(notice, "Your saved game can only be read: your progress is shown, but new progress will not be saved.");
-        return new OpenedPreferenceStore(store, notice);
-    }
+    // A save that opened read-only needs no notice of its own: the store's health says so for as long as it lasts.
+    private static OpenedPreferenceStore Opened(SqlitePreferenceStore store, string? notice = null) => new(store, notice);
 
     private static OpenedPreferenceStore StartFresh(string path, string reason, LogSink? log, DateTime now)
     {
@@ -83,10 +79,8 @@ public static class PreferenceStoreOpener
     private static OpenedPreferenceStore InMemory(string path, string reason, LogSink? log, string? earlierNotice = null)
     {
         PrefsLog.Write(log, LogLevel.Error, $"Save {path} could not be opened ({reason}); progress of this session will not be saved.");
-        var notice = "Your saved game could not be opened, so progress in this session will not be saved.";
+        // The store's health tells the player for the whole session; only a save moved aside needs its own word.
         var store = new MemoryPreferenceStore { Health = new SaveHealth(SaveProblem.NotOpened, reason, 0) };
-        return new OpenedPreferenceStore(store, Join(earlierNotice, notice));
+        return new OpenedPreferenceStore(store, earlierNotice);
     }
-
-    private static string Join(string? a, string b) => a != null ? a + " " + b : b;
 }

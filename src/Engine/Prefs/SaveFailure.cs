@@ -3,7 +3,16 @@ namespace Vexa.Engine;
 /// <summary>A write that did not reach the save file: what kind of trouble, and SQLite's own words.</summary>
 internal sealed record SaveFailure(SaveProblem Problem, string Detail)
 {
-    public static SaveFailure FromCode(int code, string message) => new(ProblemOf(code), message);
+    /// <summary>
+    /// Classifies an SQLite result code. A full disk often surfaces as a plain I/O error (the write-ahead log or
+    /// its shared memory could not grow), so for I/O-like failures the free space where the save lives decides.
+    /// </summary>
+    public static SaveFailure FromCode(int code, string message, string? path = null)
+    {
+        var problem = ProblemOf(code);
+        if (problem is SaveProblem.Failed or SaveProblem.ReadOnly && path != null && DiskIsFull(path)) problem = SaveProblem.DiskFull;
+        return new SaveFailure(problem, message);
+    }
 
     private static SaveProblem ProblemOf(int code) => (code & 0xff) switch
     {
@@ -12,4 +21,21 @@ internal sealed record SaveFailure(SaveProblem Problem, string Detail)
         13 /* FULL */ => SaveProblem.DiskFull,
         _ => SaveProblem.Failed,
     };
+
+    // The mount holding the file is the drive whose root is the longest prefix of its full path.
+    private static bool DiskIsFull(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var drive = DriveInfo.GetDrives()
+                .Where(d => full.StartsWith(d.RootDirectory.FullName, StringComparison.Ordinal))
+                .MaxBy(d => d.RootDirectory.FullName.Length);
+            return drive is { IsReady: true } && drive.AvailableFreeSpace < 64 * 1024;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
 }

@@ -61,7 +61,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         catch (SqliteException e) when (!DamagedFileCodes.Contains(e.SqliteErrorCode) && File.Exists(path))
         {
             PrefsLog.Write(log, LogLevel.Warning, $"Save {path} cannot be opened for writing ({e.Message}); opening it read-only.");
-            return OpenReadOnly(path, log);
+            var store = OpenReadOnly(path, log);
+            store.Fail(SaveFailure.FromCode(e.SqliteErrorCode, e.Message, path) is { Problem: not SaveProblem.Failed } f
+                ? f
+                : new SaveFailure(SaveProblem.ReadOnly, e.Message));
+            return store;
         }
     }
 
@@ -112,7 +116,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         if (OpenedReadOnly)
         {
-            Fail(new SaveFailure(SaveProblem.ReadOnly, "the save file can only be read"));
+            Fail(SaveFailure.FromCode(8, "the save file can only be read", Path));
             return;
         }
         try
@@ -124,7 +128,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             PrefsLog.Write(_log, LogLevel.Warning, $"Save {Path}: write-ahead log not set up now ({e.Message}).");
         }
-        if (_db.ProbeWrite() is { } f) Fail(f);
+        if (_db.ProbeWrite() is { } f) Fail(Located(f));
     }
 
     public void SetInt(string key, int value) => Write(key, PrefEntry.OfInt(value));
@@ -196,7 +200,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             if (_db.WriteOne(key, entry) is not { } failed) return;
             _pending[key] = entry;
-            Fail(failed);
+            Fail(Located(failed));
             return;
         }
         // Kept writes go first, in one transaction with this one, so nothing lands out of order.
@@ -211,7 +215,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             if (_db.WriteAll(written) is not { } failed) return;
             foreach (var (k, v) in written) _pending[k] = v;
-            Fail(failed);
+            Fail(Located(failed));
             return;
         }
         foreach (var (k, v) in written) _pending[k] = v;
@@ -223,7 +227,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (OpenedReadOnly && !TryReopenWritable()) return;
         if (_db.WriteAll(_pending) is { } failed)
         {
-            Fail(failed);
+            Fail(Located(failed));
             return;
         }
         PrefsLog.Write(_log, LogLevel.Info, $"Save {Path}: writes reach the save again ({_pending.Count} kept changes written).");
@@ -240,7 +244,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             if (db.IsReadOnly)
             {
                 db.Dispose();
-                Fail(new SaveFailure(SaveProblem.ReadOnly, "the save file can only be read"));
+                Fail(SaveFailure.FromCode(8, "the save file can only be read", Path));
                 return false;
             }
             _db.Dispose();
@@ -251,10 +255,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         catch (SqliteException e)
         {
-            Fail(SaveFailure.FromCode(e.SqliteErrorCode, e.Message));
+            Fail(SaveFailure.FromCode(e.SqliteErrorCode, e.Message, Path));
             return false;
         }
     }
+
+    // An I/O error or a read-only file on a full disk is told as the full disk it is.
+    private SaveFailure Located(SaveFailure f) =>
+        f.Problem is SaveProblem.Failed or SaveProblem.ReadOnly ? SaveFailure.FromCode(f.Problem == SaveProblem.ReadOnly ? 8 : 10, f.Detail, Path) : f;
 
     private void Fail(SaveFailure failure)
     {
@@ -262,9 +270,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         // One line per kind of trouble keeps the log readable while a lock is held for minutes.
         if (_failure?.Problem != failure.Problem)
             PrefsLog.Write(_log, LogLevel.Error,
-                $"Save {Path}: writes are failing ({failure.Detail}); changes are kept and written again once the save can be written.");
+                $"Save {Path}: writes are failing ({Describe(failure.Problem)}: {failure.Detail}); changes are kept and written again once the save can be written.");
         _failure = failure;
     }
+
+    private static string Describe(SaveProblem p) => p switch
+    {
+        SaveProblem.Locked => "locked by another program",
+        SaveProblem.ReadOnly => "read-only",
+        SaveProblem.DiskFull => "disk full",
+        _ => "write error",
+    };
 
     /// <summary>Gives kept writes one last chance, then closes the file; never throws.</summary>
     public void Dispose()

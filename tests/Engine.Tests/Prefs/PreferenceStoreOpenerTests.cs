@@ -79,7 +79,7 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
         {
             var opened = PreferenceStoreOpener.Open(blocker);
             Assert.IsType<MemoryPreferenceStore>(opened.Store);
-            Assert.Contains("will not be saved", opened.Notice);
+            Assert.Equal(SaveProblem.NotOpened, opened.Store.Health.Problem);
         }
         Assert.Equal("x", File.ReadAllText(blocker));
         Assert.True(_rt.Log.Contains("could not be opened"));

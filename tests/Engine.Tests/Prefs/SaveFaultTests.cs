@@ -75,7 +75,7 @@ public sealed class SaveFaultTests : IDisposable
             Assert.True(s.OpenedReadOnly);
             Assert.Equal(99_999, s.GetInt("DahiliPara"));
             Assert.Equal(SaveProblem.ReadOnly, s.Health.Problem);
-            Assert.Contains("can only be read", o.Notice);
+            Assert.Null(o.Notice); // the lasting notice of the store's health says it
 
             s.SetInt("DahiliPara", 98_999);
             Assert.Equal(98_999, s.GetInt("DahiliPara"));

@@ -104,7 +104,7 @@ public sealed class GameWindow : IInputBackend, IDisposable
     private void DrawNotices()
     {
         if (_rt.App.Notices.Count == 0 || _rt.Clock.unscaledTime > 15f) return;
-        int y = 16;
+        int y = 88; // below the top bar the game keeps for lasting notices
         foreach (var notice in _rt.App.Notices)
         {
             int w = Raylib.MeasureText(notice, 20) + 32;
