@@ -25,20 +25,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     /// <summary>What this store tells the game about saving; a stand-in for a save that could not be opened says so.</summary>
     public SaveHealth Health { get; init; } = SaveHealth.Ok;
 
-    public PrefsTransaction BeginTransaction()
-    {
-        var tx = _tx ??= new OpenTransaction();
-        tx.Depth++;
-        return new PrefsTransaction(
-            () => { if (--tx.Depth == 0) _tx = null; },
-            () =>
-            {
-                // A rollback anywhere takes back the whole outermost update.
-                tx.Undo(_values);
-                tx.Depth = 0;
-                _tx = null;
-            });
-    }
+    public PrefsTransaction BeginTransaction() =>
+        (_tx ??= new OpenTransaction(_values, t => _tx = t, _ => { })).Scope();
 
     private void Write(string key, PrefEntry entry)
     {

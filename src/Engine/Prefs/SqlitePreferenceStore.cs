@@ -151,24 +151,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public SaveHealth Health => _failure is { } f ? new SaveHealth(f.Problem, f.Detail, _pending.Count) : SaveHealth.Ok;
 
     /// <summary>Writes made inside reach the file in one SQLite transaction on commit; nested scopes join the outer one.</summary>
-    public PrefsTransaction BeginTransaction()
-    {
-        var tx = _tx ??= new OpenTransaction();
-        tx.Depth++;
-        return new PrefsTransaction(
-            () =>
-            {
-                if (--tx.Depth > 0) return;
-                _tx = null;
-                Persist(tx.Written);
-            },
-            () =>
-            {
-                tx.Undo(_values);
-                tx.Depth = 0;
-                _tx = null;
-            });
-    }
+    public PrefsTransaction BeginTransaction() =>
+        (_tx ??= new OpenTransaction(_values, t => _tx = t, Persist)).Scope();
 
     /// <summary>Makes every write so far durable: kept writes are tried at once, then the log is checkpointed.</summary>
     public void Flush()

@@ -33,6 +33,34 @@ public sealed class StoreTransactionAndLimitTests : IDisposable
         Assert.False(s.HasKey("plaka"));
     }
 
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void AnInnerScopeTakenBackAfterWritingTakesTheWholeUpdateBack(string kind)
+    {
+        using (var s = Make(kind))
+        {
+            s.SetInt("DahiliPara", 5000);
+            using (var outer = s.BeginTransaction())
+            {
+                s.BeginTransaction().Dispose(); // a purchase refused before it wrote anything
+                s.SetInt("DahiliPara", 4000);
+                outer.Commit();
+            }
+            Assert.Equal(4000, s.GetInt("DahiliPara"));
+
+            var update = s.BeginTransaction();
+            s.SetInt("DahiliPara", 3000);
+            using (s.BeginTransaction()) s.SetInt("VEXA3SatinAlindimi", 1); // left without a commit
+            Assert.Throws<InvalidOperationException>(update.Commit);
+            Assert.Equal(4000, s.GetInt("DahiliPara"));
+            Assert.False(s.HasKey("VEXA3SatinAlindimi"));
+        }
+        if (kind != "sqlite") return;
+        using var r = _dir.OpenStore();
+        Assert.Equal(4000, r.GetInt("DahiliPara"));
+        Assert.False(r.HasKey("VEXA3SatinAlindimi"));
+    }
+
     [Fact]
     public void ACommittedUpdateLandsWholeAndNothingBeforeTheCommit()
     {
