@@ -12,6 +12,7 @@ namespace Vexa.Game.Ads;
 public sealed class CarAdStudio : Behaviour
 {
     private readonly Dictionary<string, (Texture Picture, Texture Icon)> _shots = new();
+    private readonly Queue<string> _asked = new();
     private PartPhotographer _lens = null!;
 
     public static CarAdStudio Create(Transform parent)
@@ -34,7 +35,15 @@ public sealed class CarAdStudio : Behaviour
     /// <summary>The pictures of a car resource (a wide view and a close icon), asked for now and drawn on coming frames.</summary>
     public void Take(string resource)
     {
-        if (_shots.ContainsKey(resource) || Resources.Load(resource) is not { } car) return;
+        // With no screen there is nobody to show a picture to.
+        if (Application.isHeadless || _shots.ContainsKey(resource) || _asked.Contains(resource)) return;
+        _asked.Enqueue(resource);
+    }
+
+    // One car a frame: building a car's model is the slow part, and a load takes longer than a few frames.
+    protected override void Update()
+    {
+        if (!_asked.TryDequeue(out var resource) || Resources.Load(resource) is not { } car) return;
         _shots[resource] = (_lens.Photograph(car, 215f, 12f, pixels: 512, fill: 0.92f), _lens.Photograph(car, 215f, 12f, pixels: 160, fill: 1.3f));
     }
 

@@ -224,7 +224,7 @@ public static class InGameCanvas
         HudKit.Button(box.transform, "Retry", GameTexts.TryAgain, Centre, new Vector2(-125, -55), s, end, nameof(EndLevelScript.RestartLevel), HudKit.Good);
         HudKit.Button(box.transform, "Home", GameTexts.Home, Centre, new Vector2(125, -55), s, screens, nameof(EndScreenFunctions.GoHome));
         var offer = AdPlaces.FailOffer(screen, box.gameObject, drive, end);
-        HudKit.Button(box.transform, "FreeRide", AdTexts.ToMap, Centre, new Vector2(0, -112), new Vector2(220, 48), offer, nameof(RewardedAds.BackToMap));
+        HudKit.Button(box.transform, "FreeRide", AdTexts.ToMap, Centre, new Vector2(0, -121), new Vector2(220, 44), offer, nameof(RewardedAds.BackToMap));
         // Places for the mission-complete and time-over screens, filled by the mission flow.
         HudKit.Screen(t, "MissionComplete");
         HudKit.Screen(t, "TimeOver");
