@@ -2,9 +2,11 @@ using Vexa.Engine;
 using Vexa.Engine.Scripting;
 using Vexa.Game.Garage.CoinPacks;
 using Vexa.Game.Scenes;
+using Vexa.Game.Tests.Support;
 namespace Vexa.Game.Tests.Scenes;
 
 /// <summary>Runs the scenario scripts of tests/scenarios against the real scenes, headless, on a fresh save each.</summary>
+[Collection(VehicleSettingsCollection.Name)]
 public sealed class ScenarioScriptTests
 {
     private static string ScriptDir

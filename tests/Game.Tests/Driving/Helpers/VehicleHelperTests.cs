@@ -11,6 +11,7 @@ using Vexa.Packages.Vehicle;
 namespace Vexa.Game.Tests.Driving.Helpers;
 
 /// <summary>The behaviour and drive-train buttons, the car's own start-up and the map tutorial it starts.</summary>
+[Collection(VehicleSettingsCollection.Name)]
 public sealed class VehicleHelperTests : IDisposable
 {
     private readonly GameFixture _f = new();

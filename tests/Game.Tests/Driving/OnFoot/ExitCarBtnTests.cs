@@ -1,11 +1,13 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Driving.OnFoot;
+using Vexa.Game.Tests.Support;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Tests.Driving.OnFoot;
 
 /// <summary>Getting out and back in: figures, cameras and controls swap, and the character comes back where it got in.</summary>
+[Collection(VehicleSettingsCollection.Name)]
 public class ExitCarBtnTests
 {
     [Fact]
