@@ -13,7 +13,10 @@ namespace Vexa.Game.Driving.City;
 /// </summary>
 public static class FreeRideCity
 {
-    public const int Blocks = 5;
+    public const int DefaultBlocks = 5;
+
+    /// <summary>Blocks along each side; the culling benchmark builds the city larger.</summary>
+    public static int Blocks { get; set; } = DefaultBlocks;
     public const float BlockSize = 60f, RoadWidth = 14f;
     private const float Pitch = BlockSize + RoadWidth;
 
@@ -31,8 +34,9 @@ public static class FreeRideCity
             for (int bz = 0; bz < Blocks; bz++)
                 Block(t, bx, bz, groups);
         // Ground, roads, pavements and buildings never move: one merged mesh per material instead of hundreds of
-        // calls. The whole city is a few thousand vertices, so splitting it into cells for culling cost more calls than it saved.
+        // calls, then cut into large grid pieces so what is behind the camera is not drawn (a larger city keeps its frame rate).
         StaticBatching.Combine(t);
+        CityCulling.Split(t);
         StreetProps(groups);
         // The props stand still too; each group keeps its own merge so the density settings still switch it.
         foreach (var (name, group) in groups)

@@ -17,7 +17,7 @@ public static class SensorDisplay
     {
         var root = new GameObject("ParkingSensor") { tag = SensorScript.DisplayTag };
         root.transform.SetParent(canvas, false);
-        root.AddComponent<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-24, 40), new Vector2(120, 250), new Vector2(1f, 0.5f));
+        root.AddComponent<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(24, 70), new Vector2(120, 250), new Vector2(0f, 0.5f));
         var plate = root.AddComponent<Image>();
         plate.color = new Color(0.05f, 0.07f, 0.1f, 0.6f);
         plate.cornerRadius = 20f;

@@ -1,0 +1,35 @@
+using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Packages.MeshSplit;
+
+namespace Vexa.Game.Driving.City;
+
+/// <summary>Cuts the city's merged meshes into grid pieces so the renderer culls them piece by piece.</summary>
+public static class CityCulling
+{
+    /// <summary>Edge of a piece, in metres: about a block and a half, so a view down a street keeps a few pieces.</summary>
+    public const float PieceSize = 112f;
+
+    /// <summary>Off only to measure what the pieces save (the culling benchmark's --no-split).</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Splits every merged mesh directly under <paramref name="root"/>; returns how many pieces were made.</summary>
+    public static int Split(Transform root)
+    {
+        int pieces = 0;
+        if (!Enabled) return 0;
+        foreach (var batch in root.children.Where(c => c.gameObject.name == StaticBatching.BatchName).ToArray())
+        {
+            var split = batch.gameObject.AddComponent<MeshSplitController>();
+            split.Parameters = new MeshSplitParameters
+            {
+                GridSize = PieceSize,
+                SplitAxisY = false,
+                UseVertexNormals = true,
+                UseVertexColors = true,
+            };
+            if (split.Split()) pieces += split.Pieces.Count;
+        }
+        return pieces;
+    }
+}
