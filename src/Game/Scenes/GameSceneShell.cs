@@ -47,6 +47,8 @@ public static class GameSceneShell
         var traffic = CityGroups.Group(city, "CityTraffic");
         var settings = SettingsComponents.Build(cam, traffic);
         CityGroups.DensityGroups(settings.Performans, city);
+        // Traffic answers both the "cityTraffic" setting (its own object) and the traffic density group around it.
+        traffic.transform.SetParent(settings.Performans.TrafikSistemi!.transform, false);
         settings.Performans.FPSsayaci = HudCorners.FpsLabel(hud);
 
         var starter = new GameObject("StartLevel").AddComponent<StartLevel>();
@@ -54,6 +56,7 @@ public static class GameSceneShell
         starter.CityLevel = CityGroups.Group(null, "CityLevel");
         CareerLevels.Build(wiring, starter);
         FreeRideCity.Build(city.transform, wiring);
+        Vexa.Game.Driving.Traffic.CityTraffic.Build(traffic);
         // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
         if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
         FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: mode == LevelModes.Ramp);

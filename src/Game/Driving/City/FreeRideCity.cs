@@ -62,6 +62,9 @@ public static class FreeRideCity
     public static Vector3 BlockCentre(int bx, int bz) =>
         new(-Extent / 2f + RoadWidth + BlockSize / 2f + bx * Pitch, 0f, -Extent / 2f + RoadWidth + BlockSize / 2f + bz * Pitch);
 
+    /// <summary>Centre lines of the roads, west to east (and south to north: the grid is square).</summary>
+    public static float[] RoadLines => Enumerable.Range(0, Blocks + 1).Select(RoadLine).ToArray();
+
     /// <summary>Centre line of road i (0 … Blocks) across the grid.</summary>
     private static float RoadLine(int i) => -Extent / 2f + RoadWidth / 2f + i * Pitch;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
 
 namespace Vexa.Packages.Traffic;
 
@@ -58,6 +59,8 @@ public sealed class GridTrafficNetwork
         Turns(Child(root.transform, "Turns"));
         Cycling(Child(root.transform, "CycleLanes"));
         Walkways(Child(root.transform, "Walkways"));
+        // Stripes and lines never move: a few merged meshes instead of a thousand boxes.
+        StaticBatching.Combine(_markings, 120f);
         return _network;
     }
 

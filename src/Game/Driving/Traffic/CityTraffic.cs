@@ -1,0 +1,48 @@
+using Vexa.Engine;
+using Vexa.Engine.Audio;
+using Vexa.Game.Driving.City;
+using Vexa.Packages.Traffic;
+
+namespace Vexa.Game.Driving.Traffic;
+
+/// <summary>
+/// The free-ride city's traffic: lanes along every road with turns at the crossings, lights, cycle lanes,
+/// walkers' paths and zebras, and the system that keeps 40 cars, bicycles and 30 walkers around the
+/// player. Built under the traffic object the "cityTraffic" setting and the "TrafikSistemi" group switch.
+/// </summary>
+public static class CityTraffic
+{
+    public const int Cars = 40, Bicycles = 5, Walkers = 30;
+
+    public static TrafficSystem Build(GameObject trafficObject)
+    {
+        var roads = FreeRideCity.RoadLines;
+        var grid = new GridTrafficNetwork { roadsAlongZ = roads, roadsAlongX = roads, roadWidth = FreeRideCity.RoadWidth };
+        var network = grid.Build(trafficObject.transform);
+        var system = trafficObject.AddComponent<TrafficSystem>();
+        system.network = network;
+        system.carCount = Cars;
+        system.bicycleCount = Bicycles;
+        system.pedestrianCount = Walkers;
+        Dress(system);
+        trafficObject.AddComponent<PlayerInTraffic>();
+        return system;
+    }
+
+    /// <summary>Tags every new car as the missions' traffic-car target and lets walkers feel a hit.</summary>
+    public static void Dress(TrafficSystem system)
+    {
+        var thud = ClipSynth.Impact();
+        system.Created += go =>
+        {
+            if (go.GetComponent<TrafficCar>() is { kind: not TrafficCarKind.Bicycle }) go.tag = TrafficTags.TrafficCar;
+            if (go.GetComponent<PedestrianController>() != null)
+            {
+                go.AddComponent<AudioSource>();
+                var hit = go.AddComponent<TrafikCarpisma>();
+                hit.obje = go;
+                hit.impact = thud;
+            }
+        };
+    }
+}
