@@ -17,6 +17,9 @@ public static class GameScenes
         r.Register(LoadScreenScene.Name, LoadScreenScene.Build);
         r.Register(GameSceneShell.Name, GameSceneShell.Build);
         r.Register(NameScreenScene.Name, NameScreenScene.Build);
+        r.Register(HighwaySunnyScene.Name, HighwaySunnyScene.Build);
+        r.Register(HighwayNightScene.Name, HighwayNightScene.Build);
+        r.Register(HighwayRainyScene.Name, HighwayRainyScene.Build);
         r.Register("Boot", BootScene.Build);
         ShowcaseScene.Register(r);
         r.Register(Vexa.Game.Missions.Careers.LevelScreenPreviewScene.Name, Vexa.Game.Missions.Careers.LevelScreenPreviewScene.Build);
