@@ -29,13 +29,15 @@ public static class MenuScene
 
         MenuTopBar.Build(canvas);
         var careers = canvas.AddComponent<PanelToggle>();
-        menu.AnaMenu1 = MainPanel.Build(canvas, menu, careers);
+        var highways = new GameObject("HighwayToggle").AddComponent<PanelToggle>();
+        menu.AnaMenu1 = MainPanel.Build(canvas, menu, careers, highways);
         GaragePanels.Build(canvas, menu);
         menu.GorevlerMenu = MissionsMenu.Build(canvas, menu);
         SettingsPanel.Build(canvas, menu, settings);
         CustomizationPanels.Build(canvas, menu);
         MenuPopups.Build(canvas, menu);
         LevelScreen.BuildInMenu(canvas, careers, menu.AnaMenu1);
+        Vexa.Game.Driving.Highway.HighwayMenu.BuildInMenu(canvas, highways, menu.AnaMenu1);
         menu.Loading = LoadingOverlay.Build(canvas);
         AdPlaces.CoinButton(canvas);
 

@@ -7,10 +7,10 @@ using Vexa.Packages.BackButton;
 
 namespace Vexa.Game.Menus.MainMenu;
 
-/// <summary>The main panel: the brand, play, missions, garage, settings, about and quit.</summary>
+/// <summary>The main panel: the brand, play, career, missions, highways, garage, settings, about and quit.</summary>
 internal static class MainPanel
 {
-    public static GameObject Build(GameObject canvas, AnaMenu menu, PanelToggle careers)
+    public static GameObject Build(GameObject canvas, AnaMenu menu, PanelToggle careers, PanelToggle? highways = null)
     {
         var root = Ui.Node(canvas, "AnaMenu1");
         root.Stretch();
@@ -35,8 +35,9 @@ internal static class MainPanel
             Rect(Ui.Button(c, "Garage", MenuTexts.Garage, menu, nameof(AnaMenu.GarajiAC), ButtonStyle.Menu)),
             Rect(Ui.Button(c, "Settings", MenuTexts.Settings, menu, nameof(AnaMenu.AyarlarAc), ButtonStyle.Menu)),
         };
+        if (highways != null) buttons.Insert(3, Rect(Ui.Button(c, "Highway", Vexa.Game.Driving.Highway.HighwayTexts.Highway, highways, nameof(PanelToggle.Open), ButtonStyle.Menu)));
         buttons[0].Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(352, ButtonStyle.Primary.Height), new Vector2(0.5f, 1f));
-        Ui.Column(buttons.Skip(1), 24 + ButtonStyle.Primary.Height + 16, ButtonStyle.Menu.Height, 12, 352);
+        Ui.Column(buttons.Skip(1), 24 + ButtonStyle.Primary.Height + 16, ButtonStyle.Menu.Height, buttons.Count > 5 ? 8 : 12, 352);
 
         var about = Rect(Ui.Button(c, "About", MenuTexts.About, menu, nameof(AnaMenu.HakkindaAc), ButtonStyle.Blue));
         var quit = Rect(Ui.Button(c, "Quit", MenuTexts.Quit, menu, nameof(AnaMenu.Cikis), ButtonStyle.Quit));
