@@ -58,6 +58,7 @@ public static class HighwayScene
         system.minSpawnDistance = 130f;
         system.despawnRadius = 380f;
         system.headlights = weather == HighwayWeather.Night;
+        system.spawnSpeedShare = 1f; // no lights here: traffic is already flowing when it comes into view
         CityTraffic.Dress(system);
         root.AddComponent<PlayerInTraffic>();
     }

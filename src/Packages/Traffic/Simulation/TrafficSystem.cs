@@ -41,6 +41,9 @@ public sealed class TrafficSystem : Behaviour
     /// <summary>Cruising speeds are multiplied by this (the highway drives faster than the city).</summary>
     public float speedFactor = 1f;
 
+    /// <summary>Share of its cruising speed a new car starts with (a road without lights can take them at full speed).</summary>
+    public float spawnSpeedShare = 0.5f;
+
     /// <summary>Head lamps that light the road (night scenes).</summary>
     public bool headlights;
 
@@ -216,7 +219,7 @@ public sealed class TrafficSystem : Behaviour
         car.gameObject.SetActive(true);
         car.mover!.Place(at, to.position - from.position);
         car.Begin(new Route(_random), from, to);
-        car.mover.speed = initial ? MathF.Min(car.cruiseSpeed, from.speedLimit > 0 ? from.speedLimit : car.cruiseSpeed) * 0.6f : car.cruiseSpeed * 0.5f;
+        car.mover.speed = MathF.Min(car.cruiseSpeed, from.speedLimit > 0 ? from.speedLimit : car.cruiseSpeed) * spawnSpeedShare;
         car.system = this;
         into.Add(car);
         // It is on the road from this step on: the next one to appear must see it.
