@@ -32,10 +32,14 @@ public sealed partial class CarCustomization : Behaviour
     public Color OrigCarWindowsColor;
     public Color OrigCarWheelsColor;
 
+    /// <summary>The model's look before anything was applied, taken when it is first enabled.</summary>
+    public FactoryLook? Factory { get; private set; }
+
     protected override void OnEnable()
     {
         instance = this;
         currentController = GetComponent<IVehicleController>();
+        Factory ??= FactoryLook.Take(this);
         OrigCarBodyColor = PartLook.MaterialOf(CarBodyColor)?.color ?? Color.clear;
         OrigCarWindowsColor = PartLook.MaterialOf(CarWindowsColor)?.color ?? Color.clear;
         OrigCarWheelsColor = Wheels.Length > 0 && Wheels[0] != null ? PartLook.WheelColor(Wheels[0], 0) : Color.clear;
@@ -47,7 +51,10 @@ public sealed partial class CarCustomization : Behaviour
         RefreshCar();
     }
 
-    /// <summary>Applies every saved part of this car; parts with no saved value stay as they are.</summary>
+    /// <summary>
+    /// Applies every saved part of this car; a part with no saved value gets the model's own look back, so
+    /// previews of unbought parts come off (only the chosen spoiler stays shown).
+    /// </summary>
     public void RefreshCar()
     {
         ChangeCarColor();
@@ -65,18 +72,21 @@ public sealed partial class CarCustomization : Behaviour
     {
         string key = PrefKeys.CarColor(CarId);
         if (PlayerPrefs.HasKey(key)) SetColor(CarBodyColor, ColorPrefs.GetColor(key));
+        else Factory?.RestoreBodyColor(this);
     }
 
     public void ChangeWindowsColor()
     {
         string key = PrefKeys.CarWindowsColor(CarId);
         if (PlayerPrefs.HasKey(key)) SetColor(CarWindowsColor, ColorPrefs.GetColor(key));
+        else Factory?.RestoreWindowsColor(this);
     }
 
     public void ChangePrintsColor()
     {
         string key = PrefKeys.CarPrintsCurrent(CarId);
         if (PlayerPrefs.HasKey(key)) ChangePrintsColorMulti(PlayerPrefs.GetInt(key));
+        else Factory?.RestorePrint(this);
     }
 
     public void ChangeStickersColor()
@@ -89,7 +99,9 @@ public sealed partial class CarCustomization : Behaviour
 
     public void ChangeWheelsPrefs(bool checkforPrefs)
     {
-        if (checkforPrefs && PlayerPrefs.HasKey(PrefKeys.CarWheelsCurrent(CarId))) ChangeWheels();
+        if (!checkforPrefs) return;
+        if (PlayerPrefs.HasKey(PrefKeys.CarWheelsCurrent(CarId))) ChangeWheels();
+        else Factory?.RestoreWheels(this);
     }
 
     public void ChangeWheelColorsPrefs(bool checkforPrefs)
@@ -178,13 +190,14 @@ public sealed partial class CarCustomization : Behaviour
         if (PlayerPrefs.HasKey(rear)) SetRearSuspension(PlayerPrefs.GetFloat(rear));
     }
 
-    /// <summary>Shows the saved spoiler (others are left as they are), or hides all when none is saved.</summary>
+    /// <summary>Shows the saved spoiler alone, or hides all when none is saved.</summary>
     public void AddSpoilers()
     {
         string key = PrefKeys.CarSpoiler(CarId);
         int chosen = PlayerPrefs.HasKey(key) ? PlayerPrefs.GetInt(key) : ChoiceRules.None;
         if (chosen == ChoiceRules.None) { ShowSpoiler(ChoiceRules.None, hideOthers: true); return; }
-        if (chosen >= 0 && chosen < Spoilers.Length) Spoilers[chosen]?.SetActive(true);
+        // A previewed spoiler comes off; one outside the list leaves the spoilers as they are.
+        if (chosen >= 0 && chosen < Spoilers.Length) ShowSpoiler(chosen, hideOthers: true);
     }
 
     /// <summary>Shows one spoiler and hides the rest (a preview); a negative number hides all.</summary>

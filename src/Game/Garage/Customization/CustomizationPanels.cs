@@ -90,7 +90,7 @@ internal static class CustomizationPanels
     private static void Fill(CustomizationNav nav, AnaMenu menu, GarageStage stage)
     {
         var body = CustomizationPaint.Build(nav.Pages[0], PickerType.BodyColor, new Color(0.85f, 0.1f, 0.1f));
-        stage.Palettes = [Palette(nav.Pages[0])];
+        Palette(nav.Pages[0], body);
         CustomizationPaint.Build(nav.Pages[1], PickerType.WindowsColor, new Color(0.05f, 0.07f, 0.1f, 0.85f));
         CustomizationCatalogue.Build(nav.Pages[2], PartKind.Prints, 8, withNone: true);
         CustomizationCatalogue.Build(nav.Pages[3], PartKind.Wheels, 9, withNone: false);
@@ -105,12 +105,11 @@ internal static class CustomizationPanels
             var field = typeof(AnaMenu).GetField(p.Name);
             field?.SetValue(menu, nav.Pages[i]);
         }
-        _ = body;
     }
 
-    private static Renk Palette(GameObject page)
+    /// <summary>Quick colours beside the picker pick through it: what the car shows, the picker shows and saves.</summary>
+    private static void Palette(GameObject page, ColorPicker picker)
     {
-        var renk = page.AddComponent<Renk>();
         var caption = Ui.Label(page, "PaletteCaption", GarageTexts.Palette, 16f, TextAnchor.MiddleLeft, MenuPalette.TextDim);
         caption.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0, 36), new Vector2(300, 22), new Vector2(0f, 0f));
         for (int i = 1; i <= Renk.Colors.Length; i++)
@@ -120,10 +119,9 @@ internal static class CustomizationPanels
             b.targetGraphic = sw;
             b.highlightedColor = new Color(1.3f, 1.3f, 1.3f, 1f);
             b.pressedColor = new Color(0.7f, 0.7f, 0.7f, 1f);
-            b.onClick.Bind(renk, nameof(Renk.ChangeColor), i);
+            b.onClick.Bind(picker, nameof(ColorPicker.SetSwatch), i);
             sw.rectTransform.Place(new Vector2(0f, 0f), new Vector2((i - 1) * 35, 0), new Vector2(30, 30), new Vector2(0f, 0f));
         }
-        return renk;
     }
 
     private static GameObject CategoryBar(GameObject canvas, AnaMenu menu, CustomizationNav nav)

@@ -49,9 +49,30 @@ public sealed class ColorPicker : Behaviour
         SetMode(ColorMode);
         TakeTarget();
         int? slot = DisplayedSlot();
-        if (slot is { } s && PlayerPrefs.HasKey(Key(s)) && StickerAllowsStoredColour(s)) Color = ColorPrefs.GetColor(Key(s));
-        SetColor(Color);
-        Show(CompareLook, 0, Color);
+        bool stored = slot is { } s && PlayerPrefs.HasKey(Key(s)) && StickerAllowsStoredColour(s);
+        // Opening shows the colour the car wears (a quick colour preview included) and repaints nothing:
+        // a car with no saved paint keeps its own colour until the player picks one.
+        Color = Shown() ?? (stored ? ColorPrefs.GetColor(Key(slot!.Value)) : Color);
+        _model.SetRgb(Color);
+        Show(CompareLook, 0, stored ? ColorPrefs.GetColor(Key(slot!.Value)) : Color);
+        Show(CompareLook, 1, Color);
+        if (TransparencyLook != null) TransparencyLook.color = Color;
+        MoveControls(keepHexText: false);
+    }
+
+    /// <summary>The colour the target shows now, or null when it shows none (no sticker on the car).</summary>
+    private Color? Shown()
+    {
+        switch (PickerTypeSelect)
+        {
+            case PickerType.BodyColor:
+            case PickerType.WindowsColor:
+                return PartLook.MaterialOf(ItemColorToChange)?.color;
+            case PickerType.WheelColor:
+                return ItemsColorToChange.FirstOrDefault(w => w != null) is { } wheel && PartLook.WheelColor(wheel, 1) is { a: > 0f } rim ? rim : null;
+            default:
+                return MayPaint() && ItemsColorToChange.FirstOrDefault(x => x != null) is { } sticker ? PartLook.StickerTint(sticker) : null;
+        }
     }
 
     /// <summary>Sets the colour being edited: shows, paints and stores it, then moves every control to it.</summary>
@@ -59,6 +80,12 @@ public sealed class ColorPicker : Behaviour
     {
         _model.SetRgb(c);
         Apply();
+    }
+
+    /// <summary>A quick colour (1..11 of the palette) picked like any other colour: painted and saved.</summary>
+    public void SetSwatch(int colorNbr)
+    {
+        if (colorNbr >= 1 && colorNbr <= Renk.Colors.Length) SetColor(Renk.Swatch(colorNbr));
     }
 
     public void Select()

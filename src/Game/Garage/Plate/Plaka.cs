@@ -13,6 +13,16 @@ public sealed class Plaka : Behaviour
     public ITextHolder? PlayerName;
     public GameObject? PlakaPopup;
 
+    /// <summary>
+    /// The entry opens on the plate the car wears; before any plate was chosen it offers the player's name,
+    /// since the plate is the name other drivers see online.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (PlakaVarible == null) return;
+        PlakaVarible.text = PlayerPrefs.HasKey(PrefKeys.Plaka) ? PlayerPrefs.GetString(PrefKeys.Plaka) : PlayerPrefs.GetString(PrefKeys.OyuncuAdi);
+    }
+
     protected override void Start()
     {
         if (!PlayerPrefs.HasKey(PrefKeys.Plaka) && PlakaPopup != null) PlakaPopup.SetActive(true);

@@ -39,7 +39,7 @@ internal static class GarageTexts
     public static readonly Words UnlockAll = new("Tüm Arabalar", "All cars", "Alle Autos", "Tutte le auto", "Toutes les voitures", "Todos os carros");
 
     public static readonly Words PlateTitle = new("PLAKAN", "YOUR PLATE", "DEIN KENNZEICHEN", "LA TUA TARGA", "TA PLAQUE", "SUA PLACA");
-    public static readonly Words PlateBody = new("Plakana ne yazılsın? Çevrimiçi adın da bu olur.", "What should your plate say? It is your online name too.", "Was soll auf deinem Kennzeichen stehen? Es ist auch dein Online-Name.", "Cosa deve dire la tua targa? È anche il tuo nome online.", "Que doit dire ta plaque ? C'est aussi ton nom en ligne.", "O que sua placa deve dizer? É também seu nome online.");
+    public static readonly Words PlateBody = new("Plakana ne yazılsın? Çevrimiçi diğer sürücüler seni bu adla görür; oyuncu adın menüde kalır.", "What should your plate say? Online, other drivers see you by it; your player name stays in the menu.", "Was soll auf deinem Kennzeichen stehen? Online sehen dich andere Fahrer so; dein Spielername bleibt im Menü.", "Cosa deve dire la tua targa? Online gli altri piloti ti vedono così; il tuo nome giocatore resta nel menu.", "Que doit dire ta plaque ? En ligne, les autres pilotes te voient ainsi ; ton nom de joueur reste dans le menu.", "O que sua placa deve dizer? Online, os outros pilotos veem você por ela; seu nome de jogador fica no menu.");
     public static readonly Words PlateHint = new("Plaka yaz…", "Type a plate…", "Kennzeichen eingeben…", "Scrivi una targa…", "Écris une plaque…", "Digite uma placa…");
     public static readonly Words Confirm = new("Onayla", "Confirm", "Bestätigen", "Conferma", "Confirmer", "Confirmar");
 

@@ -11,6 +11,13 @@ public static class NameScreen
     private static readonly Words Title = new("OYUNCU ADI", "PLAYER NAME", "SPIELERNAME", "NOME GIOCATORE", "NOM DU JOUEUR", "NOME DO JOGADOR");
     private static readonly Words Current = new("Şu anki adın:", "Your name now:", "Dein Name jetzt:", "Il tuo nome ora:", "Ton nom actuel :", "Seu nome agora:");
     private static readonly Words Placeholder = new("Adını yaz…", "Type your name…", "Gib deinen Namen ein…", "Scrivi il tuo nome…", "Écris ton nom…", "Digite seu nome…");
+    private static readonly Words Relation = new(
+        "Bu ad menüde görünür. Çevrimiçi diğer sürücüler plakanı görür: Garaj > Plaka; plakan yoksa bu ad önerilir.",
+        "This name is shown in the menu. Online, other drivers see your plate: Garage > Plate, which offers this name until you set one.",
+        "Dieser Name steht im Menü. Online sehen andere Fahrer dein Kennzeichen: Garage > Kennzeichen, das diesen Namen vorschlägt.",
+        "Questo nome appare nel menu. Online gli altri piloti vedono la tua targa: Garage > Targa, che propone questo nome.",
+        "Ce nom s'affiche dans le menu. En ligne, les autres pilotes voient ta plaque : Garage > Plaque, qui propose ce nom.",
+        "Este nome aparece no menu. Online, os outros pilotos veem sua placa: Garagem > Placa, que sugere este nome.");
     private static readonly Words Confirm = new("Onayla", "Confirm", "Bestätigen", "Conferma", "Valider", "Confirmar");
 
     public static void Build()
@@ -35,6 +42,10 @@ public static class NameScreen
         input.placeholder = Ui.Label(field.gameObject, "Placeholder", Placeholder, MenuPalette.HeadingSize, TextAnchor.MiddleLeft, new Color(0.5f, 0.53f, 0.6f));
         input.placeholder.rectTransform.Stretch(16, 0, 16, 0);
         isim.IsimVarible = input;
+
+        var relation = Ui.Label(w.Body, "Relation", Relation, MenuPalette.BodySize - 2, TextAnchor.UpperCenter, MenuPalette.TextDim);
+        relation.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -138), new Vector2(560, 64), new Vector2(0.5f, 1f));
+        relation.wrap = true;
 
         var ok = Ui.Button(w.Body, "Confirm", Confirm, isim, nameof(Isim.IsimOnayla), ButtonStyle.Primary with { TextSize = 24, Height = 56 });
         ok.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(260, 56), new Vector2(0.5f, 0f));

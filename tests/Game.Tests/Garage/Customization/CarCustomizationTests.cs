@@ -82,13 +82,13 @@ public sealed class CarCustomizationTests : IDisposable
     }
 
     [Fact]
-    public void ASavedSpoilerIsShownWithoutHidingOthersAndMinusOneHidesAll()
+    public void ASavedSpoilerIsShownAloneAndMinusOneHidesAll()
     {
         _f.Prefs.SetInt(PrefKeys.CarSpoiler(Id), 2);
         var car = CarHarness.Car(_f, Id);
-        car.Spoilers[0].SetActive(true); // a preview left over
+        car.Spoilers[0].SetActive(true); // a preview left over comes off
         _f.Frames(1);
-        Assert.Equal(new[] { true, false, true }, car.SpoilersShown());
+        Assert.Equal(new[] { false, false, true }, car.SpoilersShown());
 
         _f.Prefs.SetInt(PrefKeys.CarSpoiler(Id), -1);
         car.RefreshCar();

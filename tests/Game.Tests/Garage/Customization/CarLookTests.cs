@@ -119,6 +119,27 @@ public sealed class CarLookTests : IDisposable
     }
 
     [Fact]
+    public void WithNothingSavedARefreshTakesPreviewsOffAndPutsTheModelsOwnLookBack()
+    {
+        var car = Car();
+        _f.Frames(1);
+        var child = car.Wheels[1].transform.Find("wheel")!.gameObject;
+        var factoryMesh = child.GetComponent<MeshFilter>()!.sharedMesh;
+        _f.Make<WheelsItem>("Wheel0", i => i.WheelsNbr = 0).ChangeCarWheels(); // 600 coins, not bought: a preview
+        Mat(car.CarBodyColor!).color = new Color(0f, 0.1f, 0.5f, 1f);             // a quick colour
+        Mat(car.CarBodyColor!).mainTexture = _print;                               // a print on trial
+        Assert.Same(_rim, child.GetComponent<MeshFilter>()!.sharedMesh);
+
+        car.RefreshCar();
+
+        Assert.Same(factoryMesh, child.GetComponent<MeshFilter>()!.sharedMesh);
+        Assert.Equal(Factory, Mat(child, 0).color);
+        Assert.Equal(Factory, Mat(car.CarBodyColor!).color);
+        Assert.Null(Mat(car.CarBodyColor!).mainTexture);
+        Assert.False(_f.Prefs.HasKey(PrefKeys.CarWheelsCurrent(Id)));
+    }
+
+    [Fact]
     public void ChoosingTheStickerNoneItemClearsStickersAndForbidsTintingUntilAStickerIsChosen()
     {
         var car = Car();

@@ -23,6 +23,18 @@ public sealed class PlakaAndSpoilerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("VEXA 77", "Deniz", "VEXA 77")]
+    [InlineData(null, "Deniz", "Deniz")]
+    [InlineData(null, null, "")]
+    public void ThePlateEntryOpensOnTheCurrentPlateOrOffersThePlayersName(string? plate, string? name, string expected)
+    {
+        if (plate != null) _f.Prefs.SetString(PrefKeys.Plaka, plate);
+        if (name != null) _f.Prefs.SetString(PrefKeys.OyuncuAdi, name);
+        var (_, entry, _, _) = MakePlate();
+        Assert.Equal(expected, entry.text);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData(" ")]
     public void AnEmptyOrSingleSpacePlateBecomesAPlayerNumber(string typed)
