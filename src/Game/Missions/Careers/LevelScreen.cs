@@ -79,13 +79,13 @@ public static class LevelScreen
             ("FreeRideOnline", GameTexts.OnlineCity, nameof(LevelSelection.StartFreeRideMulti)),
             ("RampOnline", GameTexts.OnlineRamps, nameof(LevelSelection.StartMegaRampMulti)),
         ];
-        // The online starts (the last two) stay hidden until online play is built.
-        const int shown = 4;
+        int shown = starts.Length;
         for (int i = 0; i < starts.Length; i++)
         {
             var b = HudKit.Button(t, starts[i].Name, starts[i].Caption, Bottom, new Vector2((i - (shown - 1) / 2f) * 200, 40), s, sel, starts[i].Op,
                 i < 4 ? HudKit.Good : HudKit.ButtonColor);
-            b.gameObject.SetActive(i < shown);
+            // The online city start only sets the mode; the same press then loads the game scene.
+            if (starts[i].Name == "FreeRideOnline") b.onClick.Bind(sel, nameof(LevelSelection.LoadGameScene));
         }
     }
 

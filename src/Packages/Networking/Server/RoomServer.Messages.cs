@@ -187,6 +187,7 @@ public sealed partial class RoomServer
                 continue;
             }
             room.QueueState(p.Actor, data[start..r.Position], now);
+            Interlocked.Increment(ref _statesReceived);
             queued = true;
         }
         r.ExpectEnd();

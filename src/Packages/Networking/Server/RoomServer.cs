@@ -57,6 +57,13 @@ public sealed partial class RoomServer : IDisposable
     public int ForgedMessages => Volatile.Read(ref _forged);
     private int _forged;
 
+    /// <summary>Told the receipt time (stopwatch ticks) of each state as it goes out: benchmarks measure the time a state waits in the server.</summary>
+    public Action<long>? RelayTimer { get; set; }
+
+    /// <summary>State records accepted for relay since the start.</summary>
+    public long StatesReceived => Interlocked.Read(ref _statesReceived);
+    private long _statesReceived;
+
     /// <summary>Peers dropped for a malformed or oversized packet.</summary>
     public int MalformedDisconnects => Volatile.Read(ref _malformed);
     private int _malformed;
@@ -113,7 +120,8 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Milliseconds since the server started: the clock games align their sends to.</summary>
     public long ServerMilliseconds => (Stopwatch.GetTimestamp() - _startTicks) * 1000 / Stopwatch.Frequency;
 
-    private bool HasPendingStates
+    /// <summary>True while some room holds states waiting for their coalescing window (the loop should not sleep).</summary>
+    public bool HasPendingStates
     {
         get
         {
@@ -129,7 +137,7 @@ public sealed partial class RoomServer : IDisposable
         {
             if (!room.HasPending) continue;
             if (room.PendingPackets < room.Players.Count && now - room.FirstPendingTicks < _coalesceTicks) continue;
-            room.FlushStates(_batch, static (p, w) => p.Peer.Send(w.Buffer, 0, w.Length, DeliveryMethod.Unreliable));
+            room.FlushStates(_batch, static (p, w) => p.Peer.Send(w.Buffer, 0, w.Length, DeliveryMethod.Unreliable), RelayTimer);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class ServerRoom
     internal int PendingPackets { get; private set; }
     internal bool HasPending => _pending.Count > 0;
 
-    private readonly record struct PendingState(int Sender, int Offset, int Length);
+    private readonly record struct PendingState(int Sender, int Offset, int Length, long ReceivedTicks);
 
     internal int AddPlayer(ServerPlayer p)
     {
@@ -52,14 +52,16 @@ public sealed class ServerRoom
         if (_pending.Count == 0) FirstPendingTicks = nowTicks;
         int offset = _pendingData.Length;
         _pendingData.Bytes(record);
-        _pending.Add(new PendingState(sender, offset, record.Length));
+        _pending.Add(new PendingState(sender, offset, record.Length, nowTicks));
     }
 
     internal void CountPendingPacket() => PendingPackets++;
 
     /// <summary>Sends every recipient one packet (or a few, when they would not fit) carrying the others' records.</summary>
-    internal void FlushStates(PacketWriter w, Action<ServerPlayer, PacketWriter> send)
+    internal void FlushStates(PacketWriter w, Action<ServerPlayer, PacketWriter> send, Action<long>? relayed = null)
     {
+        if (relayed != null)
+            foreach (var s in _pending) relayed(s.ReceivedTicks);
         var data = _pendingData.Buffer;
         foreach (var to in Players)
         {
