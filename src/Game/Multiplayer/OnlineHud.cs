@@ -24,27 +24,31 @@ public static class OnlineHud
         root.AddComponent<Canvas>().sortingOrder = 25;
         var t = root.transform;
         var drag = root.AddComponent<DragCanvas>();
+        if (online)
+        {
+            var manager = new GameObject("OnlineRoomManager").AddComponent<OnlineRoomManager>();
+            var (panel, status) = ChatPanel(t);
+            manager.chat = panel;
+            manager.status = status;
+            Challenges(t, drag);
+        }
+        // Built last so the race popups cover the challenge button.
         Races(t, drag);
-        if (!online) return;
-
-        var manager = new GameObject("OnlineRoomManager").AddComponent<OnlineRoomManager>();
-        var (panel, status) = ChatPanel(t);
-        manager.chat = panel;
-        manager.status = status;
-        Challenges(t, drag);
     }
 
     private static (GameObject, Text) ChatPanel(Transform t)
     {
-        var panel = HudKit.Panel(t, "ChatPanel", BottomLeft, new Vector2(20, 252), new Vector2(420, 262));
+        // Top left: the on-screen steering sits bottom left.
+        var panel = HudKit.Panel(t, "ChatPanel", TopLeft, new Vector2(16, -42), new Vector2(420, 206));
         var p = panel.transform;
         HudKit.Label(p, "Title", OnlineTexts.Chat, TopLeft, new Vector2(14, -6), new Vector2(120, 28), 18f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
         var status = HudKit.Label(p, "Status", "", TopRight, new Vector2(-12, -6), new Vector2(270, 28), 14f, new Color(0.75f, 0.8f, 0.88f));
         status.alignment = TextAnchor.MiddleRight;
 
-        var view = HudKit.Node(p, "ScrollView", TopLeft, new Vector2(10, -36), new Vector2(400, 150));
+        var view = HudKit.Node(p, "ScrollView", TopLeft, new Vector2(10, -34), new Vector2(400, 100));
+        view.AddComponent<RectMask2D>();
         var scroll = view.AddComponent<ScrollRect>();
-        var content = HudKit.Node(view.transform, "Content", TopLeft, Vector2.Zero, new Vector2(400, 150));
+        var content = HudKit.Node(view.transform, "Content", TopLeft, Vector2.Zero, new Vector2(400, 100));
         var layout = content.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 2f;
         content.AddComponent<ContentSizeFitter>();
@@ -52,7 +56,7 @@ public static class OnlineHud
         scroll.viewport = view.GetComponent<RectTransform>();
 
         var template = ChatLineTemplate(p);
-        var bottom = HudKit.Label(p, "LastLine", "", BottomLeft, new Vector2(12, 50), new Vector2(396, 22), 15f, new Color(0.85f, 0.88f, 0.95f));
+        var bottom = HudKit.Label(p, "LastLine", "", BottomLeft, new Vector2(12, 48), new Vector2(396, 22), 15f, new Color(0.85f, 0.88f, 0.95f));
         bottom.alignment = TextAnchor.MiddleLeft;
         bottom.supportRichText = false;
 

@@ -295,7 +295,8 @@ internal sealed unsafe class WorldPass
         {
             if (!_labels.TryGetValue(label, out var e)) continue;
             float h = label.height, w = h * e.Rt.width / e.Rt.height;
-            var rot = label.billboard ? Rotation.LookRotation(label.Position - cam.transform.position) : label.transform.rotation;
+            // A billboard's forward points at the camera, as a plate's points at whoever reads it.
+            var rot = label.billboard ? Rotation.LookRotation(cam.transform.position - label.Position) : label.transform.rotation;
             // The quad faces -Z; turn it so its face looks back along the label's forward.
             var m = Matrix4x4.CreateScale(w, h, 1f) * Matrix4x4.CreateFromQuaternion(rot * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)) * Matrix4x4.CreateTranslation(label.Position);
             DrawOne(part, e.Mat, m);

@@ -21,8 +21,11 @@ public sealed class DragTargetPicker : Behaviour
     {
         if (button == null) return;
         var me = NetworkedVehicle.LocalCar();
-        bool stripHere = DragCanvas.instance?.DragSpawnpoint is { activeInHierarchy: true };
-        var target = me == null || me.DragOponentId != -1 || !stripHere ? null : Nearest(me);
+        var canvas = DragCanvas.instance;
+        bool stripHere = canvas?.DragSpawnpoint is { activeInHierarchy: true };
+        // No new challenge while a race popup is up or a race is on.
+        bool busy = canvas != null && (Shown(canvas.PopupAcceptDrag) || Shown(canvas.DragLosePopup) || Shown(canvas.WinPopup) || Shown(canvas.GoAnimation) || Shown(canvas.TimerTop));
+        var target = me == null || me.DragOponentId != -1 || !stripHere || busy ? null : Nearest(me);
         if (target == null)
         {
             if (button.gameObject.activeSelf) button.gameObject.SetActive(false);
@@ -37,6 +40,8 @@ public sealed class DragTargetPicker : Behaviour
         if (!button.gameObject.activeSelf) button.gameObject.SetActive(true);
         if (Input.GetKeyDown(Key.G)) button.ShowDragPopup();
     }
+
+    private static bool Shown(GameObject? o) => o is { activeSelf: true };
 
     /// <summary>The nearest other player's car within reach, or null.</summary>
     public static NetworkedVehicle? Nearest(NetworkedVehicle me)
