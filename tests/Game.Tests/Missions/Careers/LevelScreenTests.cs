@@ -274,14 +274,18 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheBuiltScreenOffersTheOfflineStartsAndNoOnlineOneYet()
+    public void TheBuiltScreenOffersEveryStartAndTheOnlineCityLoadsTheGameSceneOnline()
     {
         var canvas = new GameObject("Menu");
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>();
         var t = LevelScreen.Build(canvas.transform).transform;
-        Assert.All(new[] { "Career", "Drift", "Parking", "FreeRide" }, n => Assert.True(t.Find(n)!.gameObject.activeSelf, n));
-        Assert.All(new[] { "FreeRideOnline", "RampOnline" }, n => Assert.False(t.Find(n)!.gameObject.activeSelf, n));
+        Assert.All(new[] { "Career", "Drift", "Parking", "FreeRide", "FreeRideOnline", "RampOnline" }, n => Assert.True(t.Find(n)!.gameObject.activeSelf, n));
+
+        t.Find("FreeRideOnline")!.GetComponent<Button>()!.onClick.Invoke();
+        _f.Settle();
+        Assert.Equal((1, 2), (_f.Int(PrefKeys.IsMultiplayer), _f.Int(PrefKeys.GameplayType)));
+        Assert.Equal("GameScene", _f.ActiveScene);
     }
 
     [Fact]
