@@ -106,6 +106,15 @@ public static class AdPlaces
         return ads;
     }
 
+    /// <summary>A button that opens the consent dialog again, placed in the about box.</summary>
+    public static Button PrivacyButton(GameObject parent)
+    {
+        var privacy = parent.AddComponent<AdPrivacyButton>();
+        var b = Ui.Button(parent, "AdPrivacy", AdTexts.Privacy, privacy, nameof(AdPrivacyButton.Open), ButtonStyle.Small with { Height = 52 });
+        b.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(220, 52), new Vector2(0.5f, 0f));
+        return b;
+    }
+
     private static Words Amount(Words w, int n)
     {
         string s = n.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -43,5 +43,6 @@ public static class AdTexts
         "Al momento non ci sono annunci. Riprova tra poco.",
         "Aucune publicité à montrer pour l'instant. Réessaie dans un moment.",
         "Não há anúncio para mostrar agora. Tente de novo daqui a pouco.");
+    public static readonly Words Privacy = new("Reklam gizliliği", "Advert privacy", "Werbung & Privatsphäre", "Privacy annunci", "Confidentialité des pubs", "Privacidade dos anúncios");
     public static readonly Words Restarting = new("Yeniden başlıyor…", "Restarting…", "Neustart…", "Si ricomincia…", "Redémarrage…", "Reiniciando…");
 }

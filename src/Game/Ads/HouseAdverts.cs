@@ -4,6 +4,7 @@ using Vexa.Game.Cars;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Garage.Shop;
 using Vexa.Game.Menus.Languages;
+using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.State;
 using Vexa.Packages.Ads;
 using Vexa.Packages.Ads.HouseAds;
@@ -26,8 +27,23 @@ public static class HouseAdverts
         if (ads.All.Count > 0) return;
         foreach (int slot in Slots)
             if (slot < CarDesigns.All.Length) ads.Add(CarAd(CarDesigns.All[slot], studio));
-        ads.Add(HouseAdArt.CoinPackAd());
+        var coins = HouseAdArt.CoinPackAd();
+        ads.Add(new HouseAd
+        {
+            Id = coins.Id,
+            Headline = coins.Headline,
+            Body = coins.Body,
+            Advertiser = coins.Advertiser,
+            CallToAction = coins.CallToAction,
+            Icon = coins.Icon,
+            Picture = coins.Picture,
+            Accent = coins.Accent,
+            Open = OpenMarket,
+        });
     }
+
+    // The offer is the garage's market; in the menu it opens behind the advert, elsewhere the press is only logged.
+    private static void OpenMarket() => GameObject.FindObjectOfType<AnaMenu>()?.MarketiAc();
 
     public static string LanguageCode() => PlayerPrefs.GetInt(PrefKeys.DilAyari) switch
     {
@@ -55,6 +71,7 @@ public static class HouseAdverts
             Prepare = () => studio?.Take(d.ResourceName),
             Accent = d.Paint,
             Relevant = () => !Owned(d.Slot),
+            Open = OpenMarket,
         };
     }
 

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Ads;
+using Vexa.Game.Tests.Support;
 using Vexa.Packages.Ads;
 using Vexa.Packages.Ads.Consent;
 using Vexa.Packages.Ads.Native;
@@ -198,6 +199,12 @@ public class AdsManagerTests
         Assert.Null(ConsentDialog.Current);
         Assert.Equal(ConsentChoice.Accepted, ConsentInformation.Choice);
         Assert.Equal(ConsentStatus.Obtained, ConsentInformation.ConsentStatus);
+
+        // the about box's privacy button asks again, and the new answer replaces the old
+        GameFixture.Add<AdPrivacyButton>().Open();
+        f.Game.Frames(2);
+        ConsentDialog.Current!.Decline();
+        Assert.Equal(ConsentChoice.Declined, ConsentInformation.Choice);
     }
 
     [Fact]

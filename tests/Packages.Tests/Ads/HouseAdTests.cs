@@ -5,8 +5,9 @@ namespace Vexa.Packages.Tests.Ads;
 /// <summary>House adverts come in turn; with the player's consent, offers that do not fit them are skipped.</summary>
 public class HouseAdTests
 {
-    private static HouseAd Ad(string id, Func<bool>? relevant = null) => new()
+    private static HouseAd Ad(string id, Func<bool>? relevant = null, Action? prepare = null) => new()
     {
+        Prepare = prepare,
         Id = id,
         Headline = () => id,
         Body = () => "",
@@ -21,11 +22,13 @@ public class HouseAdTests
     public void Adverts_come_in_turn_and_only_consent_skips_the_ones_that_do_not_fit()
     {
         var c = new HouseAdCatalogue();
-        c.Add(Ad("a"));
+        int prepared = 0;
+        c.Add(Ad("a", prepare: () => prepared++));
         c.Add(Ad("owned", () => false));
         c.Add(Ad("c", () => throw new InvalidOperationException()));
         Assert.Equal(["a", "owned", "c", "a"], Enumerable.Range(0, 4).Select(_ => c.Next(false).Id));
         Assert.Equal(["c", "a", "c", "a"], Enumerable.Range(0, 4).Select(_ => c.Next(true).Id));
+        Assert.Equal(4, prepared); // each time it was picked, never when skipped
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Ads;
 using Vexa.Game.Garage.Gallery;
 using Vexa.Game.Garage.Shop;
 using Vexa.Game.Garage.Showroom;
@@ -12,10 +13,11 @@ internal static class MenuPopups
 {
     public static void Build(GameObject canvas, AnaMenu menu)
     {
-        var about = Ui.Modal(canvas, "Hakkinda", MenuTexts.AboutTitle, MenuTexts.AboutBody, new Vector2(600, 340));
+        var about = Ui.Modal(canvas, "Hakkinda", MenuTexts.AboutTitle, MenuTexts.AboutBody, new Vector2(760, 340));
         var version = Ui.Label(about.Body, "Version", MenuTexts.Version, MenuPalette.BodySize - 2, TextAnchor.LowerLeft, MenuPalette.TextDim);
         version.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0, 8), new Vector2(200, 30), new Vector2(0f, 0f));
         Bottom(Ui.Button(about.Body, "Close", Texts.Close, menu, nameof(AnaMenu.HakkindaKapat), ButtonStyle.Blue), 1f);
+        AdPlaces.PrivacyButton(about.Body);
         menu.Hakkinda = Hidden(about.Root);
 
         var coins = Ui.Modal(canvas, "YetersizParaPanel", MenuTexts.NoCoinsTitle, MenuTexts.NoCoinsBody, new Vector2(560, 250));
