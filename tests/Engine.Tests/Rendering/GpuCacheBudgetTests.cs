@@ -58,6 +58,18 @@ public sealed class GpuCacheBudgetTests
     }
 
     [Fact]
+    public void PastTheBudgetSweepsComeEverySecondInsteadOfEveryFiveSeconds()
+    {
+        var cache = new GpuCache { BudgetBytes = 100 };
+        var within = Enumerable.Range(1, 600).Where(_ => cache.NextFrame()).ToList();
+        Assert.Equal(new long[] { 300, 600 }, within.Select(i => (long)i));
+
+        cache.Added(150);
+        var over = Enumerable.Range(601, 200).Where(_ => cache.NextFrame()).ToList();
+        Assert.Equal(new[] { 660, 720, 780 }, over); // counted from the regular sweep at 600
+    }
+
+    [Fact]
     public void WhatRecentFramesDrewStaysEvenWhenItAloneIsOverTheBudget()
     {
         var cache = new GpuCache { BudgetBytes = 50 };

@@ -27,10 +27,15 @@ internal sealed class GpuCache
     /// <summary>How often the caches look for idle entries.</summary>
     public const long SweepEvery = 300;
 
-    /// <summary>GPU copies kept before the oldest are released.</summary>
-    public const long DefaultBudgetBytes = 256L * 1024 * 1024;
+    /// <summary>GPU copies and render targets kept before the oldest are released (one scene needs a fraction of it).</summary>
+    public const long DefaultBudgetBytes = 128L * 1024 * 1024;
 
     public const long KeepRecentFrames = 10;
+
+    /// <summary>Past the budget, the caches look for what old scenes left at most this often.</summary>
+    public const long BudgetSweepEvery = 60;
+
+    private long _lastBudgetSweep = long.MinValue / 2;
 
     private readonly List<IGpuCachePart> _parts = new();
     private readonly List<GpuCacheEntry> _scratch = new();
@@ -51,8 +56,16 @@ internal sealed class GpuCache
 
     public void Removed(long bytes) => Bytes = Math.Max(0, Bytes - bytes);
 
-    /// <summary>Advances the clock; true on the frames a sweep is due.</summary>
-    public bool NextFrame() => ++Frame % SweepEvery == 0;
+    /// <summary>Advances the clock; true on the frames a sweep is due: every <see cref="SweepEvery"/> frames, and
+    /// sooner while the copies are over the budget (draw groups of old scenes keep their meshes and targets alive
+    /// until a sweep lets them go).</summary>
+    public bool NextFrame()
+    {
+        bool due = ++Frame % SweepEvery == 0;
+        if (!due && Bytes > BudgetBytes && Frame - _lastBudgetSweep >= BudgetSweepEvery) due = true;
+        if (due) _lastBudgetSweep = Frame;
+        return due;
+    }
 
     /// <summary>Releases the least recently used copies until the total fits the budget; returns how many went.</summary>
     public int TrimToBudget()

@@ -100,6 +100,7 @@ internal sealed unsafe class GpuTextures : IDisposable, IGpuCachePart
         // Colour and depth; told to the collector so dropped render textures are found before memory piles up.
         var target = new TargetEntry { Rt = rt, Bytes = (long)r.width * r.height * 8 };
         GC.AddMemoryPressure(target.Bytes);
+        _clock.Added(target.Bytes);
         _targets.Add(r, target);
         _targetList.Add((new WeakReference<RenderTexture>(r), target));
         return rt;
@@ -117,6 +118,7 @@ internal sealed unsafe class GpuTextures : IDisposable, IGpuCachePart
             if (_targetList[i].Owner.TryGetTarget(out _)) continue;
             Raylib.UnloadRenderTexture(_targetList[i].Target.Rt);
             GC.RemoveMemoryPressure(_targetList[i].Target.Bytes);
+            _clock.Removed(_targetList[i].Target.Bytes);
             _targetList.RemoveAt(i);
         }
     }
@@ -132,6 +134,7 @@ internal sealed unsafe class GpuTextures : IDisposable, IGpuCachePart
         {
             Raylib.UnloadRenderTexture(t.Rt);
             GC.RemoveMemoryPressure(t.Bytes);
+            _clock.Removed(t.Bytes);
         }
         _textures.Clear();
         _targets.Clear();
