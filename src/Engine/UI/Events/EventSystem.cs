@@ -129,7 +129,12 @@ public sealed class EventSystem
         if (_p.scrollDelta != Vector2.Zero) ExecuteEvents.Execute<IScrollHandler>(ExecuteEvents.GetEventHandler<IScrollHandler>(hit), h => h.OnScroll(_p));
         Navigate(input);
         if (_selected is { } s && !s.activeInHierarchy) SetSelectedGameObject(null);
-        if (_selected == null && TopModal is { } top) SetSelectedGameObject(Candidates(top).FirstOrDefault()?.gameObject);
+        if (_selected == null && TopModal is { } top && Candidates(top).FirstOrDefault() is { } first)
+        {
+            // A popup whose buttons woke after it did takes the focus now, shown like any other.
+            SetSelectedGameObject(first.gameObject);
+            focusVisible = true;
+        }
     }
 
     private void Hover(GameObject? hit)
