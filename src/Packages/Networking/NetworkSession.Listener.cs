@@ -19,6 +19,17 @@ public sealed partial class NetworkSession
         public override void OnDisconnected(string reason)
         {
             var client = s._client!;
+            s.InLobby = false;
+            s.LocalPlayer = null;
+            s._players.Clear();
+            s.RemoveRemoteObjects(v => !v.isMine);
+            if (s._connectWhenClosed)
+            {
+                // The old connection closed under a new scene that asked to connect: no one to tell.
+                s._connectWhenClosed = false;
+                s._reconnect = true;
+                return;
+            }
             if (client.NoServerAnswered && s._mayStartEmbedded && !s._triedEmbedded)
             {
                 // Nothing answers on this machine: start the game's own server and connect to it.
@@ -28,10 +39,6 @@ public sealed partial class NetworkSession
                 s._reconnect = true;
                 return;
             }
-            s.InLobby = false;
-            s.LocalPlayer = null;
-            s._players.Clear();
-            s.RemoveRemoteObjects(v => !v.isMine);
             s.Info("Online: disconnected (" + reason + ")");
             s.Raise(b => b.OnDisconnected(reason));
         }

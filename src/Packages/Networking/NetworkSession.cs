@@ -24,7 +24,7 @@ public sealed partial class NetworkSession : IDisposable
     private string _gameVersion = "";
     private string _host = "127.0.0.1";
     private int _port = NetLimits.DefaultPort;
-    private bool _mayStartEmbedded, _triedEmbedded, _reconnect;
+    private bool _mayStartEmbedded, _triedEmbedded, _reconnect, _connectWhenClosed;
     private int _nextLocalView;
     private double _nextSendAt;
     private string _nickName = "";
@@ -88,7 +88,8 @@ public sealed partial class NetworkSession : IDisposable
     /// embedded server when nothing answers there.</summary>
     public bool ConnectUsingSettings(string gameVersion)
     {
-        if (State != ClientState.Disconnected) return false;
+        bool closing = State == ClientState.Disconnecting;
+        if (State != ClientState.Disconnected && !closing) return false;
         _gameVersion = gameVersion;
         _mayStartEmbedded = ServerAddress == null;
         _triedEmbedded = false;
@@ -104,6 +105,12 @@ public sealed partial class NetworkSession : IDisposable
         }
         Info($"Online: connecting to {ServerEndpoint}");
         _client ??= new RoomClient(new Listener(this));
+        // A scene reloaded right after leaving: connect again once the old connection has closed.
+        if (closing)
+        {
+            _connectWhenClosed = true;
+            return true;
+        }
         return _client.Connect(_host, _port, gameVersion);
     }
 

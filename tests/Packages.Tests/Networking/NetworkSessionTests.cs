@@ -71,6 +71,20 @@ public sealed class NetworkSessionTests
     }
 
     [Fact]
+    public void Connecting_again_right_after_leaving_gets_back_in()
+    {
+        using var server = new LoopbackServer();
+        using var games = new TwoGames();
+        var a = games.NewGame("127.0.0.1:" + server.Server.Port);
+        games.JoinRoom(a, "ANA");
+        var s = TwoGames.Session(a);
+        s.LeaveRoom();
+        s.Disconnect();
+        Assert.True(s.ConnectUsingSettings(LoopbackServer.Version));
+        games.Until(() => s.IsConnected && TwoGames.Log(a).Lines.Count(l => l == "master") == 2, "connected again");
+    }
+
+    [Fact]
     public void A_bad_server_address_is_reported_not_thrown()
     {
         using var games = new TwoGames();
