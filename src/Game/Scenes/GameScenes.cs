@@ -27,6 +27,7 @@ public static class GameScenes
         r.Register(TestTrackScene.Name, TestTrackScene.Build);
         r.Register(OffRoadScene.Name, OffRoadScene.Build);
         CarLineupScene.Register(r);
+        r.Register(TrafficCrossingScene.Name, TrafficCrossingScene.Build);
         Vexa.Game.Cars.CarResources.Register(rt);
         using (rt.Enter()) State.SaveNotice.Install();
     }

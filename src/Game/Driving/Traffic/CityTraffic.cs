@@ -24,6 +24,10 @@ public static class CityTraffic
         system.carCount = Cars;
         system.bicycleCount = Bicycles;
         system.pedestrianCount = Walkers;
+        // Close round the player: the city's draw distance is 140 m at low quality, and 40 cars spread wider look empty.
+        system.spawnRadius = 120f;
+        system.minSpawnDistance = 50f;
+        system.despawnRadius = 145f;
         Dress(system);
         trafficObject.AddComponent<PlayerInTraffic>();
         return system;
