@@ -7,7 +7,9 @@ namespace Vexa.Bench;
 /// <summary>
 /// The traffic on its own, headless: a 6 × 6 grid of roads 74 m apart (the free-ride city's) with 30
 /// walkers and 40, 160 or 640 cars, and a highway with 80 cars; milliseconds per frame with one physics
-/// step (the drivers, the walkers, the spawning and the physics of their bodies).
+/// step (the drivers, the walkers, the spawning and the physics of their bodies). With --scenes: free
+/// ride in "GameScene" (40 cars, 30 walkers and the player driving) and "HighwaySunny" (80 cars), the whole
+/// game's frame headless, or frames per second at 1280x720 with --window (run under xvfb-run).
 /// </summary>
 public sealed class TrafficBenchmark : IBenchmark
 {
@@ -16,6 +18,13 @@ public sealed class TrafficBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
+        if (args.Contains("--scenes"))
+        {
+            bool windowed = args.Contains("--window");
+            Scene(Vexa.Game.Scenes.GameSceneShell.Name, windowed, "free ride, 40 cars + 30 walkers + player");
+            Scene(Vexa.Game.Driving.Highway.HighwayScenes.Sunny, windowed, "highway, 80 cars + player");
+            return;
+        }
         Console.WriteLine("cars | walkers | frame median | p99 | per car | moving (>1 m/s) | replaced");
         foreach (int cars in new[] { 40, 160, 640 })
         {
@@ -24,6 +33,47 @@ public sealed class TrafficBenchmark : IBenchmark
         }
         var (hw, hwMoving, _) = Measure(80, 0, highway: true);
         Console.WriteLine($"highway 80 cars: {Stats.Describe(hw)}, {hwMoving:P0} moving");
+    }
+
+    private static void Scene(string scene, bool windowed, string what)
+    {
+        using var rt = new Runtime(new RuntimeOptions { Headless = !windowed, Log = new LogSink { EchoToConsole = false } });
+        using var _ = rt.Enter();
+        Vexa.Engine.Rendering.GameWindow? window = null;
+        if (windowed)
+        {
+            try { window = new Vexa.Engine.Rendering.GameWindow(rt, new Vexa.Engine.Rendering.WindowOptions("Vexa traffic benchmark", 1280, 720, false, false)); }
+            catch (Exception e)
+            {
+                Console.WriteLine($"no window ({e.Message}); run under xvfb-run");
+                return;
+            }
+        }
+        var p = rt.Prefs;
+        p.SetInt(Vexa.Game.State.PrefKeys.GameplayType, 2);
+        p.SetInt(Vexa.Game.State.PrefKeys.CurrentSelectedCar, 1);
+        p.SetInt(Vexa.Game.State.PrefKeys.Kalite, 1);
+        p.SetInt(Vexa.Game.State.PrefKeys.CityTraffic, 1);
+        p.SetInt(Vexa.Game.State.PrefKeys.TrafikSistemi, 1);
+        Vexa.Game.Scenes.GameScenes.Register(rt);
+        rt.Scenes.LoadScene(scene);
+        rt.Tick(0.02f);
+        rt.Input.Hold(Key.W, 1e6f);
+        if (scene == Vexa.Game.Scenes.GameSceneShell.Name) rt.Input.Hold(Key.D, 1e6f); // circle among the blocks
+        for (int i = 0; i < 200; i++) rt.Tick(0.02f);
+        var system = GameObject.FindObjectOfType<TrafficSystem>();
+        var frames = new List<double>();
+        var sw = Stopwatch.StartNew();
+        while (windowed ? sw.Elapsed.TotalSeconds < 10 && !window!.ShouldClose : frames.Count < 1000)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            rt.Tick(0.02f);
+            frames.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        }
+        string counts = system == null ? "no traffic" : $"{system.Cars.Count} cars, {system.Pedestrians.Count} walkers";
+        if (windowed) Console.WriteLine($"{what}: {frames.Count / sw.Elapsed.TotalSeconds:F1} fps, frame {Stats.Describe(frames)} ({counts})");
+        else Console.WriteLine($"{what}, headless: {Stats.Describe(frames)} ({counts})");
+        window?.Dispose();
     }
 
     private static (List<double> frames, double moving, int replaced) Measure(int cars, int walkers, bool highway)
