@@ -118,4 +118,33 @@ public class DrivingTests
         Assert.True(f.System.Replaced >= 1, $"blocked {car.blockedTime:F1} s, speed {car.mover!.speed:F2}, desired {car.desiredSpeed:F2}, blocked {car.blocked}, light {car.waitingAtLight}");
         Assert.Single(f.System.Cars);
     }
+
+    [Fact]
+    public void A_car_knocked_by_a_heavy_hit_is_handed_to_the_physics_and_later_replaced_out_of_view()
+    {
+        using var f = new TrafficFixture();
+        f.With(() => f.CentreLight(0));
+        var car = f.NorthboundCar(lane: 0, metresBeforeStop: 30f);
+        f.System.carCount = 1;
+        f.With(() =>
+        {
+            var ram = new GameObject("Ram");
+            ram.transform.position = car.transform.position + new Vector3(-4f, 0.9f, 0f);
+            ram.AddComponent<BoxCollider>().size = new Vector3(2f, 1.2f, 4f);
+            var body = ram.AddComponent<Rigidbody>();
+            body.mass = 2000f;
+            body.useGravity = false;
+            body.velocity = new Vector3(15f, 0f, 0f);
+        });
+        f.Seconds(0.6f);
+        Assert.True(car.wrecked);
+        var wreck = car.transform.position;
+        f.Seconds(4f);
+        Assert.True(f.System.Replaced >= 1);
+        // The pool hands the same object out again: back on a lane elsewhere, upright and driving.
+        var again = Assert.Single(f.System.Cars);
+        Assert.False(again.wrecked);
+        Assert.True(Vector3.Distance(again.transform.position, wreck) > 5f);
+        Assert.True(Vector3.Dot(again.transform.up, Vector3.UnitY) > 0.99f);
+    }
 }

@@ -80,6 +80,34 @@ public sealed class TrafficPiecesTests : IDisposable
         else Assert.False(_f.Runtime.Log.Contains("Oyuncu arabası vurdu") || _f.Runtime.Log.Contains("Trafikte araba çarpıştı"));
     }
 
+    [Fact]
+    public void A_traffic_car_driving_into_the_knock_over_missions_detector_is_counted_and_replaced()
+    {
+        var root = new GameObject("Traffic");
+        var grid = new GridTrafficNetwork { roadsAlongZ = [-74f, 0f, 74f], roadsAlongX = [-74f, 0f, 74f] };
+        var system = root.AddComponent<TrafficSystem>();
+        system.network = grid.Build(root.transform);
+        system.carCount = 1;
+        system.bicycleCount = system.pedestrianCount = 0;
+        CityTraffic.Dress(system);
+        grid.LightAt(1, 1).greenTime = 1000f;
+        grid.LightAt(1, 1).StartGreen(0);
+        var from = grid.ExitNode(1, 0, 0, 0)!;
+        var car = system.Spawn(TrafficCarKind.Sedan, from, from.next[0], 0.1f);
+        Assert.Equal(TrafficTags.TrafficCar, car.tag);
+        var detector = new GameObject("Detector");
+        detector.transform.position = from.next[0].position + new Vector3(0, 1f, 0);
+        var trigger = detector.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector3(3f, 2f, 3f);
+        var counter = detector.AddComponent<Vexa.Game.Missions.CityMissions.TrafikCarpmaScripti>();
+        _f.Seconds(6f);
+        Assert.Equal(1, counter.puan);
+        Assert.True(car.IsDestroyed);
+        Assert.Single(system.Cars);
+        Assert.NotSame(car, system.Cars[0]);
+    }
+
     /// <summary>A walker as the city's traffic dresses it, standing on a short pavement path.</summary>
     private PedestrianController Walker(Vector3 at)
     {
