@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Game.Driving.City;
+using Vexa.Game.State;
 using Vexa.Packages.Traffic;
 
 namespace Vexa.Game.Driving.Traffic;
@@ -21,8 +22,10 @@ public static class CityTraffic
         var network = grid.Build(trafficObject.transform);
         var system = trafficObject.AddComponent<TrafficSystem>();
         system.network = network;
-        system.carCount = Cars;
-        system.bicycleCount = Bicycles;
+        // A mission's course runs straight through the crossings: while one runs, only walkers share the city.
+        bool mission = PlayerPrefs.GetInt(PrefKeys.GorevSistemi) == 1;
+        system.carCount = mission ? 0 : Cars;
+        system.bicycleCount = mission ? 0 : Bicycles;
         system.pedestrianCount = Walkers;
         // Close round the player: the city's draw distance is 140 m at low quality, and 40 cars spread wider look empty.
         system.spawnRadius = 120f;

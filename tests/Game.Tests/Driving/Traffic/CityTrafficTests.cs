@@ -72,4 +72,15 @@ public sealed class CityTrafficTests : IDisposable
         Assert.False(system.gameObject.activeInHierarchy);
         Assert.Empty(GameObject.FindObjectsOfType<TrafficCar>());
     }
+
+    [Fact]
+    public void While_a_mission_runs_only_walkers_share_the_city()
+    {
+        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 1);
+        var (_, _, system) = Build();
+        _f.Seconds(1f);
+        Assert.Empty(system.Cars);
+        Assert.Empty(system.Bicycles);
+        Assert.Equal(CityTraffic.Walkers, system.Pedestrians.Count);
+    }
 }
