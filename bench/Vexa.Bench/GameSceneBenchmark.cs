@@ -75,6 +75,7 @@ public sealed class GameSceneBenchmark : IBenchmark
         p.SetInt(PrefKeys.GameplayType, 2);
         p.SetInt(PrefKeys.CurrentSelectedCar, 1);
         p.SetInt(PrefKeys.Kalite, 3);
+        p.SetInt(PrefKeys.CityTraffic, 1); // the city's traffic is part of free ride
         foreach (var key in new[] { PrefKeys.TrafikSistemi, PrefKeys.Agaclar, PrefKeys.Masalar, PrefKeys.TrafikTabelalari, PrefKeys.Koniler, PrefKeys.SokakLamba })
             p.SetInt(key, 1);
     }
