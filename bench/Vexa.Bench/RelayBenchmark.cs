@@ -210,7 +210,7 @@ public sealed class RelayBenchmark : IBenchmark
                         _sampleWanted = false;
                         _sampled.Set();
                     }
-                    Thread.Sleep(server.HasPendingStates ? 0 : 1);
+                    Thread.Sleep(1);
                 }
             })
             { IsBackground = true, Name = "room server" };

@@ -98,7 +98,8 @@ public sealed partial class RoomServer : IDisposable
             while (!_stop)
             {
                 Poll();
-                Thread.Sleep(HasPendingStates ? 0 : 1);
+                // A millisecond's nap is shorter than the coalescing window, so no state waits longer for it.
+                Thread.Sleep(1);
             }
         })
         { IsBackground = true, Name = "room server" };
@@ -119,17 +120,6 @@ public sealed partial class RoomServer : IDisposable
 
     /// <summary>Milliseconds since the server started: the clock games align their sends to.</summary>
     public long ServerMilliseconds => (Stopwatch.GetTimestamp() - _startTicks) * 1000 / Stopwatch.Frequency;
-
-    /// <summary>True while some room holds states waiting for their coalescing window (the loop should not sleep).</summary>
-    public bool HasPendingStates
-    {
-        get
-        {
-            foreach (var r in Directory.Rooms)
-                if (r.HasPending) return true;
-            return false;
-        }
-    }
 
     private void FlushDueStates(long now)
     {
