@@ -147,4 +147,25 @@ public class DrivingTests
         Assert.True(Vector3.Distance(again.transform.position, wreck) > 5f);
         Assert.True(Vector3.Dot(again.transform.up, Vector3.UnitY) > 0.99f);
     }
+
+    [Fact]
+    public void A_queue_behind_a_red_light_waits_without_counting_as_stuck()
+    {
+        using var f = new TrafficFixture();
+        f.With(() => f.CentreLight(1)); // red for the roads along Z, long enough to outlast the stuck time
+        var first = f.NorthboundCar(lane: 0, metresBeforeStop: 12f);
+        var second = f.NorthboundCar(lane: 0, metresBeforeStop: 30f);
+        float furthest = second.transform.position.Z, backed = 0f;
+        for (int i = 0; i < (int)((second.stuckSeconds + 4f) / TrafficFixture.Dt); i++)
+        {
+            f.Step();
+            furthest = MathF.Max(furthest, second.transform.position.Z);
+            backed = MathF.Max(backed, furthest - second.transform.position.Z);
+        }
+        Assert.True(first.waitingAtLight);
+        Assert.True(second.queued);
+        Assert.Equal(0f, second.blockedTime);
+        Assert.True(backed < 0.3f, $"backed off {backed:F2} m while queueing");
+        Assert.Equal(0, f.System.Replaced);
+    }
 }

@@ -34,6 +34,9 @@ public sealed class TrafficCar : Behaviour
     public float desiredSpeed;
     public bool waitingAtLight;
     public bool blocked;
+
+    /// <summary>Stopped behind a car that waits at a light (or is itself queued for one): waiting, not stuck.</summary>
+    public bool queued;
     public float blockedTime;
     public float reverseTime;
     public float wreckedTime;
@@ -116,7 +119,7 @@ public sealed class TrafficCar : Behaviour
         desiredSpeed = PlanSpeed(p, grid);
         Drive(steer);
         bool stopped = MathF.Abs(mover.speed) < 0.5f && desiredSpeed < 0.5f;
-        if (stopped && blocked && !waitingAtLight) blockedTime += dt;
+        if (stopped && blocked && !waitingAtLight && !queued) blockedTime += dt;
         else if (mover.speed > 1f) blockedTime = 0f;
     }
 
@@ -159,6 +162,7 @@ public sealed class TrafficCar : Behaviour
         float limit = MathF.Min(cruiseSpeed, mover.maxSpeed);
         waitingAtLight = false;
         blocked = false;
+        queued = false;
 
         // Nodes ahead: speed limits and stop lines.
         float along = Route.Flat(route!.Target!.position - p).Length();
@@ -205,6 +209,7 @@ public sealed class TrafficCar : Behaviour
                 limit = allowed;
                 blocked = true;
                 waitingAtLight = false;
+                queued = finder.other is { } ahead && (ahead.waitingAtLight || ahead.queued);
             }
         }
         return limit;
@@ -228,6 +233,7 @@ public sealed class TrafficCar : Behaviour
         public bool found;
         public float gap;
         public float otherSpeed;
+        public TrafficCar? other;
 
         public GapFinder(TrafficCar self)
         {
@@ -235,6 +241,7 @@ public sealed class TrafficCar : Behaviour
             found = false;
             gap = float.MaxValue;
             otherSpeed = 0f;
+            other = null;
         }
 
         public void Visit(int index, in TrafficAgent agent)
@@ -260,6 +267,7 @@ public sealed class TrafficCar : Behaviour
                 {
                     gap = g;
                     otherSpeed = MathF.Max(0f, agent.speed * Vector3.Dot(agent.forward, d));
+                    other = agent.car;
                     found = true;
                 }
                 return;
