@@ -93,6 +93,8 @@ public static class PrefKeys
     public static string FinishedLvl(int mode) => "FinishedLvl" + N(mode);
     public static string LevelLocked(string world, int level) => world + "_level_locked_" + N(level);
     public static string LevelStars(string world, int level) => world + "_level_stars_" + N(level);
+    /// <summary>The best result of a career level (seconds for ramp and parking, points for drift).</summary>
+    public static string LevelBest(int mode, int level) => "LevelBest_" + N(mode) + "_" + N(level);
 
     public static string GorevKilit(int mission) => GorevKilitPrefix + N(mission);
     public static string GorevBitti(int mission) => GorevBittiPrefix + N(mission);

@@ -44,6 +44,50 @@ public class ControlsAndGearboxTests
     }
 
     [Fact]
+    public void A_car_stopped_in_a_high_gear_drops_to_first_at_once()
+    {
+        var g = new Gearbox { gearShiftingDelay = 0.3f };
+        for (int gear = 0; gear < 3; gear++)
+        {
+            g.Step(0.02f, rpm: 6900f, maxRpm: 7000f, forwardSpeed: 20f, throttle: 1f, brake: 0f);
+            for (int i = 0; i < 16; i++) g.Step(0.02f, 4000f, 7000f, 20f, 1f, 0f);
+        }
+        Assert.Equal(3, g.currentGear);
+        g.Step(0.02f, rpm: 1000f, maxRpm: 7000f, forwardSpeed: 0f, throttle: 1f, brake: 0f);
+        Assert.Equal(0, g.currentGear);
+        Assert.False(g.changingGear);
+        Assert.Equal(g.gearRatios[0], g.EngagedRatio);
+    }
+
+    [Fact]
+    public void Pressing_the_throttle_while_the_engine_cranks_pulls_away_at_once()
+    {
+        using var f = new DrivingFixture();
+        f.With(() => { f.Car.StopEngine(); f.Car.StartEngine(); return 0; });
+        f.Drive(throttle: 1);
+        f.Step(10);
+        Assert.True(f.Car.engineRunning);
+        Assert.True(f.Car.forwardSpeed > 3f, $"{f.Car.forwardSpeed:F1} km/h after 0.2 s");
+    }
+
+    [Fact]
+    public void A_tapped_key_creeps_the_car_while_a_held_key_pulls_away_in_full()
+    {
+        float Creep(float holdSeconds, int steps)
+        {
+            using var f = new DrivingFixture(external: false);
+            f.With(() => { f.Runtime.Input.Hold(Key.W, holdSeconds); return 0; });
+            float z0 = f.Z;
+            f.Step(steps);
+            return f.Z - z0;
+        }
+        float tap = Creep(0.1f, 50), hold = Creep(2f, 50);
+        // a 0.1 s tap at full pedal would roll it about 7 cm; fed in, it moves a couple, and a held key still launches
+        Assert.InRange(tap, 0.005f, 0.04f);
+        Assert.True(hold > 2.5f, $"{hold:F2} m in 1 s of a held key");
+    }
+
+    [Fact]
     public void Holding_the_brake_at_a_standstill_selects_reverse_and_the_car_backs_up()
     {
         using var f = new DrivingFixture();

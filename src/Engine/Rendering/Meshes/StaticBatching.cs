@@ -62,6 +62,7 @@ public static class StaticBatching
         mesh = r.Mesh!;
         if (!r.enabled || r.Mesh is not { } m || r.castBlobShadow || r.drawDistance > 0) return false;
         if (r.gameObject.name == BatchName) return false;
+        if (r.GetComponentInParent<Rigidbody>() is { isKinematic: false }) return false; // it can be knocked away: a merged copy would stay behind
         mesh = m;
         for (int s = 0; s < m.subMeshCount; s++)
             if (r.MaterialAt(s) is not { } mat || mat.isTransparent || mat.color.a < 0.999f) return false;

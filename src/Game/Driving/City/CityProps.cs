@@ -35,7 +35,7 @@ public static class CityProps
         LevelKit.Decor(go.transform, "Top", new Vector3(0, 0.75f, 0), new Vector3(1.6f, 0.08f, 0.8f), CityMaterials.Wood);
         LevelKit.Decor(go.transform, "Bench", new Vector3(0, 0.45f, 0.7f), new Vector3(1.6f, 0.06f, 0.3f), CityMaterials.Wood);
         LevelKit.Decor(go.transform, "Bench", new Vector3(0, 0.45f, -0.7f), new Vector3(1.6f, 0.06f, 0.3f), CityMaterials.Wood);
-        go.AddComponent<BoxCollider>().size = new Vector3(1.6f, 0.8f, 1.6f);
+        LevelKit.Knockable(go, new Vector3(1.6f, 0.8f, 1.6f), 45f);
     }
 
     public static void Sign(Transform group, Vector3 at, float yaw)
@@ -44,7 +44,7 @@ public static class CityProps
         go.transform.localRotation = Rotation.Euler(0, yaw, 0);
         LevelKit.Shape(go.transform, "Pole", PoleMesh, CityMaterials.Metal, new Vector3(0, 1.25f, 0), Quaternion.Identity);
         LevelKit.Decor(go.transform, "Plate", new Vector3(0, 2.6f, 0), new Vector3(0.7f, 0.7f, 0.05f), CityMaterials.SignBlue);
-        go.AddComponent<BoxCollider>().size = new Vector3(0.3f, 3f, 0.3f);
+        LevelKit.Knockable(go, new Vector3(0.3f, 3f, 0.3f), 25f);
     }
 
     public static void Lamp(Transform group, Vector3 at, float yaw)
@@ -54,7 +54,7 @@ public static class CityProps
         LevelKit.Shape(go.transform, "Pole", PoleMesh, CityMaterials.Metal, new Vector3(0, 2.25f, 0), Quaternion.Identity);
         LevelKit.Decor(go.transform, "Arm", new Vector3(0, 4.5f, 0.5f), new Vector3(0.1f, 0.1f, 1.1f), CityMaterials.Metal);
         LevelKit.Decor(go.transform, "Head", new Vector3(0, 4.4f, 1f), new Vector3(0.4f, 0.15f, 0.6f), CityMaterials.LampGlow);
-        go.AddComponent<BoxCollider>().size = new Vector3(0.3f, 4.5f, 0.3f);
+        LevelKit.Knockable(go, new Vector3(0.3f, 4.5f, 0.3f), 70f);
     }
 
     public static void GiftBox(Transform city, int n, Vector3 at, LevelWiring w)

@@ -14,6 +14,7 @@ public static class GameTexts
     public static readonly Words Time = new("SÜRE", "TIME", "ZEIT", "TEMPO", "TEMPS", "TEMPO");
     public static readonly Words Target = new("HEDEF", "TARGET", "ZIEL", "OBIETTIVO", "OBJECTIF", "META");
     public static readonly Words Score = new("PUAN", "SCORE", "PUNKTE", "PUNTI", "SCORE", "PONTOS");
+    public static readonly Words Crash = new("ÇARPIŞMA!", "CRASH!", "CRASH!", "SCHIANTO!", "CHOC !", "BATIDA!");
     public static readonly Words Parking = new("PARK EDİLİYOR", "PARKING", "EINPARKEN", "PARCHEGGIO", "STATIONNEMENT", "ESTACIONANDO");
 
     // Driving buttons
@@ -32,6 +33,8 @@ public static class GameTexts
     public static readonly Words MainMenu = new("ANA MENÜ", "MAIN MENU", "HAUPTMENÜ", "MENU PRINCIPALE", "MENU PRINCIPAL", "MENU PRINCIPAL");
     public static readonly Words Loading = new("YÜKLENİYOR…", "LOADING…", "WIRD GELADEN…", "CARICAMENTO…", "CHARGEMENT…", "CARREGANDO…");
     public static readonly Words LevelComplete = new("BÖLÜM TAMAMLANDI", "LEVEL COMPLETE", "LEVEL GESCHAFFT", "LIVELLO COMPLETATO", "NIVEAU TERMINÉ", "FASE CONCLUÍDA");
+    public static readonly Words Best = new("EN İYİ", "BEST", "BESTWERT", "RECORD", "RECORD", "RECORDE");
+    public static readonly Words NewBest = new("YENİ REKOR!", "NEW BEST!", "NEUER REKORD!", "NUOVO RECORD!", "NOUVEAU RECORD !", "NOVO RECORDE!");
     public static readonly Words Reward = new("+1000 PARA", "+1000 COINS", "+1000 MÜNZEN", "+1000 MONETE", "+1000 PIÈCES", "+1000 MOEDAS");
     public static readonly Words NextLevel = new("SONRAKİ BÖLÜM", "NEXT LEVEL", "NÄCHSTES LEVEL", "LIVELLO SUCCESSIVO", "NIVEAU SUIVANT", "PRÓXIMA FASE");
     public static readonly Words Replay = new("TEKRAR OYNA", "REPLAY", "NOCHMAL", "RIGIOCA", "REJOUER", "JOGAR DE NOVO");

@@ -42,6 +42,7 @@ public static class InGameCanvas
         var (timerTop, timerText) = Timer(t);
         var drift = DriftReadouts(t);
         Count(t, end);
+        Impact(t);
         DrivingButtons(ui.transform, end, t, restart);
         HudExtras.Build(ui.transform);
         int mode = PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType);
@@ -108,6 +109,41 @@ public static class InGameCanvas
         var count = HudKit.Label(t, "ParkingCount", "", Centre, new Vector2(0, 140), new Vector2(300, 140), 110f, HudKit.Good);
         end.countScreenText = count;
         end.countingScreen = count.gameObject;
+    }
+
+    /// <summary>A red frame round the screen and a caption that flash when the player's car crashes hard.</summary>
+    private static void Impact(Transform t)
+    {
+        var frame = Stretched(t, "ImpactFlash");
+        var flash = t.gameObject.AddComponent<ImpactFlash>();
+        var red = new Color(0.95f, 0.12f, 0.08f, 0f);
+        flash.edges =
+        [
+            Edge(frame.transform, "Top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 28), red),
+            Edge(frame.transform, "Bottom", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 28), red),
+            Edge(frame.transform, "Left", new Vector2(0, 0), new Vector2(0, 1), new Vector2(28, 0), red),
+            Edge(frame.transform, "Right", new Vector2(1, 0), new Vector2(1, 1), new Vector2(28, 0), red),
+        ];
+        flash.frame = frame;
+        flash.caption = HudKit.Label(frame.transform, "Crash", GameTexts.Crash, Centre, new Vector2(0, 190), new Vector2(500, 80), 56f, HudKit.Bad).gameObject;
+        frame.SetActive(false);
+    }
+
+    /// <summary>A band along one side: anchored to that side, as thick as <paramref name="size"/> across it.</summary>
+    private static Image Edge(Transform parent, string name, Vector2 min, Vector2 max, Vector2 size, Color color)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchorMin = min;
+        rt.anchorMax = max;
+        rt.pivot = (min + max) * 0.5f;
+        rt.anchoredPosition = Vector2.Zero;
+        rt.sizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        image.raycastTarget = false;
+        return image;
     }
 
     private static void DrivingButtons(Transform ui, EndLevelScript end, Transform canvas, string restart)
@@ -198,16 +234,50 @@ public static class InGameCanvas
     private static GameObject EndScreen(Transform t, EndLevelScript end, EndScreenFunctions screens)
     {
         var screen = HudKit.Screen(t, "EndScreen");
-        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(560, 440));
-        HudKit.Label(box.transform, "Title", GameTexts.LevelComplete, Top, new Vector2(0, -24), new Vector2(540, 70), 48f, HudKit.Good);
-        HudKit.Label(box.transform, "Reward", GameTexts.Reward, Top, new Vector2(0, -100), new Vector2(540, 60), 40f, HudKit.Accent);
+        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(560, 560));
+        HudKit.Label(box.transform, "Title", GameTexts.LevelComplete, Top, new Vector2(0, -20), new Vector2(540, 64), 46f, HudKit.Good);
+        EndStars(box.transform, end);
+        EndResult(box.transform, end);
+        HudKit.Label(box.transform, "Reward", GameTexts.Reward, Top, new Vector2(0, -236), new Vector2(540, 50), 34f, HudKit.Accent);
         var s = new Vector2(240, 58);
-        HudKit.Button(box.transform, "NextLevel", GameTexts.NextLevel, Centre, new Vector2(0, -10), new Vector2(490, 64), end, nameof(EndLevelScript.NextLevel), HudKit.Good);
-        HudKit.Button(box.transform, "Replay", GameTexts.Replay, Centre, new Vector2(-125, -90), s, end, nameof(EndLevelScript.RestartLevel));
-        HudKit.Button(box.transform, "FreeRide", GameTexts.FreeRide, Centre, new Vector2(125, -90), s, end, nameof(EndLevelScript.GoToMap));
-        HudKit.Button(box.transform, "Garage", GameTexts.Garage, Centre, new Vector2(-125, -162), s, end, nameof(EndLevelScript.GoGarage));
-        HudKit.Button(box.transform, "Home", GameTexts.Home, Centre, new Vector2(125, -162), s, screens, nameof(EndScreenFunctions.GoHome));
+        HudKit.Button(box.transform, "NextLevel", GameTexts.NextLevel, Centre, new Vector2(0, -60), new Vector2(490, 64), end, nameof(EndLevelScript.NextLevel), HudKit.Good);
+        HudKit.Button(box.transform, "Replay", GameTexts.Replay, Centre, new Vector2(-125, -140), s, end, nameof(EndLevelScript.RestartLevel));
+        HudKit.Button(box.transform, "FreeRide", GameTexts.FreeRide, Centre, new Vector2(125, -140), s, end, nameof(EndLevelScript.GoToMap));
+        HudKit.Button(box.transform, "Garage", GameTexts.Garage, Centre, new Vector2(-125, -212), s, end, nameof(EndLevelScript.GoGarage));
+        HudKit.Button(box.transform, "Home", GameTexts.Home, Centre, new Vector2(125, -212), s, screens, nameof(EndScreenFunctions.GoHome));
         return screen;
+    }
+
+    /// <summary>Three stars, dim under the ones earned: one image filled by thirds.</summary>
+    private static void EndStars(Transform box, EndLevelScript end)
+    {
+        var sprite = StarSprite.Build();
+        foreach (var (name, color) in new[] { ("StarsEmpty", new Color(0.3f, 0.34f, 0.42f, 0.9f)), ("Stars", new Color(1f, 0.8f, 0.15f)) })
+        {
+            var img = HudKit.Node(box, name, Top, new Vector2(0, -92), new Vector2(264, 88)).AddComponent<Image>();
+            img.sprite = sprite;
+            img.color = color;
+            img.raycastTarget = false;
+            if (name != "Stars") continue;
+            img.type = ImageType.Filled;
+            img.fillAmount = 0f;
+            end.starFiller = img;
+        }
+    }
+
+    /// <summary>The run's time (or score) beside the best so far, with a tag when it is a new best.</summary>
+    private static void EndResult(Transform box, EndLevelScript end)
+    {
+        var row = HudKit.Node(box, "Result", Top, new Vector2(0, -186), new Vector2(520, 40));
+        end.timeCaption = HudKit.Label(row.transform, "TimeCaption", GameTexts.Time, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(110, 36), 22f, HudKit.Accent).gameObject;
+        end.scoreCaption = HudKit.Label(row.transform, "ScoreCaption", GameTexts.Score, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(110, 36), 22f, HudKit.Accent).gameObject;
+        end.scoreCaption.SetActive(false);
+        end.resultText = HudKit.Label(row.transform, "ResultValue", "", new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(130, 40), 32f);
+        HudKit.Label(row.transform, "BestCaption", GameTexts.Best, new Vector2(1f, 0.5f), new Vector2(-140, 0), new Vector2(110, 36), 22f, HudKit.Accent);
+        end.bestText = HudKit.Label(row.transform, "BestValue", "", new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(130, 40), 32f);
+        var tag = HudKit.Label(row.transform, "NewBest", GameTexts.NewBest, new Vector2(1f, 0.5f), new Vector2(-10, 34), new Vector2(240, 28), 20f, HudKit.Good).gameObject;
+        tag.SetActive(false);
+        end.newBestLabel = tag;
     }
 
     private static GameObject FailScreen(Transform t, EndLevelScript end, EndScreenFunctions screens, GameObject drive)

@@ -5,6 +5,7 @@ using Vexa.Engine.Audio;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
+using Vexa.Packages.Vehicle;
 namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>
@@ -56,9 +57,12 @@ public sealed partial class EndLevelScript : Behaviour
             // Level 0 counts too: an absent key is raised, so the quick start moves on to level 1.
             string finished = PrefKeys.FinishedLvl(PlayerPrefs.GetInt(PrefKeys.GameplayType));
             if (!PlayerPrefs.HasKey(finished) || PlayerPrefs.GetInt(finished) < a) PlayerPrefs.SetInt(finished, a);
+            RateRun(a);
             tx.Commit();
         }
 
+        // the camera leaves the chase so it never ends up inside the gate or bay the car stopped in
+        VehicleSceneManager.Instance?.activePlayerCamera?.BeginShowcase();
         Ui.SetActive(endScreen, true);
         if (!PlayerPrefs.HasKey(PrefKeys.IsCarBought5) && unlockAllCarsPopup != null) Ui.SetActive(unlockAllCarsPopup, true);
     }

@@ -68,6 +68,9 @@ public static class DriftLevels
         finish.AccumulatedScoreTxt = w.AccumulatedScoreTxt;
         finish.DriftScoreTxt = w.DriftScoreTxt;
         finish.DriftComboMultiplierTxt = w.DriftComboMultiplierTxt;
+        var par = go.AddComponent<LevelPar>();
+        par.higherIsBetter = true;
+        (par.twoStars, par.threeStars) = (MathF.Round(target * 1.5f), MathF.Round(target * 2.2f));
         go.SetActive(true);
     }
 }

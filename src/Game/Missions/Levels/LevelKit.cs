@@ -77,7 +77,23 @@ public static class LevelKit
         Shape(go.transform, "Body", MeshFactory.Cylinder(0.22f, 0.75f, 12), LevelMaterials.Cone, new Vector3(0, 0.375f, 0), Quaternion.Identity);
         Shape(go.transform, "Band", MeshFactory.Cylinder(0.2f, 0.12f, 12), LevelMaterials.White, new Vector3(0, 0.5f, 0), Quaternion.Identity);
         Shape(go.transform, "Foot", MeshFactory.Box(new Vector3(0.55f, 0.06f, 0.55f)), LevelMaterials.Cone, new Vector3(0, 0.03f, 0), Quaternion.Identity);
-        go.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.8f, 0.5f);
+        Knockable(go, new Vector3(0.5f, 0.8f, 0.5f), 4f);
         return go;
+    }
+
+    /// <summary>
+    /// Makes a light prop a loose body standing on its base: the car knocks it over and pushes it with
+    /// its weight instead of stopping dead on it. It sleeps until something touches it.
+    /// </summary>
+    public static Rigidbody Knockable(GameObject prop, Vector3 size, float mass)
+    {
+        var box = prop.AddComponent<BoxCollider>();
+        box.size = size;
+        box.center = new Vector3(0, size.Y / 2f, 0);
+        var rb = prop.AddComponent<Rigidbody>();
+        rb.mass = mass;
+        rb.angularDrag = 0.3f;
+        rb.centerOfMass = new Vector3(0, size.Y * 0.35f, 0);
+        return rb;
     }
 }

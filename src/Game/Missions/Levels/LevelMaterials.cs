@@ -23,6 +23,37 @@ public static class LevelMaterials
     public static readonly Material LampGreen = Glow("LampGreen", new Color(0.2f, 1f, 0.3f));
     public static readonly Material LampOff = Lit("LampOff", new Color(0.15f, 0.15f, 0.17f), null, 0.6f);
 
+    private static readonly (Color Deck, Color Stripe, Color Accent)[] RampColours =
+    [
+        (new(0.95f, 0.45f, 0.1f), new(0.98f, 0.95f, 0.9f), new(0.15f, 0.5f, 0.95f)),  // orange and blue
+        (new(0.15f, 0.5f, 0.95f), new(0.9f, 0.95f, 1f), new(1f, 0.75f, 0.1f)),        // blue and yellow
+        (new(0.2f, 0.72f, 0.35f), new(0.92f, 1f, 0.92f), new(0.95f, 0.3f, 0.5f)),     // green and pink
+        (new(0.85f, 0.15f, 0.2f), new(1f, 0.92f, 0.9f), new(0.98f, 0.98f, 0.98f)),    // red and white
+        (new(0.55f, 0.25f, 0.85f), new(0.95f, 0.9f, 1f), new(0.2f, 0.9f, 0.85f)),     // violet and teal
+        (new(0.1f, 0.7f, 0.75f), new(0.9f, 1f, 1f), new(1f, 0.5f, 0.1f)),             // teal and orange
+        (new(0.98f, 0.78f, 0.1f), new(0.15f, 0.15f, 0.18f), new(0.9f, 0.2f, 0.15f)),  // yellow and black
+        (new(0.95f, 0.35f, 0.6f), new(1f, 0.92f, 0.96f), new(0.35f, 0.25f, 0.8f)),    // pink and indigo
+        (new(0.3f, 0.33f, 0.4f), new(0.95f, 0.55f, 0.1f), new(0.95f, 0.55f, 0.1f)),   // steel and orange
+        (new(0.12f, 0.12f, 0.16f), new(0.95f, 0.8f, 0.25f), new(0.95f, 0.8f, 0.25f)), // black and gold
+    ];
+
+    private static readonly Dictionary<int, (Material, Material)> Palettes = [];
+
+    /// <summary>The deck and kicker materials of a ramp level: each level its own colours.</summary>
+    public static (Material Deck, Material Accent) RampPalette(int index)
+    {
+        index = Math.Abs(index) % RampColours.Length;
+        lock (Palettes)
+        {
+            if (Palettes.TryGetValue(index, out var found)) return found;
+            var (deck, stripe, accent) = RampColours[index];
+            var pair = (Lit("RampDeck" + index, deck, ProceduralTextures.Stripes(deck, stripe, 6, 0f), 0.3f),
+                Lit("RampKicker" + index, accent, ProceduralTextures.Stripes(accent, Color.white, 4, 0f), 0.35f));
+            Palettes[index] = pair;
+            return pair;
+        }
+    }
+
     private static Material Lit(string name, Color color, Texture? texture, float gloss)
     {
         var m = new Material(Shader.Lit) { name = name, color = color };

@@ -53,6 +53,11 @@ public static class ParkingLevels
             var spot = LevelKit.Zone(t, "CheckPointScript", centre + new Vector3(0, 1f, 0), new Vector3(width - 0.2f, 2f, length - 0.2f));
             spot.SetActive(false);
             spot.AddComponent<CheckPointScript>().els = w.End;
+            var par = spot.AddComponent<Vexa.Game.Missions.LevelEnd.LevelPar>();
+            par.touchesCostAStar = true;
+            // the start light and the three-second count are in every run
+            float drive = 5f + Vector3.Distance(centre, new Vector3(0, 0, -18f)) / 4f;
+            (par.threeStars, par.twoStars) = (MathF.Round(drive + 5f), MathF.Round(drive * 1.8f + 8f));
             var marker = spot.AddComponent<Vexa.Packages.Navigation.MapMarker>();
             marker.color = new Color(0.2f, 1f, 0.35f);
             spot.SetActive(true);

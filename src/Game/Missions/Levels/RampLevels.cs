@@ -2,62 +2,81 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 
 namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
-/// The ramp career: courses floating high above the city, a chain of kicker ramps and gaps with a
-/// checkpoint arch on every landing. Later levels have more jumps, longer gaps and narrower decks.
+/// The ramp career: courses floating high above the city. Each starts on a drop-in that gives the car
+/// its speed, then chains kickers over gaps onto lower landings; later courses are longer and higher,
+/// with wider gaps, side steps, turns with guard rails, sliding blocks and narrower decks, each in its own colours.
 /// </summary>
 public static class RampLevels
 {
     public const int Count = 10;
     public const float Altitude = 60f;
+    /// <summary>Average speeds (m/s) a run needs for three and for two stars.</summary>
+    public const float ThreeStarPace = 20f, TwoStarPace = 14f;
 
-    /// <summary>The shape of level <paramref name="index"/>: jumps, gap length, deck width, seconds allowed.</summary>
-    public static (int Jumps, float Gap, float Width, float Seconds) Difficulty(int index)
+    /// <summary>The course of level <paramref name="index"/>, piece by piece.</summary>
+    public static RampPlan Plan(int index) => index switch
     {
-        int jumps = 2 + index / 2;
-        return (jumps, 7f + index * 1.2f, 11f - index * 0.45f, 25f + jumps * 12f);
+        0 => new("First flight", 12.5f, [new DropIn(6, 22), new Deck(30), new Jump(1.8f, 10, 6, 1, 40)]),
+        1 => new("Two hops", 12f, [new DropIn(8, 26), new Deck(25), new Jump(2, 10, 7, 1, 36), new Jump(2, 10, 8, 1.5f, 40)]),
+        2 => new("First bend", 11.5f, [new DropIn(9, 28), new Deck(20), new Jump(2.2f, 10, 8, 1.5f, 36), new Turn(90, 28), new Deck(20), new Jump(2.2f, 10, 9, 1.5f, 40)]),
+        3 => new("Side step", 11f, [new DropIn(10, 30), new Deck(20), new Jump(2.4f, 10, 9, 1.5f, 34), new Shift(3), new Jump(2.4f, 10, 10, 1.5f, 34),
+            new Turn(-90, 26), new Deck(15), new Jump(2.4f, 10, 10, 2, 40)]),
+        4 => new("Sweepers", 10.5f, [new DropIn(11, 32), new Deck(20), new Jump(2.5f, 10, 10, 1.5f, 34), new Sweepers(40, 1, 3.2f),
+            new Jump(2.5f, 10, 11, 2, 34), new Turn(90, 24), new Deck(10), new Jump(2.6f, 10, 11, 2, 40)]),
+        5 => new("S-bends", 10f, [new DropIn(12, 34), new Deck(15), new Jump(2.6f, 10, 11, 2, 32), new Turn(90, 24), new Turn(-90, 24),
+            new Sweepers(40, 2, 3f), new Jump(2.8f, 11, 12, 2, 32), new Shift(-3), new Jump(2.8f, 11, 12, 2, 40)]),
+        6 => new("Long gaps", 9.5f, [new DropIn(14, 36), new Deck(20), new Jump(3, 11, 14, 2.5f, 34), new Jump(3, 11, 15, 2.5f, 34),
+            new Turn(-90, 22), new Sweepers(45, 2, 2.8f), new Deck(25), new Jump(3.2f, 12, 15, 2.5f, 40)]),
+        7 => new("Hairpin", 9f, [new DropIn(15, 38), new Deck(15), new Jump(3, 11, 14, 2.5f, 32), new Turn(180, 20), new Deck(15),
+            new Jump(3.2f, 12, 15, 2.5f, 32), new Sweepers(45, 3, 2.6f), new Jump(3.2f, 12, 16, 3, 40)]),
+        8 => new("Gauntlet", 8.5f, [new DropIn(17, 40), new Deck(15), new Jump(3.2f, 12, 15, 2.5f, 30), new Shift(3), new Jump(3.2f, 12, 16, 2.5f, 30),
+            new Turn(90, 20), new Sweepers(50, 3, 2.4f), new Turn(-90, 20), new Deck(10), new Jump(3.4f, 12, 17, 3, 30), new Jump(3.4f, 12, 18, 3, 40)]),
+        _ => new("Grand final", 8f, [new DropIn(20, 44), new Deck(15), new Jump(3.4f, 12, 17, 3, 30), new Turn(-90, 20), new Sweepers(50, 3, 2.2f),
+            new Jump(3.5f, 12, 18, 3, 30), new Shift(-3), new Jump(3.5f, 12, 19, 3, 30), new Turn(180, 22), new Deck(15), new Jump(3.6f, 12, 20, 3.5f, 40)]),
+    };
+
+    /// <summary>The shape of level <paramref name="index"/> in numbers: jumps, widest gap, deck width, metres driven, par times, seconds allowed.</summary>
+    public static (int Jumps, float Gap, float Width, float Length, float ThreeStars, float TwoStars, float Seconds) Difficulty(int index)
+    {
+        var plan = Plan(index);
+        float length = plan.Length + StartDeck + FinishRunOut;
+        var jumps = plan.Pieces.OfType<Jump>().ToList();
+        float three = MathF.Round(length / ThreeStarPace + 3f, 1), two = MathF.Round(length / TwoStarPace + 5f, 1);
+        return (jumps.Count, jumps.Max(j => j.Gap), plan.Width, length, three, two, MathF.Ceiling(two * 1.6f + 15f));
     }
+
+    private const float StartDeck = 30f, FinishRunOut = 0f;
 
     public static GameObject Build(Transform parent, int index, LevelWiring w)
     {
-        var (jumps, gap, width, seconds) = Difficulty(index);
+        var plan = Plan(index);
+        var (_, _, _, _, three, two, seconds) = Difficulty(index);
         var level = LevelKit.Group(parent, "RampLevel" + (index + 1).ToString(CultureInfo.InvariantCulture), new Vector3(0, Altitude, 0));
         var t = level.transform;
-        var deck = index % 2 == 0 ? LevelMaterials.RampDeck : LevelMaterials.RampBlue;
+        var (deck, accent) = LevelMaterials.RampPalette(index);
+        float top = plan.Pieces.OfType<DropIn>().Sum(d => d.Height) + plan.Pieces.OfType<Jump>().Sum(j => j.Drop) - 4f;
+        var course = new RampCourse(t, new Vector3(0, top, -40f), plan.Width, deck, accent);
 
-        // A long run-up: the first kicker needs a car at speed.
-        Platform(t, "Start", new Vector3(0, 0, -15f), width + 4f, 70f);
-        TrackPieces.SpawnPoint(t, new Vector3(0, 0.5f, -45f));
-        TrackPieces.StartLight(t, new Vector3(width / 2 + 3f, 0f, -36f), w);
+        course.Deck(StartDeck, "Start");
+        TrackPieces.SpawnPoint(t, new Vector3(0, top + 0.5f, -32f));
+        TrackPieces.StartLight(t, new Vector3(plan.Width / 2 + 3f, top, -26f), w);
+        foreach (var piece in plan.Pieces) piece.Lay(course);
 
-        var checkpoints = new List<GameObject>();
-        float z = 20f, x = 0f;
-        for (int j = 0; j < jumps; j++)
-        {
-            float rise = 2.2f + 0.25f * index;
-            LevelKit.Ramp(t, "Kicker", new Vector3(x, 0f, z - 5f), width, rise, 10f, deck);
-            z += gap + 10f;
-            // Later courses step sideways so the car must line up in the air.
-            if (index >= 4) x += (j % 2 == 0 ? 1f : -1f) * (1.5f + index * 0.2f);
-            Platform(t, "Landing", new Vector3(x, 0f, z + 8f), width, 26f);
-            checkpoints.Add(TrackPieces.CheckpointArch(t, "Checkpoint" + (j + 1).ToString(CultureInfo.InvariantCulture), new Vector3(x, 0f, z + 2f), width + 1f));
-            z += 16f;
-        }
-        var finish = TrackPieces.FinishGate(t, new Vector3(x, 0f, z - 4f), width + 1f, seconds, w, checkpoints.ToArray());
-        TrackPieces.FailZone(t, new Vector3(0, -18f, z / 2f), new Vector3(400f, 6f, z + 200f), w);
+        var end = course.Cursor;
+        var finish = TrackPieces.FinishGate(t, end + Ahead(course.Heading, -12f), plan.Width + 1f, seconds, w, course.Checkpoints.ToArray(), course.Heading);
+        var par = finish.gameObject.AddComponent<LevelPar>();
+        (par.threeStars, par.twoStars) = (three, two);
+        var centre = (course.Min + course.Max) / 2f;
+        var size = course.Max - course.Min;
+        TrackPieces.FailZone(t, new Vector3(centre.X, course.Min.Y - 18f, centre.Z), new Vector3(size.X + 200f, 6f, size.Z + 200f), w);
         return level;
     }
 
-    /// <summary>A striped deck on two pillars reaching down towards the city.</summary>
-    private static void Platform(Transform t, string name, Vector3 centreTop, float width, float length)
-    {
-        LevelKit.Block(t, name, centreTop - new Vector3(0, 0.5f, 0), new Vector3(width, 1f, length), LevelMaterials.RampDeck);
-        LevelKit.Decor(t, "Kerb", centreTop + new Vector3(-width / 2, 0.2f, 0), new Vector3(0.4f, 0.4f, length), LevelMaterials.White);
-        LevelKit.Decor(t, "Kerb", centreTop + new Vector3(width / 2, 0.2f, 0), new Vector3(0.4f, 0.4f, length), LevelMaterials.White);
-        foreach (float dz in new[] { -length / 3, length / 3 })
-            LevelKit.Decor(t, "Pillar", centreTop + new Vector3(0, -Altitude / 2, dz), new Vector3(1.2f, Altitude - 1f, 1.2f), LevelMaterials.Pillar);
-    }
+    private static Vector3 Ahead(float yaw, float metres) =>
+        new Vector3(MathF.Sin(yaw * Mathf.Deg2Rad), 0f, MathF.Cos(yaw * Mathf.Deg2Rad)) * metres;
 }

@@ -45,9 +45,13 @@ public static class TrackPieces
         LevelKit.Shape(t, name, MeshFactory.Sphere(0.25f, 8, 12), LevelMaterials.LampOff, new Vector3(0, y, -0.3f), Quaternion.Identity);
 
     /// <summary>A glowing arch the car drives through; it disappears with its map icon when passed.</summary>
-    public static GameObject CheckpointArch(Transform level, string name, Vector3 at, float width)
+    public static GameObject CheckpointArch(Transform level, string name, Vector3 at, float width, float yaw = 0f)
     {
-        var go = LevelKit.Zone(level, name, at + new Vector3(0, 2.5f, 0), new Vector3(width, 5f, 2f));
+        var go = LevelKit.Zone(level, name, at + new Vector3(0, 2.5f, 0), new Vector3(width, 5f, 2f), yaw);
+        // the trigger reaches far above the arch: a car jumping high over it still passes the checkpoint
+        var zone = go.GetComponent<BoxCollider>()!;
+        zone.size = new Vector3(width, 20f, 2f);
+        zone.center = new Vector3(0, 7.5f, 0);
         Arch(go.transform, width, LevelMaterials.Checkpoint);
         go.AddComponent<CheckpointWithHide>();
         var marker = go.AddComponent<MapMarker>();
@@ -57,9 +61,12 @@ public static class TrackPieces
     }
 
     /// <summary>The chequered finish gate with the level timer; the timer running out fails the level.</summary>
-    public static LevelFinish FinishGate(Transform level, Vector3 at, float width, float seconds, LevelWiring w, GameObject[] checkpoints)
+    public static LevelFinish FinishGate(Transform level, Vector3 at, float width, float seconds, LevelWiring w, GameObject[] checkpoints, float yaw = 0f)
     {
-        var go = LevelKit.Zone(level, "LevelFinish", at + new Vector3(0, 2.5f, 0), new Vector3(width, 5f, 2f));
+        var go = LevelKit.Zone(level, "LevelFinish", at + new Vector3(0, 2.5f, 0), new Vector3(width, 5f, 2f), yaw);
+        var zone = go.GetComponent<BoxCollider>()!;
+        zone.size = new Vector3(width, 20f, 2f);
+        zone.center = new Vector3(0, 7.5f, 0);
         Arch(go.transform, width, LevelMaterials.Finish);
         go.SetActive(false); // filled in before it wakes
         var timer = go.AddComponent<LevelTimer>();

@@ -22,7 +22,21 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>Seconds after letting go before the orbit swings back behind the car.</summary>
     public float orbitReturnDelay = 1.5f;
 
+    /// <summary>Metres the camera shakes at a full-strength crash, and how long a shake lasts.</summary>
+    public float shakeAmplitude = 0.35f;
+    public float shakeTime = 0.4f;
+
+    /// <summary>Closest the camera comes to a wall between it and the car.</summary>
+    public float wallMargin = 0.4f;
+    /// <summary>The end-of-level view: distance, height above the car and turn speed (degrees per second).</summary>
+    public float showcaseDistance = 8.5f, showcaseHeight = 6.5f, showcaseTurn = 14f;
+
     public bool lookingBack { get; private set; }
+    /// <summary>True once a level has ended: the camera circles the car from above.</summary>
+    public bool showcasing { get; private set; }
+    /// <summary>Offset of the shake this frame (zero when still).</summary>
+    public Vector3 shakeOffset { get; private set; }
+    private float _shake, _shakeClock;
     public float orbitYaw { get; private set; }
     private float _yaw;
     private float _height;
@@ -33,6 +47,7 @@ public sealed class ChaseCamera : Behaviour
     {
         playerCar = car;
         _placed = false;
+        showcasing = false;
     }
 
     protected override void OnEnable() => _placed = false;
@@ -58,15 +73,67 @@ public sealed class ChaseCamera : Behaviour
             _height = car.position.Y + height;
             _placed = true;
         }
-        _yaw = lookingBack ? target : LerpAngle(_yaw, target, 1f - MathF.Exp(-rotationDamping * dt));
-        _height = Mathf.Lerp(_height, car.position.Y + height, 1f - MathF.Exp(-heightDamping * dt));
+        if (!showcasing)
+        {
+            _yaw = lookingBack ? target : LerpAngle(_yaw, target, 1f - MathF.Exp(-rotationDamping * dt));
+            _height = Mathf.Lerp(_height, car.position.Y + height, 1f - MathF.Exp(-heightDamping * dt));
+        }
         float speedKmh = (Velocity()?.Length() ?? 0f) * 3.6f;
         float d = distance + speedPullBack * speedKmh / 100f;
+        if (showcasing) Showcase(dt, ref d);
         var back = new Vector3(-MathF.Sin(_yaw * Mathf.Deg2Rad), 0f, -MathF.Cos(_yaw * Mathf.Deg2Rad));
         var pos = car.position + back * d;
         pos.Y = _height;
-        transform.position = pos;
-        transform.LookAt(car.position + Vector3.UnitY * lookHeight);
+        var look = car.position + Vector3.UnitY * lookHeight;
+        pos = ClearOfWalls(look, pos);
+        UpdateShake(dt);
+        transform.position = pos + shakeOffset;
+        transform.LookAt(look + shakeOffset * 0.5f);
+    }
+
+    /// <summary>
+    /// Ends the chase: the camera rises above the car and circles it slowly, high enough to clear a
+    /// finish gate or the posts of a bay and kept in front of any wall.
+    /// </summary>
+    public void BeginShowcase() => showcasing = true;
+
+    public void EndShowcase() => showcasing = false;
+
+    private void Showcase(float dt, ref float d)
+    {
+        _yaw += showcaseTurn * dt;
+        var car = playerCar!.transform;
+        _height = Mathf.Lerp(_height, car.position.Y + showcaseHeight, 1f - MathF.Exp(-2f * dt));
+        d = showcaseDistance;
+    }
+
+    /// <summary>Pulls the camera in front of the first solid thing between the car and where it wants to be.</summary>
+    private Vector3 ClearOfWalls(Vector3 look, Vector3 wanted)
+    {
+        var ray = wanted - look;
+        float length = ray.Length();
+        if (length < 0.01f) return wanted;
+        if (!Physics.Raycast(look, ray, out var hit, length + wallMargin, queryTriggerInteraction: QueryTriggerInteraction.Ignore)) return wanted;
+        // cars and knocked props move: only fixed scenery pushes the camera in
+        if (hit.collider.attachedRigidbody is { isKinematic: false }) return wanted;
+        return look + ray / length * MathF.Max(0.5f, hit.distance - wallMargin);
+    }
+
+    /// <summary>Shakes the view for a moment; a harder blow (0..1) shakes it harder. A stronger shake replaces a weaker one.</summary>
+    public void Shake(float strength) => _shake = MathF.Max(_shake, Mathf.Clamp01(strength));
+
+    private void UpdateShake(float dt)
+    {
+        if (_shake <= 0f)
+        {
+            shakeOffset = Vector3.Zero;
+            return;
+        }
+        _shakeClock += dt;
+        float a = _shake * shakeAmplitude;
+        // three unrelated sines read as a jolt, not a wobble
+        shakeOffset = new Vector3(MathF.Sin(_shakeClock * 71f), MathF.Sin(_shakeClock * 53f + 1.3f), MathF.Sin(_shakeClock * 61f + 2.1f)) * a;
+        _shake = MathF.Max(0f, _shake - dt / MathF.Max(0.05f, shakeTime));
     }
 
     private void Orbit(float dt)

@@ -90,6 +90,8 @@ public sealed class CarController : Behaviour
     public CarTuning? tuning { get; private set; }
 
     [PerInstance] private readonly CarDynamics _dynamics = new();
+    /// <summary>Feeds the player's on/off pedal keys in near a standstill.</summary>
+    [PerInstance] public readonly PedalRamp pedalRamp = new();
 
     public VehicleWheel? FrontLeftWheelCollider => Wheel(WheelPosition.FrontLeft);
     public VehicleWheel? FrontRightWheelCollider => Wheel(WheelPosition.FrontRight);
@@ -282,10 +284,13 @@ public sealed class CarController : Behaviour
         if (!canControl)
         {
             inputs = VehicleInputs.None;
+            pedalRamp.Reset();
             return;
         }
-        if (!externalController) inputs = PlayerDriverInput.Read();
+        if (!externalController) inputs = pedalRamp.Apply(PlayerDriverInput.Read(), speed, Time.fixedDeltaTime);
         inputs = inputs.Clamped();
+        // a driver who presses a pedal while the starter turns does not wait for it: the engine catches now
+        if (engineStarting && (inputs.throttle > 0.05f || inputs.brake > 0.05f)) StartEngineInstantly();
         _ = fuelInput; // the driven car keeps reading its fuel input: an empty tank kills the engine here
     }
 

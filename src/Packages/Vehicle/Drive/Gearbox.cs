@@ -23,6 +23,7 @@ public sealed class Gearbox
     public bool inReverse => direction < 0;
     public int gearCount => gearRatios.Length;
 
+    private const float Standstill = 1f; // m/s
     private float _shiftTimer;
     private int _pendingGear;
 
@@ -50,6 +51,12 @@ public sealed class Gearbox
     /// <summary>One step of the automatic: rpm is the engine's current rpm, forwardSpeed in m/s along the car.</summary>
     public void Step(float dt, float rpm, float maxRpm, float forwardSpeed, float throttle, float brake)
     {
+        if (direction > 0 && MathF.Abs(forwardSpeed) < Standstill && (currentGear > 0 || _shiftTimer > 0f))
+        {
+            // a car brought to a stop (or stopped dead by a wall) sits in first, ready to pull away
+            currentGear = _pendingGear = 0;
+            _shiftTimer = 0f;
+        }
         if (_shiftTimer > 0f)
         {
             _shiftTimer -= dt;

@@ -44,12 +44,14 @@ public sealed class VehicleSceneManager : Behaviour
         if (Single<VehicleSceneManager>.Instance == this) Single<VehicleSceneManager>.Instance = null;
     }
 
-    /// <summary>Makes this car the player's: the camera follows it and the dashboard reads it.</summary>
+    /// <summary>Makes this car the player's: the camera follows it, the dashboard reads it, crashes give feedback.</summary>
     public static void RegisterPlayerVehicle(CarController car, bool canControl = true)
     {
         var m = Get();
         m.activePlayerVehicle = car;
         car.SetCanControl(canControl);
+        // the player's car makes itself felt when it hits something
+        if (car.GetComponent<CrashFeedback>() == null) car.gameObject.AddComponent<CrashFeedback>();
         if (m.activePlayerCamera != null) m.activePlayerCamera.SetTarget(car.gameObject);
     }
 

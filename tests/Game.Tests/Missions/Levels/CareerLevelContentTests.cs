@@ -96,6 +96,49 @@ public sealed class CareerLevelContentTests : IDisposable
         Assert.Equal(2, _f.Int(PrefKeys.FinishedLvl(0)));
     }
 
+    [Theory]
+    [InlineData(0, null, 3, true)]    // first finish: three stars and a first best
+    [InlineData(1, 99f, 3, true)]     // better than before: both raised
+    [InlineData(3, 1f, 3, false)]     // a faster best and three stars already: nothing lowered
+    public void AFinishedRampLevelKeepsItsStarsAndBestOnlyWhenBetter(int starsBefore, float? bestBefore, int starsAfter, bool newBest)
+    {
+        var w = Scene(0, 2);
+        CareerManager.EnsureInScene(0);
+        if (starsBefore > 0) PlayerPrefs.SetInt(PrefKeys.LevelStars("A", 2), starsBefore);
+        if (bestBefore is { } b) PlayerPrefs.SetFloat(PrefKeys.LevelBest(0, 2), b);
+        var car = SpawnedCar();
+        var finish = GameObject.Find("RampLevel3")!.GetComponentInChildren<LevelFinish>()!;
+        foreach (var cp in finish.Checkpoints) DropOnto(car, cp.transform.position - new Vector3(0, 2.5f, 0));
+        DropOnto(car, finish.transform.position + new Vector3(0, -2.5f, 3f));
+
+        float run = finish.GetComponent<LevelPar>()!.elapsed;
+        Assert.True(run < RampLevels.Difficulty(2).ThreeStars, $"{run:F1} s");
+        Assert.Equal(3, w.End.lastStars);
+        Assert.Equal(starsAfter, _f.Int(PrefKeys.LevelStars("A", 2)));
+        Assert.Equal(newBest ? run : bestBefore!.Value, PlayerPrefs.GetFloat(PrefKeys.LevelBest(0, 2)), 2);
+        Assert.Equal(newBest && bestBefore != null, w.End.newBestLabel!.activeSelf);
+        Assert.Equal(1f, ((Vexa.Engine.UI.Image)w.End.starFiller!).fillAmount, 3);
+    }
+
+    [Theory]
+    // marks, result, touches, stars
+    [InlineData(false, false, 9.9f, 0, 3)]
+    [InlineData(false, false, 14f, 0, 2)]
+    [InlineData(false, false, 60f, 0, 1)]
+    [InlineData(false, true, 9.9f, 2, 2)]   // parking: a touch costs a star
+    [InlineData(false, true, 60f, 1, 1)]    // never below one for a finish
+    [InlineData(true, false, 5000f, 0, 3)]  // drift: points, higher is better
+    [InlineData(true, false, 3000f, 0, 2)]
+    [InlineData(true, false, 2000f, 0, 1)]
+    public void StarsWeighTheRunAgainstTheLevelsMarks(bool points, bool touchesCost, float result, int touches, int stars)
+    {
+        var par = GameFixture.Add<LevelPar>("Par");
+        par.higherIsBetter = points;
+        par.touchesCostAStar = touchesCost;
+        (par.twoStars, par.threeStars) = points ? (3000f, 4500f) : (15f, 10f);
+        Assert.Equal(stars, par.Stars(result, touches));
+    }
+
     [Fact]
     public void TheStartLightShowsGoThenTheDrivingButtons()
     {
@@ -139,7 +182,7 @@ public sealed class CareerLevelContentTests : IDisposable
         for (int i = 1; i < RampLevels.Count; i++)
         {
             var (a, b) = (RampLevels.Difficulty(i - 1), RampLevels.Difficulty(i));
-            Assert.True(b.Jumps >= a.Jumps && b.Gap > a.Gap && b.Width < a.Width, $"ramp {i}");
+            Assert.True(b.Jumps >= a.Jumps && b.Gap > a.Gap && b.Width < a.Width && b.Length > a.Length, $"ramp {i}");
         }
         for (int i = 1; i < DriftLevels.Count; i++)
             Assert.True(DriftLevels.Difficulty(i).Target > DriftLevels.Difficulty(i - 1).Target, $"drift {i}");

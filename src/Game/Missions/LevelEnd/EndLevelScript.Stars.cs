@@ -1,0 +1,60 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Platform;
+using Vexa.Game.State;
+using Vexa.Packages.Vehicle;
+
+namespace Vexa.Game.Missions.LevelEnd;
+
+// Stars: the finished run is weighed against the level's marks; stars and the best result are kept only when better.
+public sealed partial class EndLevelScript
+{
+    public Component? resultCaption;
+    public Component? resultText;
+    public Component? bestText;
+    public GameObject? newBestLabel;
+    public GameObject? timeCaption, scoreCaption;
+
+    /// <summary>Stars the last finished run earned (0 before any).</summary>
+    public int lastStars { get; private set; }
+
+    /// <summary>Rates the run of the level now being played, keeps what improved and fills the end screen.</summary>
+    public void RateRun(int level)
+    {
+        var par = GameObject.FindObjectOfType<LevelPar>();
+        if (par == null) return;
+        par.Stop();
+        var finish = par.GetComponent<LevelFinish>();
+        float result = par.higherIsBetter ? finish?.AccumulatedScore ?? 0 : par.elapsed;
+        int touches = PlayerVehicle.Car?.GetComponent<CrashFeedback>()?.touches ?? 0;
+        lastStars = par.Stars(result, touches - par.touchesAtStart);
+
+        var career = CareerManager.Instance;
+        if (career != null && lastStars > career.GetLevelStars(level)) career.SetLevelStars(level, lastStars);
+
+        string bestKey = PrefKeys.LevelBest(gameplayType, level);
+        float? best = PlayerPrefs.HasKey(bestKey) ? PlayerPrefs.GetFloat(bestKey) : null;
+        bool newBest = LevelStars.Better(par.higherIsBetter, result, best);
+        if (newBest) PlayerPrefs.SetFloat(bestKey, result);
+        ShowResult(par.higherIsBetter, result, newBest ? result : best!.Value, newBest && best != null);
+    }
+
+    private void ShowResult(bool score, float result, float best, bool beatenBest)
+    {
+        Ui.SetFill(starFiller, lastStars / 3f);
+        Ui.SetActive(timeCaption, !score);
+        Ui.SetActive(scoreCaption, score);
+        Ui.SetText(resultText, Format(score, result));
+        Ui.SetText(bestText, Format(score, best));
+        Ui.SetActive(newBestLabel, beatenBest);
+    }
+
+    /// <summary>Seconds as m:ss.s, points as a whole number.</summary>
+    public static string Format(bool score, float value)
+    {
+        if (score) return ((int)value).ToString(CultureInfo.InvariantCulture);
+        int tenths = (int)MathF.Round(MathF.Max(0f, value) * 10f);
+        return (tenths / 600).ToString(CultureInfo.InvariantCulture) + ":" + (tenths / 10 % 60).ToString("00", CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vexa.Game.Missions.Levels;
+
+/// <summary>A ramp course as the list of its pieces, with its name and deck width.</summary>
+public sealed record RampPlan(string Name, float Width, RampPiece[] Pieces)
+{
+    /// <summary>Metres along the driving line, start deck not included.</summary>
+    public float Length => Pieces.Sum(p => p.Length);
+}
+
+/// <summary>One piece of a ramp course, laid by a <see cref="RampCourse"/>.</summary>
+public abstract record RampPiece
+{
+    public abstract float Length { get; }
+    public abstract void Lay(RampCourse course);
+}
+
+public sealed record Deck(float Metres) : RampPiece
+{
+    public override float Length => Metres;
+    public override void Lay(RampCourse c) => c.Deck(Metres);
+}
+
+public sealed record DropIn(float Height, float Metres) : RampPiece
+{
+    public override float Length => Metres;
+    public override void Lay(RampCourse c) => c.DropIn(Height, Metres);
+}
+
+/// <summary>A kicker of <paramref name="Rise"/> over <paramref name="Kicker"/> metres, the gap, and a landing <paramref name="Drop"/> lower.</summary>
+public sealed record Jump(float Rise, float Kicker, float Gap, float Drop, float Landing) : RampPiece
+{
+    public override float Length => Kicker + Gap + Landing;
+    public override void Lay(RampCourse c) => c.Jump(Rise, Kicker, Gap, Drop, Landing);
+}
+
+/// <summary>A flat turn; positive degrees turn right.</summary>
+public sealed record Turn(float Degrees, float Radius) : RampPiece
+{
+    public override float Length => MathF.Abs(Degrees) * MathF.PI / 180f * Radius;
+    public override void Lay(RampCourse c)
+    {
+        c.Turn(Degrees, Radius);
+        c.Checkpoint(4f);
+    }
+}
+
+public sealed record Sweepers(float Metres, int Blocks, float Period) : RampPiece
+{
+    public override float Length => Metres;
+    public override void Lay(RampCourse c) => c.Sweepers(Metres, Blocks, Period);
+}
+
+/// <summary>The next piece starts this far to the side (positive: right).</summary>
+public sealed record Shift(float Metres) : RampPiece
+{
+    public override float Length => 0f;
+    public override void Lay(RampCourse c) => c.Shift(Metres);
+}

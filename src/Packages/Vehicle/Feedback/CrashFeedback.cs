@@ -1,0 +1,78 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.Audio;
+
+namespace Vexa.Packages.Vehicle;
+
+/// <summary>
+/// What a crash feels like from the driver's seat: an impact sound as loud as the blow, a burst of
+/// sparks and debris at the contact, a short shake of the chase camera, and an event the HUD shows
+/// hard impacts with. Scrapes along the floor (landings, kerbs) and light props that fly away barely count.
+/// </summary>
+public sealed class CrashFeedback : Behaviour
+{
+    /// <summary>Closing speed (m/s) below which a touch makes no fuss.</summary>
+    public float minImpactSpeed = 2.5f;
+    /// <summary>Closing speed (m/s) of a full-strength crash.</summary>
+    public float fullImpactSpeed = 22f;
+    /// <summary>Strength (0..1) from which an impact counts as hard.</summary>
+    public float hardImpact = 0.35f;
+    /// <summary>Seconds between two impacts' effects: one crash, not one per contact point.</summary>
+    public float cooldown = 0.25f;
+
+    /// <summary>Raised with the strength (0..1) and the contact point of every impact that makes itself felt.</summary>
+    public event Action<float, Vector3>? impacted;
+
+    public float lastStrength { get; private set; }
+    /// <summary>Every contact with something other than the road, however soft (parking counts them).</summary>
+    public int touches { get; private set; }
+    public int hardImpacts { get; private set; }
+
+    private static readonly Lazy<AudioClip> Clip = new(ClipSynth.Impact);
+    private AudioSource? _source;
+    private Rigidbody? _body;
+    private float _lastAt = -99f;
+
+    protected override void Awake()
+    {
+        _body = GetComponent<Rigidbody>();
+        _source = gameObject.AddComponent<AudioSource>();
+    }
+
+    protected override void OnCollisionEnter(Collision c)
+    {
+        if (!IsFloor(c.normal)) touches++;
+        Feel(c.relativeVelocity, c.normal, c.point, c.rigidbody);
+    }
+
+    // the body touching the road underneath is a landing the springs already took
+    private bool IsFloor(Vector3 normal) =>
+        normal.LengthSquared() < 1e-6f || MathF.Abs(Vector3.Dot(Vector3.Normalize(normal), transform.up)) > 0.8f;
+
+    /// <summary>How hard (0..1) a contact hits this car, from the closing speed along the normal and what it hit.</summary>
+    public float StrengthOf(Vector3 relativeVelocity, Vector3 normal, Rigidbody? other)
+    {
+        if (IsFloor(normal)) return 0f;
+        var n = Vector3.Normalize(normal);
+        float closing = MathF.Abs(Vector3.Dot(relativeVelocity, n));
+        // a cone that flies away is a knock you hear, not a crash: lighter things hit softer
+        if (other != null && !other.isKinematic && _body != null)
+            closing *= 0.25f + 0.75f * MathF.Sqrt(Mathf.Clamp01(other.mass / _body.mass));
+        return Mathf.Clamp01((closing - minImpactSpeed) / MathF.Max(0.1f, fullImpactSpeed - minImpactSpeed));
+    }
+
+    /// <summary>Gives the feedback of one contact; returns its strength (0 when it made none).</summary>
+    public float Feel(Vector3 relativeVelocity, Vector3 normal, Vector3 point, Rigidbody? other)
+    {
+        float strength = StrengthOf(relativeVelocity, normal, other);
+        if (strength <= 0f || Time.time - _lastAt < cooldown) return 0f;
+        _lastAt = Time.time;
+        lastStrength = strength;
+        if (strength >= hardImpact) hardImpacts++;
+        _source?.PlayOneShot(Clip.Value, 0.25f + 0.75f * strength);
+        DebrisBurst.Spawn(point, normal, strength);
+        VehicleSceneManager.Instance?.activePlayerCamera?.Shake(strength);
+        impacted?.Invoke(strength, point);
+        return strength;
+    }
+}
