@@ -151,13 +151,17 @@ public sealed class GameHost
             var clock = Stopwatch.StartNew();
             int frames = 0;
             int appliedRate = int.MinValue;
+            bool appliedVSync = false;
+            rt.App.DisplayRefreshRate = window.RefreshRate;
             float dt = 1f / 60f;
             while (!window.ShouldClose && !rt.App.QuitRequested)
             {
-                if (rt.App.TargetFrameRate != appliedRate) window.ApplyFrameRate(appliedRate = rt.App.TargetFrameRate);
+                if (rt.App.TargetFrameRate != appliedRate || rt.App.VSync != appliedVSync)
+                    window.ApplyFrameRate(appliedRate = rt.App.TargetFrameRate, appliedVSync = rt.App.VSync);
                 bool last = (_o.MaxFrames is { } m && frames + 1 >= m) || (_o.QuitAfterSeconds is { } q && clock.Elapsed.TotalSeconds >= q);
                 if (last && _o.ScreenshotAtExit != null) window.RequestScreenshot(_o.ScreenshotAtExit);
                 rt.Tick(dt);
+                _o.FrameObserver?.Invoke(rt);
                 dt = Math.Clamp(window.FrameTime, 0.0001f, 0.25f);
                 frames++;
                 script?.Advance();

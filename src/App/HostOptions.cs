@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>Testing only: the coin packs and unlock-all are granted for free.</summary>
     public bool SandboxStore { get; private set; }
 
+    /// <summary>Benchmarks only (no command-line form): called after every windowed frame with the runtime.</summary>
+    public Action<Vexa.Engine.Runtime>? FrameObserver { get; set; }
+
     /// <summary>"HOST:PORT" of a dedicated room server for online play; none means this machine.</summary>
     public string? Server { get; private set; }
 

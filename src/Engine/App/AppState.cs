@@ -32,6 +32,10 @@ public sealed class SystemBrowser : IBrowser
 public sealed class AppState
 {
     public int TargetFrameRate { get; set; } = -1;
+    /// <summary>Frames wait for the display's refresh (vertical sync).</summary>
+    public bool VSync { get; set; }
+    /// <summary>The display's refresh rate in Hz as the window reports it; 0 when unknown (headless).</summary>
+    public int DisplayRefreshRate { get; set; }
     public bool IsFocused { get; internal set; } = true;
     public bool IsPaused { get; internal set; }
     public bool IsHeadless { get; init; } = true;

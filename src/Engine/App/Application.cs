@@ -6,6 +6,10 @@ public static class Application
     private static AppState A => Runtime.Current.App;
 
     public static int targetFrameRate { get => A.TargetFrameRate; set => A.TargetFrameRate = value; }
+    /// <summary>1: frames wait for the display's refresh; 0: they do not.</summary>
+    public static int vSyncCount { get => A.VSync ? 1 : 0; set => A.VSync = value > 0; }
+    /// <summary>The display's refresh rate in Hz, 0 when unknown.</summary>
+    public static int displayRefreshRate => A.DisplayRefreshRate;
     public static bool isFocused => A.IsFocused;
     public static bool isPlaying => true;
     public static bool isHeadless => A.IsHeadless;

@@ -50,6 +50,8 @@ public static class PrefKeys
     public const string Koniler = "Koniler";
     public const string SokakLamba = "SokakLamba";
     public const string FpsSayaci = "FPSsayaci";
+    /// <summary>The frame-rate choice: 30, 60, 0 for the display's rate (vertical sync, the default) or -1 for unlimited.</summary>
+    public const string FrameRateCap = "FrameRateCap";
     public const string MotionBlur = "MotionBlur";
     public const string Antialising = "Antialising";
     public const string CityTraffic = "cityTraffic";

@@ -43,8 +43,16 @@ public sealed class GameWindow : IInputBackend, IDisposable
     /// <summary>Writes a PNG of the next drawn frame; <paramref name="done"/> reports success.</summary>
     public void RequestScreenshot(string path, Action<bool>? done = null) => _screenshots.Enqueue((path, done));
 
-    /// <summary>Applies the target frame rate the game asked for (-1 or 0 = uncapped).</summary>
-    public void ApplyFrameRate(int fps) => Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+    /// <summary>Applies the target frame rate the game asked for (-1 or 0 = uncapped) and vertical sync.</summary>
+    public void ApplyFrameRate(int fps, bool vsync = false)
+    {
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+    }
+
+    /// <summary>The refresh rate of the monitor the window is on, in Hz (0 when the system does not say).</summary>
+    public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
 
     public void Poll(InputFrame f)
     {

@@ -16,6 +16,12 @@ public static class CityProps
     private static readonly Mesh TrunkMesh = MeshFactory.Cylinder(0.22f, 3f, 8);
     private static readonly Mesh CrownMesh = MeshFactory.Sphere(1.6f, 6, 8);
     private static readonly Mesh PoleMesh = MeshFactory.Cylinder(0.08f, 4.5f, 8);
+    // loose props are drawn one by one, not merged: shared meshes let the renderer instance them
+    private static readonly Mesh TableTop = MeshFactory.Box(new Vector3(1.6f, 0.08f, 0.8f));
+    private static readonly Mesh TableBench = MeshFactory.Box(new Vector3(1.6f, 0.06f, 0.3f));
+    private static readonly Mesh SignPlate = MeshFactory.Box(new Vector3(0.7f, 0.7f, 0.05f));
+    private static readonly Mesh LampArm = MeshFactory.Box(new Vector3(0.1f, 0.1f, 1.1f));
+    private static readonly Mesh LampHead = MeshFactory.Box(new Vector3(0.4f, 0.15f, 0.6f));
 
     public static void Tree(Transform group, Vector3 at, int seed)
     {
@@ -32,9 +38,9 @@ public static class CityProps
     public static void Table(Transform group, Vector3 at)
     {
         var go = LevelKit.Group(group, "Table", at);
-        LevelKit.Decor(go.transform, "Top", new Vector3(0, 0.75f, 0), new Vector3(1.6f, 0.08f, 0.8f), CityMaterials.Wood);
-        LevelKit.Decor(go.transform, "Bench", new Vector3(0, 0.45f, 0.7f), new Vector3(1.6f, 0.06f, 0.3f), CityMaterials.Wood);
-        LevelKit.Decor(go.transform, "Bench", new Vector3(0, 0.45f, -0.7f), new Vector3(1.6f, 0.06f, 0.3f), CityMaterials.Wood);
+        LevelKit.Shape(go.transform, "Top", TableTop, CityMaterials.Wood, new Vector3(0, 0.75f, 0), Quaternion.Identity);
+        LevelKit.Shape(go.transform, "Bench", TableBench, CityMaterials.Wood, new Vector3(0, 0.45f, 0.7f), Quaternion.Identity);
+        LevelKit.Shape(go.transform, "Bench", TableBench, CityMaterials.Wood, new Vector3(0, 0.45f, -0.7f), Quaternion.Identity);
         LevelKit.Knockable(go, new Vector3(1.6f, 0.8f, 1.6f), 45f);
     }
 
@@ -43,7 +49,7 @@ public static class CityProps
         var go = LevelKit.Group(group, "TrafficSign", at);
         go.transform.localRotation = Rotation.Euler(0, yaw, 0);
         LevelKit.Shape(go.transform, "Pole", PoleMesh, CityMaterials.Metal, new Vector3(0, 1.25f, 0), Quaternion.Identity);
-        LevelKit.Decor(go.transform, "Plate", new Vector3(0, 2.6f, 0), new Vector3(0.7f, 0.7f, 0.05f), CityMaterials.SignBlue);
+        LevelKit.Shape(go.transform, "Plate", SignPlate, CityMaterials.SignBlue, new Vector3(0, 2.6f, 0), Quaternion.Identity);
         LevelKit.Knockable(go, new Vector3(0.3f, 3f, 0.3f), 25f);
     }
 
@@ -52,8 +58,8 @@ public static class CityProps
         var go = LevelKit.Group(group, "StreetLamp", at);
         go.transform.localRotation = Rotation.Euler(0, yaw, 0);
         LevelKit.Shape(go.transform, "Pole", PoleMesh, CityMaterials.Metal, new Vector3(0, 2.25f, 0), Quaternion.Identity);
-        LevelKit.Decor(go.transform, "Arm", new Vector3(0, 4.5f, 0.5f), new Vector3(0.1f, 0.1f, 1.1f), CityMaterials.Metal);
-        LevelKit.Decor(go.transform, "Head", new Vector3(0, 4.4f, 1f), new Vector3(0.4f, 0.15f, 0.6f), CityMaterials.LampGlow);
+        LevelKit.Shape(go.transform, "Arm", LampArm, CityMaterials.Metal, new Vector3(0, 4.5f, 0.5f), Quaternion.Identity);
+        LevelKit.Shape(go.transform, "Head", LampHead, CityMaterials.LampGlow, new Vector3(0, 4.4f, 1f), Quaternion.Identity);
         LevelKit.Knockable(go, new Vector3(0.3f, 4.5f, 0.3f), 70f);
     }
 

@@ -26,7 +26,22 @@ internal static class DensityTab
             }
             y += 50;
         }
+        FrameRateRow(page, p, y);
         SettingsPanel.Hint(page, SettingsTexts.DensityHint);
         return page;
+    }
+
+    private static void FrameRateRow(GameObject page, Performans p, float y)
+    {
+        SettingsPanel.RowLabel(page, SettingsTexts.FrameRate, y);
+        var captions = new[] { Words.Same("30"), Words.Same("60"), SettingsTexts.DisplayRate, SettingsTexts.Unlimited };
+        p.FrameRateMarkers = new GameObject?[captions.Length];
+        for (int i = 0; i < captions.Length; i++)
+        {
+            int choice = FrameRateChoice.All[i];
+            SettingsPanel.At(Ui.Choice(page, "FrameRate" + i, captions[i], p, nameof(Performans.SetFrameRate), MenuPalette.On, out var marker, choice), 400 + i * 98, y, 90, 42);
+            marker.SetActive(false);
+            p.FrameRateMarkers[i] = marker;
+        }
     }
 }

@@ -5,7 +5,8 @@ namespace Vexa.Game.Menus.SettingsMenu;
 /// <summary>Scene density: shows or hides whole object groups and the frame counter, caps the frame rate.</summary>
 public sealed class Performans : Behaviour
 {
-    public const int TargetFrameRate = 30;
+    /// <summary>The cap of the 30 choice, for battery and slow machines.</summary>
+    public const int TargetFrameRate = FrameRateChoice.Thirty;
 
     public GameObject? TrafikSistemi, TrafikSistemiAcikIkon, TrafikSistemiKapaliIkon;
     public GameObject? Agaclar, AgaclarAcikIkon, AgaclarKapaliIkon;
@@ -14,10 +15,12 @@ public sealed class Performans : Behaviour
     public GameObject? Koniler, KonilerAcikIkon, KonilerKapaliIkon;
     public GameObject? SokakLambalari, SokakLambalariAcikIkon, SokakLambalariKapaliIkon;
     public GameObject? FPSsayaci, FPSsayaciAcikIkon, FPSsayaciKapaliIkon;
+    /// <summary>Markers of the frame-rate buttons, in the order of <see cref="FrameRateChoice.All"/>.</summary>
+    public GameObject?[] FrameRateMarkers = [];
 
     protected override void Start()
     {
-        Application.targetFrameRate = TargetFrameRate;
+        ApplyFrameRate(FrameRateChoice.Stored());
         // Traffic and signs keep the state the scene gives them when switched on.
         ApplyGroup(PrefKeys.TrafikSistemi, TrafikSistemi, TrafikSistemiAcikIkon, TrafikSistemiKapaliIkon, showObject: false);
         ApplyGroup(PrefKeys.Agaclar, Agaclar, AgaclarAcikIkon, AgaclarKapaliIkon, showObject: true);
@@ -26,6 +29,21 @@ public sealed class Performans : Behaviour
         ApplyGroup(PrefKeys.Koniler, Koniler, KonilerAcikIkon, KonilerKapaliIkon, showObject: true);
         ApplyGroup(PrefKeys.SokakLamba, SokakLambalari, SokakLambalariAcikIkon, SokakLambalariKapaliIkon, showObject: true);
         ApplyCounter();
+    }
+
+    /// <summary>Stores and applies a frame-rate choice (30, 60, 0 display, -1 unlimited).</summary>
+    public void SetFrameRate(int choice)
+    {
+        if (!FrameRateChoice.All.Contains(choice)) return;
+        PlayerPrefs.SetInt(PrefKeys.FrameRateCap, choice);
+        ApplyFrameRate(choice);
+    }
+
+    private void ApplyFrameRate(int choice)
+    {
+        FrameRateChoice.Apply(choice);
+        for (int i = 0; i < FrameRateMarkers.Length; i++)
+            FrameRateMarkers[i]?.SetActive(FrameRateChoice.All[i] == choice);
     }
 
     public void TrafikSistemiKapat() => Off(PrefKeys.TrafikSistemi, TrafikSistemiAcikIkon, TrafikSistemiKapaliIkon);

@@ -20,6 +20,9 @@ internal static class SettingsTexts
     public static readonly Words CityTraffic = new("Şehir Trafiği", "City traffic", "Stadtverkehr", "Traffico cittadino", "Circulation en ville", "Trânsito da cidade");
 
     public static readonly Words DensityHint = new("Daha akıcı bir oyun için sahnedeki nesneleri azalt.", "Show fewer objects for a smoother game.", "Weniger Objekte für ein flüssigeres Spiel.", "Meno oggetti per un gioco più fluido.", "Moins d'objets pour un jeu plus fluide.", "Menos objetos para um jogo mais fluido.");
+    public static readonly Words FrameRate = new("Kare Hızı", "Frame rate", "Bildrate", "Frequenza fotogrammi", "Images par seconde", "Taxa de quadros");
+    public static readonly Words DisplayRate = new("Ekran", "Display", "Bildschirm", "Schermo", "Écran", "Tela");
+    public static readonly Words Unlimited = new("Sınırsız", "Unlimited", "Unbegrenzt", "Illimitato", "Illimité", "Ilimitado");
     public static readonly Words On = new("Açık", "On", "An", "Sì", "Oui", "Sim");
     public static readonly Words Off = new("Kapalı", "Off", "Aus", "No", "Non", "Não");
 

@@ -70,13 +70,17 @@ public static class LevelKit
         return go;
     }
 
-    /// <summary>A traffic cone: a tapered body with a white band.</summary>
+    private static readonly Mesh ConeBody = MeshFactory.Cylinder(0.22f, 0.75f, 12);
+    private static readonly Mesh ConeBand = MeshFactory.Cylinder(0.2f, 0.12f, 12);
+    private static readonly Mesh ConeFoot = MeshFactory.Box(new Vector3(0.55f, 0.06f, 0.55f));
+
+    /// <summary>A traffic cone: a tapered body with a white band. Its meshes are shared so loose cones draw instanced.</summary>
     public static GameObject Cone(Transform parent, Vector3 position)
     {
         var go = Group(parent, "Cone", position);
-        Shape(go.transform, "Body", MeshFactory.Cylinder(0.22f, 0.75f, 12), LevelMaterials.Cone, new Vector3(0, 0.375f, 0), Quaternion.Identity);
-        Shape(go.transform, "Band", MeshFactory.Cylinder(0.2f, 0.12f, 12), LevelMaterials.White, new Vector3(0, 0.5f, 0), Quaternion.Identity);
-        Shape(go.transform, "Foot", MeshFactory.Box(new Vector3(0.55f, 0.06f, 0.55f)), LevelMaterials.Cone, new Vector3(0, 0.03f, 0), Quaternion.Identity);
+        Shape(go.transform, "Body", ConeBody, LevelMaterials.Cone, new Vector3(0, 0.375f, 0), Quaternion.Identity);
+        Shape(go.transform, "Band", ConeBand, LevelMaterials.White, new Vector3(0, 0.5f, 0), Quaternion.Identity);
+        Shape(go.transform, "Foot", ConeFoot, LevelMaterials.Cone, new Vector3(0, 0.03f, 0), Quaternion.Identity);
         Knockable(go, new Vector3(0.5f, 0.8f, 0.5f), 4f);
         return go;
     }

@@ -55,11 +55,33 @@ public sealed class DensitySettingsTests : IDisposable
         Assert.Equal(expected, Triple(group));
     }
 
+    [Theory]
+    [InlineData(null, 60, 1)]  // a fresh save follows the display (60 Hz when it does not say)
+    [InlineData(30, 30, 0)]    // the battery cap
+    [InlineData(60, 60, 0)]
+    [InlineData(-1, -1, 0)]    // unlimited
+    [InlineData(0, 60, 1)]
+    [InlineData(45, 60, 1)]    // an unknown stored value follows the display
+    public void Apply_step_sets_the_frame_rate_from_the_stored_choice(int? stored, int target, int vsync)
+    {
+        if (stored is { } v) _f.Prefs.SetInt(PrefKeys.FrameRateCap, v);
+        _f.Load("Scene");
+        Assert.Equal(target, Application.targetFrameRate);
+        Assert.Equal(vsync, Application.vSyncCount);
+    }
+
     [Fact]
-    public void Apply_step_caps_the_frame_rate_at_30()
+    public void Choosing_a_frame_rate_stores_it_applies_it_and_marks_its_button()
     {
         _f.Load("Scene");
-        Assert.Equal(30, Application.targetFrameRate);
+        var p = GameObject.FindObjectOfType<Performans>()!;
+        p.FrameRateMarkers = FrameRateChoice.All.Select(c => new GameObject("Marker" + c)).ToArray()!;
+        p.SetFrameRate(FrameRateChoice.Unlimited);
+        Assert.Equal(-1, _f.Prefs.GetInt(PrefKeys.FrameRateCap));
+        Assert.Equal((-1, 0), (Application.targetFrameRate, Application.vSyncCount));
+        Assert.Equal([false, false, false, true], p.FrameRateMarkers.Select(m => m!.activeSelf));
+        p.SetFrameRate(45); // not on offer: nothing changes
+        Assert.Equal(-1, _f.Prefs.GetInt(PrefKeys.FrameRateCap));
     }
 
     [Fact]

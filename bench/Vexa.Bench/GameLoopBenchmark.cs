@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Vexa.App;
+
+namespace Vexa.Bench;
+
+/// <summary>
+/// The real game loop in a window: the game host starts on a fresh save (so the first launch writes its
+/// defaults: motion blur, antialiasing and traffic on), the frame rate is set to unlimited, and a script
+/// drives a fixed free-ride circle and then the fifth ramp level at each quality. Frames per second and
+/// frame-time percentiles are printed per quality and drive. Run under xvfb-run at 1280x720.
+/// </summary>
+public sealed class GameLoopBenchmark : IBenchmark
+{
+    private const string Phase = "BenchPhase";
+    private static readonly string[] Drives = ["free ride", "ramp level 5"];
+
+    public string Name => "gameloop";
+    public string Description => "the game host's own loop uncapped in a window: fps and frame times per quality on a free-ride drive and a ramp level (target 60 fps at high, 1280x720 under xvfb); --quality N runs one";
+
+    public void Run(string[] args)
+    {
+        int at = Array.IndexOf(args, "--quality");
+        int[] qualities = at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int q) ? [q] : [1, 2, 3];
+        foreach (int quality in qualities) RunQuality(quality);
+    }
+
+    private static void RunQuality(int quality)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "vexa-gameloop-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string script = Path.Combine(dir, "drive.scenario");
+        File.WriteAllText(script, Script(quality));
+        var frames = new List<double>[] { [], [] };
+        var clock = new Stopwatch();
+        long last = 0;
+        var options = HostOptions.Parse(["--data-dir", dir, "--script", script]);
+        options.FrameObserver = rt =>
+        {
+            long now = Stopwatch.GetTimestamp();
+            int phase = rt.Prefs.GetInt(Phase);
+            if (phase is 1 or 2 && last != 0) frames[phase - 1].Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+        };
+        int code = new GameHost(options).Run();
+        string name = quality switch { 1 => "low", 2 => "medium", _ => "high" };
+        for (int i = 0; i < Drives.Length; i++)
+        {
+            var f = frames[i];
+            if (f.Count == 0)
+            {
+                Console.WriteLine($"{name,-6} {Drives[i]}: no frames (exit code {code}; is a display available?)");
+                continue;
+            }
+            double fps = f.Count / (f.Sum() / 1000.0);
+            Console.WriteLine($"{name,-6} {Drives[i],-13} {fps,6:F1} fps, frame p50 {Stats.Percentile(f, 50):F1} ms, p90 {Stats.Percentile(f, 90):F1} ms, p99 {Stats.Percentile(f, 99):F1} ms, max {f.Max():F1} ms over {f.Count}");
+        }
+        try { Directory.Delete(dir, true); }
+        catch (IOException) { }
+    }
+
+    // The first launch runs as a player's would; the drive itself is the same every time.
+    private static string Script(int quality) => $"""
+        wait-scene Menu 20
+        frames 2
+        set-pref int kalite {quality}
+        set-pref int FrameRateCap -1
+        set-pref int GameplayType 2
+        set-pref int currentSelectedCar 1
+        load GameScene
+        wait 3
+        set-pref int {Phase} 1
+        hold W 8
+        hold D 8
+        wait-real 8
+        set-pref int {Phase} 0
+        set-pref int GameplayType 0
+        set-pref int current_selected_level0 4
+        load GameScene
+        wait 3
+        set-pref int {Phase} 2
+        hold W 8
+        wait-real 8
+        set-pref int {Phase} 0
+        """;
+}
