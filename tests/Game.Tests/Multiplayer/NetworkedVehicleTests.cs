@@ -76,6 +76,9 @@ public sealed class NetworkedVehicleTests : IDisposable
         Assert.True(remote.CarCustomizer.Spoilers[1].activeSelf);
         Assert.False(EngineObject.IsAlive(remote.carController));
         Assert.Empty(remote.GetComponentsInChildren<VehicleWheel>(true));
+        var walker = remote.GetComponent<Vexa.Game.Driving.Helpers.CarGravity>()!.AdventureAvatarToHide!;
+        Assert.Empty(walker.GetComponentsInChildren<Vexa.Packages.Character.CharacterInput>(true));
+        Assert.Empty(walker.GetComponentsInChildren<Vexa.Packages.Character.CharacterLocomotion>(true));
 
         // A puppet reads block A only from then on: a record of three bools is enough.
         owner.carHorn = false;

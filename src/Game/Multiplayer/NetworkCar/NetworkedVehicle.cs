@@ -7,6 +7,7 @@ using Vexa.Game.Garage.Customization;
 using Vexa.Game.Multiplayer.Drag;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
+using Vexa.Packages.Character;
 using Vexa.Packages.Navigation;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Protocol;
@@ -189,6 +190,13 @@ public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCa
         for (int i = wheelColliders.Length - 1; i >= 0; i--)
             if (wheelColliders[i] != null) Destroy(wheelColliders[i]);
         if (c != null) c.currentController = null;
+        // The owner's walking character is only shown here: it must not read this player's keys or walk by itself.
+        if (GetComponent<CarGravity>()?.AdventureAvatarToHide is { } walker)
+        {
+            foreach (var ik in walker.GetComponentsInChildren<CharacterIK>(true)) Destroy(ik);
+            foreach (var input in walker.GetComponentsInChildren<CharacterInput>(true)) Destroy(input);
+            foreach (var locomotion in walker.GetComponentsInChildren<CharacterLocomotion>(true)) Destroy(locomotion);
+        }
     }
 
     /// <summary>Until the first record arrives a remote copy is held at the pose it was created with.</summary>
