@@ -40,7 +40,8 @@ public static class CarGroundParts
             marker.radius = 0.22f;
             var rut = tyre.AddComponent<TerrainDeformation>();
             rut.size = 2;
-            rut.desiredHeight = 0.006f;
+            // a few centimetres a pass at speed, deeper when the car crawls
+            rut.desiredHeight = 0.03f;
             rut.enabled = false;
             var track = tyre.AddComponent<TyreTrack>();
             track.wheel = w;

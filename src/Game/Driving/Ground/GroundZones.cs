@@ -76,7 +76,7 @@ public static class GroundZones
         go.transform.localPosition = corner;
         go.AddComponent<Terrain>().terrainData = data;
         go.AddComponent<TerrainCollider>().terrainData = data;
-        go.AddComponent<MeshRenderer>().sharedMaterial = GroundMaterials.Dirt;
+        go.AddComponent<MeshRenderer>().sharedMaterial = GroundMaterials.Soil;
         go.AddComponent<TerrainPatchView>();
     }
 

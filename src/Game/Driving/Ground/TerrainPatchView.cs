@@ -9,6 +9,7 @@ public sealed class TerrainPatchView : Behaviour
 {
     private Mesh? _mesh;
     private bool _dirty = true;
+    private float[,]? _original;
 
     public void MarkDirty() => _dirty = true;
 
@@ -19,12 +20,14 @@ public sealed class TerrainPatchView : Behaviour
         var filter = GetComponent<MeshFilter>() ?? gameObject.AddComponent<MeshFilter>();
         if (_mesh == null)
         {
+            _original = data.GetHeights(0, 0, data.heightmapWidth, data.heightmapHeight);
             _mesh = Build(data);
             _mesh.MarkDynamic();
             filter.sharedMesh = _mesh;
             return;
         }
         _mesh.vertices = Vertices(data);
+        _mesh.colors = Darkened(data, _original!);
         _mesh.RecalculateNormals();
         _mesh.RecalculateBounds();
     }
@@ -49,6 +52,21 @@ public sealed class TerrainPatchView : Behaviour
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
         return mesh;
+    }
+
+    /// <summary>Pressed soil is wetter and darker: the deeper below where it started, the darker (full at 6 cm).</summary>
+    private static Color[] Darkened(TerrainData data, float[,] original)
+    {
+        int n = data.heightmapWidth;
+        var now = data.GetHeights(0, 0, n, n);
+        var c = new Color[n * n];
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float k = 1f - 0.5f * Mathf.Clamp01((original[y, x] - now[y, x]) * data.size.Y / 0.06f);
+                c[y * n + x] = new Color(k, k, k, 1f);
+            }
+        return c;
     }
 
     private static Vector3[] Vertices(TerrainData data)

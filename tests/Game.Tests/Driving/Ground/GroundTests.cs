@@ -155,6 +155,36 @@ public class GroundTests
     }
 
     [Fact]
+    public void A_car_rolling_over_the_landscape_cuts_ruts_and_a_parked_one_does_not_sink()
+    {
+        using var f = new GameFixture();
+        var data = new TerrainData(65) { size = new Vector3(40, 1, 40) };
+        var flat = new float[65, 65];
+        for (int y = 0; y < 65; y++)
+            for (int x = 0; x < 65; x++)
+                flat[y, x] = 0.5f;
+        data.SetHeights(0, 0, flat);
+        var land = new GameObject("Land");
+        land.transform.position = new Vector3(-20, -0.5f, -20);
+        land.AddComponent<Terrain>().terrainData = data;
+        land.AddComponent<TerrainCollider>().terrainData = data;
+        CarResources.Register(f.Runtime);
+        var car = EngineObject.Instantiate(f.Runtime.Resources.Load("Vexa-1")!, new Vector3(0, 0.6f, -12f), Quaternion.Identity).GetComponent<CarController>()!;
+        car.externalController = true;
+        f.Frames(100);
+        float Sum() => data.GetHeights(0, 0, 65, 65).Cast<float>().Sum();
+        float settled = Sum();
+        f.Frames(100);
+        Assert.Equal(settled, Sum()); // parked: no sinking
+        car.inputs = new VehicleInputs { throttle = 0.5f };
+        f.Frames(60);
+        Assert.True(Sum() < settled - 0.5f, $"{settled} then {Sum()}");
+        // the ruts lie along the way it went, not elsewhere
+        var h = data.GetHeights(0, 0, 65, 65);
+        Assert.Equal(0.5f, h[64, 0]);
+    }
+
+    [Fact]
     public void Loose_dirt_sinks_within_the_radius_of_a_tyre_and_nowhere_else()
     {
         using var f = new GameFixture();
