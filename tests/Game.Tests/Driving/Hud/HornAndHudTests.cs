@@ -8,7 +8,7 @@ using Vexa.Game.Tests.Support;
 namespace Vexa.Game.Tests.Driving.Hud;
 
 /// <summary>The horn's online flag and sound, the voice button offline, the show camera, tap props and the lights.</summary>
-[Collection(OnFootCollection.Name)]
+[Collection(VehicleSettingsCollection.Name)]
 public class HornAndHudTests
 {
     private static (OnFootFixture f, PushToHornBtn horn, AudioSource sound) Horn(int multiplayer)

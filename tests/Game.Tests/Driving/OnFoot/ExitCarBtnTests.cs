@@ -8,7 +8,6 @@ namespace Vexa.Game.Tests.Driving.OnFoot;
 
 /// <summary>Getting out and back in: figures, cameras and controls swap, and the character comes back where it got in.</summary>
 [Collection(VehicleSettingsCollection.Name)]
-[Collection(OnFootCollection.Name)]
 public class ExitCarBtnTests
 {
     [Fact]

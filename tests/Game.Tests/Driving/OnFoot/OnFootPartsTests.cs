@@ -8,7 +8,7 @@ using Vexa.Packages.Character;
 namespace Vexa.Game.Tests.Driving.OnFoot;
 
 /// <summary>The door trigger's owner test, the online flags, the seating ability and the seat anchor.</summary>
-[Collection(OnFootCollection.Name)]
+[Collection(VehicleSettingsCollection.Name)]
 public class OnFootPartsTests
 {
     [Theory]
