@@ -39,6 +39,17 @@ public class PathAndLightTests
         });
     }
 
+    [Fact]
+    public void Every_link_of_a_city_network_built_in_a_running_scene_is_a_short_step()
+    {
+        // An open lane linked last-to-first would send cars from a city edge straight back to the far one.
+        using var f = new TrafficFixture();
+        var links = f.With(() => f.Network.GetComponentsInChildren<TrafficWaypoint>()
+            .SelectMany(w => w.next.Select(n => Vector3.Distance(w.position, n.position))).ToList());
+        Assert.NotEmpty(links);
+        Assert.True(links.Max() < 30f, $"a link of {links.Max():F0} m");
+    }
+
     private static MyCarPath MakePath(int count, bool closed, bool nestLast = false)
     {
         var go = new GameObject("Path");

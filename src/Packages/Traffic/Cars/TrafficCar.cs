@@ -158,7 +158,8 @@ public sealed class TrafficCar : Behaviour
     {
         float v = MathF.Max(0f, mover!.speed);
         float decel = comfortableDeceleration;
-        float scan = Math.Clamp(12f + v * v / (2f * decel) + v, 12f, 60f);
+        // Far enough to stop in comfort for a turn or a light; the scan for road users stops at its samples (64 m).
+        float scan = Math.Clamp(12f + v * v / (2f * decel) + v, 12f, 120f);
         float limit = MathF.Min(cruiseSpeed, mover.maxSpeed);
         waitingAtLight = false;
         blocked = false;

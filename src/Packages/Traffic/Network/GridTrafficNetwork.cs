@@ -156,8 +156,7 @@ public sealed class GridTrafficNetwork
                 for (int s = 1; s < pieces; s++) Node(go.transform, "Lane", Vector3.Lerp(exit.position, nextStop, (float)s / pieces), spawnable: true);
             }
         }
-        var path = go.AddComponent<MyCarPath>();
-        path.closed = false;
+        MyCarPath.AddTo(go, closed: false);
         foreach (var t in go.transform.children)
         {
             var w = t.GetComponent<TrafficWaypoint>()!;
@@ -259,7 +258,7 @@ public sealed class GridTrafficNetwork
                 }
             }
         }
-        go.AddComponent<MyCarPath>().closed = true;
+        MyCarPath.AddTo(go, closed: true);
         foreach (var t in go.transform.children)
         {
             var w = t.GetComponent<TrafficWaypoint>()!;

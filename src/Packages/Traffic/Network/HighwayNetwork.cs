@@ -52,7 +52,7 @@ public sealed class HighwayNetwork
                     node.speedLimit = 6f;
                 }
             }
-            go.AddComponent<MyCarPath>().closed = true;
+            MyCarPath.AddTo(go, closed: true);
         }
         return network;
     }

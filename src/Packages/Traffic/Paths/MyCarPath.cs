@@ -54,6 +54,20 @@ public sealed class MyCarPath : Behaviour
     }
 
     /// <summary>
+    /// Adds a path to <paramref name="go"/> whose nodes are already below it. Settings given before it wakes:
+    /// in a running scene a component wakes as it is added, so the object is held inactive meanwhile.
+    /// </summary>
+    public static MyCarPath AddTo(GameObject go, bool closed)
+    {
+        bool wasActive = go.activeSelf;
+        go.SetActive(false);
+        var path = go.AddComponent<MyCarPath>();
+        path.closed = closed;
+        go.SetActive(wasActive);
+        return path;
+    }
+
+    /// <summary>
     /// The preview lines: from each node to the previous one, and from the first to the last when
     /// there are at least two. A path of one node has no line.
     /// </summary>

@@ -202,7 +202,7 @@ public sealed class TrafficSystem : Behaviour
     {
         var focusAt = FocusPosition;
         if (initial) BuildGrid();
-        int budget = initial ? 60 : 12;
+        int budget = initial ? 200 : 12;
         for (int tries = budget * carCount; tries > 0 && _cars.Count < carCount; tries--)
             TrySpawnCar(network!.carNodes, kinds[_random.Next(kinds.Length)], _cars, focusAt, initial);
         for (int tries = budget * bicycleCount; tries > 0 && _bikes.Count < bicycleCount; tries--)
@@ -213,13 +213,18 @@ public sealed class TrafficSystem : Behaviour
 
     private bool TrySpawnCar(List<TrafficWaypoint> nodes, TrafficCarKind kind, List<TrafficCar> into, Vector3 focusAt, bool initial)
     {
-        if (!PickSpot(nodes, focusAt, initial, 6f, out var from, out var to, out var at)) return false;
+        // A car that starts at speed needs room to slow for whatever is ahead.
+        float clearance = 6f + 0.8f * spawnSpeedShare * TrafficCarSpec.Of(kind).cruiseSpeed * speedFactor;
+        if (!PickSpot(nodes, focusAt, initial, clearance, out var from, out var to, out var at)) return false;
         var car = Pool(kind).TryPop(out var pooled) ? pooled : Make(kind);
         car.transform.position = at;
         car.gameObject.SetActive(true);
         car.mover!.Place(at, to.position - from.position);
         car.Begin(new Route(_random), from, to);
-        car.mover.speed = MathF.Min(car.cruiseSpeed, from.speedLimit > 0 ? from.speedLimit : car.cruiseSpeed) * spawnSpeedShare;
+        float speed = MathF.Min(car.cruiseSpeed, from.speedLimit > 0 ? from.speedLimit : car.cruiseSpeed) * spawnSpeedShare;
+        // Just before a stop line it must be able to stop for a red light it has not seen yet.
+        if (to.light != null) speed = MathF.Min(speed, MathF.Sqrt(2f * car.comfortableDeceleration * MathF.Max(0f, Distance2D(at, to.position) - 3f)));
+        car.mover.speed = speed;
         car.system = this;
         into.Add(car);
         // It is on the road from this step on: the next one to appear must see it.
@@ -298,28 +303,34 @@ public sealed class TrafficSystem : Behaviour
         float d = Distance2D(p, focusAt);
         if (d > spawnRadius) return false;
         if (!initial && (d < minSpawnDistance || Visible(p))) return false;
-        if (!Clear(p, clearance)) return false;
+        if (!Clear(p, next.position - node.position, clearance)) return false;
         from = node;
         to = next;
         at = p;
         return true;
     }
 
-    private bool Clear(Vector3 p, float clearance)
+    private bool Clear(Vector3 p, Vector3 direction, float clearAhead)
     {
-        var probe = new ClearanceProbe(p, clearance);
-        var pad = new Vector3(clearance + 3f, 0, clearance + 3f);
+        var probe = new ClearanceProbe(p, Vector3.Normalize(new Vector3(direction.X, 0, direction.Z) + new Vector3(0, 0, 1e-6f)), clearAhead);
+        float reach = clearAhead + 8f;
+        var pad = new Vector3(reach, 0, reach);
         _grid.Query(p - pad, p + pad, ref probe);
         return probe.clear;
     }
 
-    private struct ClearanceProbe(Vector3 at, float clearance) : IAgentVisitor
+    /// <summary>Nobody within a few metres, nor on the same lane within the distance ahead (or just behind).</summary>
+    private struct ClearanceProbe(Vector3 at, Vector3 dir, float ahead) : IAgentVisitor
     {
         public bool clear = true;
 
         public void Visit(int index, in TrafficAgent agent)
         {
-            if (Distance2D(agent.position, at) < clearance + agent.halfLength) clear = false;
+            var r = new Vector3(agent.position.X - at.X, 0, agent.position.Z - at.Z);
+            if (r.Length() < 6f + agent.halfLength) clear = false;
+            float along = Vector3.Dot(r, dir);
+            float across = MathF.Abs(Vector3.Dot(r, new Vector3(dir.Z, 0, -dir.X)));
+            if (across < 2.4f && along > -8f - agent.halfLength && along < ahead + agent.halfLength) clear = false;
         }
     }
 
