@@ -38,6 +38,8 @@ public sealed class OnlineDragRaceTests : IDisposable
         var label = copy.transform.Find(NetworkedCarParts.NameLabel)!;
         Assert.True(label.gameObject.activeSelf);
         Assert.Equal("ANA 34", label.GetComponent<WorldText>()!.text);
+        var walkerLabel = copy.GetComponent<Vexa.Game.Driving.Helpers.CarGravity>()!.AvatarPlayerName!;
+        Assert.Equal(("ANA 34", true), (walkerLabel.GetComponent<WorldText>()!.text, walkerLabel.activeSelf));
         // The owner sees no name over its own car.
         Assert.False(Mine(a).transform.Find(NetworkedCarParts.NameLabel)!.gameObject.activeSelf);
 

@@ -26,16 +26,23 @@ public static class NetworkedCarParts
             view.ObservedComponents.Add(sync);
         }
         root.AddComponent<NetworkedVehicle>();
+        if (root.GetComponent<CarGravity>() is not { } gravity) return;
+        gravity.PlayerName = Label(root.transform, roofHeight + 0.7f);
+        // The owner's walking character carries the name too, above its head.
+        if (gravity.AdventureAvatarToHide is { } walker) gravity.AvatarPlayerName = Label(walker.transform, 2.2f);
+    }
 
+    private static GameObject Label(Transform parent, float height)
+    {
         var label = new GameObject(NameLabel);
-        label.transform.SetParent(root.transform, false);
-        label.transform.localPosition = new Vector3(0, roofHeight + 0.7f, 0);
+        label.transform.SetParent(parent, false);
+        label.transform.localPosition = new Vector3(0, height, 0);
         var text = label.AddComponent<WorldText>();
         text.height = 0.42f;
         text.billboard = true;
         text.color = new Color(1f, 0.78f, 0.35f);
         text.background = new Color(0.05f, 0.07f, 0.1f, 0.8f);
         label.SetActive(false);
-        if (root.GetComponent<CarGravity>() is { } gravity) gravity.PlayerName = label;
+        return label;
     }
 }
