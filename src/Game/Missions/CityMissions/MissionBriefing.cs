@@ -34,8 +34,8 @@ public sealed class MissionBriefing : Behaviour
         b.Title = HudKit.Label(box.transform, "Title", "", top, new Vector2(0, -50), new Vector2(700, 56), 38f, HudKit.Accent);
         b.Objective = HudKit.Label(box.transform, "Objective", "", top, new Vector2(0, -130), new Vector2(700, 80), 30f);
         b.Objective.wrap = true;
-        b.Details = HudKit.Label(box.transform, "Details", "", top, new Vector2(0, -200), new Vector2(700, 44), 24f, HudKit.Good);
-        HudKit.Button(box.transform, "Start", MissionTexts.Start, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(280, 70), b, nameof(Basla), HudKit.Good);
+        b.Details = HudKit.Label(box.transform, "Details", "", top, new Vector2(0, -190), new Vector2(700, 44), 24f, HudKit.Good);
+        HudKit.Button(box.transform, "Start", MissionTexts.Start, new Vector2(0.5f, 0f), new Vector2(0, 52), new Vector2(280, 70), b, nameof(Basla), HudKit.Good);
         screen.SetActive(false);
         return b;
     }

@@ -147,21 +147,21 @@ public static class MissionSetups
                     float h = 1.2f + i % 3 * 0.6f;
                     var ramp = s + new Vector3(60f + i * 150f, -0.6f, 0);
                     LevelKit.Ramp(t, "StuntRamp", ramp, 8f, h, 9f, i % 2 == 0 ? LevelMaterials.RampDeck : LevelMaterials.RampBlue, 90f);
-                    MissionProps.StuntStar(t, ramp + new Vector3(20f, h + 2.2f, 0));
-                    MissionProps.StuntStar(t, ramp + new Vector3(60f, 1.2f, i % 2 == 0 ? 5f : -5f));
+                    MissionProps.StuntStar(t, ramp + new Vector3(14f, h + 1.2f, 0));
+                    MissionProps.StuntStar(t, ramp + new Vector3(60f, 1.2f, i % 2 == 0 ? 3f : -3f));
                 }
                 break;
         }
     }
 
-    /// <summary>A ramp, then a row of containers to clear; each jump mission's is higher and longer.</summary>
+    /// <summary>A ramp, then a row of low containers to clear; each jump mission's ramp is steeper and its row longer.</summary>
     private static void Jump(Transform t, MissionInfo m, int k)
     {
         var s = m.Start + new Vector3(0, -0.6f, 0);
-        float h = 1.6f + 0.5f * k, gap = 10f + 5f * k;
-        LevelKit.Ramp(t, "JumpRamp", s + new Vector3(70f, 0, 0), 10f, h, 12f, LevelMaterials.RampDeck, 90f);
+        float h = 2f + 0.4f * k, gap = 10f + 5f * k;
+        LevelKit.Ramp(t, "JumpRamp", s + new Vector3(70f, 0, 0), 10f, h, 10f, LevelMaterials.RampDeck, 90f);
         for (float x = 0; x < gap; x += 6.2f)
-            LevelKit.Block(t, "Container", s + new Vector3(86f + x, 1.3f, 0), new Vector3(6f, 2.6f, 12f), (int)(x / 6.2f) % 2 == 0 ? LevelMaterials.Barrier : LevelMaterials.RampBlue);
+            LevelKit.Block(t, "Container", s + new Vector3(83f + x, 0.6f, 0), new Vector3(6f, 1.2f, 12f), (int)(x / 6.2f) % 2 == 0 ? LevelMaterials.Barrier : LevelMaterials.RampBlue);
     }
 
     /// <summary>A football goal: its crossbar stops a car, the ball rolls under it into the line behind.</summary>
