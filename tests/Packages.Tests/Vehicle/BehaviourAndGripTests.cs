@@ -69,16 +69,13 @@ public class BehaviourAndGripTests
     public void The_global_behaviour_is_what_apply_behaviour_uses()
     {
         using var f = new DrivingFixture();
-        VehicleSettings.behaviorType = (int)BehaviorType.Drift;
-        try
+        f.With(() =>
         {
+            VehicleSettings.behaviorType = (int)BehaviorType.Drift;
             f.Car.ApplyBehavior();
-            Assert.Equal(f.Car.recordedHandling.engineTorque + 900f, f.Car.engineTorque);
-        }
-        finally
-        {
-            VehicleSettings.behaviorType = (int)BehaviorType.Custom;
-        }
+            return 0;
+        });
+        Assert.Equal(f.Car.recordedHandling.engineTorque + 900f, f.Car.engineTorque);
     }
 
     [Theory]

@@ -15,19 +15,18 @@ public class ControlsAndGearboxTests
     public void The_canvas_reads_kontrol_when_it_starts(int kontrol, MobileControllerMode expected)
     {
         using var f = new DrivingFixture();
-        VehicleSettings.mobileController = MobileControllerMode.Joystick; // "other values leave the mode"
         MobileControlsCanvas? canvas = null;
         f.With(() =>
         {
+            VehicleSettings.mobileController = MobileControllerMode.Joystick; // "other values leave the mode"
             PlayerPrefs.SetInt("kontrol", kontrol);
             canvas = MobileControlsLayout.Build();
             return 0;
         });
         f.Step();
-        Assert.Equal(expected, VehicleSettings.mobileController);
+        Assert.Equal(expected, f.With(() => VehicleSettings.mobileController));
         Assert.Equal(expected == MobileControllerMode.SteeringWheel, canvas!.steeringWheel!.activeSelf);
         Assert.Equal(expected == MobileControllerMode.TouchScreen, canvas.leftButton!.activeSelf);
-        VehicleSettings.mobileController = MobileControllerMode.TouchScreen;
     }
 
     [Fact]
