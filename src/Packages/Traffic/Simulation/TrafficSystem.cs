@@ -62,6 +62,9 @@ public sealed class TrafficSystem : Behaviour
     private int _made;
 
     public IReadOnlyList<TrafficCar> Cars => _cars;
+
+    /// <summary>How many cars are on the road now (scenario scripts read it).</summary>
+    public int CarsOnRoad => _cars.Count;
     public IReadOnlyList<TrafficCar> Bicycles => _bikes;
     public IReadOnlyList<PedestrianController> Pedestrians => _walkers;
     public AgentGrid Grid => _grid;
