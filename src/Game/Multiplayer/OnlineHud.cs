@@ -141,6 +141,12 @@ public static class OnlineHud
         timer.gameObject.SetActive(false);
         drag.TimerTop = timer.gameObject;
 
+        var effect = new GameObject("IncreasingSpeedCamera");
+        effect.transform.SetParent(t, false);
+        effect.AddComponent<IncreasingSpeedCamera>();
+        effect.SetActive(false);
+        drag.IncreasingSpeedCamera = effect;
+
         var (win, winBox) = Popup(t, "DragWinPopup", OnlineTexts.YouWin, HudKit.Good);
         drag.WinTime = HudKit.Label(winBox, "DragWinTimer", "0:00.00", Centre, new Vector2(0, 24), new Vector2(400, 60), 46f);
         drag.PrizeTxt = HudKit.Label(winBox, "PrizeTxt", OnlineTexts.Prize, Centre, new Vector2(0, -30), new Vector2(400, 40), 28f, HudKit.Accent).gameObject;

@@ -84,6 +84,7 @@ public sealed class OnlineDragRaceTests : IDisposable
         var finishA = Find<DragRaceFinish>(a);
         var finishB = Find<DragRaceFinish>(b);
         Assert.True(finishA.TimerTop!.activeSelf);
+        Assert.True(finishA.IncreasingSpeedCamera!.activeSelf);
         Assert.False(startA.GoAnimation.activeSelf);
         Assert.False(Find<DragCanvas>(a).DragLosePopup!.activeSelf);
         Assert.Equal(carB.ViewId, carA.DragOponentId);
@@ -99,6 +100,7 @@ public sealed class OnlineDragRaceTests : IDisposable
         Assert.True(finishA.PrizeTxt!.activeSelf);
         Assert.Equal(coins + DragRaceFinish.Prize, With(a, () => PlayerPrefs.GetInt(PrefKeys.DahiliPara)));
         Assert.Equal(-1, carA.DragOponentId);
+        Assert.False(finishA.IncreasingSpeedCamera.activeSelf);
         Assert.Equal(Respawn.X + 2f, carA.transform.position.X, 1);
 
         var lose = Find<DragCanvas>(b).DragLosePopup!;
