@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Engine.UI;
+using Vexa.Game.State;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Missions.CityMissions;
@@ -41,7 +42,7 @@ public abstract class CountingObjective : Behaviour
 
     protected override void Start()
     {
-        dahiliPara = PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.DahiliPara);
+        dahiliPara = PlayerPrefs.GetInt(PrefKeys.DahiliPara);
         SkorTexti?.SetActive(true);
     }
 
@@ -74,5 +75,6 @@ public abstract class CountingObjective : Behaviour
         SonrakiGorevKoduPrefsi = SonrakiGorevKoduPrefsi,
         SonrakiGorevAcikKapaliDegeri = SonrakiGorevAcikKapaliDegeri,
         ParaOdulu = ParaOdulu,
+        Pay = amount => Wallet.Add(amount),
     };
 }

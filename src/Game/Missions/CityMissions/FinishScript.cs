@@ -36,6 +36,7 @@ public sealed class FinishScript : Behaviour
             SonrakiGorevKoduPrefsi = SonrakiGorevKoduPrefsi,
             SonrakiGorevAcikKapaliDegeri = SonrakiGorevAcikKapaliDegeri,
             ParaOdulu = ParaOdulu,
+            Pay = amount => Wallet.Add(amount),
         }.Complete();
         if (!PlayerPrefs.HasKey(PrefKeys.PauseFirst)) PlayerPrefs.SetInt(PrefKeys.PauseFirst, 1);
     }

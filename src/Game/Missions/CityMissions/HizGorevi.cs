@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.State;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Missions.CityMissions;
@@ -18,6 +19,7 @@ public sealed class HizGorevi : Behaviour
         d.GecerliGorev = true;
         var c = d.Completion;
         c.ParaOdulu = Info.Reward;
+        c.Pay = amount => Wallet.Add(amount);
         c.SonrakiGorevKoduPrefsi = Info.NextUnlockKey;
         c.SonrakiGorevAcikKapaliDegeri = 1;
         c.DevredekiGorevObjesi = gameObject;

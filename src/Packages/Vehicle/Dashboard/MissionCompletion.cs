@@ -17,6 +17,9 @@ public sealed class MissionCompletion
     public int SonrakiGorevAcikKapaliDegeri;
     public int ParaOdulu;
 
+    /// <summary>Pays the reward onto the balance; the game hands in its wallet. Unset, the sum is added here, saturating.</summary>
+    public Action<int>? Pay;
+
     /// <summary>Raised once, after the reward is paid.</summary>
     public event Action? Completed;
 
@@ -27,14 +30,17 @@ public sealed class MissionCompletion
     {
         if (Done) return false;
         Done = true;
+        // The unlock, the reward and whatever the complete screen records land together or not at all.
+        using var tx = PlayerPrefs.BeginTransaction();
         GörevTamamlandi?.SetActive(true);
         DevredekiGorevObjesi?.SetActive(false);
         ArabaKontrolCanvasi?.SetActive(false);
         PauseMenuButonKaldir?.SetActive(false);
         if (!string.IsNullOrEmpty(SonrakiGorevKoduPrefsi)) PlayerPrefs.SetInt(SonrakiGorevKoduPrefsi, SonrakiGorevAcikKapaliDegeri);
         // The reward goes on the balance as it is now: coins earned since the mission started are kept.
-        long sum = (long)PlayerPrefs.GetInt("DahiliPara") + ParaOdulu;
-        PlayerPrefs.SetInt("DahiliPara", (int)Math.Clamp(sum, int.MinValue, int.MaxValue));
+        if (Pay != null) Pay(ParaOdulu);
+        else PlayerPrefs.SetInt("DahiliPara", (int)Math.Clamp((long)PlayerPrefs.GetInt("DahiliPara") + ParaOdulu, int.MinValue, int.MaxValue));
+        tx.Commit();
         Completed?.Invoke();
         return true;
     }

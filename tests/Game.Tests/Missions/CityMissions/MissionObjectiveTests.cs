@@ -63,6 +63,15 @@ public sealed class MissionObjectiveTests : IDisposable
     }
 
     [Fact]
+    public void ARewardNearTheLimitSaturatesInsteadOfGoingNegative()
+    {
+        PlayerPrefs.SetInt(PrefKeys.DahiliPara, int.MaxValue - 10);
+        var (c, _) = Objective(typeof(TrafikCarpmaScripti));
+        for (int i = 0; i < 3; i++) Trigger.Enter(c, Target("Trafik Arabalar"));
+        Assert.Equal(int.MaxValue, PlayerPrefs.GetInt(PrefKeys.DahiliPara));
+    }
+
+    [Fact]
     public void OtherTagsAreIgnoredAndEachDetectorCountsOnItsOwn()
     {
         var (a, complete) = Objective(typeof(TrafikCarpmaScripti));
