@@ -43,6 +43,8 @@ public static class HighwayScene
         TrackPieces.SpawnPoint(level.transform, new Vector3(HighwayWorld.Network().LaneX(1), 0.5f, -1300f));
         Traffic(level, weather);
         level.AddComponent<HighwayDriving>().weather = weather;
+        // As in free ride, the driver may get out here: the walking controls live on the on-screen controls canvas.
+        if (PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType) == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
     }
 
     private static void Traffic(GameObject level, HighwayWeather weather)
