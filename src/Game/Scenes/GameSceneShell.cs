@@ -59,6 +59,7 @@ public static class GameSceneShell
         Vexa.Game.Driving.Traffic.CityTraffic.Build(traffic);
         // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
         if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
+        Vexa.Game.Missions.Fuel.FuelPlaces.Build(wiring);
         FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: mode == LevelModes.Ramp);
         CityMissionsBuilder.Build(gate.GorevGeriSayaci, wiring, cam, city);
         Vexa.Game.Multiplayer.OnlineHud.Build(online: PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) == 1);

@@ -94,6 +94,9 @@ public static class FreeRideCity
         int kind = (bx * 7 + bz * 3) % 6;
         if (bx == 2 && bz == 2) Park(t, c, groups);
         else if (bx == 0 && bz == 1) ParkingLot(t, c, groups);
+        // One station beside the spawn road, one across town.
+        else if (bx == 2 && bz == 0) Vexa.Game.Missions.Fuel.GasStation.Build(t, "GasStation1", c, 90f);
+        else if (bx == 1 && bz == 4) Vexa.Game.Missions.Fuel.GasStation.Build(t, "GasStation2", c, 0f);
         else Buildings(t, c, bx * 31 + bz * 17 + kind);
     }
 

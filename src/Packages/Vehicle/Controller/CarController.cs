@@ -196,13 +196,14 @@ public sealed class CarController : Behaviour
 
     /// <summary>
     /// Cuts the engine's fuel. The running flag stays set, so an empty tank runs this again at
-    /// every read; the out-of-fuel popup opens only once per empty tank.
+    /// every read; the out-of-fuel popup opens only once per empty tank. Leaving the car or switching
+    /// cars kills the engine too, and a car with fuel left must not offer a refill then.
     /// </summary>
     public void KillEngine()
     {
         _fuelInput = 0f;
         engineRunning = true;
-        if (!LocalCarTest(this) || popupFuelShown) return;
+        if (fuelTank > 0f || !LocalCarTest(this) || popupFuelShown) return;
         popupFuelShown = true;
         var popup = MobileControlsCanvas.instance?.PopupGasPump;
         if (popup == null) return;

@@ -1,0 +1,105 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Ads;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.Platform;
+using Vexa.Game.State;
+using Vexa.Packages.Vehicle;
+
+namespace Vexa.Game.Missions.Fuel;
+
+/// <summary>
+/// The fuel popup: fill the tank for <see cref="RefillPrice"/> coins or after a rewarded advert. Opened by an
+/// empty tank (with the restart button), at a pump or by the fuel button (with the close button).
+/// </summary>
+public sealed class OutOfFuelPopup : Behaviour, IFuelPopup
+{
+    public const int RefillPrice = 200;
+
+    public static OutOfFuelPopup? instance { get => Single<OutOfFuelPopup>.Instance; private set => Single<OutOfFuelPopup>.Instance = value; }
+
+    public CarController? activeCarObject;
+    public GameObject? IapPopup;
+    public bool openedFromPump { get; set; }
+    public GameObject? closePopupBtn, restartBtn;
+
+    /// <summary>The advert button and its caption, which says so when no advert is ready.</summary>
+    public Button? watchAdBtn;
+    public Text? watchAdLabel;
+    public Text? titleLabel;
+
+    protected override void Awake()
+    {
+        if (instance == null) instance = this;
+        else if (instance != this) Destroy(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        Ui.SetActive(closePopupBtn, openedFromPump);
+        Ui.SetActive(restartBtn, !openedFromPump);
+        Ui.SetActive(IapPopup, false);
+        if (titleLabel != null) titleLabel.text = GameTexts.InStoredLanguage(openedFromPump ? FuelTexts.GasStation : FuelTexts.OutOfFuel);
+        ShowAdvertState();
+    }
+
+    protected override void Update() => ShowAdvertState();
+
+    public void WatchAd()
+    {
+        if (AdsManager.instance == null) return;
+        RewardedInterstitial.Watch(HandleUserEarnedReward);
+    }
+
+    public void HandleUserEarnedReward()
+    {
+        activeCarObject = ActiveCar();
+        if (activeCarObject == null) return;
+        if (IsLocal(activeCarObject)) RestartEngine();
+        activeCarObject.popupFuelShown = false;
+    }
+
+    public void PayWithCash()
+    {
+        if (PlayerPrefs.GetInt(PrefKeys.DahiliPara) < RefillPrice)
+        {
+            Ui.SetActive(IapPopup, true);
+            return;
+        }
+        PlayerPrefs.SetInt(PrefKeys.DahiliPara, PlayerPrefs.GetInt(PrefKeys.DahiliPara) - RefillPrice);
+        RestartEngine();
+        if (ActiveCar() is { } car) car.popupFuelShown = false;
+    }
+
+    public void RestartEngine()
+    {
+        if (ActiveCar() is { } car)
+        {
+            car.fuelInput = 1f;
+            car.fuelTank = car.fuelTankCapacity;
+            car.StartEngineInstantly();
+        }
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Closes the popup without a refill (the pump's and the fuel button's way out).</summary>
+    public void Close() => gameObject.SetActive(false);
+
+    public void CloseIapPopup() => Ui.SetActive(IapPopup, false);
+
+    private static CarController? ActiveCar() => PlayerVehicle.Car?.GetComponent<CarController>();
+
+    private static bool IsLocal(CarController car) => CarLookup.IsLocal(car.gameObject);
+
+    private void ShowAdvertState()
+    {
+        bool ready = RewardedInterstitial.IsReady;
+        if (watchAdBtn != null) watchAdBtn.interactable = ready;
+        if (watchAdLabel != null) watchAdLabel.text = GameTexts.InStoredLanguage(ready ? FuelTexts.WatchAdvert : FuelTexts.NoAdvert);
+    }
+}
