@@ -10,6 +10,8 @@ using Vexa.Packages.Vehicle;
 namespace Vexa.Game.Tests.Missions.Fuel;
 
 /// <summary>The fuel popup as the game scene builds it: opened by an empty tank, a pump or the fuel button; refilled by coins or an advert.</summary>
+// The in-game canvas's behaviour button sets the process-wide driving behaviour a moment after it starts.
+[Collection(VehicleSettingsCollection.Name)]
 public sealed class FuelPopupTests : IDisposable
 {
     private readonly GameFixture _f = new();
@@ -176,6 +178,7 @@ public sealed class FuelPopupTests : IDisposable
 }
 
 /// <summary>The popup's advert refill through the run's ad manager.</summary>
+[Collection(VehicleSettingsCollection.Name)]
 public sealed class FuelAdvertTests : IDisposable
 {
     private readonly Vexa.Game.Tests.Ads.AdsFixture _ads = new();
