@@ -4,11 +4,13 @@ using Vexa.PrefsProbe;
 
 // vexa-prefs-probe [--lock] FOLDER [COUNT]: writes numbered keys into the save in FOLDER and prints "ack N" after
 // each write has returned, so a test can kill it at any moment and check that every acknowledged write survived.
-// With --lock it first takes the folder's lock as the game does, and exits 3 printing "in use" when it is taken.
+// With --lock it first takes the folder's lock as the game does, and exits 3 printing "in use" when it is taken;
+// with --hold it keeps the lock after its writes until its standard input closes.
 // vexa-prefs-probe tx FOLDER [PAUSE-MS]: commits rounds of ProbeValues.TxKeys keys in one transaction each, all set
 // to the round number; prints "half R" midway through round R (then pauses) and "commit R" once it has landed.
 var rest = args.ToList();
 bool takeLock = rest.Remove("--lock");
+bool hold = rest.Remove("--hold");
 bool tx = rest.Count > 0 && rest[0] == "tx";
 if (tx) rest.RemoveAt(0);
 if (rest.Count < 1)
@@ -56,5 +58,10 @@ for (int i = 0; i < count; i++)
 {
     ProbeValues.Write(store, i);
     Console.WriteLine("ack " + i.ToString(CultureInfo.InvariantCulture));
+}
+if (hold)
+{
+    Console.WriteLine("holding");
+    Console.In.ReadToEnd();
 }
 return 0;

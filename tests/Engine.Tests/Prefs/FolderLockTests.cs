@@ -27,8 +27,14 @@ public sealed class FolderLockTests : IDisposable
     public void OfTwoGamesStartedOnANewFolderTheSecondIsRefusedAndNothingIsLost()
     {
         var folder = Path.Combine(_dir.Folder, "new");
-        using var a = new ProbeProcess("--lock", folder, "300");
-        using var b = new ProbeProcess("--lock", folder, "300");
+        // Both start at once on the new folder; the winner holds the lock until released, so however the
+        // machine schedules them the second can only find it taken.
+        using var a = new ProbeProcess("--lock", "--hold", folder, "300");
+        using var b = new ProbeProcess("--lock", "--hold", folder, "300");
+        bool Settled(ProbeProcess p) => p.WaitFor(l => l.Contains("in use") || l.Contains("holding"), TimeSpan.FromSeconds(30));
+        Assert.True(Settled(a) && Settled(b), "a probe neither took the lock nor was refused");
+        a.Release();
+        b.Release();
         var codes = new[] { a.WaitForExit(), b.WaitForExit() };
         Array.Sort(codes);
         Assert.Equal(new[] { 0, 3 }, codes);

@@ -14,6 +14,7 @@ public sealed class ProbeProcess : IDisposable
     {
         var psi = new ProcessStartInfo(DotnetHost())
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -61,6 +62,9 @@ public sealed class ProbeProcess : IDisposable
         _p.Kill();
         _p.WaitForExit(); // also drains the lines already printed
     }
+
+    /// <summary>Closes the probe's standard input: a probe started with --hold then lets go and exits.</summary>
+    public void Release() => _p.StandardInput.Close();
 
     public int WaitForExit()
     {
