@@ -24,6 +24,10 @@ public sealed class MiniMap : Graphic
     /// <summary>Draw the ground seen from above; a wide map (the big map) shows only its markers.</summary>
     public bool drawGround = true;
 
+    /// <summary>A map of a whole place: centred on <see cref="fixedPoint"/> instead of the player, north up.</summary>
+    public bool fixedCentre;
+    public Vector3 fixedPoint;
+
     private Camera? _camera;
 
     public Vector3 centre { get; private set; }
@@ -60,8 +64,8 @@ public sealed class MiniMap : Graphic
     private void Follow()
     {
         var nav = NavigatorPlayer.Current();
-        centre = nav != null ? nav.transform.position : centre;
-        heading = rotateWithPlayer && nav != null ? nav.transform.eulerAngles.Y : 0f;
+        centre = fixedCentre ? fixedPoint : nav != null ? nav.transform.position : centre;
+        heading = rotateWithPlayer && !fixedCentre && nav != null ? nav.transform.eulerAngles.Y : 0f;
         if (_camera == null) return;
         // A 60° camera sees tan(30°) of its height to each side.
         float height = range / MathF.Tan(30f * MathF.PI / 180f);
@@ -78,6 +82,7 @@ public sealed class MiniMap : Graphic
         if (drawGround && _camera?.targetTexture is { } tex) p.Texture(tex, r, tint, new Rect(0, 1, 1, -1));
         else p.Rect(r, tint, 12f);
         var proj = Projection(r);
+        if (!drawGround) MapPlan.Current()?.Paint(p, proj, r, parentAlpha);
         foreach (var m in MapMarker.Visible())
         {
             var at = proj.ToMap(m.transform.position);

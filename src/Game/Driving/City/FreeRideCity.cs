@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.Levels;
+using Vexa.Packages.Navigation;
 
 namespace Vexa.Game.Driving.City;
 
@@ -29,10 +30,11 @@ public static class FreeRideCity
         var city = LevelKit.Group(cityParent, "City");
         var t = city.transform;
         var groups = DensityGroups.ToDictionary(n => n, n => Vexa.Game.Platform.Ui.FindDeep(cityParent.gameObject, n) ?? LevelKit.Group(cityParent, n));
-        Roads(t);
+        var plan = city.AddComponent<MapPlan>();
+        Roads(t, plan);
         for (int bx = 0; bx < Blocks; bx++)
             for (int bz = 0; bz < Blocks; bz++)
-                Block(t, bx, bz, groups);
+                Block(t, bx, bz, groups, plan);
         // Ground, roads, pavements and buildings never move: one merged mesh per material instead of hundreds of
         // calls, then cut into large grid pieces so what is behind the camera is not drawn (a larger city keeps its frame rate).
         StaticBatching.Combine(t);
@@ -68,15 +70,25 @@ public static class FreeRideCity
     /// <summary>Centre line of road i (0 … Blocks) across the grid.</summary>
     private static float RoadLine(int i) => -Extent / 2f + RoadWidth / 2f + i * Pitch;
 
-    private static void Roads(Transform t)
+    /// <summary>The colours of the city on the big map.</summary>
+    public static class PlanColours
+    {
+        public static readonly Color Grass = new(0.24f, 0.4f, 0.22f), Road = new(0.17f, 0.18f, 0.21f), Pavement = new(0.5f, 0.5f, 0.48f);
+        public static readonly Color Building = new(0.74f, 0.7f, 0.64f), Park = new(0.33f, 0.62f, 0.3f), Lot = new(0.36f, 0.38f, 0.44f);
+    }
+
+    private static void Roads(Transform t, MapPlan plan)
     {
         LevelKit.Block(t, "Ground", new Vector3(0, -0.5f, 0), new Vector3(Extent + 200f, 1f, Extent + 200f), LevelMaterials.Grass);
+        plan.AddCentred(Vector3.Zero, Extent + 200f, Extent + 200f, PlanColours.Grass);
         // A city wall a verge beyond the outer roads, well inside the ground's edge.
         LevelKit.Fence(t, Vector3.Zero, Extent + 40f, Extent + 40f, CityMaterials.Wall, height: 2.4f, thickness: 1.2f);
         for (int i = 0; i <= Blocks; i++)
         {
             Road(t, new Vector3(RoadLine(i), 0.01f, 0), 0f);
             Road(t, new Vector3(0, 0.012f, RoadLine(i)), 90f);
+            plan.AddCentred(new Vector3(RoadLine(i), 0, 0), RoadWidth, Extent, PlanColours.Road);
+            plan.AddCentred(new Vector3(0, 0, RoadLine(i)), Extent, RoadWidth, PlanColours.Road);
         }
     }
 
@@ -86,21 +98,30 @@ public static class FreeRideCity
         go.name = "Road";
     }
 
-    private static void Block(Transform t, int bx, int bz, Dictionary<string, GameObject> groups)
+    private static void Block(Transform t, int bx, int bz, Dictionary<string, GameObject> groups, MapPlan plan)
     {
         var c = BlockCentre(bx, bz);
         // Pavement a step above the road, the block's content on top.
         LevelKit.Block(t, "Pavement", c + new Vector3(0, 0.075f, 0), new Vector3(BlockSize, 0.15f, BlockSize), CityMaterials.Pavement);
+        plan.AddCentred(c, BlockSize, BlockSize, PlanColours.Pavement);
         int kind = (bx * 7 + bz * 3) % 6;
-        if (bx == 2 && bz == 2) Park(t, c, groups);
-        else if (bx == 0 && bz == 1) ParkingLot(t, c, groups);
+        if (bx == 2 && bz == 2)
+        {
+            Park(t, c, groups);
+            plan.AddCentred(c, BlockSize - 4f, BlockSize - 4f, PlanColours.Park);
+        }
+        else if (bx == 0 && bz == 1)
+        {
+            ParkingLot(t, c, groups);
+            plan.AddCentred(c, BlockSize - 6f, BlockSize - 6f, PlanColours.Lot);
+        }
         // One station beside the spawn road, one across town.
         else if (bx == 2 && bz == 0) Vexa.Game.Missions.Fuel.GasStation.Build(t, "GasStation1", c, 90f);
         else if (bx == 1 && bz == 4) Vexa.Game.Missions.Fuel.GasStation.Build(t, "GasStation2", c, 0f);
-        else Buildings(t, c, bx * 31 + bz * 17 + kind);
+        else Buildings(t, c, bx * 31 + bz * 17 + kind, plan);
     }
 
-    private static void Buildings(Transform t, Vector3 c, int seed)
+    private static void Buildings(Transform t, Vector3 c, int seed, MapPlan plan)
     {
         // Two to four buildings per block, each its own footprint, height and facade.
         int count = 2 + seed % 3;
@@ -112,6 +133,7 @@ public static class FreeRideCity
             float h = 10f + ((seed * 13 + i * 29) % 38);
             var at = c + new Vector3(-BlockSize / 2f + 4f + cell * (i + 0.5f), h / 2f + 0.15f, (seed + i) % 2 == 0 ? 2f : -2f);
             var b = LevelKit.Block(t, "Building", at, new Vector3(w, h, d), CityMaterials.Facades[(seed + i) % CityMaterials.Facades.Length]);
+            plan.AddCentred(at, w, d, PlanColours.Building);
             LevelKit.Decor(b.transform, "Roof", new Vector3(0, h / 2f + 0.15f, 0), new Vector3(w + 0.4f, 0.3f, d + 0.4f), CityMaterials.Roof);
             LevelKit.Decor(b.transform, "Vent", new Vector3(w * 0.2f, h / 2f + 0.8f, d * 0.15f), new Vector3(2f, 1.2f, 2f), CityMaterials.Metal);
         }

@@ -223,10 +223,12 @@ public static class InGameCanvas
         var screen = HudKit.Screen(t, "BigMap");
         var box = HudKit.Panel(screen.transform, "Frame", Centre, Vector2.Zero, new Vector2(900, 620), new Color(0.05f, 0.07f, 0.1f, 0.95f));
         var map = HudKit.Node(box.transform, "Map", Centre, Vector2.Zero, new Vector2(880, 600)).AddComponent<MiniMap>();
-        map.range = 220f; // the whole city fits
+        map.range = 215f; // the whole city fits
         map.rotateWithPlayer = false;
-        map.drawGround = false;
+        map.drawGround = false; // the city's plan is painted instead: sharp at any size and never out of date
+        map.fixedCentre = true;
         map.color = new Color(0.12f, 0.16f, 0.2f);
+        MapLegend.Build(box.transform);
         HudKit.Button(box.transform, "Close", GameTexts.Close, TopRight, new Vector2(-10, -10), new Vector2(56, 56), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiKapat), HudKit.Bad);
         return screen;
     }

@@ -27,7 +27,7 @@ public static class ParkingLevels
         LevelKit.Block(t, "Verge", new Vector3(0, -0.55f, 10f), new Vector3(110f, 1f, 130f), LevelMaterials.Grass);
         for (int r = 0; r < 3; r++)
             for (int c = 0; c < 8; c++)
-                Bay(t, BayCentre(r, c, bayW), bayW, bayL, r == row && c == column, w, (r * 8 + c + index) % 3 != 0);
+                Bay(t, BayCentre(r, c, bayW), bayW, bayL, r == row && c == column, w, (r * 8 + c + index) % 3 != 0, r * 8 + c + index * 5);
         for (int i = 0; i < cones; i++)
             LevelKit.Cone(t, BayCentre(row, column, bayW) + new Vector3((i % 2 == 0 ? -1 : 1) * (bayW / 2 + 0.5f), 0, -bayL / 2 - 1.5f - i / 2 * 1.4f));
         LevelKit.Block(t, "BarrierBack", new Vector3(0, 0.6f, 44f), new Vector3(50f, 1.2f, 0.8f), LevelMaterials.Barrier);
@@ -40,7 +40,7 @@ public static class ParkingLevels
 
     private static Vector3 BayCentre(int row, int column, float bayW) => new((column - 3.5f) * (bayW + 0.3f), 0f, 10f + row * 11f);
 
-    private static void Bay(Transform t, Vector3 centre, float width, float length, bool target, LevelWiring w, bool occupied)
+    private static void Bay(Transform t, Vector3 centre, float width, float length, bool target, LevelWiring w, bool occupied, int seed)
     {
         var paint = target ? LevelMaterials.TargetBay : LevelMaterials.White;
         LevelKit.Decor(t, "Line", centre + new Vector3(-width / 2, 0.01f, 0), new Vector3(0.12f, 0.02f, length), paint);
@@ -62,7 +62,7 @@ public static class ParkingLevels
             marker.color = new Color(0.2f, 1f, 0.35f);
             spot.SetActive(true);
         }
-        else if (occupied) ParkedCar(t, centre, width);
+        else if (occupied) ParkedCar(t, centre, width, seed);
     }
 
     /// <summary>A glowing kerb round the target bay, lit posts at its corners and a floating arrow above it,
@@ -91,10 +91,15 @@ public static class ParkingLevels
         new(-0.36f, 1.3f), new(-0.36f, -0.2f), new(-0.95f, -0.2f),
     ], 0.22f);
 
-    /// <summary>A stand-in parked car: a body and a cabin, in a few colours.</summary>
-    private static void ParkedCar(Transform t, Vector3 centre, float width)
+    /// <summary>A parked car: a solid box the size of a car, dressed with one of the roster's models when the level wakes.</summary>
+    private static void ParkedCar(Transform t, Vector3 centre, float width, int seed)
     {
-        var body = LevelKit.Block(t, "ParkedCar", centre + new Vector3(0, 0.7f, 0), new Vector3(MathF.Min(1.8f, width - 0.7f), 1f, 4.2f), LevelMaterials.RampBlue);
-        LevelKit.Decor(body.transform, "Cabin", new Vector3(0, 0.8f, -0.3f), new Vector3(1.5f, 0.6f, 2.2f), LevelMaterials.Pillar);
+        var spot = LevelKit.Group(t, "ParkedCar", centre);
+        // every other car is parked nose out, as people do
+        spot.transform.localRotation = Rotation.Euler(0f, seed % 2 == 0 ? 0f : 180f, 0f);
+        var box = spot.AddComponent<BoxCollider>();
+        box.size = new Vector3(MathF.Min(1.85f, width - 0.6f), 1.4f, 4.3f);
+        box.center = new Vector3(0, 0.75f, 0);
+        spot.AddComponent<ParkedCarModel>().model = 1 + (seed * 7 + 3) % Vexa.Game.Cars.CarDesigns.Count;
     }
 }

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.UI;
 using Vexa.Game.Driving.City;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Missions.LevelEnd;
@@ -58,5 +59,44 @@ public sealed class FreeRideCityTests : IDisposable
         Assert.False(w.End.isEnded);
         Assert.False(w.End.endScreen!.activeSelf);
         Assert.Equal(500, _f.Int(Vexa.Game.State.PrefKeys.DahiliPara));
+    }
+    [Fact]
+    public void TheBigMapPlanHoldsEveryBuildingWhereItStandsAndLightPropsAreLoose()
+    {
+        var parent = new GameObject("CityParent");
+        FreeRideCity.Build(parent.transform, InGameCanvas.Build(withStartLight: false));
+        var plan = GameObject.FindObjectOfType<MapPlan>()!;
+        var buildings = parent.GetComponentsInChildren<BoxCollider>().Where(b => b.gameObject.name == "Building").ToList();
+        Assert.NotEmpty(buildings);
+
+        // paint the plan onto a 400 px map of the city and look under each building's centre
+        var painter = new RecordingPainter();
+        var proj = new MapProjection(System.Numerics.Vector3.Zero, 0f, 215f, new System.Numerics.Vector2(200, 200), 200f);
+        plan.Paint(painter, proj, new Rect(0, 0, 400, 400), 1f);
+        foreach (var b in buildings)
+        {
+            var at = proj.ToMap(b.transform.position);
+            var top = painter.Rects.Last(r => r.Rect.Contains(at));
+            Assert.Equal(FreeRideCity.PlanColours.Building, top.Color);
+        }
+
+        foreach (var name in new[] { "StreetLamp", "TrafficSign", "Cone" })
+            Assert.All(parent.GetComponentsInChildren<Transform>(includeInactive: true).Where(t => t.name == name),
+                t => Assert.False(t.GetComponent<Rigidbody>()!.isKinematic));
+        Assert.All(parent.GetComponentsInChildren<Transform>(includeInactive: true).Where(t => t.name == "Tree"),
+            t => Assert.Null(t.GetComponent<Rigidbody>()));
+    }
+
+    private sealed class RecordingPainter : IUIPainter
+    {
+        public List<(Rect Rect, Color Color)> Rects { get; } = [];
+        public void Rect(Rect r, Color c, float radius = 0f) => Rects.Add((r, c));
+        public void Shadow(Rect r, float radius, float softness, Color c) { }
+        public void Texture(Vexa.Engine.Rendering.Texture tex, Rect r, Color tint, Rect uv) { }
+        public void Sector(System.Numerics.Vector2 centre, float inner, float outer, float startDeg, float sweepDeg, Color c) { }
+        public void Glyphs(string text, System.Numerics.Vector2 topLeft, float size, Color c, bool bold) { }
+        public System.Numerics.Vector2 Measure(string text, float size, bool bold) => System.Numerics.Vector2.Zero;
+        public void PushClip(Rect r) { }
+        public void PopClip() { }
     }
 }

@@ -140,6 +140,26 @@ public sealed class CareerLevelContentTests : IDisposable
     }
 
     [Fact]
+    public void ParkedCarsAreRosterModelsWithNothingOfACarButTheirLooks()
+    {
+        _f.Runtime.Resources.Register("Vexa-2", () => _f.Runtime.Resources.Load("Vexa-1")!);
+        for (int n = 3; n <= 17; n++) _f.Runtime.Resources.Register("Vexa-" + n, () => _f.Runtime.Resources.Load("Vexa-1")!);
+        Scene(1, 0);
+        _f.Frames(2);
+        var spots = GameObject.FindObjectsOfType<ParkedCarModel>();
+        Assert.NotEmpty(spots);
+        foreach (var spot in spots)
+        {
+            var model = spot.transform.Find("ParkedCarModel");
+            Assert.NotNull(model);
+            // the spot's own box is the obstacle; the model must not pass for the player's car or fall
+            Assert.All(model!.GetComponentsInChildren<Collider>(includeInactive: true), c => Assert.False(c.enabled && c.gameObject.activeInHierarchy));
+            Assert.DoesNotContain(model.GetComponentsInChildren<Rigidbody>(), r => !r.IsDestroyed);
+            Assert.NotNull(spot.GetComponent<BoxCollider>());
+        }
+    }
+
+    [Fact]
     public void TheStartLightShowsGoThenTheDrivingButtons()
     {
         var w = Scene(0, 0);
