@@ -2,8 +2,6 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Engine.UI;
-using Vexa.Game.State;
-using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Missions.CityMissions;
 
@@ -12,20 +10,12 @@ namespace Vexa.Game.Missions.CityMissions;
 /// pick-up sound, and the mission completes when the count reaches the threshold. Each instance counts on
 /// its own; the mission starter enables the one of the running mission on every detector.
 /// </summary>
-public abstract class CountingObjective : Behaviour
+public abstract class CountingObjective : MissionObjective
 {
     public Text? PuanText;
     public int puan;
     public AudioClip? topladiginda;
-    public GameObject? GörevTamamlandi;
     public GameObject? SkorTexti;
-    public GameObject? DevredekiGorevObjesi;
-    public GameObject? ArabaKontrolCanvasi;
-    public GameObject? PauseMenuButonKaldir;
-    public int dahiliPara;
-    public int ParaOdulu;
-    public string SonrakiGorevKoduPrefsi = "gorevkilit";
-    public int SonrakiGorevAcikKapaliDegeri;
 
     /// <summary>The tag of the objects this objective counts.</summary>
     public abstract string TargetTag { get; }
@@ -37,12 +27,9 @@ public abstract class CountingObjective : Behaviour
     protected virtual string GoalLog => "Hedefe Ulaştı";
     protected virtual bool LogsCount => false;
 
-    /// <summary>Set once the mission this objective belongs to has completed.</summary>
-    public bool Completed { get; private set; }
-
     protected override void Start()
     {
-        dahiliPara = PlayerPrefs.GetInt(PrefKeys.DahiliPara);
+        base.Start();
         SkorTexti?.SetActive(true);
     }
 
@@ -62,19 +49,6 @@ public abstract class CountingObjective : Behaviour
         if (puan < Threshold || Completed) return;
         Debug.Log(GoalLog);
         Debug.Log("Finish sistemi devreye girdi");
-        Completed = true;
-        Completion().Complete();
+        CompleteMission();
     }
-
-    private MissionCompletion Completion() => new()
-    {
-        GörevTamamlandi = GörevTamamlandi,
-        DevredekiGorevObjesi = DevredekiGorevObjesi,
-        ArabaKontrolCanvasi = ArabaKontrolCanvasi,
-        PauseMenuButonKaldir = PauseMenuButonKaldir,
-        SonrakiGorevKoduPrefsi = SonrakiGorevKoduPrefsi,
-        SonrakiGorevAcikKapaliDegeri = SonrakiGorevAcikKapaliDegeri,
-        ParaOdulu = ParaOdulu,
-        Pay = amount => Wallet.Add(amount),
-    };
 }

@@ -75,15 +75,16 @@ public static class MissionSetups
         }
     }
 
-    private static void Finish(FinishScript f, MissionInfo m, GameObject root, MissionHud hud)
+    /// <summary>Points an objective's completion at this setup, the HUD, the next mission's key and the reward.</summary>
+    private static void Finish(MissionObjective o, MissionInfo m, GameObject root, MissionHud hud)
     {
-        f.GörevTamamlandi = hud.Complete;
-        f.DevredekiGorevObjesi = root;
-        f.ArabaKontrolCanvasi = hud.DriveCanvas;
-        f.PauseMenuButonKaldir = hud.PauseButton;
-        f.ParaOdulu = m.Reward;
-        f.SonrakiGorevKoduPrefsi = m.NextUnlockKey;
-        f.SonrakiGorevAcikKapaliDegeri = 1;
+        o.GörevTamamlandi = hud.Complete;
+        o.DevredekiGorevObjesi = root;
+        o.ArabaKontrolCanvasi = hud.DriveCanvas;
+        o.PauseMenuButonKaldir = hud.PauseButton;
+        o.ParaOdulu = m.Reward;
+        o.SonrakiGorevKoduPrefsi = m.NextUnlockKey;
+        o.SonrakiGorevAcikKapaliDegeri = 1;
     }
 
     /// <summary>Points the mission's counting objective on every detector at this setup and the HUD.</summary>
@@ -95,14 +96,8 @@ public static class MissionSetups
             if (rig.Detectors[i]?.GetComponent(type) is not CountingObjective c) continue;
             c.PuanText = i == 0 ? hud.ScoreText : null; // the first detector wraps the car and sees every hit
             c.topladiginda = chime;
-            c.GörevTamamlandi = hud.Complete;
             c.SkorTexti = hud.ScorePanel;
-            c.DevredekiGorevObjesi = root;
-            c.ArabaKontrolCanvasi = hud.DriveCanvas;
-            c.PauseMenuButonKaldir = hud.PauseButton;
-            c.ParaOdulu = m.Reward;
-            c.SonrakiGorevKoduPrefsi = m.NextUnlockKey;
-            c.SonrakiGorevAcikKapaliDegeri = 1;
+            Finish(c, m, root, hud);
         }
     }
 
