@@ -14,4 +14,7 @@ public interface IPlayerVehicles
     bool IsDrifting(GameObject car);
 
     IReadOnlyList<Vector3> WheelPositions(GameObject car);
+
+    /// <summary>True when the car burns fuel and its tank is empty.</summary>
+    bool OutOfFuel(GameObject car) => PlayerVehicle.TankEmpty(car);
 }

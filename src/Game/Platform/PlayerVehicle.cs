@@ -24,5 +24,9 @@ public static class PlayerVehicle
         V?.WheelPositions(car) ?? car.GetComponent<CarController>()?.wheels.Where(w => IsAlive(w)).Select(w => w.transform.position).ToArray()
         ?? (IReadOnlyList<Vector3>)Array.Empty<Vector3>();
 
+    public static bool OutOfFuel(GameObject car) => V?.OutOfFuel(car) ?? TankEmpty(car);
+
+    internal static bool TankEmpty(GameObject car) => car.GetComponent<CarController>() is { useFuelConsumption: true, fuelTank: <= 0f };
+
     private static bool IsAlive(EngineObject? o) => EngineObject.IsAlive(o);
 }

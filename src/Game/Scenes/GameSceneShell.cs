@@ -61,6 +61,7 @@ public static class GameSceneShell
         if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
         Vexa.Game.Missions.Fuel.FuelPlaces.Build(wiring);
         FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: mode == LevelModes.Ramp);
+        if (LevelModes.IsLevelMode(mode)) LevelStallWatch.Build(wiring.End, wiring.CanvasFail, watchStops: mode == LevelModes.Ramp);
         CityMissionsBuilder.Build(gate.GorevGeriSayaci, wiring, cam, city);
         Vexa.Game.Multiplayer.OnlineHud.Build(online: PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) == 1);
     }

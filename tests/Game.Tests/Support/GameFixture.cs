@@ -89,5 +89,7 @@ public sealed class FakeVehicles : IPlayerVehicles
     public float Speed(GameObject car) => CarSpeed;
     public bool IsDrifting(GameObject car) => Drifting;
     public IReadOnlyList<Vector3> WheelPositions(GameObject car) => Wheels;
+    public bool TankEmpty;
+    public bool OutOfFuel(GameObject car) => TankEmpty;
 }
 

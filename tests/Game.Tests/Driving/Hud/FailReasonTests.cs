@@ -55,4 +55,31 @@ public sealed class FailReasonTests : IDisposable
         foreach (var t in texts)
             Assert.All(new[] { t.Tr, t.En, t.De, t.It, t.Fr, t.Pt }, s => Assert.False(string.IsNullOrWhiteSpace(s)));
     }
+
+    [Theory]
+    // tank empty, stops watched (ramp), got going first, seconds standing, level already won, expected reason
+    [InlineData(true, false, false, 0f, false, FailCause.OutOfFuel)]
+    [InlineData(false, true, true, 8.5f, false, FailCause.CarStopped)]
+    [InlineData(false, true, true, 6f, false, null)]
+    [InlineData(false, true, false, 12f, false, null)]
+    [InlineData(false, false, true, 12f, false, null)]
+    [InlineData(true, true, true, 12f, true, null)]
+    public void ALevelThatCannotGoOnFailsWithItsReason(bool tankEmpty, bool watchStops, bool moved, float standing, bool won, FailCause? expected)
+    {
+        var w = InGameCanvas.Build(withStartLight: false);
+        LevelStallWatch.Build(w.End, w.CanvasFail, watchStops);
+        _f.Car();
+        if (won) w.End.isEnded = true;
+        if (moved)
+        {
+            _f.Vehicles.CarSpeed = 40f;
+            _f.Frames(5);
+        }
+        _f.Vehicles.CarSpeed = 0f;
+        _f.Vehicles.TankEmpty = tankEmpty;
+        _f.Seconds(standing + 0.1f);
+
+        Assert.Equal(expected != null, w.CanvasFail.activeSelf);
+        if (expected is { } cause) Assert.Equal(cause, w.CanvasFail.GetComponent<LevelFailScreen>()!.cause);
+    }
 }
