@@ -69,14 +69,17 @@ public static class ProceduralTextures
         return r / (0.18f + 0.2f * k);
     }
 
-    /// <summary>Worn asphalt with a dashed centre line and solid edge lines (u across the road).</summary>
-    public static Texture2D Road(int size = 256) =>
+    /// <summary>
+    /// Worn asphalt with a dashed centre line and solid edge lines (u across the road); <paramref name="line"/>
+    /// is the half-width of a line as a share of the road's width.
+    /// </summary>
+    public static Texture2D Road(int size = 256, float line = 0.015f) =>
         Build(size, size, (u, v) =>
         {
             float n = Noise.Fractal(u * 32, v * 32, 3, 11, 32);
             var asphalt = Color.Lerp(new Color(0.16f, 0.16f, 0.17f), new Color(0.27f, 0.27f, 0.28f), n);
-            bool edge = MathF.Abs(u - 0.06f) < 0.015f || MathF.Abs(u - 0.94f) < 0.015f;
-            bool centre = MathF.Abs(u - 0.5f) < 0.012f && (v * 4f % 1f) < 0.55f;
+            bool edge = MathF.Abs(u - 0.06f) < line || MathF.Abs(u - 0.94f) < line;
+            bool centre = MathF.Abs(u - 0.5f) < line * 0.8f && (v * 4f % 1f) < 0.55f;
             return edge || centre ? Color.Lerp(new Color(0.92f, 0.92f, 0.88f), asphalt, n * 0.35f) : asphalt;
         }, "Road");
 

@@ -6,7 +6,10 @@ namespace Vexa.Game.Driving.City;
 /// <summary>The free-ride city's palette: road and pavement, facades in a few colours, park greens.</summary>
 public static class CityMaterials
 {
-    public static readonly Material Road = Make("CityRoad", Color.white, ProceduralTextures.Road(), 0.08f);
+    // lines about 12 cm wide on a 14 m road: painted lines, not stripes; the finer texture keeps them sharp
+    public static readonly Material Road = Make("CityRoad", Color.white, ProceduralTextures.Road(512, 0.0045f), 0.08f);
+    public static readonly Material Hill = Make("Hill", new Color(0.32f, 0.5f, 0.27f), ProceduralTextures.NoiseTexture(new Color(0.26f, 0.42f, 0.22f), new Color(0.38f, 0.56f, 0.3f), 5f, 3, 21), 0f);
+    public static readonly Material FarTower = Make("FarTower", new Color(0.55f, 0.62f, 0.72f), ProceduralTextures.Facade(new Color(0.58f, 0.64f, 0.74f), 6, 14, false, 17), 0.2f);
     public static readonly Material Pavement = Make("Pavement", new Color(0.72f, 0.7f, 0.66f), ProceduralTextures.NoiseTexture(new Color(0.66f, 0.64f, 0.6f), new Color(0.78f, 0.76f, 0.72f), 14f, 2, 5), 0.05f);
     public static readonly Material Roof = Make("Roof", new Color(0.35f, 0.34f, 0.36f), null, 0.1f);
     public static readonly Material Trunk = Make("Trunk", new Color(0.4f, 0.27f, 0.16f), null, 0f);

@@ -35,6 +35,7 @@ public static class FreeRideCity
         for (int bx = 0; bx < Blocks; bx++)
             for (int bz = 0; bz < Blocks; bz++)
                 Block(t, bx, bz, groups, plan);
+        CityEdge.Build(t, Extent / 2f);
         // Ground, roads, pavements and buildings never move: one merged mesh per material instead of hundreds of
         // calls, then cut into large grid pieces so what is behind the camera is not drawn (a larger city keeps its frame rate).
         StaticBatching.Combine(t);

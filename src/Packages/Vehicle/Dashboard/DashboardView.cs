@@ -62,12 +62,13 @@ public sealed class DashboardView : Behaviour
         var view = canvasGo.AddComponent<DashboardView>();
         view.dashboard = dashboard;
 
-        view.fullGroup = Ui(canvasGo, "Full", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(520, 230));
-        view.revCounter = Dial(view.fullGroup, "RevCounter", new Vector2(-135, 0), 200, 1000f, 1f, "x1000 rpm");
-        view.speedometer = Dial(view.fullGroup, "Speedometer", new Vector2(135, 0), 230, 20f, 1f, "km/h");
-        view.revCounter.rectTransform.anchoredPosition = new Vector2(-140, -10);
-        view.gearText = Label(view.fullGroup, "Boost", new Vector2(0, 96), 18, Accent);
-        view.fuelFill = FuelBar(view.fullGroup, new Vector2(0, -98), 150);
+        // low and compact: the chase camera puts the car just above the bottom of the screen
+        view.fullGroup = Ui(canvasGo, "Full", new Vector2(0.5f, 0f), new Vector2(0, 4), new Vector2(440, 190));
+        view.revCounter = Dial(view.fullGroup, "RevCounter", new Vector2(-112, 0), 160, 1000f, 1f, "x1000 rpm");
+        view.speedometer = Dial(view.fullGroup, "Speedometer", new Vector2(112, 0), 186, 20f, 1f, "km/h");
+        view.revCounter.rectTransform.anchoredPosition = new Vector2(-116, -10);
+        view.gearText = Label(view.fullGroup, "Boost", new Vector2(0, 78), 16, Accent);
+        view.fuelFill = FuelBar(view.fullGroup, new Vector2(0, -82), 130);
 
         view.minimalGroup = Ui(canvasGo, "Minimal", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(230, 86));
         var bg = view.minimalGroup.AddComponent<Image>();
