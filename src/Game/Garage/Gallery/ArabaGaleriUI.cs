@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Garage.Customization;
 using Vexa.Game.Garage.Roster;
 using Vexa.Game.State;
 namespace Vexa.Game.Garage.Gallery;
@@ -16,8 +17,16 @@ public sealed class ArabaGaleriUI : Behaviour
         foreach (var m in models) m?.SetActive(false);
         if (models.Count == 0) return;
         selection = PlayGate.OwnedStartSlot(models.Count);
-        models[selection]?.SetActive(true);
+        Show(selection);
         CheckPlayBtn();
+    }
+
+    /// <summary>Shows a model wearing what is saved for it now (the showroom may have changed it since it started).</summary>
+    public void Show(int slot)
+    {
+        if (slot < 0 || slot >= models.Count || models[slot] == null) return;
+        models[slot].SetActive(true);
+        models[slot].GetComponent<CarCustomization>()?.RefreshCar();
     }
 
     public void CheckPlayBtn()
@@ -40,7 +49,7 @@ public sealed class ArabaGaleriUI : Behaviour
         if (models.Count == 0) return;
         models[selection]?.SetActive(false);
         selection = slot;
-        models[selection]?.SetActive(true);
+        Show(selection);
         CheckPlayBtn();
     }
 }

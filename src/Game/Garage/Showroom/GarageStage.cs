@@ -65,15 +65,15 @@ public sealed class GarageStage : Behaviour
         else Showroom?.SelectFirstCar();
     }
 
-    // The selector starts once; later visits open it on the car selected for play (a purchase may have changed it).
+    // The selector starts once; every later visit opens it on the car selected for play (a purchase may have
+    // changed it), wearing what the showroom saved for it since.
     private void SyncSelector()
     {
         if (Selector == null || Selector.models.Count == 0) return;
         int slot = PlayGate.OwnedStartSlot(Selector.models.Count);
-        if (slot == Selector.selection) return;
         foreach (var m in Selector.models) m?.SetActive(false);
         Selector.selection = slot;
-        Selector.models[slot]?.SetActive(true);
+        Selector.Show(slot);
         Selector.CheckPlayBtn();
     }
 

@@ -28,6 +28,18 @@ public sealed class GalleryTests : IDisposable
         return (g, play);
     }
 
+    [Fact]
+    public void TheCarSelectionShowsWhatWasSavedForACarSinceItStarted()
+    {
+        _f.FirstLaunch();
+        var cars = Enumerable.Range(0, 17).Select(i => CarHarness.Car(_f, i, active: false)).ToList();
+        var (g, _) = SelectGallery(cars.Select(c => c.gameObject).ToList());
+        _f.Prefs.SetInt(PrefKeys.CarSpoiler(0), 1); // chosen in the showroom meanwhile
+        g.SonrakiAraba();
+        g.OncekiAraba();
+        Assert.Equal(new[] { false, true, false }, cars[0].SpoilersShown());
+    }
+
     [Theory]
     [InlineData(7, 22, 8)]
     [InlineData(8, 8, 9)]
