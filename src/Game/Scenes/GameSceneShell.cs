@@ -60,6 +60,7 @@ public static class GameSceneShell
         // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
         if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
         Vexa.Game.Missions.Fuel.FuelPlaces.Build(wiring);
+        Vexa.Game.Missions.Quests.QuestHud.Build(wiring);
         FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: mode == LevelModes.Ramp);
         if (LevelModes.IsLevelMode(mode)) LevelStallWatch.Build(wiring.End, wiring.CanvasFail, watchStops: mode == LevelModes.Ramp);
         CityMissionsBuilder.Build(gate.GorevGeriSayaci, wiring, cam, city);

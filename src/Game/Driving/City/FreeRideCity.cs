@@ -52,7 +52,12 @@ public static class FreeRideCity
         var spawn = new Vector3(RoadLine(2) + 3.5f, 0.5f, -Extent / 2f + 20f);
         TrackPieces.SpawnPoint(t, spawn);
         // The edge road has no speed camera or checkpoint on it: a clear straight for drag races.
-        Vexa.Game.Multiplayer.Drag.DragStrip.Build(t, RoadLine(Blocks), -Extent / 2f + 40f, spawn + new Vector3(6f, 0f, 10f));
+        var dragStart = Vexa.Game.Multiplayer.Drag.DragStrip.Build(t, RoadLine(Blocks), -Extent / 2f + 40f, spawn + new Vector3(6f, 0f, 10f));
+        var dragQuest = Vexa.Game.Missions.DragRace.DragQuestZone.Build(t, dragStart).transform.position;
+        // Quest points on quiet stretches: the parking lot's entrance and two lanes clear of the speed cameras.
+        Vexa.Game.Missions.Quests.QuestPoints.Build(t, parking: BlockCentre(0, 1) + new Vector3(0f, 0.2f, -22f),
+            drift: new Vector3(RoadLine(0) + 3.5f, 0f, BlockCentre(0, 3).Z), race: new Vector3(RoadLine(4) + 3.5f, 0f, BlockCentre(0, 3).Z),
+            drag: dragQuest with { Y = 0f });
         return city;
     }
 

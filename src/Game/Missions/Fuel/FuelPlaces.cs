@@ -8,8 +8,8 @@ using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Missions.Fuel;
 
-/// <summary>Builds the fuel popup over the in-game canvas and the fuel button beside the map button, and hands the popup to the
-/// pumps already in the scene and to the on-screen controls, which open it when the tank runs dry.</summary>
+/// <summary>Builds the fuel popup over the in-game canvas and the fuel button beside the map button; the pumps and the
+/// on-screen controls get the popup when the scene starts (<see cref="FuelLinks"/>).</summary>
 public static class FuelPlaces
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
@@ -21,8 +21,7 @@ public static class FuelPlaces
         CarController.LocalCarTest = static c => CarLookup.IsLocal(c.gameObject);
         var canvas = w.Canvas!.transform;
         var popup = Popup(canvas, w);
-        if (MobileControlsCanvas.instance is { } controls) controls.PopupGasPump = popup.gameObject;
-        foreach (var pump in GameObject.FindObjectsOfType<GasRefillEnter>(true)) pump.RefillPopup ??= popup.gameObject;
+        canvas.gameObject.AddComponent<FuelLinks>().popup = popup.gameObject;
         var ui = w.DriveCanvas?.transform.Find("UiCanvas") ?? canvas;
         var button = HudKit.Button(ui, "OpenFuelBtn", FuelTexts.FuelButton, TopRight, new Vector2(-196, -20), new Vector2(110, 64), null, "");
         var open = button.gameObject.AddComponent<OpenFuelBtn>();

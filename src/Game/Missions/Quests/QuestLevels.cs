@@ -1,0 +1,46 @@
+using Vexa.Engine;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Platform;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Missions.Quests;
+
+/// <summary>Which level a quest loads: as a rule the one after the highest finished level of its mode.</summary>
+public static class QuestLevels
+{
+    /// <summary>Whether mode <paramref name="mode"/> still has a level after index <paramref name="current"/>; free ride always does.</summary>
+    public static bool HasNext(int mode, int current) => mode switch
+    {
+        LevelModes.Drift or LevelModes.Ramp => current + 1 <= 9,
+        LevelModes.Parking => current + 1 <= 19,
+        _ => true,
+    };
+
+    /// <summary>Chooses the level of <paramref name="mode"/> and loads "GameScene" behind the loading screen. When the mode has
+    /// no next level nothing is written and the scene reloads in the mode already stored.</summary>
+    /// <param name="writeMode">The quest screen also stores the mode and offline play; the missions popup has stored the mode itself.</param>
+    public static void Load(int mode, bool writeMode)
+    {
+        string currentKey = PrefKeys.CurrentSelectedLevel(mode), finishedKey = PrefKeys.FinishedLvl(mode);
+        int current = PlayerPrefs.GetInt(currentKey);
+        if (HasNext(mode, current))
+        {
+            if (writeMode)
+            {
+                PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
+                PlayerPrefs.SetInt(PrefKeys.GameplayType, mode);
+            }
+            if (PlayerPrefs.HasKey(finishedKey) || PlayerPrefs.HasKey(currentKey))
+            {
+                int finished = PlayerPrefs.GetInt(finishedKey);
+                if (current != finished) PlayerPrefs.SetInt(currentKey, Clamp(mode, finished + 1));
+            }
+            else PlayerPrefs.SetInt(currentKey, 0);
+            PlayerPrefs.Save();
+        }
+        SceneLoading.LoadThroughLoadScreen(SceneLoading.GameScene);
+    }
+
+    // The last level finished leaves no level after it: stay on the last one rather than load an index no level has.
+    private static int Clamp(int mode, int level) => LevelModes.LevelCount(mode) is > 0 and var n ? Math.Min(level, n - 1) : level;
+}
