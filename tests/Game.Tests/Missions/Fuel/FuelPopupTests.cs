@@ -194,6 +194,7 @@ public sealed class FuelAdvertTests : IDisposable
         var (_, root, _) = _ads.Game.Car();
         var car = root.AddComponent<CarController>();
         car.enabled = false;
+        _ads.Game.Frames(1); // the scene's links are made when it starts
         PlayerPrefs.SetInt(PrefKeys.DahiliPara, 0);
         car.fuelTank = 0f;
         _ = car.fuelInput;
