@@ -91,8 +91,12 @@ public sealed class ModalFocusTests
     {
         public readonly Color Ring;
         public int RingSectors;
+        public bool CoveredAfterRing;
         public RingPainter(Color ring) => Ring = ring;
-        public void Rect(Rect r, Color c, float radius = 0f) { }
+        public void Rect(Rect r, Color c, float radius = 0f)
+        {
+            if (RingSectors > 0 && r.width >= 1280 && r.height >= 720) CoveredAfterRing = true;
+        }
         public void Shadow(Rect r, float radius, float softness, Color c) { }
         public void Texture(Texture tex, Rect r, Color tint, Rect uv) { }
         public void Sector(Vector2 centre, float inner, float outer, float startDeg, float sweepDeg, Color c)
@@ -122,5 +126,20 @@ public sealed class ModalFocusTests
         rig.Click(new Vector2(50, 85)); // B, by the mouse
         Assert.Equal(0, Ring());
         Assert.NotSame(a.gameObject, EventSystem.current.currentSelectedGameObject);
+    }
+
+    [Fact]
+    public void The_ring_is_drawn_with_its_control_so_a_screen_drawn_later_covers_it()
+    {
+        using var rig = new UITestRig();
+        var (a, _, _, _) = Screen(rig);
+        rig.Tap(Key.Tab);
+        var cover = UIFactory.Image("Cover", rig.Canvas.transform, new Color(0, 0, 0, 0.6f));
+        cover.rectTransform.Stretch(); // drawn after the buttons, with no modal scope of its own
+        var p = new RingPainter(EventSystem.current.focusRingColor);
+        UIRenderer.Draw(rig.Rt, p, 1280, 720);
+        Assert.Same(a.gameObject, EventSystem.current.currentSelectedGameObject);
+        Assert.Equal(4, p.RingSectors);
+        Assert.True(p.CoveredAfterRing);
     }
 }

@@ -81,7 +81,7 @@ public sealed class EventSystem
         if (TopModal is { } top && _selected == null) FocusInto(top);
     }
 
-    /// <summary>Draws the focus ring round the focused control (the interface renderer calls this last).</summary>
+    /// <summary>Draws the focus ring round the focused control (the interface renderer calls this right after the control).</summary>
     public void DrawFocus(IUIPainter painter)
     {
         if (!focusVisible || _selected is not { } go || !go.activeInHierarchy) return;
