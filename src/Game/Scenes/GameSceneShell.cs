@@ -61,6 +61,7 @@ public static class GameSceneShell
         if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
         Vexa.Game.Missions.Fuel.FuelPlaces.Build(wiring);
         Vexa.Game.Missions.Quests.QuestHud.Build(wiring);
+        Vexa.Game.Missions.Tutorial.MapTutorialBuilder.Build(wiring, city);
         FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: mode == LevelModes.Ramp);
         if (LevelModes.IsLevelMode(mode)) LevelStallWatch.Build(wiring.End, wiring.CanvasFail, watchStops: mode == LevelModes.Ramp);
         CityMissionsBuilder.Build(gate.GorevGeriSayaci, wiring, cam, city);

@@ -13,6 +13,7 @@ public static class DragQuestZone
         var at = start.transform.position + new Vector3(0f, 0f, -22f);
         var pad = QuestPoints.Pad(city, "DragQuest", at, QuestTexts.DragRace, QuestPoints.DragColor);
         pad.AddComponent<HideObjOnMulti>();
+        pad.AddComponent<Tutorial.TutorialPlace>().step = 4;
         return pad.AddComponent<DraqQuestEnter>();
     }
 }

@@ -28,9 +28,9 @@ public static class QuestPoints
         var group = LevelKit.Group(city, "QuestPoints");
         group.AddComponent<HideOnMission>();
         var t = group.transform;
-        Point(t, "ParkingQuest", parking, QuestTexts.Parking, ParkingColor).isParkingQuest = true;
-        Point(t, "RaceQuest", race, QuestTexts.RacingCheckpoint, RaceColor);
-        Point(t, "DriftQuest", drift, QuestTexts.Drifting, DriftColor).isDriftQuest = true;
+        Point(t, "ParkingQuest", parking, QuestTexts.Parking, ParkingColor, 1).isParkingQuest = true;
+        Point(t, "RaceQuest", race, QuestTexts.RacingCheckpoint, RaceColor, 2);
+        Point(t, "DriftQuest", drift, QuestTexts.Drifting, DriftColor, 3).isDriftQuest = true;
         // Map steps: 1 parking, 2 ramps (the checkpoint race's mode), 3 drift, 4 drag.
         Beacon(t, 1, parking, ParkingColor);
         Beacon(t, 2, race, RaceColor);
@@ -57,13 +57,19 @@ public static class QuestPoints
         return zone;
     }
 
-    private static QuestEnter Point(Transform t, string name, Vector3 at, Words label, Color color) =>
-        Pad(t, name, at, label, color).AddComponent<QuestEnter>();
+    private static QuestEnter Point(Transform t, string name, Vector3 at, Words label, Color color, int step)
+    {
+        var pad = Pad(t, name, at, label, color);
+        pad.AddComponent<Tutorial.TutorialPlace>().step = step;
+        return pad.AddComponent<QuestEnter>();
+    }
 
+    /// <summary>The map target: at the height of the guide arrow over a car, so the arrow points level; the column rises from the ground.</summary>
     private static void Beacon(Transform t, int step, Vector3 at, Color color)
     {
-        var beacon = LevelKit.Shape(t, MapTargetName(step), BeaconMesh, Glow("Beacon" + step, color, 0.9f), at + new Vector3(0, 20f, 0), Quaternion.Identity);
-        beacon.SetActive(false);
+        var target = LevelKit.Group(t, MapTargetName(step), at + new Vector3(0, 2.6f, 0));
+        LevelKit.Shape(target.transform, "Beacon", BeaconMesh, Glow("Beacon" + step, color, 0.9f), new Vector3(0, 17.4f, 0), Quaternion.Identity);
+        target.SetActive(false);
     }
 
     private static Material Glow(string name, Color color, float emission)
