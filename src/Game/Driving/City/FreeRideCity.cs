@@ -50,7 +50,7 @@ public static class FreeRideCity
         Hud.ShowSpots.ShowCamera(t, BlockCentre(2, 3) + new Vector3(BlockSize / 2f + RoadWidth / 2f, 0f, 0f));
         Hud.ShowSpots.CrateStack(t, BlockCentre(1, 0) + new Vector3(BlockSize / 2f - 2.5f, 0.15f, -BlockSize / 2f + 9f));
         var spawn = new Vector3(RoadLine(2) + 3.5f, 0.5f, -Extent / 2f + 20f);
-        TrackPieces.SpawnPoint(t, spawn);
+        TrackPieces.SpawnPoint(t, spawn, freeRideOnly: true);
         // The edge road has no speed camera or checkpoint on it: a clear straight for drag races.
         var dragStart = Vexa.Game.Multiplayer.Drag.DragStrip.Build(t, RoadLine(Blocks), -Extent / 2f + 40f, spawn + new Vector3(6f, 0f, 10f));
         var dragQuest = Vexa.Game.Missions.DragRace.DragQuestZone.Build(t, dragStart).transform.position;

@@ -19,6 +19,8 @@ public sealed class SpawnLevel : Behaviour
     public float RandomXPoint, RandomRampXPoint, RandomFreeRidePoint;
     /// <summary>A car number to spawn instead of the selected one (a mission lends its own car); 0 for none.</summary>
     public int carOverride;
+    /// <summary>The free-ride city's spawn: it stays empty while a career level (with its own spawn) is played.</summary>
+    public bool freeRideOnly;
 
     // Lateral offsets an online car may land at, by mode; free ride keeps most cars off the spawn axis.
     public static readonly float[] ParkingXPoints = [0f, 0f, 0f];
@@ -40,6 +42,8 @@ public sealed class SpawnLevel : Behaviour
         string name = ResourceName(carOverride > 0 ? carOverride : PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar));
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
         Debug.Log(mode);
+        // a second car in the city below a ramp course would be taken for the player's by the maps and the HUD
+        if (freeRideOnly && LevelModes.IsLevelMode(mode)) return;
         // A number with no car behind it (an old or edited save) falls back to the first car.
         var template = Resources.Load(name) ?? Resources.Load(ResourceName(1));
         if (template == null) return;
