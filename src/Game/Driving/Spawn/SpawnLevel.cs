@@ -43,7 +43,11 @@ public sealed class SpawnLevel : Behaviour
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
         Debug.Log(mode);
         // a second car in the city below a ramp course would be taken for the player's by the maps and the HUD
-        if (freeRideOnly && LevelModes.IsLevelMode(mode)) return;
+        if (freeRideOnly && LevelModes.IsLevelMode(mode))
+        {
+            gameObject.SetActive(false);
+            return;
+        }
         // A number with no car behind it (an old or edited save) falls back to the first car.
         var template = Resources.Load(name) ?? Resources.Load(ResourceName(1));
         if (template == null) return;

@@ -19,6 +19,7 @@ public sealed class FreeRideCityTests : IDisposable
     [Fact]
     public void TheCityFillsTheDensityGroupsAndPlacesItsStreetObjects()
     {
+        PlayerPrefs.SetInt(Vexa.Game.State.PrefKeys.GameplayType, 2); // free ride: the city's own spawn is in use
         var parent = new GameObject("CityParent");
         var existing = new GameObject("Agaclar");
         existing.transform.SetParent(parent.transform, false);
