@@ -36,7 +36,7 @@ public static class MobileControlsLayout
         c.AvatarTouchPad.AddComponent<TouchLookPad>();
         c.AvatarJoystick = Node(go, "AvatarJoystick", left, new Vector2(40, 255), new Vector2(200, 200));
         c.AvatarJoystick.AddComponent<TouchJoystick>();
-        c.AvatarJump = Hold(go, "AvatarJump", right, new Vector2(-20, 160), new Vector2(110, 110), "JUMP", Face);
+        c.AvatarJump = Hold(go, "AvatarJump", right, new Vector2(-20, 160), new Vector2(110, 110), "↑", Face); // a sign, not a word: the package has no translations
         c.AvatarCamera = Hold(go, "AvatarCamera", right, new Vector2(-140, 165), new Vector2(100, 100), "CAM", Face);
         c.AvatarVirtualControl = Node(go, "AvatarVirtualControl", left, Vector2.Zero, new Vector2(10, 10));
         foreach (var walking in new[] { c.AvatarJoystick, c.AvatarJump, c.AvatarCamera, c.AvatarTouchPad, c.AvatarVirtualControl })
