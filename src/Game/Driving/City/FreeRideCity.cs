@@ -45,7 +45,7 @@ public static class FreeRideCity
         foreach (var (name, group) in groups)
             if (name != "TrafikSistemi") StaticBatching.Combine(group.transform);
         Features(t, w);
-        // beside the streets: the off-road ground, a show camera and crates to knock over
+        // the soft-ground block, a show camera and crates to knock over
         Ground.GroundZones.Build(t, OffRoadCentre);
         Hud.ShowSpots.ShowCamera(t, BlockCentre(2, 3) + new Vector3(BlockSize / 2f + RoadWidth / 2f, 0f, 0f));
         Hud.ShowSpots.CrateStack(t, BlockCentre(1, 0) + new Vector3(BlockSize / 2f - 2.5f, 0.15f, -BlockSize / 2f + 9f));
@@ -63,8 +63,11 @@ public static class FreeRideCity
 
     private static float Extent => Blocks * Pitch + RoadWidth;
 
-    /// <summary>The middle of the off-road ground beside the city's west edge.</summary>
-    public static Vector3 OffRoadCentre => new(-Extent / 2f - 50f, 0f, 0f);
+    /// <summary>The middle of the off-road block, on its pavement.</summary>
+    public static Vector3 OffRoadCentre => BlockCentre(OffRoadBlock, OffRoadBlock) + new Vector3(0f, 0.15f, 0f);
+
+    /// <summary>The corner block given over to soft ground instead of buildings.</summary>
+    private static int OffRoadBlock => Blocks - 1;
 
     /// <summary>World centre of a block.</summary>
     public static Vector3 BlockCentre(int bx, int bz) =>
@@ -124,6 +127,8 @@ public static class FreeRideCity
         // One station beside the spawn road, one across town.
         else if (bx == 2 && bz == 0) Vexa.Game.Missions.Fuel.GasStation.Build(t, "GasStation1", c, 90f);
         else if (bx == 1 && bz == 4) Vexa.Game.Missions.Fuel.GasStation.Build(t, "GasStation2", c, 0f);
+        // the soft ground is built after the merge: its dirt must stay its own mesh to be pressed
+        else if (bx == OffRoadBlock && bz == OffRoadBlock) plan.AddCentred(c, BlockSize - 4f, BlockSize - 4f, PlanColours.Lot);
         else Buildings(t, c, bx * 31 + bz * 17 + kind, plan);
     }
 

@@ -5,42 +5,42 @@ using Vexa.Engine.Rendering;
 namespace Vexa.Game.Driving.Ground;
 
 /// <summary>
-/// The off-road ground beside the city: a dirt track with a muddy lot (its own trackside camera), a
+/// The soft-ground block of the city: a dirt yard with a muddy lot (its own trackside camera), a
 /// shallow ford, a mound of soft landscape the tyres cut ruts into and a pad of loose dirt that sinks under them.
 /// </summary>
 public static class GroundZones
 {
-    public const float MoundSize = 40f, MoundHeight = 0.8f;
-    public const int MoundResolution = 129;
+    public const float MoundSize = 24f, MoundHeight = 0.8f;
+    public const int MoundResolution = 97;
 
-    /// <summary>Builds the area with its middle at <paramref name="centre"/> (ground level), the track running along z.</summary>
+    /// <summary>Builds the 56 m square with its middle at <paramref name="centre"/> (ground level): mud and ford to the south, mound and dirt to the north.</summary>
     public static GameObject Build(Transform parent, Vector3 centre)
     {
         var root = new GameObject("OffRoad");
         root.transform.SetParent(parent, false);
         root.transform.position = centre;
         var t = root.transform;
-        Flat(t, "DirtTrack", new Vector3(0, 0.01f, 0), new Vector2(30f, 170f), GroundMaterials.Dirt);
-        MudLot(t, new Vector3(0, 0, -55f));
-        Ford(t, new Vector3(0, 0, -20f));
-        Mound(t, new Vector3(-MoundSize / 2f, 0, 5f));
-        DirtPad(t, new Vector3(0, 0, 62f));
+        Flat(t, "DirtYard", new Vector3(0, 0.01f, 0), new Vector2(56f, 56f), GroundMaterials.Dirt);
+        MudLot(t, new Vector3(-13f, 0, -14f));
+        Ford(t, new Vector3(14f, 0, -14f));
+        Mound(t, new Vector3(-27f, 0, 2f));
+        DirtPad(t, new Vector3(15f, 0, 14f));
         return root;
     }
 
     private static void MudLot(Transform t, Vector3 at)
     {
-        Flat(t, "MudLot", at + new Vector3(0, 0.02f, 0), new Vector2(26f, 26f), GroundMaterials.Mud);
+        Flat(t, "MudLot", at + new Vector3(0, 0.02f, 0), new Vector2(24f, 24f), GroundMaterials.Mud);
         for (int i = 0; i < 9; i++)
         {
             // darker puddles scattered over the lot
-            var p = new Vector3(MathF.Cos(i * 2.1f) * (4f + i), 0.03f, MathF.Sin(i * 2.1f) * (3f + i * 0.8f));
+            var p = new Vector3(MathF.Cos(i * 2.1f) * (3f + i), 0.03f, MathF.Sin(i * 2.1f) * (2.5f + i * 0.8f));
             Flat(t, "Puddle", at + p, new Vector2(2.5f + i % 3, 1.8f + i % 2), GroundMaterials.Water);
         }
-        var zone = Zone(t, "MudZone", at + new Vector3(0, 1.5f, 0), new Vector3(26f, 3f, 26f), "Mud");
+        var zone = Zone(t, "MudZone", at + new Vector3(0, 1.5f, 0), new Vector3(24f, 3f, 24f), "Mud");
         var cam = new GameObject("MudCamera");
         cam.transform.SetParent(t, false);
-        cam.transform.localPosition = at + new Vector3(11f, 2.2f, -13f);
+        cam.transform.localPosition = at + new Vector3(-11f, 2.4f, -12f);
         var c = cam.AddComponent<Camera>();
         c.depth = 2; // over the chase camera while it is live
         c.fieldOfView = 40f;
@@ -51,9 +51,9 @@ public static class GroundZones
 
     private static void Ford(Transform t, Vector3 at)
     {
-        Flat(t, "FordBed", at + new Vector3(0, 0.015f, 0), new Vector2(34f, 9f), GroundMaterials.RiverBed);
-        Flat(t, "FordWater", at + new Vector3(0, 0.28f, 0), new Vector2(34f, 8f), GroundMaterials.Water);
-        var zone = Zone(t, "FordZone", at + new Vector3(0, 1f, 0), new Vector3(34f, 2f, 8f), "Water");
+        Flat(t, "FordBed", at + new Vector3(0, 0.015f, 0), new Vector2(9f, 24f), GroundMaterials.RiverBed);
+        Flat(t, "FordWater", at + new Vector3(0, 0.28f, 0), new Vector2(8f, 24f), GroundMaterials.Water);
+        var zone = Zone(t, "FordZone", at + new Vector3(0, 1f, 0), new Vector3(8f, 2f, 24f), "Water");
         zone.AddComponent<WaterDetect>();
     }
 
@@ -66,7 +66,7 @@ public static class GroundZones
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
             {
-                float edge = MathF.Min(MathF.Min(x, n - 1 - x), MathF.Min(y, n - 1 - y)) / 14f;
+                float edge = MathF.Min(MathF.Min(x, n - 1 - x), MathF.Min(y, n - 1 - y)) / 12f;
                 float rise = edge >= 1f ? 1f : edge * edge * (3f - 2f * edge);
                 h[y, x] = 0.45f * rise + 0.02f * MathF.Sin(x * 0.31f) * MathF.Sin(y * 0.23f) * rise;
             }
@@ -85,11 +85,11 @@ public static class GroundZones
         var pad = new GameObject("LooseDirt");
         pad.transform.SetParent(t, false);
         pad.transform.localPosition = at + new Vector3(0, 0.06f, 0);
-        pad.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Plane(14f, 14f, 56, 56, 0.5f);
+        pad.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Plane(12f, 12f, 48, 48, 0.5f);
         pad.AddComponent<MeshRenderer>().sharedMaterial = GroundMaterials.Dirt;
         var box = pad.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(14f, 1.2f, 14f);
+        box.size = new Vector3(12f, 1.2f, 12f);
         var soft = pad.AddComponent<DeformableGO>();
         soft.maxDeformDelta = 0.0015f;
         soft.radius = 0.3f;

@@ -5,7 +5,7 @@ using Vexa.Game.Driving.Spawn;
 
 namespace Vexa.Game.Scenes.Dev;
 
-/// <summary>"OffRoad": the free-ride game scene with the car starting on the dirt track beside the city, facing the mud lot and the ford.</summary>
+/// <summary>"OffRoad": the free-ride game scene with the car starting on the road by the soft-ground block, facing its mud lot.</summary>
 public static class OffRoadScene
 {
     public const string Name = "OffRoad";
@@ -17,7 +17,7 @@ public static class OffRoadScene
         var spawn = scene.GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<SpawnLevel>(includeInactive: true))
             .FirstOrDefault(s => s.transform.parent?.name == "City");
         if (spawn == null) return;
-        spawn.transform.position = FreeRideCity.OffRoadCentre + new Vector3(0f, 0.5f, -80f);
+        spawn.transform.position = FreeRideCity.OffRoadCentre + new Vector3(-13f, 0.4f, -FreeRideCity.BlockSize / 2f - FreeRideCity.RoadWidth / 2f);
         spawn.transform.rotation = Quaternion.Identity;
     }
 }
