@@ -31,6 +31,7 @@ public static class MenuScene
         var careers = canvas.AddComponent<PanelToggle>();
         var highways = new GameObject("HighwayToggle").AddComponent<PanelToggle>();
         menu.AnaMenu1 = MainPanel.Build(canvas, menu, careers, highways);
+        Vexa.Game.Missions.Tutorial.MenuTutorialBuilder.Build(menu.AnaMenu1);
         GaragePanels.Build(canvas, menu);
         menu.GorevlerMenu = MissionsMenu.Build(canvas, menu);
         SettingsPanel.Build(canvas, menu, settings);
