@@ -47,7 +47,7 @@ public static class HudKit
         var t = Node(parent, name, anchor, position, size).AddComponent<Text>();
         t.text = text;
         t.fontSize = fontSize;
-        t.bold = fontSize >= 30f;
+        t.bold = true; // the menus' face: one family and weight across the game
         t.alignment = TextAnchor.MiddleCenter;
         t.color = color ?? Color.white;
         t.shadowColor = new Color(0f, 0f, 0f, 0.6f);

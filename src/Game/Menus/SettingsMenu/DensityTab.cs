@@ -14,8 +14,8 @@ internal static class DensityTab
         foreach (var (group, offOp, onOp, name) in SettingsTexts.Density)
         {
             SettingsPanel.RowLabel(page, name, y);
-            SettingsPanel.At(Ui.Choice(page, group + "On", SettingsTexts.On, p, onOp, MenuPalette.On, out var on), 400, y, 130, 42);
-            SettingsPanel.At(Ui.Choice(page, group + "Off", SettingsTexts.Off, p, offOp, MenuPalette.Danger, out var off), 544, y, 130, 42);
+            SettingsPanel.At(Ui.Choice(page, group + "On", SettingsTexts.On, p, onOp, MenuPalette.On, out var on), 400, y, 130, 38);
+            SettingsPanel.At(Ui.Choice(page, group + "Off", SettingsTexts.Off, p, offOp, MenuPalette.Danger, out var off), 544, y, 130, 38);
             typeof(Performans).GetField(group + "AcikIkon")!.SetValue(p, on);
             typeof(Performans).GetField(group + "KapaliIkon")!.SetValue(p, off);
             if (group != "FPSsayaci")
@@ -24,7 +24,7 @@ internal static class DensityTab
                 holder.transform.SetParent(stand.transform, false);
                 typeof(Performans).GetField(group)!.SetValue(p, holder);
             }
-            y += 50;
+            y += 45;
         }
         FrameRateRow(page, p, y);
         SettingsPanel.Hint(page, SettingsTexts.DensityHint);
@@ -39,7 +39,7 @@ internal static class DensityTab
         for (int i = 0; i < captions.Length; i++)
         {
             int choice = FrameRateChoice.All[i];
-            SettingsPanel.At(Ui.Choice(page, "FrameRate" + i, captions[i], p, nameof(Performans.SetFrameRate), MenuPalette.On, out var marker, choice), 400 + i * 98, y, 90, 42);
+            SettingsPanel.At(Ui.Choice(page, "FrameRate" + i, captions[i], p, nameof(Performans.SetFrameRate), MenuPalette.On, out var marker, choice), 400 + i * 98, y, 90, 38);
             marker.SetActive(false);
             p.FrameRateMarkers[i] = marker;
         }

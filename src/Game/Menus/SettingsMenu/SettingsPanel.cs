@@ -17,14 +17,23 @@ internal static class SettingsPanel
         {
             (nameof(AnaMenu.Grafik), SettingsTexts.Graphics), (nameof(AnaMenu.Performans), SettingsTexts.Performance),
             (nameof(AnaMenu.Kontrol), SettingsTexts.Controls), (nameof(AnaMenu.Dil), SettingsTexts.Language),
-        }.Select((t, i) => Ui.Button(w.Body, "Tab" + i, t.Item2, menu, t.Item1, ButtonStyle.Blue).GetComponent<RectTransform>()!).ToList();
-        Ui.Row(tabs, 0, 220, 48, 12);
+        };
+        // the open page lights its tab, as the garage's tab rows do
+        var markers = new GameObject[tabs.Length];
+        var tabRects = tabs.Select((t, i) => Ui.Choice(w.Body, "Tab" + i, t.Item2, menu, t.Item1, MenuPalette.Accent, out markers[i]).GetComponent<RectTransform>()!).ToList();
+        Ui.Row(tabRects, 0, 220, 48, 12);
 
         menu.GrafikAyari = GraphicsTab.Build(Page(w.Body, "GrafikAyari"), s.Grafik);
         menu.PerformansAyari = DensityTab.Build(Page(w.Body, "PerformansAyari"), s.Performans);
         menu.KontrolAyari = ControlsTab.Build(Page(w.Body, "KontrolAyari"), s.Kontroller);
         menu.DilAyari = LanguageTab.Build(Page(w.Body, "DilAyari"), s.Dil);
         foreach (var hidden in new[] { menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari }) hidden.SetActive(false);
+        var pages = new[] { menu.GrafikAyari, menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari };
+        for (int i = 0; i < pages.Length; i++)
+        {
+            markers[i].SetActive(pages[i].activeSelf);
+            pages[i].AddComponent<TabMarker>().Marker = markers[i];
+        }
         menu.AyarlarMenu = w.Root;
     }
 
