@@ -70,4 +70,23 @@ public sealed class MapTutorialPlaceTests : IDisposable
         Assert.False(PlayerPrefs.HasKey(PrefKeys.TutMap(1)));
         Assert.True(_c.isTutorial);
     }
+
+    [Fact]
+    public void A_drag_race_finished_during_step_4_closes_it_at_once()
+    {
+        for (int k = 1; k <= 3; k++) PlayerPrefs.SetInt(PrefKeys.TutMap(k), 1);
+        _f.Car();
+        _c.initMapTutorial();
+        _f.Frames(2);
+        Assert.Equal(3, _c.CurrentStep);
+        Assert.True(_c.gameObject.activeSelf);
+
+        PlayerPrefs.SetInt(PrefKeys.TutMap(4), 1); // as the drag finish line writes it
+        _f.Frames(1);
+
+        Assert.False(_c.gameObject.activeSelf);
+        Assert.False(_c.isTutorial);
+        Assert.False(ArrowCar.instance!.gameObject.activeSelf);
+        Assert.False(_c.MapTarget[3].activeSelf);
+    }
 }
