@@ -17,6 +17,7 @@ public static class AdPlaces
     public static AdsManager Manager()
     {
         var m = new GameObject("AdsManager").AddComponent<AdsManager>();
+        m.gameObject.AddComponent<AppTrackingTransparencyExample>();
         (m.androidEcpmAdId, m.androidAdUnitIdBanner, m.androidRewarded) = ("house-interstitial", "house-banner", "house-rewarded");
         (m.androidAppOpen, m.androidNativeId, m.androidRewardedInterstitial) = ("house-app-open", "house-native", "house-rewarded-interstitial");
         (m.iOSEcpmAdId, m.iOSAdUnitIdBanner, m.iOSAdRewarded) = (m.androidEcpmAdId, m.androidAdUnitIdBanner, m.androidRewarded);
@@ -24,11 +25,22 @@ public static class AdPlaces
         return m;
     }
 
+    /// <summary>The menu's advert placeholders: the ad-removal mark and the buttons' components that only log.</summary>
+    public static void MenuPlaceholders(GameObject? loading)
+    {
+        var go = new GameObject("AdPlaceholders");
+        go.AddComponent<reklamkaldir>();
+        go.AddComponent<TamEkran>();
+        go.AddComponent<ReklamGostermeButons>().Loading = loading;
+        go.AddComponent<ReklamRewardedVideo>();
+    }
+
     /// <summary>The loading screen's native panel; its component decides when the loaded scene becomes active.</summary>
     public static NativeAdLoading LoadingPanel(GameObject canvas)
     {
         var panel = NativeAdPanel.Build(canvas, Centre, new Vector2(0, -30), new Vector2(760, 140));
         var loading = canvas.AddComponent<NativeAdLoading>();
+        canvas.AddComponent<LoadingScreenAd>();
         panel.Wire(loading);
         loading.adNativePanel?.SetActive(false);
         return loading;

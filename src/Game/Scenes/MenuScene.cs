@@ -41,6 +41,7 @@ public static class MenuScene
         Vexa.Game.Driving.Highway.HighwayMenu.BuildInMenu(canvas, highways, menu.AnaMenu1);
         menu.Loading = LoadingOverlay.Build(canvas);
         AdPlaces.CoinButton(canvas);
+        AdPlaces.MenuPlaceholders(menu.Loading);
 
         foreach (var panel in new[] { menu.GarajAC, menu.GarajAcMenu, menu.ArabaSecimMenusu, menu.Market, menu.GorevlerMenu, menu.AyarlarMenu })
             panel?.SetActive(false);
