@@ -39,6 +39,8 @@ public class ConsentTests
             LoadForm(f).Show(e => shown = e);
             var dialog = ConsentDialog.Current!;
             Assert.NotNull(dialog);
+            // It holds the keyboard: Tab and Enter reach only its buttons, not the menu or pause screen behind.
+            Assert.Same(dialog.gameObject, Vexa.Engine.UI.EventSystem.Of(Runtime.Current).TopModal?.gameObject);
             Assert.Equal(new FormError(-1, "not called").Message, shown!.Message); // waits for the player
             if (answer == ConsentChoice.Accepted) dialog.Accept();
             else dialog.Decline();

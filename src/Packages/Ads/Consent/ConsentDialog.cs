@@ -19,6 +19,8 @@ public sealed class ConsentDialog : Behaviour
         dialog._callback = callback;
         Single<ConsentDialog>.Instance = dialog;
         dialog.Build(canvas);
+        // A popup over the game: the keyboard stays on its two buttons until it is answered.
+        canvas.AddComponent<ModalScope>();
         return dialog;
     }
 

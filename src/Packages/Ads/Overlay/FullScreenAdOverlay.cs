@@ -40,6 +40,7 @@ public sealed class FullScreenAdOverlay : Behaviour
         overlay._duration = overlay._remaining = Math.Max(0f, seconds);
         overlay.Build(canvas);
         overlay.Refresh();
+        canvas.AddComponent<ModalScope>(); // nothing behind a full-screen advert takes a key press
         return overlay;
     }
 
