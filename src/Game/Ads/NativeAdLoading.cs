@@ -1,7 +1,5 @@
 using System.Collections;
 using Vexa.Engine;
-using Vexa.Engine.UI;
-using Vexa.Packages.Ads.Native;
 using Vexa.Packages.LoadingScreen;
 
 namespace Vexa.Game.Ads;
@@ -11,25 +9,14 @@ namespace Vexa.Game.Ads;
 /// 3 seconds after the native request, the interstitial; 1 second of game time later (which passes
 /// only once the interstitial has closed), activation.
 /// </summary>
-public sealed class NativeAdLoading : Behaviour
+public sealed class NativeAdLoading : NativeAdSlot
 {
     public static NativeAdLoading? instance { get => Single<NativeAdLoading>.Instance; set => Single<NativeAdLoading>.Instance = value; }
-
-    public GameObject? adNativePanel;
-    public RawImage? adIcon;
-    public RawImage? adChoices;
-    public Text? adHeadline;
-    public Text? adCallToAction;
-    public Text? adAdvertiser;
-    public AdsManager? adsManager;
-    public NativeAd? nativeAd;
-    public bool nativeAdLoaded;
 
     protected override void Awake()
     {
         instance = this;
-        Platform.Ui.SetActive(adNativePanel, false);
-        adsManager = GameObject.FindObjectOfType<AdsManager>();
+        base.Awake();
     }
 
     protected override void Start()
@@ -39,23 +26,7 @@ public sealed class NativeAdLoading : Behaviour
             StartCoroutine(FakeLoading());
             return;
         }
-        nativeAd = adsManager.nativeAd;
-        adsManager.RequestNativeAd(ad =>
-        {
-            // The answer may come after this loading screen has gone.
-            if (!IsAlive(this)) return;
-            nativeAd = ad;
-            nativeAdLoaded = true;
-            StartCoroutine(FakeLoading());
-        });
-    }
-
-    protected override void Update()
-    {
-        if (nativeAd == null || !nativeAdLoaded) return;
-        nativeAdLoaded = false;
-        NativeAdView.Fill(nativeAd, adIcon, adChoices, adHeadline, adCallToAction, adAdvertiser);
-        Platform.Ui.SetActive(adNativePanel, true);
+        Request(() => StartCoroutine(FakeLoading()));
     }
 
     public IEnumerator FakeLoading()

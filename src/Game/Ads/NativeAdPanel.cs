@@ -53,9 +53,6 @@ public sealed record NativeAdPanel(GameObject Root, RawImage Icon, RawImage Choi
         return new NativeAdPanel(card.gameObject, icon, choices, headline, action, advertiser);
     }
 
-    public void Wire(NativeAdLoading c) =>
-        (c.adNativePanel, c.adIcon, c.adChoices, c.adHeadline, c.adCallToAction, c.adAdvertiser) = (Root, Icon, Choices, Headline, CallToAction, Advertiser);
-
-    public void Wire(NativeAdPause c) =>
+    public void Wire(NativeAdSlot c) =>
         (c.adNativePanel, c.adIcon, c.adChoices, c.adHeadline, c.adCallToAction, c.adAdvertiser) = (Root, Icon, Choices, Headline, CallToAction, Advertiser);
 }

@@ -36,45 +36,45 @@ public static class TrafficCarLooks
     private static readonly object Gate = new();
 
     /// <summary>Builds the visible parts under <paramref name="root"/> and returns the wheel pivots (front, rear).</summary>
-    public static (Transform[] front, Transform[] rear) Dress(GameObject root, TrafficCarSpec spec, int variant)
+    public static (Transform[] front, Transform[] rear) Dress(GameObject root, TrafficCarProfile profile, int variant)
     {
-        var paint = spec.kind switch
+        var paint = profile.kind switch
         {
             TrafficCarKind.Taxi => TaxiPaint,
             TrafficCarKind.Bus => BusPaint,
             _ => PaintMaterials[variant % PaintMaterials.Length],
         };
-        if (spec.kind == TrafficCarKind.Bicycle) return Bicycle(root, spec, paint);
-        var shell = ShellMeshes(spec);
+        if (profile.kind == TrafficCarKind.Bicycle) return Bicycle(root, profile, paint);
+        var shell = ShellMeshes(profile);
         Part(root, "Body", shell[0], paint, Vector3.Zero).castBlobShadow = true;
         Part(root, "Glass", shell[1], Glass, Vector3.Zero);
-        if (spec.kind == TrafficCarKind.Truck) Part(root, "Cargo", Box(new Vector3(spec.halfWidth * 2f, spec.height - 0.75f, spec.halfLength * 2f - 2.6f)), Cargo, new Vector3(0, 0.45f + (spec.height - 0.75f) / 2f + 0.05f, -1.25f));
-        if (spec.kind == TrafficCarKind.Taxi) Part(root, "TaxiSign", Box(new Vector3(0.6f, 0.16f, 0.25f)), Sign, new Vector3(0, spec.height + 0.08f, -0.3f));
-        float lampY = spec.kind is TrafficCarKind.Bus or TrafficCarKind.Truck ? 0.75f : 0.68f;
+        if (profile.kind == TrafficCarKind.Truck) Part(root, "Cargo", Box(new Vector3(profile.halfWidth * 2f, profile.height - 0.75f, profile.halfLength * 2f - 2.6f)), Cargo, new Vector3(0, 0.45f + (profile.height - 0.75f) / 2f + 0.05f, -1.25f));
+        if (profile.kind == TrafficCarKind.Taxi) Part(root, "TaxiSign", Box(new Vector3(0.6f, 0.16f, 0.25f)), Sign, new Vector3(0, profile.height + 0.08f, -0.3f));
+        float lampY = profile.kind is TrafficCarKind.Bus or TrafficCarKind.Truck ? 0.75f : 0.68f;
         foreach (float side in new[] { -1f, 1f })
         {
-            Part(root, "HeadLamp", Box(new Vector3(0.34f, 0.1f, 0.04f)), HeadLamp, new Vector3(side * spec.halfWidth * 0.68f, lampY, spec.halfLength + 0.01f));
-            Part(root, "TailLamp", Box(new Vector3(0.3f, 0.12f, 0.04f)), TailLamp, new Vector3(side * spec.halfWidth * 0.72f, lampY + 0.1f, -spec.halfLength - 0.01f));
+            Part(root, "HeadLamp", Box(new Vector3(0.34f, 0.1f, 0.04f)), HeadLamp, new Vector3(side * profile.halfWidth * 0.68f, lampY, profile.halfLength + 0.01f));
+            Part(root, "TailLamp", Box(new Vector3(0.3f, 0.12f, 0.04f)), TailLamp, new Vector3(side * profile.halfWidth * 0.72f, lampY + 0.1f, -profile.halfLength - 0.01f));
         }
-        Part(root, "Bumper", Box(new Vector3(spec.halfWidth * 1.9f, 0.14f, 0.08f)), Trim, new Vector3(0, 0.42f, spec.halfLength + 0.02f));
-        return Wheelset(root, spec);
+        Part(root, "Bumper", Box(new Vector3(profile.halfWidth * 1.9f, 0.14f, 0.08f)), Trim, new Vector3(0, 0.42f, profile.halfLength + 0.02f));
+        return Wheelset(root, profile);
     }
 
-    private static (Transform[], Transform[]) Wheelset(GameObject root, TrafficCarSpec spec)
+    private static (Transform[], Transform[]) Wheelset(GameObject root, TrafficCarProfile profile)
     {
-        var mesh = WheelMesh(spec.wheelRadius);
+        var mesh = WheelMesh(profile.wheelRadius);
         var front = new List<Transform>();
         var rear = new List<Transform>();
-        float track = spec.halfWidth - 0.16f;
-        float[] axles = spec.kind == TrafficCarKind.Truck
-            ? [spec.wheelBase * 0.5f, -spec.wheelBase * 0.5f, -spec.wheelBase * 0.5f - 1.3f]
-            : [spec.wheelBase * 0.5f, -spec.wheelBase * 0.5f];
+        float track = profile.halfWidth - 0.16f;
+        float[] axles = profile.kind == TrafficCarKind.Truck
+            ? [profile.wheelBase * 0.5f, -profile.wheelBase * 0.5f, -profile.wheelBase * 0.5f - 1.3f]
+            : [profile.wheelBase * 0.5f, -profile.wheelBase * 0.5f];
         for (int a = 0; a < axles.Length; a++)
             foreach (float side in new[] { -1f, 1f })
             {
                 var pivot = new GameObject("Wheel");
                 pivot.transform.SetParent(root.transform, false);
-                pivot.transform.localPosition = new Vector3(side * track, spec.wheelRadius, axles[a]);
+                pivot.transform.localPosition = new Vector3(side * track, profile.wheelRadius, axles[a]);
                 var model = new GameObject("WheelModel");
                 model.transform.SetParent(pivot.transform, false);
                 model.AddComponent<MeshFilter>().sharedMesh = mesh;
@@ -85,15 +85,15 @@ public static class TrafficCarLooks
         return (front.ToArray(), rear.ToArray());
     }
 
-    private static (Transform[], Transform[]) Bicycle(GameObject root, TrafficCarSpec spec, Material paint)
+    private static (Transform[], Transform[]) Bicycle(GameObject root, TrafficCarProfile profile, Material paint)
     {
-        var mesh = WheelMesh(spec.wheelRadius, 0.06f);
+        var mesh = WheelMesh(profile.wheelRadius, 0.06f);
         var pivots = new Transform[2];
         for (int i = 0; i < 2; i++)
         {
             var pivot = new GameObject("Wheel");
             pivot.transform.SetParent(root.transform, false);
-            pivot.transform.localPosition = new Vector3(0, spec.wheelRadius, i == 0 ? 0.52f : -0.52f);
+            pivot.transform.localPosition = new Vector3(0, profile.wheelRadius, i == 0 ? 0.52f : -0.52f);
             var model = new GameObject("WheelModel");
             model.transform.SetParent(pivot.transform, false);
             model.AddComponent<MeshFilter>().sharedMesh = mesh;
@@ -112,44 +112,44 @@ public static class TrafficCarLooks
         return ([pivots[0]], [pivots[1]]);
     }
 
-    private static Mesh[] ShellMeshes(TrafficCarSpec spec)
+    private static Mesh[] ShellMeshes(TrafficCarProfile profile)
     {
         lock (Gate)
         {
-            if (Shells.TryGetValue(spec.kind, out var m)) return m;
-            m = spec.kind switch
+            if (Shells.TryGetValue(profile.kind, out var m)) return m;
+            m = profile.kind switch
             {
-                TrafficCarKind.Bus => [Box(new Vector3(spec.halfWidth * 2f, spec.height - 0.35f, spec.halfLength * 2f), 0.25f, 0.35f), GlassBand(spec, 1.35f, 2.35f, 0.4f)],
-                TrafficCarKind.Truck => [Cab(spec), GlassBand(spec, 1.55f, 2.25f, 0f, cabOnly: true)],
-                TrafficCarKind.Van => [Lofted(spec, 0.92f, spec.height, 1.55f, -spec.halfLength + 0.08f, 0.35f), LoftedGlass(spec, 0.92f, spec.height - 0.08f, 1.6f, spec.halfLength - 1.6f)],
-                _ => [Lofted(spec, spec.belt, spec.height, spec.cabinFront, spec.cabinRear, 0.55f), LoftedGlass(spec, spec.belt, spec.height, spec.cabinFront, spec.cabinRear)],
+                TrafficCarKind.Bus => [Box(new Vector3(profile.halfWidth * 2f, profile.height - 0.35f, profile.halfLength * 2f), 0.25f, 0.35f), GlassBand(profile, 1.35f, 2.35f, 0.4f)],
+                TrafficCarKind.Truck => [Cab(profile), GlassBand(profile, 1.55f, 2.25f, 0f, cabOnly: true)],
+                TrafficCarKind.Van => [Lofted(profile, 0.92f, profile.height, 1.55f, -profile.halfLength + 0.08f, 0.35f), LoftedGlass(profile, 0.92f, profile.height - 0.08f, 1.6f, profile.halfLength - 1.6f)],
+                _ => [Lofted(profile, profile.belt, profile.height, profile.cabinFront, profile.cabinRear, 0.55f), LoftedGlass(profile, profile.belt, profile.height, profile.cabinFront, profile.cabinRear)],
             };
-            Shells[spec.kind] = m;
+            Shells[profile.kind] = m;
             return m;
         }
     }
 
     /// <summary>A lofted shell: lower body to the belt line, then a painted roof over the cabin between its pillars.</summary>
-    private static Mesh Lofted(TrafficCarSpec spec, float belt, float roof, float cabinFront, float cabinRear, float taper)
+    private static Mesh Lofted(TrafficCarProfile profile, float belt, float roof, float cabinFront, float cabinRear, float taper)
     {
         var sections = new List<Vector3[]>();
         const int n = 22;
         for (int i = 0; i <= n; i++)
         {
-            float z = spec.halfLength - 2f * spec.halfLength * i / n;
-            float u = MathF.Abs(z / spec.halfLength);
-            float w = spec.halfWidth * (u < 0.8f ? 1f : 1f - 0.1f * (u - 0.8f) / 0.2f);
+            float z = profile.halfLength - 2f * profile.halfLength * i / n;
+            float u = MathF.Abs(z / profile.halfLength);
+            float w = profile.halfWidth * (u < 0.8f ? 1f : 1f - 0.1f * (u - 0.8f) / 0.2f);
             float bottom = 0.3f + 0.06f * u * u * u * u;
-            float top = z > spec.halfLength * 0.6f ? belt - taper * 0.25f * (z / spec.halfLength - 0.6f) / 0.4f : belt;
+            float top = z > profile.halfLength * 0.6f ? belt - taper * 0.25f * (z / profile.halfLength - 0.6f) / 0.4f : belt;
             sections.Add(Ring(z, w, bottom, top, 0.88f));
         }
         var lower = ShapeMeshes.Loft(sections);
-        var roofMesh = MeshFactory.RoundedBox(new Vector3(spec.halfWidth * 1.6f, 0.07f, MathF.Max(0.4f, cabinFront - cabinRear - 0.9f)), 0.03f, 2);
+        var roofMesh = MeshFactory.RoundedBox(new Vector3(profile.halfWidth * 1.6f, 0.07f, MathF.Max(0.4f, cabinFront - cabinRear - 0.9f)), 0.03f, 2);
         return Merge(lower, roofMesh, new Vector3(0, roof - 0.03f, (cabinFront + cabinRear) * 0.5f - 0.1f));
     }
 
     /// <summary>The greenhouse: a loft from the belt up to the roof, its screen and back raked.</summary>
-    private static Mesh LoftedGlass(TrafficCarSpec spec, float belt, float roof, float cabinFront, float cabinRear)
+    private static Mesh LoftedGlass(TrafficCarProfile profile, float belt, float roof, float cabinFront, float cabinRear)
     {
         var sections = new List<Vector3[]>();
         const int n = 10;
@@ -158,24 +158,24 @@ public static class TrafficCarLooks
             float z = cabinFront + (cabinRear - cabinFront) * i / n;
             float u = (z - cabinRear) / (cabinFront - cabinRear); // 1 at the screen base
             float line = u > 0.72f ? Mathf.Lerp(roof, belt + 0.04f, (u - 0.72f) / 0.28f) : u < 0.2f ? Mathf.Lerp(roof, belt + 0.12f, (0.2f - u) / 0.2f) : roof;
-            sections.Add(Ring(z, spec.halfWidth * 0.9f, belt - 0.02f, MathF.Max(line, belt + 0.05f), 0.8f));
+            sections.Add(Ring(z, profile.halfWidth * 0.9f, belt - 0.02f, MathF.Max(line, belt + 0.05f), 0.8f));
         }
         return ShapeMeshes.Loft(sections);
     }
 
-    private static Mesh GlassBand(TrafficCarSpec spec, float from, float to, float frontInset, bool cabOnly = false)
+    private static Mesh GlassBand(TrafficCarProfile profile, float from, float to, float frontInset, bool cabOnly = false)
     {
         float h = to - from;
         if (cabOnly)
-            return Box(new Vector3(spec.halfWidth * 2f + 0.02f, h, 1.2f), 0.05f, 0f, new Vector3(0, from + h / 2f, spec.halfLength - 0.75f));
-        return Box(new Vector3(spec.halfWidth * 2f + 0.02f, h, spec.halfLength * 2f - 0.6f - frontInset), 0.05f, 0f, new Vector3(0, from + h / 2f, 0.1f));
+            return Box(new Vector3(profile.halfWidth * 2f + 0.02f, h, 1.2f), 0.05f, 0f, new Vector3(0, from + h / 2f, profile.halfLength - 0.75f));
+        return Box(new Vector3(profile.halfWidth * 2f + 0.02f, h, profile.halfLength * 2f - 0.6f - frontInset), 0.05f, 0f, new Vector3(0, from + h / 2f, 0.1f));
     }
 
-    private static Mesh Cab(TrafficCarSpec spec)
+    private static Mesh Cab(TrafficCarProfile profile)
     {
-        var cab = MeshFactory.RoundedBox(new Vector3(spec.halfWidth * 2f, 2.0f, 1.9f), 0.18f, 2);
-        var chassis = MeshFactory.Box(new Vector3(spec.halfWidth * 1.6f, 0.25f, spec.halfLength * 2f - 0.3f));
-        return Merge(cab, chassis, new Vector3(0, 0.42f, -0.15f), new Vector3(0, 1.3f, spec.halfLength - 0.95f));
+        var cab = MeshFactory.RoundedBox(new Vector3(profile.halfWidth * 2f, 2.0f, 1.9f), 0.18f, 2);
+        var chassis = MeshFactory.Box(new Vector3(profile.halfWidth * 1.6f, 0.25f, profile.halfLength * 2f - 0.3f));
+        return Merge(cab, chassis, new Vector3(0, 0.42f, -0.15f), new Vector3(0, 1.3f, profile.halfLength - 0.95f));
     }
 
     /// <summary>A rounded cross-section: flat floor, straight sides, a shoulder and a narrower top.</summary>

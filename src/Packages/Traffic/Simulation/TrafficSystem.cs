@@ -217,7 +217,7 @@ public sealed class TrafficSystem : Behaviour
     private bool TrySpawnCar(List<TrafficWaypoint> nodes, TrafficCarKind kind, List<TrafficCar> into, Vector3 focusAt, bool initial)
     {
         // A car that starts at speed needs room to slow for whatever is ahead.
-        float clearance = 6f + 0.8f * spawnSpeedShare * TrafficCarSpec.Of(kind).cruiseSpeed * speedFactor;
+        float clearance = 6f + 0.8f * spawnSpeedShare * TrafficCarProfile.Of(kind).cruiseSpeed * speedFactor;
         if (!PickSpot(nodes, focusAt, initial, clearance, out var from, out var to, out var at)) return false;
         var car = Pool(kind).TryPop(out var pooled) ? pooled : Make(kind);
         car.transform.position = at;

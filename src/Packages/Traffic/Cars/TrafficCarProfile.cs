@@ -1,12 +1,17 @@
 namespace Vexa.Packages.Traffic;
 
 /// <summary>The size, shape and pace of one kind of road user.</summary>
-public sealed record TrafficCarSpec(
+public sealed record TrafficCarProfile(
     TrafficCarKind kind, float halfLength, float halfWidth, float height, float wheelBase, float wheelRadius,
     float cruiseSpeed, float acceleration, float mass, float maxSteerAngle,
     float belt = 0.88f, float cabinFront = 0.9f, float cabinRear = -1.5f)
 {
-    public static TrafficCarSpec Of(TrafficCarKind kind) => kind switch
+    // Built once: spawning asks for a kind's profile on every try.
+    private static readonly TrafficCarProfile[] All = Enum.GetValues<TrafficCarKind>().Select(Make).ToArray();
+
+    public static TrafficCarProfile Of(TrafficCarKind kind) => All[(int)kind];
+
+    private static TrafficCarProfile Make(TrafficCarKind kind) => kind switch
     {
         TrafficCarKind.Hatchback => new(kind, 1.95f, 0.86f, 1.48f, 2.45f, 0.31f, 11f, 3.2f, 1100f, 40f, cabinFront: 0.75f, cabinRear: -1.75f),
         TrafficCarKind.Sedan => new(kind, 2.3f, 0.9f, 1.44f, 2.7f, 0.32f, 12.5f, 3.0f, 1400f, 38f, cabinFront: 0.75f, cabinRear: -1.25f),
