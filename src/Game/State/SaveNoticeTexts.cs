@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Game.Menus.Languages;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.State;
 
@@ -48,13 +47,5 @@ public static class SaveNoticeTexts
         _ => Failed,
     }, language);
 
-    private static string In(Words w, int language) => language switch
-    {
-        LanguageNumber.Turkish => w.Tr,
-        LanguageNumber.German => w.De,
-        LanguageNumber.Italian => w.It,
-        LanguageNumber.French => w.Fr,
-        LanguageNumber.Portuguese => w.Pt,
-        _ => w.En,
-    };
+    private static string In(Words w, int language) => w.In(language);
 }

@@ -1,3 +1,5 @@
+using Vexa.Game.Menus.Languages;
+
 namespace Vexa.Game.UiKit;
 
 /// <summary>One text in the six interface languages: Turkish, English, German, Italian, French, Portuguese.</summary>
@@ -5,4 +7,15 @@ public sealed record Words(string Tr, string En, string De, string It, string Fr
 {
     /// <summary>A name that reads the same in every language (a brand, a language's own name).</summary>
     public static Words Same(string text) => new(text, text, text, text, text, text);
+
+    /// <summary>The text for a "DilAyari" language number; English for a number no language has.</summary>
+    public string In(int language) => language switch
+    {
+        LanguageNumber.Turkish => Tr,
+        LanguageNumber.German => De,
+        LanguageNumber.Italian => It,
+        LanguageNumber.French => Fr,
+        LanguageNumber.Portuguese => Pt,
+        _ => En,
+    };
 }

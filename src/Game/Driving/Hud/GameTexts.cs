@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Game.Menus.Languages;
 using Vexa.Game.State;
 using Vexa.Game.UiKit;
 
@@ -69,13 +68,5 @@ public static class GameTexts
     public static readonly Words OnlineRamps = new("ÇEVRİMİÇİ RAMPALAR", "ONLINE RAMPS", "ONLINE-RAMPEN", "RAMPE ONLINE", "TREMPLINS EN LIGNE", "RAMPAS ONLINE");
 
     /// <summary>The text in the language the settings store (English for a number no language has).</summary>
-    public static string InStoredLanguage(Words w) => PlayerPrefs.GetInt(PrefKeys.DilAyari) switch
-    {
-        LanguageNumber.Turkish => w.Tr,
-        LanguageNumber.German => w.De,
-        LanguageNumber.Italian => w.It,
-        LanguageNumber.French => w.Fr,
-        LanguageNumber.Portuguese => w.Pt,
-        _ => w.En,
-    };
+    public static string InStoredLanguage(Words w) => w.In(PlayerPrefs.GetInt(PrefKeys.DilAyari));
 }

@@ -16,11 +16,11 @@ public sealed class MissionBriefing : Behaviour
     public void Show(MissionInfo m, GorevScripti clock)
     {
         Current = clock;
-        if (Title != null) Title.text = MissionTexts.Now(MissionTexts.Mission) + " " + m.Number.ToString(CultureInfo.InvariantCulture) + " · " + MissionTexts.Now(MissionTexts.Title(m));
-        if (Objective != null) Objective.text = MissionTexts.Now(MissionTexts.ObjectiveOf(m));
+        if (Title != null) Title.text = GameTexts.InStoredLanguage(MissionTexts.Mission) + " " + m.Number.ToString(CultureInfo.InvariantCulture) + " · " + GameTexts.InStoredLanguage(MissionTexts.Title(m));
+        if (Objective != null) Objective.text = GameTexts.InStoredLanguage(MissionTexts.ObjectiveOf(m));
         if (Details != null)
-            Details.text = MissionTexts.Now(MissionTexts.TimeLimit) + ": " + m.Seconds.ToString("0", CultureInfo.InvariantCulture) + " s    "
-                + MissionTexts.Now(MissionTexts.Reward) + ": " + m.Reward.ToString("N0", CultureInfo.InvariantCulture);
+            Details.text = GameTexts.InStoredLanguage(MissionTexts.TimeLimit) + ": " + m.Seconds.ToString("0", CultureInfo.InvariantCulture) + " s    "
+                + GameTexts.InStoredLanguage(MissionTexts.Reward) + ": " + m.Reward.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     public void Basla() => Current?.Basla();

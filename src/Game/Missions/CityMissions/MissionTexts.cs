@@ -71,17 +71,6 @@ public static class MissionTexts
         _ => new("Park lambaları", "Park lights", "Parklaternen", "Luci del parco", "Lumières du parc", "Luzes do parque"),
     };
 
-    /// <summary>The text in the stored interface language (English for an unknown number).</summary>
-    public static string Now(Words w) => Vexa.Engine.PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.DilAyari) switch
-    {
-        Vexa.Game.Menus.Languages.LanguageNumber.Turkish => w.Tr,
-        Vexa.Game.Menus.Languages.LanguageNumber.German => w.De,
-        Vexa.Game.Menus.Languages.LanguageNumber.Italian => w.It,
-        Vexa.Game.Menus.Languages.LanguageNumber.French => w.Fr,
-        Vexa.Game.Menus.Languages.LanguageNumber.Portuguese => w.Pt,
-        _ => w.En,
-    };
-
     /// <summary>A mission's objective line with its count or speed filled in.</summary>
     public static Words ObjectiveOf(MissionInfo m) => Format(Objective(m.Kind), MissionCatalogue.Target(m.Kind));
 
