@@ -6,6 +6,9 @@ namespace Vexa.Engine;
 public sealed class Transform : Component
 {
     internal readonly List<Transform> _children = new();
+
+    /// <summary>Counts re-parentings anywhere, so a system that depends on ancestors knows when to look again.</summary>
+    internal static int HierarchyVersion;
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -192,6 +195,7 @@ public sealed class Transform : Component
         else go.scene?.RemoveRoot(go);
 
         _parent = newParent;
+        Interlocked.Increment(ref HierarchyVersion);
         var newScene = newParent != null ? newParent.gameObject.scene : go.scene ?? Runtime.Current.CreationScene;
         if (newParent != null)
         {

@@ -17,6 +17,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> _statics = new();
     private readonly HashSet<Collider> _dirtyColliders = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Rigidbody> _dirtyBodies = new(ReferenceEqualityComparer.Instance);
+    private int _seenHierarchy = -1;
     private bool _disposed;
 
     private PhysicsWorld(Runtime rt)
@@ -181,15 +182,21 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    /// <summary>Colliders re-parented since they attached may now belong to another body (or none).</summary>
+    /// <summary>
+    /// Colliders re-parented since they attached may now belong to another body (or none). A collider whose
+    /// ancestor moved keeps its own parent, so after any re-parenting every collider's owner is looked up again.
+    /// </summary>
     private void RehomeMoved()
     {
+        int version = Volatile.Read(ref Transform.HierarchyVersion);
+        if (version == _seenHierarchy) return;
+        _seenHierarchy = version;
         List<Collider>? moved = null;
         foreach (var c in _statics)
-            if (c.transform.parent != c._attachedParent) (moved ??= new()).Add(c);
+            if (c.transform.parent != c._attachedParent || (!c.AlwaysStatic && FindOwner(c) != null)) (moved ??= new()).Add(c);
         foreach (var rb in _bodies)
             foreach (var c in rb._colliders)
-                if (c.transform.parent != c._attachedParent) (moved ??= new()).Add(c);
+                if (c.transform.parent != c._attachedParent || FindOwner(c) != rb) (moved ??= new()).Add(c);
         if (moved == null) return;
         foreach (var c in moved)
         {

@@ -169,4 +169,32 @@ public class TriggerTests
     {
         protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
     }
+
+    [Fact]
+    public void AColliderWhoseAncestorMovesUnderABodyTravelsWithTheBody()
+    {
+        using var f = new PhysicsFixture();
+        var (log, car, rig) = f.Build(() =>
+        {
+            PhysicsFixture.Box("Target", new Vector3(0, 5, 0), new Vector3(1, 1, 1), trigger: true);
+            var car = PhysicsFixture.DynamicBox("Car", new Vector3(0, 9, 0));
+            // The trigger sits two levels below a group that starts far away and static.
+            var rig = new GameObject("Rig");
+            rig.transform.position = new Vector3(50, 0, 0);
+            var group = new GameObject("Group");
+            group.transform.SetParent(rig.transform, false);
+            var det = PhysicsFixture.Box("Detector", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+            det.transform.SetParent(group.transform, false);
+            return (det.AddComponent<ContactLog>(), car, rig);
+        });
+        f.Step(2);
+        f.Build(() =>
+        {
+            rig.transform.SetParent(car.transform, false);
+            rig.transform.localPosition = Vector3.Zero;
+        });
+        f.Step(150);
+        Assert.Equal(1, log.Count("TriggerEnter"));
+        Assert.Same(car, f.Build(() => log.GetComponent<Collider>()!.attachedRigidbody));
+    }
 }

@@ -51,11 +51,10 @@ public sealed class DetectorRig : Behaviour
         if (_mounted) return;
         var car = SpawnLevel.instance?.car_container;
         if (car == null) return;
-        // Each detector moves under the car itself: a collider joins the car's physics body when its own
-        // parent changes, not when an ancestor's does.
-        // Two levels down, so no trigger takes a detector's grandparent for the car root.
-        var mount = LevelKit.Group(LevelKit.Group(car.transform, "Tespit").transform, "TespitObjeleri");
-        foreach (var d in Detectors) d?.transform.SetParent(mount.transform, false);
+        // Under the car, detectors three levels down: no trigger takes a detector's grandparent for the car root.
+        transform.SetParent(car.transform, false);
+        transform.localPosition = Vector3.Zero;
+        transform.localRotation = Quaternion.Identity;
         _mounted = true;
         Debug.Log("Tespit objeleri arabaya takıldı");
     }
