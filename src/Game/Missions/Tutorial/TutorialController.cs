@@ -35,7 +35,9 @@ public sealed class TutorialController : Behaviour
     {
         if (ArrowCar.instance is { } arrow) ArrowCarObj = arrow.gameObject;
         foreach (var t in MapTarget) Ui.SetActive(t, false);
-        if (PlayerPrefs.GetInt(PrefKeys.GameplayType) == 2 && FirstOpenStep() is { } k)
+        // Free ride only: a mission is played in the city too, with its own briefing.
+        bool exploring = PlayerPrefs.GetInt(PrefKeys.GameplayType) == 2 && PlayerPrefs.GetInt(PrefKeys.GorevSistemi) != 1;
+        if (exploring && FirstOpenStep() is { } k)
         {
             ActiveTutorial(k - 1, k - 1);
             return;

@@ -180,11 +180,13 @@ public sealed class VehicleHelperTests : IDisposable
     [InlineData(2, "1,2,3", 3)]
     [InlineData(2, "1,2,3,4", -1)]
     [InlineData(0, "", -1)] // a career level never runs the map tutorial
-    public void ACarStartingInTheGameSceneOpensTheFirstOpenMapStep(int mode, string done, int step)
+    [InlineData(2, "", -1, 1)] // nor does a mission, played in the city
+    public void ACarStartingInTheGameSceneOpensTheFirstOpenMapStep(int mode, string done, int step, int mission = 0)
     {
         _f.Runtime.Scenes.LoadScene("GameScene");
         _f.Frames(1);
         PlayerPrefs.SetInt(PrefKeys.GameplayType, mode);
+        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, mission);
         foreach (var k in done.Split(',', StringSplitOptions.RemoveEmptyEntries)) PlayerPrefs.SetInt(PrefKeys.TutMap(int.Parse(k)), 1);
         var c = MapTutorial();
         _f.Frames(1);
