@@ -295,7 +295,7 @@ public sealed partial class NetworkSession : IDisposable
         client.SendStates();
     }
 
-    private void ReadState(int viewId, ushort sequence, ReadOnlySpan<byte> data)
+    internal void ReadState(int viewId, ushort sequence, ReadOnlySpan<byte> data)
     {
         if (!_views.TryGetValue(viewId, out var view) || view.isMine || !EngineObject.IsAlive(view)) return;
         // Unreliable records can arrive late: an older one than the last applied is dropped.

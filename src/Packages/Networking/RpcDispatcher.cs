@@ -7,17 +7,30 @@ namespace Vexa.Packages.Networking;
 /// Arguments must match the method's parameters exactly; anything else is ignored with a log line.</summary>
 internal static class RpcDispatcher
 {
-    private static readonly Dictionary<(Type, string), MethodInfo?> Cache = new();
+    // Per type, its marked methods by name: built once, so names that come off the wire never add entries.
+    private static readonly Dictionary<Type, Dictionary<string, MethodInfo>> Cache = new();
 
     private static MethodInfo? Find(Type type, string name)
     {
         lock (Cache)
         {
-            if (Cache.TryGetValue((type, name), out var m)) return m;
-            m = type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-                .FirstOrDefault(x => x.Name == name && x.GetCustomAttribute<NetworkRpcAttribute>() != null);
-            Cache[(type, name)] = m;
-            return m;
+            if (!Cache.TryGetValue(type, out var methods))
+            {
+                methods = new Dictionary<string, MethodInfo>(StringComparer.Ordinal);
+                foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                    if (m.GetCustomAttribute<NetworkRpcAttribute>() != null) methods.TryAdd(m.Name, m);
+                Cache[type] = methods;
+            }
+            return methods.GetValueOrDefault(name);
+        }
+    }
+
+    /// <summary>Names cached across every type: stays put however many unknown names arrive.</summary>
+    internal static int CachedNames
+    {
+        get
+        {
+            lock (Cache) return Cache.Values.Sum(m => m.Count);
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class RoomClient : IDisposable
     private int _stateCount;
     private ushort _stateSequence;
     private long _serverOffsetMs;
+    private string? _dropReason;
 
     public RoomClient(RoomClientListener listener)
     {
@@ -181,6 +182,7 @@ public sealed class RoomClient : IDisposable
         State = ClientState.Disconnected;
         string reason = info.Reason.ToString();
         LastTransportReason = info.Reason;
+        if (_dropReason != null) (reason, LastTransportReason, _dropReason) = (_dropReason, null, null);
         if (info.AdditionalData is { AvailableBytes: > 0 } extra)
         {
             try
@@ -201,13 +203,17 @@ public sealed class RoomClient : IDisposable
         {
             Dispatch(reader.GetRemainingBytesSpan());
         }
-        catch (MalformedPacketException)
+        catch (MalformedPacketException e)
         {
+            // A server that sends what cannot be read is broken or not ours: leave it rather than play on out of step.
             MalformedPackets++;
+            _dropReason = "malformed packet from the server: " + e.Message;
+            Disconnect();
         }
     }
 
-    private void Dispatch(ReadOnlySpan<byte> data)
+    /// <summary>Reads one packet from the server and tells the listener; throws <see cref="MalformedPacketException"/> on anything unreadable.</summary>
+    internal void Dispatch(ReadOnlySpan<byte> data)
     {
         var r = new PacketReader(data);
         switch (r.Type())
@@ -253,8 +259,11 @@ public sealed class RoomClient : IDisposable
                     var players = new List<(int, string)>(playerCount);
                     for (int i = 0; i < playerCount; i++) players.Add((r.Int(), r.String(NetLimits.MaxNameChars)));
                     int viewCount = r.UShort();
-                    var views = new List<ViewSpawn>(viewCount);
+                    // The count comes from the wire: reserve no more than the bytes left could hold.
+                    var views = new List<ViewSpawn>(Math.Min(viewCount, r.Remaining / MinViewBytes));
                     for (int i = 0; i < viewCount; i++) views.Add(ReadView(ref r));
+                    // The game looks its own player up in the list: a snapshot without it cannot be entered.
+                    if (actor <= 0 || !players.Exists(p => p.Item1 == actor)) throw new MalformedPacketException("joined room without its own player");
                     _serverOffsetMs = serverMs - Environment.TickCount64;
                     Actor = actor;
                     RoomName = name;
@@ -285,6 +294,9 @@ public sealed class RoomClient : IDisposable
                 throw new MalformedPacketException("unknown message");
         }
     }
+
+    /// <summary>View id, owner, an empty resource name, position, rotation and group.</summary>
+    private const int MinViewBytes = 4 + 4 + 2 + 12 + 16 + 1;
 
     private static ViewSpawn ReadView(ref PacketReader r) =>
         new(r.Int(), r.Int(), r.String(NetLimits.MaxResourceChars), r.Vector3(), r.Quaternion(), r.Byte());

@@ -237,7 +237,7 @@ public sealed partial class RoomServer
 
     private PacketWriter W(MessageType type) => _out.Reset().Type(type);
 
-    private static void Send(ServerPlayer p, PacketWriter w) => p.Peer.Send(w.Buffer, 0, w.Length, DeliveryMethod.ReliableOrdered);
+    private static void Send(ServerPlayer p, PacketWriter w) => p.Peer?.Send(w.Buffer, 0, w.Length, DeliveryMethod.ReliableOrdered);
 
     private static void Broadcast(ServerRoom room, PacketWriter w, ServerPlayer? except)
     {

@@ -127,7 +127,7 @@ public sealed partial class RoomServer : IDisposable
         {
             if (!room.HasPending) continue;
             if (room.PendingPackets < room.Players.Count && now - room.FirstPendingTicks < _coalesceTicks) continue;
-            room.FlushStates(_batch, static (p, w) => p.Peer.Send(w.Buffer, 0, w.Length, DeliveryMethod.Unreliable), RelayTimer);
+            room.FlushStates(_batch, static (p, w) => p.Peer?.Send(w.Buffer, 0, w.Length, DeliveryMethod.Unreliable), RelayTimer);
         }
     }
 
@@ -175,24 +175,31 @@ public sealed partial class RoomServer : IDisposable
     private void OnReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
     {
         if (!_players.TryGetValue(peer.Id, out var p)) return;
-        var data = reader.GetRemainingBytesSpan();
-        bool state = method is DeliveryMethod.Unreliable or DeliveryMethod.Sequenced;
+        Receive(p, reader.GetRemainingBytesSpan(), state: method is DeliveryMethod.Unreliable or DeliveryMethod.Sequenced);
+    }
+
+    /// <summary>One packet of a player, as it came off the wire; false when it was malformed and the player was dropped.</summary>
+    internal bool Receive(ServerPlayer p, ReadOnlySpan<byte> data, bool state)
+    {
         try
         {
             if (data.Length == 0) throw new MalformedPacketException("empty packet");
             if (data.Length > (state ? NetLimits.MaxStatePacket : NetLimits.MaxReliablePacket)) throw new MalformedPacketException("oversized packet");
             Handle(p, data);
+            return true;
         }
         catch (MalformedPacketException e)
         {
             Interlocked.Increment(ref _malformed);
             Kick(p, "malformed packet: " + e.Message);
+            return false;
         }
     }
 
     private void Kick(ServerPlayer p, string why)
     {
         Log($"dropped player {p.Actor} ({p.Address}): {why}");
+        if (p.Peer == null) return;
         _out.Reset().String(why);
         _net.DisconnectPeer(p.Peer, _out.ToArray());
     }

@@ -6,7 +6,8 @@ namespace Vexa.Packages.Networking.Server;
 /// <summary>One connection to the room server: its address, name, lobby, room and rate limits.</summary>
 public sealed class ServerPlayer
 {
-    internal ServerPlayer(LiteNetPeer peer, IPAddress address, RoomServerOptions options)
+    /// <summary>A null peer is a player with no connection: tests and the fuzzer feed its packets straight in, and what the server sends it goes nowhere.</summary>
+    internal ServerPlayer(LiteNetPeer? peer, IPAddress address, RoomServerOptions options)
     {
         Peer = peer;
         Address = address;
@@ -15,7 +16,7 @@ public sealed class ServerPlayer
         Control = new TokenBucket(5, 20);
     }
 
-    internal LiteNetPeer Peer { get; }
+    internal LiteNetPeer? Peer { get; }
     public IPAddress Address { get; }
     public string Name { get; internal set; } = "";
     public string Lobby { get; internal set; } = "";

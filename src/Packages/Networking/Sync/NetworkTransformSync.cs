@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Packages.Networking.Protocol;
 
 namespace Vexa.Packages.Networking.Sync;
 
@@ -35,10 +36,13 @@ public sealed class NetworkTransformSync : Behaviour, INetworkObserved
         var t = Target ?? transform;
         Vector3 p = UseLocal ? t.localPosition : t.position;
         Quaternion r = UseLocal ? t.localRotation : t.rotation;
-        if (SyncPosition) stream.Serialize(ref p);
-        if (SyncRotation) stream.Serialize(ref r);
-        if (stream.IsWriting) return;
-        r = r.LengthSquared() > 1e-6f ? Quaternion.Normalize(r) : Quaternion.Identity;
+        if (stream.IsWriting)
+        {
+            if (SyncPosition) stream.Serialize(ref p);
+            if (SyncRotation) stream.Serialize(ref r);
+            return;
+        }
+        (p, r) = ReadPose(stream, p, r, SyncPosition, SyncRotation);
         if (!_receiving)
         {
             _receiving = true;
@@ -48,6 +52,28 @@ public sealed class NetworkTransformSync : Behaviour, INetworkObserved
             Apply(p, r);
         }
         _buffer.Add(Now, p, r);
+    }
+
+    /// <summary>Farthest a synced coordinate may lie from the origin: no map comes near it, and a forged
+    /// pose beyond it would overflow the interpolation between two records.</summary>
+    public const float MaxCoordinate = 100_000f;
+
+    /// <summary>Reads a pose record: the position within the world, the rotation made unit length
+    /// (normalized in double precision, since huge finite parts overflow in float); throws
+    /// <see cref="MalformedPacketException"/> on a pose outside the world.</summary>
+    internal static (Vector3 Position, Quaternion Rotation) ReadPose(NetworkStream stream, Vector3 p, Quaternion r, bool position, bool rotation)
+    {
+        if (position)
+        {
+            stream.Serialize(ref p);
+            if (MathF.Abs(p.X) > MaxCoordinate || MathF.Abs(p.Y) > MaxCoordinate || MathF.Abs(p.Z) > MaxCoordinate)
+                throw new MalformedPacketException("pose outside the world");
+        }
+        if (rotation) stream.Serialize(ref r);
+        double x = r.X, y = r.Y, z = r.Z, w = r.W;
+        double length = Math.Sqrt(x * x + y * y + z * z + w * w);
+        r = length > 1e-3 ? new Quaternion((float)(x / length), (float)(y / length), (float)(z / length), (float)(w / length)) : Quaternion.Identity;
+        return (p, r);
     }
 
     protected override void Update()

@@ -1,0 +1,105 @@
+using System.Net;
+using System.Numerics;
+using CsCheck;
+using Vexa.Packages.Networking.Protocol;
+using Vexa.Packages.Networking.Server;
+
+namespace Vexa.Packages.Tests.Networking.Fuzzing;
+
+/// <summary>Every message the server accepts, valid and broken, fed to its decoder for a player that is in a room.</summary>
+public sealed class ServerDecoderFuzzTests
+{
+    /// <summary>A server that never opens a socket and a player with no connection, in a room, owning view 1001.</summary>
+    private sealed class Seated
+    {
+        public readonly RoomServer Server = new(new RoomServerOptions { Port = 0 }, new LocalRoomDirectory(seed: 7));
+        public readonly ServerPlayer Player;
+
+        public Seated()
+        {
+            Player = Unlimited(Server);
+            Feed([(byte)MessageType.JoinLobby, 0, 0]);
+            Feed([(byte)MessageType.CreateRoom, 0, 0, 0]);
+            Feed(Wire.Encode([Field.Byte((byte)MessageType.Instantiate), Field.Int(GameMessages.OwnedView), Field.Text("car", 64),
+                .. Enumerable.Repeat(Field.Float(0), 6), Field.Float(1), Field.Byte(0)]));
+            Assert.Equal(1, Player.Actor);
+        }
+
+        public void Feed(byte[] packet) => Assert.True(Server.Receive(Player, packet, state: false));
+    }
+
+    /// <summary>A connectionless player without rate limits, so every packet reaches the decoder.</summary>
+    internal static ServerPlayer Unlimited(RoomServer server)
+    {
+        var p = new ServerPlayer(null, IPAddress.Loopback, server.Options);
+        p.States = p.Calls = p.Control = new TokenBucket(1e9, 1e9);
+        return p;
+    }
+
+    [Fact]
+    public void Valid_messages_are_taken_and_do_what_they_say()
+    {
+        GameMessages.Any.Sample(fields =>
+        {
+            var s = new Seated();
+            long states = s.Server.StatesReceived;
+            s.Feed(Wire.Encode(fields));
+            Assert.Equal(0, s.Server.ForgedMessages);
+            var p = s.Player;
+            switch ((MessageType)fields[0].Number)
+            {
+                case MessageType.SetName:
+                    Assert.Equal(fields[1].Chars, p.Name);
+                    break;
+                case MessageType.JoinLobby:
+                    Assert.Equal(fields[1].Chars, p.Lobby);
+                    Assert.Null(p.Room);
+                    break;
+                case MessageType.CreateRoom:
+                    int max = (int)fields[2].Number;
+                    Assert.Equal(max == 0 ? NetLimits.MaxPlayersPerRoom : Math.Min(max, NetLimits.MaxPlayersPerRoom), p.Room!.MaxPlayers);
+                    if (fields[1].Chars.Length > 0) Assert.Equal(fields[1].Chars, p.Room.Name);
+                    break;
+                case MessageType.Instantiate:
+                    var v = p.Room!.Views[(int)fields[1].Number];
+                    var f = fields[3..10].Select(x => x.Real).ToArray();
+                    Assert.Equal((fields[2].Chars, new Vector3(f[0], f[1], f[2]), new Quaternion(f[3], f[4], f[5], f[6])), (v.Resource, v.Position, v.Rotation));
+                    break;
+                case MessageType.Destroy:
+                    Assert.Empty(p.Room!.Views);
+                    break;
+                case MessageType.State:
+                    Assert.Equal(states + fields[1].Number, s.Server.StatesReceived);
+                    break;
+            }
+        }, iter: 400, threads: 1, print: Wire.Show);
+    }
+
+    [Fact]
+    public void Broken_messages_are_read_or_refused_with_the_malformed_packet_error_and_nothing_else()
+    {
+        int refused = 0, read = 0;
+        Gen.Select(GameMessages.Any, Wire.Mutations, Gen.Bool).Sample((fields, mutation, state) =>
+        {
+            var s = new Seated();
+            var packet = Wire.Encode(fields, mutation);
+            int malformed = s.Server.MalformedDisconnects;
+            bool taken = false;
+            Wire.ReadsOrRejects(() => taken = s.Server.Receive(s.Player, packet, state));
+            if (taken) read++;
+            else refused++;
+            // Refused exactly when counted as a malformed disconnect, and what was taken stays within the limits.
+            Assert.Equal(taken ? malformed : malformed + 1, s.Server.MalformedDisconnects);
+            var p = s.Player;
+            Assert.True(p.Name.Length <= NetLimits.MaxNameChars && !p.Name.Any(char.IsControl), p.Name);
+            Assert.True(p.Lobby.Length <= NetLimits.MaxLobbyChars);
+            if (p.Room != null)
+            {
+                Assert.InRange(p.Room.MaxPlayers, 1, NetLimits.MaxPlayersPerRoom);
+                Assert.All(p.Room.Views.Values, v => Assert.True(v.ViewId / NetLimits.ViewIdsPerActor == v.Owner && v.Resource.Length <= NetLimits.MaxResourceChars));
+            }
+        }, iter: 3000, threads: 1, print: t => Wire.Show(t.Item1) + " " + t.Item2 + (t.Item3 ? " unreliable" : ""));
+        // The mutations reach both sides of every decoder's choice.
+        Assert.True(refused > 300 && read > 300, $"{read} read, {refused} refused");
+    }
+}
