@@ -17,6 +17,7 @@ public static class ServerOptions
           --max-per-address N      connections from one address (default 16)
           --states-per-second N    state packets one player may send a second (default 40)
           --calls-per-second N     remote calls (chat lines, challenges) one player may send a second (default 10)
+          --hold-ms N              longest a room's first state waits for the others of its tick (default 2)
           --game-version TEXT      version string games must connect with (default: this build's)
           --quiet                  no log lines on the console
           --help                   show this text
@@ -41,6 +42,7 @@ public static class ServerOptions
                 case "--max-per-address": o.MaxConnectionsPerAddress = Int(a, Next(), 1, 100_000); break;
                 case "--states-per-second": o.StatesPerSecond = Int(a, Next(), 1, 1000); break;
                 case "--calls-per-second": o.CallsPerSecond = Int(a, Next(), 1, 1000); break;
+                case "--hold-ms": o.CoalesceMilliseconds = Int(a, Next(), 0, 20); break;
                 case "--game-version": o.GameVersion = NonEmpty(a, Next()); break;
                 case "--quiet": quiet = true; break;
                 case "--help" or "-h": help = true; break;

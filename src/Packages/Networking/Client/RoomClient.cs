@@ -58,6 +58,12 @@ public sealed class RoomClient : IDisposable
     public bool NoServerAnswered => LastTransportReason is DisconnectReason.ConnectionFailed or DisconnectReason.Timeout
         or DisconnectReason.HostUnreachable or DisconnectReason.NetworkUnreachable or DisconnectReason.UnknownHost;
 
+    /// <summary>Counts the transport's packets (<see cref="PacketsSent"/>, <see cref="PacketsReceived"/>); off in the game.</summary>
+    public bool CountPackets { get => _net.EnableStatistics; set => _net.EnableStatistics = value; }
+
+    public long PacketsSent => _net.Statistics.PacketsSent;
+    public long PacketsReceived => _net.Statistics.PacketsReceived;
+
     /// <summary>Packets from the server that could not be read and were dropped.</summary>
     public int MalformedPackets { get; private set; }
 
@@ -153,6 +159,8 @@ public sealed class RoomClient : IDisposable
         if (_stateCount == 0 || _server == null || State != ClientState.Connected) return;
         _state.Buffer[1] = (byte)_stateCount;
         _server.Send(_state.Buffer, 0, _state.Length, DeliveryMethod.Sequenced);
+        // Out now rather than at the next poll, a frame later.
+        _net.ManualUpdate(0f);
     }
 
     private PacketWriter W(MessageType t) => _out.Reset().Type(t);
