@@ -89,7 +89,9 @@ public class DrivingTests
         f.With(() => f.CentreLight(0));
         var leader = f.NorthboundCar(lane: 0, metresBeforeStop: 30f, TrafficCarKind.Truck);
         var follower = f.NorthboundCar(lane: 0, metresBeforeStop: 47f);
-        leader.cruiseSpeed = 5f;
+        // As slow beside it: no way past, so the follower must follow.
+        var beside = f.NorthboundCar(lane: 1, metresBeforeStop: 30f, TrafficCarKind.Van);
+        leader.cruiseSpeed = beside.cruiseSpeed = 5f;
         follower.mover!.speed = 12f;
         float closest = float.MaxValue;
         for (int i = 0; i < 400; i++)

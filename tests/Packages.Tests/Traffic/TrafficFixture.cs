@@ -5,22 +5,23 @@ using Vexa.Packages.Traffic;
 namespace Vexa.Packages.Tests.Traffic;
 
 /// <summary>
-/// A headless runtime with a 3 × 3 grid of two-way roads 74 m apart (the city's spacing) and a traffic
-/// system with the asked counts (none by default, so a test can place its own road users). It fills the
-/// roads on its first step. One physics step a frame.
+/// A headless runtime with a 3 × 3 grid of two-way roads 74 m apart (the city's spacing), or the given
+/// highway instead, and a traffic system with the asked counts (none by default, so a test can place its
+/// own road users). It fills the roads on its first step. One physics step a frame.
 /// </summary>
 internal sealed class TrafficFixture : IDisposable
 {
     public const float Dt = 0.02f;
 
-    public TrafficFixture(int cars = 0, int walkers = 0, int bicycles = 0)
+    public TrafficFixture(int cars = 0, int walkers = 0, int bicycles = 0, HighwayNetwork? highway = null)
     {
         Runtime = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
         using (Runtime.Enter())
         {
             Grid = new GridTrafficNetwork { roadsAlongZ = [-74f, 0f, 74f], roadsAlongX = [-74f, 0f, 74f] };
             var root = new GameObject("Traffic");
-            Network = Grid.Build(root.transform);
+            Highway = highway;
+            Network = highway?.Build(root.transform) ?? Grid.Build(root.transform);
             Focus = new GameObject("Focus").transform;
             System = root.AddComponent<TrafficSystem>();
             System.network = Network;
@@ -28,11 +29,13 @@ internal sealed class TrafficFixture : IDisposable
             System.pedestrianCount = walkers;
             System.bicycleCount = bicycles;
             System.focus = Focus;
+            if (highway != null) System.despawnRadius = highway.length; // the placed cars stay however far they drive
         }
     }
 
     public Runtime Runtime { get; }
     public GridTrafficNetwork Grid { get; }
+    public HighwayNetwork? Highway { get; }
     public TrafficNetwork Network { get; }
     public TrafficSystem System { get; }
     public Transform Focus { get; }
@@ -76,6 +79,19 @@ internal sealed class TrafficFixture : IDisposable
         }
         float along = (z - from.position.Z) / (to.position.Z - from.position.Z);
         return System.Spawn(kind, from, to, along);
+    });
+
+    /// <summary>A car on the highway's northbound lane <paramref name="lane"/> at <paramref name="z"/>, driving at <paramref name="cruise"/> m/s from the start.</summary>
+    public TrafficCar HighwayCar(int lane, float z, float cruise, TrafficCarKind kind = TrafficCarKind.Sedan) => With(() =>
+    {
+        float x = Highway!.LaneX(lane);
+        var from = Network.carNodes.Where(n => MathF.Abs(n.position.X - x) < 0.1f && n.position.Z <= z).MaxBy(n => n.position.Z)!;
+        var to = from.next[0];
+        var car = System.Spawn(kind, from, to, (z - from.position.Z) / (to.position.Z - from.position.Z));
+        car.cruiseSpeed = cruise;
+        car.mover!.maxSpeed = MathF.Max(car.mover.maxSpeed, cruise * 1.1f);
+        car.mover.speed = cruise;
+        return car;
     });
 
     /// <summary>Distance of a point from the polyline through <paramref name="nodes"/>, in the ground plane.</summary>

@@ -41,6 +41,13 @@ public sealed class TrafficCar : Behaviour
     public float reverseTime;
     public float wreckedTime;
 
+    /// <summary>Moving to another lane to get past a slower vehicle, or back to the right.</summary>
+    public readonly LaneChange laneChange = new();
+
+    /// <summary>The nearest road user on its path ahead, as the last step saw it: its speed, and whether it is a vehicle (not a walker).</summary>
+    public float leaderSpeed;
+    public bool leaderIsVehicle;
+
     /// <summary>Index of this car's own entry in the grid for the current step.</summary>
     internal int gridIndex = -1;
 
@@ -66,7 +73,8 @@ public sealed class TrafficCar : Behaviour
         {
             if (_samples >= MaxSamples) return;
             _sampleAlong[_samples] = along;
-            _samplePoints[_samples] = point;
+            // Moving over, its path curves from where it is into the new lane.
+            _samplePoints[_samples] = point + new Vector3(dir.Z, 0f, -dir.X) * laneChange.Offset(along);
             _sampleDirs[_samples] = dir;
             _samples++;
         };
@@ -78,10 +86,15 @@ public sealed class TrafficCar : Behaviour
         route = newRoute;
         route.Start(from, to);
         blockedTime = reverseTime = wreckedTime = 0f;
+        laneChange.Reset();
     }
 
     /// <summary>Backs off for a moment, steering away from the way it wanted to go.</summary>
-    public void StartReverse(float seconds = 1.8f) => reverseTime = seconds;
+    public void StartReverse(float seconds = 1.8f)
+    {
+        reverseTime = seconds;
+        if (!laneChange.moving) laneChange.Reset();
+    }
 
     /// <summary>One physics step of driving. <paramref name="grid"/> holds every road user this step.</summary>
     public void Think(float dt, AgentGrid grid)
@@ -117,6 +130,7 @@ public sealed class TrafficCar : Behaviour
             return;
         }
         desiredSpeed = PlanSpeed(p, grid);
+        laneChange.Think(this, dt, grid);
         Drive(steer);
         bool stopped = MathF.Abs(mover.speed) < 0.5f && desiredSpeed < 0.5f;
         if (stopped && blocked && !waitingAtLight && !queued) blockedTime += dt;
@@ -134,6 +148,11 @@ public sealed class TrafficCar : Behaviour
         float speed = MathF.Abs(mover!.speed);
         float look = kind == TrafficCarKind.Bicycle ? Math.Clamp(2.5f + speed * 0.5f, 3f, 6f) : Math.Clamp(3.5f + speed * 0.55f, 4.5f, 16f);
         var aim = route!.Walk(p, look, 1f, null);
+        if (laneChange.moving)
+        {
+            var d = TrafficCarMover.Flat(route.Target!.position - route.From!.position);
+            aim += new Vector3(d.Z, 0f, -d.X) * laneChange.Offset(look);
+        }
         var to = Route.Flat(aim - p);
         var fwd = TrafficCarMover.Flat(transform.forward);
         var right = new Vector3(fwd.Z, 0f, -fwd.X);
@@ -164,6 +183,8 @@ public sealed class TrafficCar : Behaviour
         waitingAtLight = false;
         blocked = false;
         queued = false;
+        leaderIsVehicle = false;
+        leaderSpeed = 0f;
 
         // Nodes ahead: speed limits and stop lines.
         float along = Route.Flat(route!.Target!.position - p).Length();
@@ -203,6 +224,8 @@ public sealed class TrafficCar : Behaviour
         grid.Query(min - pad, max + pad, ref finder);
         if (finder.found)
         {
+            leaderSpeed = finder.otherSpeed;
+            leaderIsVehicle = !finder.walker;
             float free = finder.gap - minimumGap - 0.4f * v;
             float allowed = free <= 0f ? 0f : MathF.Sqrt(finder.otherSpeed * finder.otherSpeed + 2f * decel * free);
             if (allowed < limit)
@@ -235,11 +258,13 @@ public sealed class TrafficCar : Behaviour
         public float gap;
         public float otherSpeed;
         public TrafficCar? other;
+        public bool walker;
 
         public GapFinder(TrafficCar self)
         {
             _self = self;
             found = false;
+            walker = false;
             gap = float.MaxValue;
             otherSpeed = 0f;
             other = null;
@@ -269,6 +294,7 @@ public sealed class TrafficCar : Behaviour
                     gap = g;
                     otherSpeed = MathF.Max(0f, agent.speed * Vector3.Dot(agent.forward, d));
                     other = agent.car;
+                    walker = agent.walker;
                     found = true;
                 }
                 return;

@@ -51,11 +51,9 @@ public sealed class GridTrafficNetwork
         Lights(root.transform);
         var lanes = Child(root.transform, "Lanes");
         for (int i = 0; i < Cols; i++)
-            for (int dir = 0; dir < 4; dir += 2)
-                for (int k = 0; k < laneOffsets.Length; k++) Lane(lanes, i, dir, k);
+            for (int dir = 0; dir < 4; dir += 2) Road(lanes, i, dir);
         for (int j = 0; j < Rows; j++)
-            for (int dir = 1; dir < 4; dir += 2)
-                for (int k = 0; k < laneOffsets.Length; k++) Lane(lanes, j, dir, k);
+            for (int dir = 1; dir < 4; dir += 2) Road(lanes, j, dir);
         Turns(Child(root.transform, "Turns"));
         Cycling(Child(root.transform, "CycleLanes"));
         Walkways(Child(root.transform, "Walkways"));
@@ -123,8 +121,24 @@ public sealed class GridTrafficNetwork
             }
     }
 
+    /// <summary>
+    /// The lanes of a road in one direction, each lane's nodes level with its neighbours': between the
+    /// crossings a car may move to the lane beside it, never at a stop line nor inside a crossing.
+    /// </summary>
+    private void Road(Transform parent, int road, int dir)
+    {
+        var lanes = new List<TrafficWaypoint>[laneOffsets.Length];
+        for (int k = 0; k < lanes.Length; k++) lanes[k] = Lane(parent, road, dir, k);
+        for (int k = 0; k + 1 < lanes.Length; k++)
+            for (int n = 0; n < lanes[k].Count && n < lanes[k + 1].Count; n++)
+            {
+                var (a, b) = (lanes[k][n], lanes[k + 1][n]);
+                if (a.light == null && b.light == null) TrafficWaypoint.SideBySide(a, b);
+            }
+    }
+
     /// <summary>One lane of a road in one direction, crossing after crossing, as one path.</summary>
-    private void Lane(Transform parent, int road, int dir, int k)
+    private List<TrafficWaypoint> Lane(Transform parent, int road, int dir, int k)
     {
         var d = Dirs[dir];
         var go = new GameObject("Lane");
@@ -157,11 +171,14 @@ public sealed class GridTrafficNetwork
             }
         }
         MyCarPath.AddTo(go, closed: false);
+        var nodes = new List<TrafficWaypoint>();
         foreach (var t in go.transform.children)
         {
             var w = t.GetComponent<TrafficWaypoint>()!;
+            nodes.Add(w);
             if (w.spawnable) _network.carNodes.Add(w);
         }
+        return nodes;
     }
 
     private void Turns(Transform parent)

@@ -27,6 +27,8 @@ public sealed class HighwayNetwork
         var root = new GameObject("TrafficNetwork");
         root.transform.SetParent(parent, false);
         var network = root.AddComponent<TrafficNetwork>();
+        // The straight nodes of each lane and side, level with those of the other lanes: where cars may change lanes.
+        var straight = new List<TrafficWaypoint>[lanesPerDirection, 2];
         for (int k = 0; k < lanesPerDirection; k++)
         {
             var go = new GameObject("Lane");
@@ -35,11 +37,13 @@ public sealed class HighwayNetwork
             int pieces = Math.Max(2, (int)(length / nodeSpacing));
             foreach (int side in new[] { 1, -1 })
             {
+                var run = straight[k, side > 0 ? 0 : 1] = new List<TrafficWaypoint>();
                 for (int s = 0; s <= pieces; s++)
                 {
                     float z = side * (-half + length * s / pieces);
                     var node = Node(go.transform, new Vector3(side * x, 0f, z));
                     node.speedLimit = speedLimit;
+                    run.Add(node);
                     if (s > 0 && s < pieces) network.carNodes.Add(node);
                 }
                 // Round beyond the end, onto the twin lane.
@@ -54,6 +58,10 @@ public sealed class HighwayNetwork
             }
             MyCarPath.AddTo(go, closed: true);
         }
+        // Lane k + 1 lies to the right of lane k on both sides; the turns at the ends are one lane each.
+        for (int k = 0; k + 1 < lanesPerDirection; k++)
+            for (int side = 0; side < 2; side++)
+                for (int s = 0; s < straight[k, side].Count; s++) TrafficWaypoint.SideBySide(straight[k, side][s], straight[k + 1, side][s]);
         return network;
     }
 

@@ -82,6 +82,24 @@ public sealed class Route
         return next[0];
     }
 
+    /// <summary>
+    /// Whether a car at <paramref name="p"/> may move to the lane on <paramref name="side"/> and be there
+    /// within <paramref name="distance"/> metres: every node it passes on the way has a neighbour there
+    /// (none do in a crossing or at a stop line), and no turn is chosen anywhere ahead (it keeps its lane for that).
+    /// </summary>
+    public bool RunsBeside(Vector3 p, int side, float distance)
+    {
+        if (From?.Beside(side) == null || Target is not { } target || target.Beside(side) == null) return false;
+        float along = Flat(target.position - p).Length();
+        for (int i = 1; i < Length && _nodes[i] is { } node; i++)
+        {
+            if (i > 1) along += Flat(node.position - _nodes[i - 1]!.position).Length();
+            if (along < distance && node.Beside(side) == null) return false;
+            if (i + 1 < Length && _nodes[i + 1] is { } then && node.next.Count > 0 && then != node.next[0]) return false;
+        }
+        return along >= distance;
+    }
+
     /// <summary>Where <paramref name="p"/> lies along the current segment, 0 at the node behind, 1 at the target.</summary>
     public float Progress(Vector3 p)
     {

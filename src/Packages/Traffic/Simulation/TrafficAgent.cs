@@ -13,4 +13,7 @@ public struct TrafficAgent
 
     /// <summary>The car it is, or null for a walker, a bicycle rider or the player.</summary>
     public TrafficCar? car;
+
+    /// <summary>A pedestrian: drivers wait for one, never drive round it.</summary>
+    public bool walker;
 }

@@ -121,7 +121,7 @@ public sealed class TrafficSystem : Behaviour
         foreach (var w in _walkers)
         {
             w.gridIndex = _grid.Count;
-            _grid.Add(new TrafficAgent { position = w.transform.position, forward = TrafficCarMover.Flat(w.transform.forward), speed = w.speed, halfLength = w.radius, halfWidth = w.radius });
+            _grid.Add(new TrafficAgent { position = w.transform.position, forward = TrafficCarMover.Flat(w.transform.forward), speed = w.speed, halfLength = w.radius, halfWidth = w.radius, walker = true });
         }
         foreach (var o in TrafficRegistry.Of(Runtime.Current).obstacles)
             if (o.isActiveAndEnabled) _grid.Add(o.Agent());
@@ -290,7 +290,7 @@ public sealed class TrafficSystem : Behaviour
         w.walkSpeed = 1.15f + (float)_random.NextDouble() * 0.5f;
         w.Begin(new Route(_random), from, to, at);
         _walkers.Add(w);
-        _grid.Add(new TrafficAgent { position = at, forward = Vector3.UnitZ, halfLength = w.radius, halfWidth = w.radius });
+        _grid.Add(new TrafficAgent { position = at, forward = Vector3.UnitZ, halfLength = w.radius, halfWidth = w.radius, walker = true });
     }
 
     /// <summary>A random clear place on a segment of the network within reach of the focus.</summary>
