@@ -28,6 +28,7 @@ public static class GameScenes
         r.Register(OffRoadScene.Name, OffRoadScene.Build);
         CarLineupScene.Register(r);
         r.Register(TrafficCrossingScene.Name, TrafficCrossingScene.Build);
+        r.Register(HighwayPassingScene.Name, HighwayPassingScene.Build);
         Vexa.Game.Cars.CarResources.Register(rt);
         using (rt.Enter()) State.SaveNotice.Install();
     }

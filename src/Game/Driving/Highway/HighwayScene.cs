@@ -47,7 +47,8 @@ public static class HighwayScene
         if (PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType) == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
     }
 
-    private static void Traffic(GameObject level, HighwayWeather weather)
+    /// <summary>The highway's traffic under <paramref name="level"/>: 80 fast cars both ways, tagged and dressed as the city's.</summary>
+    public static TrafficSystem Traffic(GameObject level, HighwayWeather weather)
     {
         var root = LevelKit.Group(level.transform, "HighwayTraffic");
         var system = root.AddComponent<TrafficSystem>();
@@ -63,5 +64,6 @@ public static class HighwayScene
         system.spawnSpeedShare = 1f; // no lights here: traffic is already flowing when it comes into view
         CityTraffic.Dress(system);
         root.AddComponent<PlayerInTraffic>();
+        return system;
     }
 }

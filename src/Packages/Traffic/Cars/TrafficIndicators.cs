@@ -18,9 +18,9 @@ public sealed class TrafficIndicators : Behaviour
     public MeshRenderer[] leftLamps = [];
     public MeshRenderer[] rightLamps = [];
 
-    private static readonly Mesh Lens = MeshFactory.Box(new Vector3(0.2f, 0.08f, 0.04f));
+    private static readonly Mesh Lens = MeshFactory.Box(new Vector3(0.22f, 0.1f, 0.04f));
     private static readonly Mesh Repeater = MeshFactory.Box(new Vector3(0.04f, 0.07f, 0.16f));
-    private static readonly Material Lit = TrafficCarLooks.Make("TrafficIndicatorLit", new Color(1f, 0.6f, 0.06f), 0.3f, 2.2f);
+    private static readonly Material Lit = TrafficCarLooks.Make("TrafficIndicatorLit", new Color(1f, 0.42f, 0.02f), 0.3f, 2.4f);
 
     private int _shown;
 

@@ -87,7 +87,7 @@ public sealed class LaneChange
         if (side != 0)
         {
             // Still room, or it thinks again later.
-            if (!route.RunsBeside(p, side, Length(v) + 10f) || !Room(car, grid, side, v, _passing))
+            if (!route.RunsBeside(p, side, Length(v) + 10f) || !Room(car, grid, side, v, _passing, signalling: true))
             {
                 side = 0;
                 _settle = 1f;
@@ -110,13 +110,13 @@ public sealed class LaneChange
         if (_held >= patience)
         {
             foreach (int s in stackalloc[] { -1, 1 })
-                if (route.RunsBeside(p, s, distance) && Room(car, grid, s, v, passing: true))
+                if (route.RunsBeside(p, s, distance) && Room(car, grid, s, v, passing: true, signalling: false))
                 {
                     Signal(s, passing: true);
                     return;
                 }
         }
-        else if (!held && v > car.cruiseSpeed * 0.6f && route.RunsBeside(p, 1, distance) && Room(car, grid, 1, v, passing: false)) Signal(1, passing: false);
+        else if (!held && v > car.cruiseSpeed * 0.6f && route.RunsBeside(p, 1, distance) && Room(car, grid, 1, v, passing: false, signalling: false)) Signal(1, passing: false);
     }
 
     private void Signal(int towards, bool passing)
@@ -142,9 +142,10 @@ public sealed class LaneChange
     /// <summary>
     /// Whether the lane on <paramref name="towards"/> has room: nothing level with the car, the car ahead there far
     /// enough for a comfortable stop (and, to pass, faster than the one holding it up), the one behind far enough
-    /// back for its speed. Moving back to the right it wants that lane clear for a good while.
+    /// back for its speed. Moving back to the right it wants that lane clear for a good while. Once it
+    /// signals, only the room matters: it does not change its mind over whether the move is worth it.
     /// </summary>
-    private static bool Room(TrafficCar car, AgentGrid grid, int towards, float v, bool passing)
+    private static bool Room(TrafficCar car, AgentGrid grid, int towards, float v, bool passing, bool signalling)
     {
         var route = car.route!;
         var dir = Direction(route);
@@ -164,15 +165,14 @@ public sealed class LaneChange
         float closing = MathF.Max(0f, v * v - probe.aheadSpeed * probe.aheadSpeed) / (2f * decel);
         float free = probe.aheadGap - car.minimumGap - 0.4f * v;
         if (free < closing + v) return false;
-        if (passing)
-        {
-            if (probe.aheadGap < ahead && probe.aheadSpeed < car.leaderSpeed + 1f) return false; // no better there
-        }
-        else if (probe.aheadGap < ahead && probe.aheadSpeed < car.cruiseSpeed * 0.95f) return false;
+        bool slowThere = probe.aheadGap < ahead && probe.aheadSpeed < (passing ? car.leaderSpeed + 1f : car.cruiseSpeed * 0.95f);
+        if (slowThere && !signalling) return false; // no better there
 
         float coming = probe.behindSpeed;
         float overtaken = MathF.Max(0f, coming - v);
         float needed = car.minimumGap + (passing ? 0.6f : 1f) * coming + overtaken * overtaken / (2f * FollowerDeceleration);
+        // Before signalling, room for the time the signal takes too.
+        if (!signalling) needed += overtaken * (car.laneChange.signalSeconds + 0.5f);
         return probe.behindGap >= needed;
     }
 
