@@ -5,7 +5,7 @@ using Vexa.Game.Cars.StandIn;
 
 namespace Vexa.Game.Garage.Showroom;
 
-/// <summary>The showroom around the turntable: a glowing rim, a pool of light on the floor, light towers and wall panels.</summary>
+/// <summary>The showroom around the turntable: a glowing rim on a lit plinth, a pool of light on the floor and a ring of floor uplights; the hall round it has the walls.</summary>
 public static class ShowroomSet
 {
     public static void Build(GameObject parent)
@@ -24,29 +24,20 @@ public static class ShowroomSet
         var pool = new Material(Shader.Unlit) { color = new Color(1f, 0.95f, 0.85f, 0.55f), renderQueue = 3000, mainTexture = Pool() };
         StandInCar.Part(root, "LightPool", MeshFactory.Plane(13f, 13f), pool, new Vector3(0, 0.012f, 0));
 
-        for (int i = 0; i < 6; i++)
+        // a low step round the turntable, its edge lit, so the table reads as a plinth on the hall floor
+        StandInCar.Part(root, "Plinth", MeshFactory.Cylinder(4.1f, 0.12f, 72), metal, new Vector3(0, 0.06f, 0));
+        StandInCar.Part(root, "PlinthEdge", MeshFactory.Cylinder(4.16f, 0.025f, 72), white, new Vector3(0, 0.1f, 0));
+
+        // floor uplights in a ring: they light the car from below without standing between it and the hall
+        for (int i = 0; i < 8; i++)
         {
-            float a = MathF.Tau * (i + 0.5f) / 6f;
-            var at = new Vector3(MathF.Sin(a) * 8.5f, 0f, MathF.Cos(a) * 8.5f);
-            var tower = new GameObject("LightTower");
-            tower.transform.SetParent(root.transform, false);
-            tower.transform.localPosition = at;
-            tower.transform.localRotation = Rotation.Euler(0, a * Mathf.Rad2Deg, 0);
-            StandInCar.Part(tower, "Post", MeshFactory.Box(new Vector3(0.22f, 4.2f, 0.22f)), metal, new Vector3(0, 2.1f, 0));
-            StandInCar.Part(tower, "Lamp", MeshFactory.RoundedBox(new Vector3(0.7f, 0.28f, 0.36f), 0.06f, 2), metal, new Vector3(0, 4.25f, -0.12f));
-            StandInCar.Part(tower, "LampFace", MeshFactory.Box(new Vector3(0.56f, 0.18f, 0.02f)), white, new Vector3(0, 4.25f, -0.31f));
-            StandInCar.Part(tower, "Strip", MeshFactory.Box(new Vector3(0.05f, 3.4f, 0.02f)), i % 2 == 0 ? glow : white, new Vector3(0, 1.9f, -0.12f));
-        }
-        for (int i = 0; i < 9; i++)
-        {
-            float a = MathF.PI * 0.55f + MathF.PI * 0.9f * i / 8f;
-            var panel = new GameObject("WallPanel");
-            panel.transform.SetParent(root.transform, false);
-            panel.transform.localPosition = new Vector3(MathF.Sin(a) * 14f, 0f, MathF.Cos(a) * 14f);
-            panel.transform.localRotation = Rotation.Euler(0, a * Mathf.Rad2Deg, 0);
-            StandInCar.Part(panel, "Panel", MeshFactory.Box(new Vector3(4.6f, 5.5f, 0.3f)), metal, new Vector3(0, 2.75f, 0));
-            StandInCar.Part(panel, "Line", MeshFactory.Box(new Vector3(4.2f, 0.06f, 0.04f)), glow, new Vector3(0, 1.2f, -0.17f));
-            StandInCar.Part(panel, "Line2", MeshFactory.Box(new Vector3(4.2f, 0.03f, 0.04f)), white, new Vector3(0, 4.6f, -0.17f));
+            float a = MathF.Tau * (i + 0.5f) / 8f;
+            var lamp = new GameObject("FloorLight");
+            lamp.transform.SetParent(root.transform, false);
+            lamp.transform.localPosition = new Vector3(MathF.Sin(a) * 5.6f, 0f, MathF.Cos(a) * 5.6f);
+            lamp.transform.localRotation = Rotation.Euler(0, a * Mathf.Rad2Deg, 0);
+            StandInCar.Part(lamp, "Housing", MeshFactory.RoundedBox(new Vector3(0.5f, 0.16f, 0.32f), 0.05f, 2), metal, new Vector3(0, 0.08f, 0));
+            StandInCar.Part(lamp, "Face", MeshFactory.Box(new Vector3(0.4f, 0.02f, 0.22f)), i % 2 == 0 ? white : glow, new Vector3(0, 0.165f, 0));
         }
     }
 
