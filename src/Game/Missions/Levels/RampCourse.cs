@@ -26,12 +26,15 @@ public sealed class RampCourse
         _deck = deck;
         _accent = accent;
         Min = Max = start;
+        Line.Add(start);
     }
 
     public float Width { get; set; }
     /// <summary>Metres along the driving line so far.</summary>
     public float Length { get; private set; }
     public List<GameObject> Checkpoints { get; } = [];
+    /// <summary>The centre of the driving surface, in order from the start (in the level's space).</summary>
+    public List<Vector3> Line { get; } = [];
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
     public Vector3 Cursor => _at;
@@ -95,13 +98,120 @@ public sealed class RampCourse
             LevelKit.Block(_t, "Turn", mid - new Vector3(0, 0.5f, 0), new Vector3(Width, 1f, pieceLength), _deck, yaw);
             LevelKit.Block(_t, "GuardRail", mid + radial * (Width / 2f + 0.3f) + new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1.2f, pieceLength + 0.2f), LevelMaterials.Barrier, yaw);
             if (i % 3 == 1) Pillar(mid);
+            Line.Add(mid);
             Grow(mid + radial * (Width / 2f + 1f));
         }
         _at = centreOfTurn + new Vector3(-MathF.Cos((_yaw + degrees) * Mathf.Deg2Rad), 0f, MathF.Sin((_yaw + degrees) * Mathf.Deg2Rad)) * (sign * radius);
         _yaw += degrees;
+        Line.Add(_at);
         Length += MathF.Abs(degrees) * Mathf.Deg2Rad * radius;
         Grow(_at);
     }
+
+    /// <summary>Metres of straight deck over which a banked turn twists into its tilt, and out of it after.</summary>
+    public const float BankTwist = 18f;
+
+    /// <summary>
+    /// A turn whose surface tilts into the bend by <paramref name="bank"/> degrees, with rails on both edges. Straight sections before and after twist the deck into and out of the tilt slowly enough that a car
+    /// at speed stays on its wheels as the surface turns under it.
+    /// </summary>
+    public void BankedTurn(float degrees, float radius, float bank)
+    {
+        float sign = MathF.Sign(degrees), arc = MathF.Abs(degrees) * Mathf.Deg2Rad * radius;
+        int twist = (int)MathF.Ceiling(BankTwist / 0.6f), sections = Math.Max(12, (int)MathF.Ceiling(arc / 1.5f));
+        var frames = new List<RibbonFrame>();
+        var start = _at;
+        var centreOfTurn = _at + Forward * BankTwist + Right * (sign * radius);
+        for (int i = 0; i <= twist; i++)
+        {
+            float t = (float)i / twist;
+            frames.Add(Banked(start + Forward * (BankTwist * t), _yaw, bank * Ease(t) * sign, BankTwist * t));
+        }
+        for (int i = 1; i <= sections; i++)
+        {
+            float t = (float)i / sections, yaw = _yaw + degrees * t;
+            var right = new Vector3(MathF.Cos(yaw * Mathf.Deg2Rad), 0f, -MathF.Sin(yaw * Mathf.Deg2Rad));
+            frames.Add(Banked(centreOfTurn - right * (sign * radius), yaw, bank * sign, BankTwist + arc * t));
+        }
+        float endYaw = _yaw + degrees;
+        var exit = frames[^1].Centre;
+        var ahead = new Vector3(MathF.Sin(endYaw * Mathf.Deg2Rad), 0f, MathF.Cos(endYaw * Mathf.Deg2Rad));
+        for (int i = 1; i <= twist; i++)
+        {
+            float t = (float)i / twist;
+            frames.Add(Banked(exit + ahead * (BankTwist * t), endYaw, bank * Ease(1f - t) * sign, BankTwist + arc + BankTwist * t));
+        }
+        for (int i = 0; i < frames.Count; i++)
+        {
+            var f = frames[i];
+            if (i % 8 == 4) Pillar(f.Centre - f.Up * 0.6f);
+            Line.Add(f.Centre);
+            Grow(f.Centre + f.Right * (Width / 2f + 1f));
+            Grow(f.Centre - f.Right * (Width / 2f + 1f));
+        }
+        // the high outside edge gets the full rail, and a car cutting the low inside edge is kept on too
+        TrackRibbon.Build(_t, "BankedTurn", frames, Width, _deck, LevelMaterials.Barrier, TrackRibbon.Rails.Both);
+        _at = frames[^1].Centre;
+        _yaw = endYaw;
+        Length += arc + 2f * BankTwist;
+    }
+
+    /// <summary>A cross-section heading <paramref name="yaw"/> whose surface is tilted <paramref name="tilt"/> degrees (positive: the right side down).</summary>
+    private static RibbonFrame Banked(Vector3 centre, float yaw, float tilt, float distance)
+    {
+        var forward = new Vector3(MathF.Sin(yaw * Mathf.Deg2Rad), 0f, MathF.Cos(yaw * Mathf.Deg2Rad));
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        float a = tilt * Mathf.Deg2Rad;
+        var up = Vector3.UnitY * MathF.Cos(a) + right * MathF.Sin(a);
+        return new RibbonFrame(centre, Vector3.Normalize(Vector3.Cross(up, forward)), up, distance);
+    }
+
+    // a cosine ease: the gentlest start and stop for the twist under a moving car
+    private static float Ease(float t) => 0.5f - 0.5f * MathF.Cos(MathF.PI * Math.Clamp(t, 0f, 1f));
+
+    /// <summary>
+    /// A full vertical loop of <paramref name="radius"/> metres. It winds one deck width (and a gap) to the side as
+    /// it turns, so the way out runs beside the way in: the car drives straight in, round and straight out. A
+    /// <see cref="LoopGrip"/> holds a car that keeps enough speed to the surface.
+    /// </summary>
+    public void Loop(float radius)
+    {
+        float shift = LoopShift(Width), around = MathF.Tau * radius;
+        // the loop's plane is turned a little against its sideways wind so its bottom runs along the heading
+        float lean = MathF.Atan2(shift, around) * Mathf.Rad2Deg;
+        float planeYaw = (_yaw - lean) * Mathf.Deg2Rad;
+        var ahead = new Vector3(MathF.Sin(planeYaw), 0f, MathF.Cos(planeYaw));
+        var axis = new Vector3(ahead.Z, 0f, -ahead.X);
+        var centre = _at + Vector3.UnitY * radius;
+        float length = LoopLength(radius, Width);
+        int sections = 96;
+        var frames = new RibbonFrame[sections + 1];
+        for (int i = 0; i <= sections; i++)
+        {
+            float t = (float)i / sections, a = MathF.Tau * t;
+            var outward = ahead * MathF.Sin(a) - Vector3.UnitY * MathF.Cos(a);
+            frames[i] = new RibbonFrame(centre + outward * radius + axis * (shift * t), axis, -outward, length * t);
+            Line.Add(frames[i].Centre);
+        }
+        var loop = TrackRibbon.Build(_t, "Loop", frames, Width, _deck, _accent, TrackRibbon.Rails.Both, 0.7f);
+        var grip = loop.AddComponent<LoopGrip>();
+        (grip.centre, grip.axis, grip.ahead, grip.radius, grip.shift, grip.width) = (centre, axis, ahead, radius, shift, Width);
+        var zone = loop.AddComponent<BoxCollider>();
+        zone.isTrigger = true;
+        zone.center = centre + axis * (shift / 2f);
+        zone.size = new Vector3(2f * radius + shift + Width + 4f, 2f * radius + 4f, 2f * radius + shift + Width + 4f);
+        foreach (int i in new[] { 4, sections - 4 }) Pillar(frames[i].Centre - Vector3.UnitY * 0.6f);
+        for (int i = 0; i < 16; i++) Grow(frames[i * 6].Centre + axis * Width);
+        Grow(frames[^1].Centre - axis * Width);
+        _at = frames[^1].Centre;
+        Length += length;
+        Grow(_at);
+    }
+
+    /// <summary>How far a loop winds to the side in its one turn: a deck width and a gap, so the way out clears the way in.</summary>
+    public static float LoopShift(float width) => width + 1.5f;
+
+    public static float LoopLength(float radius, float width) => MathF.Sqrt(MathF.Pow(MathF.Tau * radius, 2) + MathF.Pow(LoopShift(width), 2));
 
     /// <summary>A deck crossed by sliding blocks the driver has to time.</summary>
     public void Sweepers(float length, int blocks, float period)
@@ -131,7 +241,11 @@ public sealed class RampCourse
     }
 
     /// <summary>Moves the cursor sideways (a later deck that does not line up with the kicker).</summary>
-    public void Shift(float metres) => _at += Right * metres;
+    public void Shift(float metres)
+    {
+        _at += Right * metres;
+        Line.Add(_at);
+    }
 
     private void Pillar(Vector3 top)
     {
@@ -146,6 +260,7 @@ public sealed class RampCourse
         Grow(_at - Right * (Width / 2f));
         _at += Forward * metres + new Vector3(0, climb, 0);
         Length += metres;
+        Line.Add(_at);
         Grow(_at + Right * (Width / 2f));
         Grow(_at - Right * (Width / 2f));
     }

@@ -9,7 +9,8 @@ namespace Vexa.Game.Missions.Levels;
 /// <summary>
 /// The ramp career: courses floating high above the city. Each starts on a drop-in that gives the car
 /// its speed, then chains kickers over gaps onto lower landings; later courses are longer and higher,
-/// with wider gaps, side steps, turns with guard rails, sliding blocks and narrower decks, each in its own colours.
+/// with wider gaps, side steps, turns with guard rails, sliding blocks, banked turns, vertical loops and narrower
+/// decks, each in its own colours.
 /// </summary>
 public static class RampLevels
 {
@@ -28,16 +29,18 @@ public static class RampLevels
             new Turn(-90, 26), new Deck(15), new Jump(2.4f, 10, 10, 2, 40)]),
         4 => new("Sweepers", 10.5f, [new DropIn(11, 32), new Deck(20), new Jump(2.5f, 10, 10, 1.5f, 34), new Sweepers(40, 1, 3.2f),
             new Jump(2.5f, 10, 11, 2, 34), new Turn(90, 24), new Deck(10), new Jump(2.6f, 10, 11, 2, 40)]),
-        5 => new("S-bends", 10f, [new DropIn(12, 34), new Deck(15), new Jump(2.6f, 10, 11, 2, 32), new Turn(90, 24), new Turn(-90, 24),
+        5 => new("S-bends", 10f, [new DropIn(12, 34), new Deck(15), new Jump(2.6f, 10, 11, 2, 32), new BankedTurn(90, 26, 20), new Turn(-90, 24),
             new Sweepers(40, 2, 3f), new Jump(2.8f, 11, 12, 2, 32), new Shift(-3), new Jump(2.8f, 11, 12, 2, 40)]),
         6 => new("Long gaps", 9.5f, [new DropIn(14, 36), new Deck(20), new Jump(3, 11, 14, 2.5f, 34), new Jump(3, 11, 15, 2.5f, 34),
-            new Turn(-90, 22), new Sweepers(45, 2, 2.8f), new Deck(25), new Jump(3.2f, 12, 15, 2.5f, 40)]),
-        7 => new("Hairpin", 9f, [new DropIn(15, 38), new Deck(15), new Jump(3, 11, 14, 2.5f, 32), new Turn(180, 20), new Deck(15),
+            new BankedTurn(-120, 24, 24), new Sweepers(45, 2, 2.8f), new Deck(25), new Jump(3.2f, 12, 15, 2.5f, 40)]),
+        7 => new("Hairpin", 9f, [new DropIn(15, 38), new Deck(15), new Jump(3, 11, 14, 2.5f, 32), new BankedTurn(180, 22, 28), new Deck(15),
             new Jump(3.2f, 12, 15, 2.5f, 32), new Sweepers(45, 3, 2.6f), new Jump(3.2f, 12, 16, 3, 40)]),
         8 => new("Gauntlet", 8.5f, [new DropIn(17, 40), new Deck(15), new Jump(3.2f, 12, 15, 2.5f, 30), new Shift(3), new Jump(3.2f, 12, 16, 2.5f, 30),
-            new Turn(90, 20), new Sweepers(50, 3, 2.4f), new Turn(-90, 20), new Deck(10), new Jump(3.4f, 12, 17, 3, 30), new Jump(3.4f, 12, 18, 3, 40)]),
+            new Turn(90, 20), new Sweepers(50, 3, 2.4f), new BankedTurn(-90, 22, 24), new Deck(10), new Jump(3.4f, 12, 17, 3, 36), new Loop(11, 40),
+            new Jump(3.4f, 12, 18, 3, 40)]),
         _ => new("Grand final", 8f, [new DropIn(20, 44), new Deck(15), new Jump(3.4f, 12, 17, 3, 30), new Turn(-90, 20), new Sweepers(50, 3, 2.2f),
-            new Jump(3.5f, 12, 18, 3, 30), new Shift(-3), new Jump(3.5f, 12, 19, 3, 30), new Turn(180, 22), new Deck(15), new Jump(3.6f, 12, 20, 3.5f, 40)]),
+            new Jump(3.5f, 12, 18, 3, 30), new Shift(-3), new Jump(3.5f, 12, 19, 3, 36), new Loop(12, 40), new BankedTurn(180, 22, 30), new Deck(15),
+            new Jump(3.6f, 12, 20, 3.5f, 36), new Loop(13, 40)]),
     };
 
     /// <summary>The shape of level <paramref name="index"/> in numbers: jumps, widest gap, deck width, metres driven, par times, seconds allowed.</summary>

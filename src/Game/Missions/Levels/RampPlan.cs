@@ -4,13 +4,15 @@ namespace Vexa.Game.Missions.Levels;
 public sealed record RampPlan(string Name, float Width, RampPiece[] Pieces)
 {
     /// <summary>Metres along the driving line, start deck not included.</summary>
-    public float Length => Pieces.Sum(p => p.Length);
+    public float Length => Pieces.Sum(p => p.LengthOn(Width));
 }
 
 /// <summary>One piece of a ramp course, laid by a <see cref="RampCourse"/>.</summary>
 public abstract record RampPiece
 {
     public abstract float Length { get; }
+    /// <summary>Metres driven on a deck this wide (only a loop's sideways wind depends on it).</summary>
+    public virtual float LengthOn(float width) => Length;
     public abstract void Lay(RampCourse course);
 }
 
@@ -55,4 +57,29 @@ public sealed record Shift(float Metres) : RampPiece
 {
     public override float Length => 0f;
     public override void Lay(RampCourse c) => c.Shift(Metres);
+}
+
+/// <summary>A turn whose surface tilts into the bend by <paramref name="Bank"/> degrees, between straights that twist into and out of it; positive degrees turn right.</summary>
+public sealed record BankedTurn(float Degrees, float Radius, float Bank) : RampPiece
+{
+    public override float Length => MathF.Abs(Degrees) * MathF.PI / 180f * Radius + 2f * RampCourse.BankTwist;
+    public override void Lay(RampCourse c)
+    {
+        c.BankedTurn(Degrees, Radius, Bank);
+        c.Checkpoint(4f);
+    }
+}
+
+/// <summary>A full vertical loop, then <paramref name="RunOut"/> metres of deck with a checkpoint arch on it.</summary>
+public sealed record Loop(float Radius, float RunOut) : RampPiece
+{
+    public override float Length => LengthOn(10f);
+    public override float LengthOn(float width) => RampCourse.LoopLength(Radius, width) + RunOut;
+    public override void Lay(RampCourse c)
+    {
+        c.Loop(Radius);
+        c.Deck(RunOut, "LoopExit");
+        // past the top of the loop, so a car still climbing it does not reach the arch's tall trigger
+        c.Checkpoint(-RunOut + MathF.Min(RunOut - 2f, Radius + 6f));
+    }
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Game.Driving.Helpers;
+using Vexa.Packages.Vehicle;
+
+namespace Vexa.Game.Missions.Levels;
+
+/// <summary>
+/// Holds a car to the inside of a loop while it keeps its speed: the car's wheels are pressed onto the
+/// surface with the load they have on a flat road, and the doubled weight cars drive with is carried,
+/// so the loop asks the speed a real one would. Below <see cref="HoldSpeed"/> the loop lets go, and a car
+/// that came in too slowly drops off the top as it would.
+/// </summary>
+public sealed class LoopGrip : Behaviour
+{
+    /// <summary>The loop's geometry in its level's space: the axis through the centre of the first turn, the way the bottom runs, the sideways wind per turn.</summary>
+    public Vector3 centre, axis = Vector3.UnitX, ahead = Vector3.UnitZ;
+    public float radius = 9f, shift = 10f, width = 8f;
+
+    private readonly HashSet<Rigidbody> _inside = [];
+
+    /// <summary>The speed under which the loop no longer holds a car (m/s): half what a frictionless car needs at the top.</summary>
+    public float HoldSpeed => 0.5f * MathF.Sqrt(MathF.Abs(Physics.gravity.Y) * radius);
+
+    /// <summary>
+    /// The entry speed (m/s) the loop asks for: what reaches the top still held with nothing lost on the way,
+    /// and a margin for the tyres, the air and a heavy car's weak climb.
+    /// </summary>
+    public float TargetSpeed => 1.2f * MathF.Sqrt(HoldSpeed * HoldSpeed + 4f * MathF.Abs(Physics.gravity.Y) * radius);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.attachedRigidbody is { } body && body.GetComponent<CarController>() != null) _inside.Add(body);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.attachedRigidbody is { } body) _inside.Remove(body);
+    }
+
+    protected override void OnDisable() => _inside.Clear();
+
+    protected override void FixedUpdate()
+    {
+        _inside.RemoveWhere(b => !EngineObject.IsAlive(b) || !b.gameObject.activeInHierarchy);
+        foreach (var body in _inside)
+            if (!body.isKinematic && Hold(body) is { } force) body.AddForce(force, ForceMode.Acceleration);
+    }
+
+    /// <summary>The acceleration the loop adds to a car at this pose and speed, or null where it does not hold it.</summary>
+    public Vector3? Hold(Rigidbody body) =>
+        Hold(body.worldCenterOfMass, body.velocity, body.transform.up, body.GetComponent<CarGravity>() is { enabled: true });
+
+    public Vector3? Hold(Vector3 position, Vector3 velocity, Vector3 carUp, bool doubledWeight)
+    {
+        var space = transform.parent;
+        var c = space != null ? space.TransformPoint(centre) : centre;
+        var a = space != null ? Vector3.Normalize(space.TransformDirection(axis)) : axis;
+        var f = space != null ? Vector3.Normalize(space.TransformDirection(ahead)) : ahead;
+        var rel = position - c;
+        float along = Vector3.Dot(rel, a);
+        var radial = rel - a * along;
+        float r = radial.Length();
+        if (r < radius - 2.2f || r > radius + 0.5f) return null;
+        var outward = radial / r;
+        // wheels towards the surface, roof towards the axis
+        if (Vector3.Dot(carUp, -outward) < 0.5f) return null;
+        float turn = MathF.Atan2(Vector3.Dot(outward, f), -outward.Y);
+        if (turn < 0f) turn += MathF.Tau;
+        // only on the ribbon at this point of the turn, not on the decks that meet it below
+        if (MathF.Abs(along - shift * turn / MathF.Tau) > width / 2f + 0.5f) return null;
+        var tangential = velocity - outward * Vector3.Dot(velocity, outward) - a * Vector3.Dot(velocity, a);
+        float speed = tangential.Length();
+        if (speed < HoldSpeed) return null;
+
+        // the hold fades in over the first part of the turn and out over the last, so the decks hand over smoothly
+        float fade = Fade(turn) * Fade(MathF.Tau - turn);
+        var gravity = Physics.gravity;
+        var carried = doubledWeight ? -gravity : Vector3.Zero; // the extra weight is ours to take
+        var netGravity = gravity + carried;
+        // press the car out onto the surface with the load a flat road gives it, whatever the speed
+        float load = (doubledWeight ? 2f : 1f) * gravity.Length();
+        float press = load - speed * speed / radius - Vector3.Dot(netGravity, outward);
+        return (carried + outward * press) * fade;
+    }
+
+    private static float Fade(float angle)
+    {
+        float x = Math.Clamp(angle / 0.6f, 0f, 1f);
+        return x * x * (3f - 2f * x);
+    }
+}

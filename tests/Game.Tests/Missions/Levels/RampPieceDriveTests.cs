@@ -1,0 +1,85 @@
+using Vexa.Game.Missions.Levels;
+using Xunit.Abstractions;
+
+namespace Vexa.Game.Tests.Missions.Levels;
+
+/// <summary>
+/// Every banked turn and loop of the ten ramp courses, driven on its own with roster cars by an autopilot
+/// that holds a speed and follows the driving line: the pieces can be driven at the speeds the levels ask.
+/// </summary>
+public sealed class RampPieceDriveTests(ITestOutputHelper output)
+{
+    public static TheoryData<int, int, string> Pieces<T>(string[] cars) where T : RampPiece
+    {
+        var data = new TheoryData<int, int, string>();
+        for (int level = 0; level < RampLevels.Count; level++)
+        {
+            var pieces = RampLevels.Plan(level).Pieces;
+            for (int i = 0; i < pieces.Length; i++)
+                if (pieces[i] is T)
+                    foreach (var car in cars) data.Add(level, i, car);
+        }
+        return data;
+    }
+
+    public static TheoryData<int, int, string> BankedTurns() => Pieces<BankedTurn>(["Vexa-1", "Vexa-15"]);
+    public static TheoryData<int, int, string> Loops() => Pieces<Loop>(["Vexa-1", "Vexa-6"]);
+
+    [Theory]
+    [MemberData(nameof(BankedTurns))]
+    public void A_banked_turn_driven_at_speed_keeps_the_car_on_it(int level, int index, string car)
+    {
+        var plan = RampLevels.Plan(level);
+        using var run = new RampPieceRun(plan.Pieces[index], plan.Width, car);
+        float worst = 0f, top = 0f;
+        int fewestWheels = 4;
+        bool through = run.Drive(100f, 30f, r =>
+        {
+            if (!r.OnPiece) return;
+            worst = MathF.Max(worst, r.OffLine);
+            top = MathF.Max(top, r.SpeedMs * 3.6f);
+            fewestWheels = Math.Min(fewestWheels, r.WheelsDown);
+        });
+        output.WriteLine($"level {level + 1} {plan.Pieces[index]} {car}: through={through} top={top:F0} km/h, widest {worst:F2} m off the line, fewest wheels down {fewestWheels}");
+        Assert.True(through, "did not get round");
+        Assert.True(top > 90f, $"only {top:F0} km/h in the turn");
+        Assert.True(worst < plan.Width / 2f - 1f, $"{worst:F2} m off the line: on the rail");
+        Assert.True(fewestWheels >= 3, "the surface threw a wheel off");
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void A_car_entering_a_loop_at_its_target_speed_comes_out_the_other_side(int level, int index, string car)
+    {
+        var plan = RampLevels.Plan(level);
+        using var run = new RampPieceRun(plan.Pieces[index], plan.Width, car);
+        float target = run.LoopTargetKmh, lowestUp = 1f, entry = 0f;
+        bool through = run.Drive(target, 30f, r =>
+        {
+            if (!r.OnPiece) return;
+            if (entry == 0f) entry = r.SpeedMs * 3.6f;
+            lowestUp = MathF.Min(lowestUp, r.Up.Y);
+        });
+        output.WriteLine($"level {level + 1} {plan.Pieces[index]} {car}: target {target:F0} km/h, entered at {entry:F0}, through={through}, ends {run.OffLine:F2} m off the line");
+        Assert.InRange(entry, target - 3f, target + 5f);
+        Assert.True(lowestUp < -0.9f, "never went over the top");
+        Assert.True(through, "did not come out of the loop");
+        Assert.True(run.Up.Y > 0.95f && run.OffLine < plan.Width / 2f, "came out but not upright on the deck");
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(1.6f, true)]
+    public void A_loop_lets_a_car_that_is_too_slow_fall_and_holds_a_fast_one(float ofTarget, bool through)
+    {
+        var plan = RampLevels.Plan(RampLevels.Count - 1);
+        var loop = plan.Pieces.OfType<Loop>().First();
+        using var run = new RampPieceRun(loop, plan.Width);
+        float kmh = run.LoopTargetKmh * ofTarget, furthest = 0f;
+        bool came = run.Drive(kmh, 40f, r => furthest = MathF.Max(furthest, r.Progress));
+        output.WriteLine($"{kmh:F0} km/h: through={came}, furthest {furthest - run.PieceStartMetres:F0} m into the loop, ends at {run.Position}");
+        Assert.Equal(through, came);
+        if (!through)
+            Assert.True(furthest - run.PieceStartMetres < RampCourse.LoopLength(loop.Radius, plan.Width) * 0.75f, "got round the top without the speed");
+    }
+}

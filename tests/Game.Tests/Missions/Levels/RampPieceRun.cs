@@ -1,0 +1,141 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Game.Cars;
+using Vexa.Game.Missions.Levels;
+using Vexa.Packages.Vehicle;
+
+namespace Vexa.Game.Tests.Missions.Levels;
+
+/// <summary>
+/// One ramp piece between a run-up and a run-out deck in a runtime of its own, with a roster car cloned
+/// onto the run-up and driven by a simple autopilot: it holds a set speed and steers for a point ahead on
+/// the course's driving line, at 0.02 s steps.
+/// </summary>
+public sealed class RampPieceRun : IDisposable
+{
+    public const float Dt = 0.02f;
+    private const float RunUp = 220f;
+
+    private readonly Runtime _rt;
+    private readonly CarController _car;
+    public CarController Car => _car;
+    private readonly List<Vector3> _line = [];
+    private readonly List<float> _along = [];
+    private int _progress, _pieceFrom, _pieceTo;
+
+    public RampPieceRun(RampPiece piece, float width, string car = "Vexa-1", float runOut = 50f)
+    {
+        _rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
+        using (_rt.Enter())
+        {
+            var level = new GameObject("Level");
+            level.transform.position = new Vector3(0, RampLevels.Altitude, 0);
+            var (deck, accent) = LevelMaterials.RampPalette(0);
+            var course = new RampCourse(level.transform, Vector3.Zero, width, deck, accent);
+            course.Deck(RunUp);
+            piece.Lay(course);
+            PieceLength = course.Length - RunUp;
+            course.Deck(runOut);
+            Grip = level.GetComponentInChildren<LoopGrip>();
+            Lowest = course.Min.Y + RampLevels.Altitude;
+            Densify(course.Line.Select(p => p + level.transform.position).ToList());
+            _pieceFrom = _along.FindIndex(d => d >= RunUp);
+            _pieceTo = _along.FindIndex(d => d >= RunUp + PieceLength);
+            CarResources.Register(_rt);
+            var clone = EngineObject.Instantiate(_rt.Resources.Load(car)!, _line[0] + new Vector3(0, 1f, 3f), Quaternion.Identity);
+            _car = clone.GetComponent<CarController>()!;
+            _car.externalController = true;
+        }
+        Step(60); // the spawn drop and the settle
+    }
+
+    public LoopGrip? Grip { get; }
+    public float PieceLength { get; }
+    public float PieceStartMetres => RunUp;
+    /// <summary>The lowest point of the course: a car under it has fallen off.</summary>
+    public float Lowest { get; }
+
+    /// <summary>Metres of driving line behind the car, and the whole line's length.</summary>
+    public float Progress => _along[_progress];
+    public float Total => _along[^1];
+    public Vector3 Position => With(() => _car.transform.position);
+    public Vector3 Up => With(() => _car.transform.up);
+    public int WheelsDown => With(() => _car.wheels.Count(w => w.isGrounded));
+    /// <summary>True while the driving line's point nearest the car belongs to the piece under test.</summary>
+    public bool OnPiece => _progress >= _pieceFrom && _progress <= _pieceTo;
+    public float SpeedMs => With(() => _car.rigid!.velocity.Length());
+    /// <summary>The entry speed the loop asks for (km/h), if the piece is a loop.</summary>
+    public float LoopTargetKmh => With(() => Grip?.TargetSpeed * 3.6f ?? 0f);
+
+    /// <summary>Drives at <paramref name="kmh"/> until the end of the line, a fall or the time limit; true when it got to the end.</summary>
+    public bool Drive(float kmh, float seconds, Action<RampPieceRun>? everyStep = null)
+    {
+        for (int i = 0; i < (int)(seconds / Dt); i++)
+        {
+            Steer(kmh);
+            Step();
+            everyStep?.Invoke(this);
+            if (Progress > Total - 8f) return true;
+            if (Position.Y < Lowest - 4f) return false;
+        }
+        return false;
+    }
+
+    /// <summary>How far the car is from the driving line (metres).</summary>
+    public float OffLine => Vector3.Distance(Position, _line[_progress]);
+
+    private void Steer(float kmh)
+    {
+        var at = Position;
+        // progress only moves forward, a few points at a time, so the loop's crossing point cannot confuse it
+        for (int k = _progress + 1; k < Math.Min(_line.Count, _progress + 8); k++)
+            if (Vector3.DistanceSquared(_line[k], at) < Vector3.DistanceSquared(_line[_progress], at)) _progress = k;
+        float look = 4f + SpeedMs * 0.2f;
+        int t = _progress;
+        while (t < _line.Count - 1 && _along[t] - _along[_progress] < look) t++;
+        With(() =>
+        {
+            var local = _car.transform.InverseTransformPoint(_line[t]);
+            float angle = MathF.Atan2(local.X, local.Z) * Mathf.Rad2Deg;
+            float error = kmh - _car.speed;
+            _car.inputs = new VehicleInputs
+            {
+                steer = Math.Clamp(angle / 12f, -1f, 1f),
+                throttle = Math.Clamp((error + 2f) / 4f, 0f, 1f),
+                brake = Math.Clamp(-error / 10f, 0f, 1f),
+            };
+            return 0;
+        });
+    }
+
+    private void Densify(List<Vector3> points)
+    {
+        float run = 0f;
+        _line.Add(points[0]);
+        _along.Add(0f);
+        for (int i = 1; i < points.Count; i++)
+        {
+            var (a, b) = (points[i - 1], points[i]);
+            int n = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(a, b)));
+            for (int k = 1; k <= n; k++)
+            {
+                var p = Vector3.Lerp(a, b, (float)k / n);
+                run += Vector3.Distance(_line[^1], p);
+                _line.Add(p);
+                _along.Add(run);
+            }
+        }
+    }
+
+    private void Step(int n = 1)
+    {
+        for (int i = 0; i < n; i++) _rt.Tick(Dt);
+    }
+
+    public T With<T>(Func<T> f)
+    {
+        using (_rt.Enter()) return f();
+    }
+
+    public void Dispose() => _rt.Dispose();
+}
