@@ -1,4 +1,5 @@
 using Vexa.Game.Missions.Levels;
+using Vexa.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Vexa.Game.Tests.Missions.Levels;
@@ -6,7 +7,9 @@ namespace Vexa.Game.Tests.Missions.Levels;
 /// <summary>
 /// Every banked turn and loop of the ten ramp courses, driven on its own with roster cars by an autopilot
 /// that holds a speed and follows the driving line: the pieces can be driven at the speeds the levels ask.
+/// The cars' handling reads the process-wide driving behaviour, so these run apart from the tests that change it.
 /// </summary>
+[Collection(VehicleSettingsCollection.Name)]
 public sealed class RampPieceDriveTests(ITestOutputHelper output)
 {
     public static TheoryData<int, int, string> Pieces<T>(string[] cars) where T : RampPiece
