@@ -78,6 +78,9 @@ public ref struct PacketReader
             throw new MalformedPacketException("string is not UTF-8");
         }
         if (s.Length > maxChars) throw new MalformedPacketException("string too long");
+        // Our writer strips control characters: one here is forged, and would break a log line or a label.
+        foreach (char c in s)
+            if (char.IsControl(c)) throw new MalformedPacketException("control character in text");
         return s;
     }
 

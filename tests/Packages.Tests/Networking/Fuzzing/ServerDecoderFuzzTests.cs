@@ -92,14 +92,33 @@ public sealed class ServerDecoderFuzzTests
             Assert.Equal(taken ? malformed : malformed + 1, s.Server.MalformedDisconnects);
             var p = s.Player;
             Assert.True(p.Name.Length <= NetLimits.MaxNameChars && !p.Name.Any(char.IsControl), p.Name);
-            Assert.True(p.Lobby.Length <= NetLimits.MaxLobbyChars);
+            Assert.True(p.Lobby.Length <= NetLimits.MaxLobbyChars && !p.Lobby.Any(char.IsControl), p.Lobby);
             if (p.Room != null)
             {
+                Assert.False(p.Room.Name.Any(char.IsControl), p.Room.Name);
                 Assert.InRange(p.Room.MaxPlayers, 1, NetLimits.MaxPlayersPerRoom);
                 Assert.All(p.Room.Views.Values, v => Assert.True(v.ViewId / NetLimits.ViewIdsPerActor == v.Owner && v.Resource.Length <= NetLimits.MaxResourceChars));
             }
         }, iter: 3000, threads: 1, print: t => Wire.Show(t.Item1) + " " + t.Item2 + (t.Item3 ? " unreliable" : ""));
         // The mutations reach both sides of every decoder's choice.
         Assert.True(refused > 300 && read > 300, $"{read} read, {refused} refused");
+    }
+
+    [Theory]
+    [InlineData(MessageType.JoinLobby, "FreeRide\nroom server listening on port 1")]
+    [InlineData(MessageType.CreateRoom, "drag\u001b[2J")]
+    [InlineData(MessageType.JoinRoom, "room-1\r")]
+    [InlineData(MessageType.SetName, "Ayşe\u0000")]
+    [InlineData(MessageType.Rpc, "merhaba\u0007")]
+    public void Texts_with_control_characters_are_forged_and_refused(MessageType type, string text)
+    {
+        // Our writer strips them, so only a forged packet carries one: into a log line or a lobby name it must not go.
+        var w = new PacketWriter().Type(type);
+        if (type == MessageType.Rpc) w.Int(1).String("Chat").Byte(0).Byte(1).Byte(4);
+        w.UShort((ushort)System.Text.Encoding.UTF8.GetByteCount(text)).Bytes(System.Text.Encoding.UTF8.GetBytes(text));
+        if (type == MessageType.CreateRoom) w.Byte(12);
+        var s = new Seated();
+        Assert.False(s.Server.Receive(s.Player, w.ToArray(), state: false));
+        Assert.DoesNotContain(text, s.Player.Lobby + s.Player.Name + s.Player.Room?.Name);
     }
 }

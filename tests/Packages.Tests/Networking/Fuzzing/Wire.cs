@@ -23,7 +23,7 @@ internal readonly record struct Field(FieldKind Kind, long Number = 0, float Rea
 }
 
 /// <summary>What a mutation does; <see cref="None"/> leaves the packet valid.</summary>
-internal enum Breakage { None, Truncate, FlipByte, AppendJunk, BadFloat, BadUtf8, LengthTooLong, HugeLength, TextOverLimit, HugeCount, UnknownTag, ExtremeInt }
+internal enum Breakage { None, Truncate, FlipByte, AppendJunk, BadFloat, BadUtf8, LengthTooLong, HugeLength, TextOverLimit, ControlChar, HugeCount, UnknownTag, ExtremeInt }
 
 internal readonly record struct Mutation(Breakage What, int Where, int Value)
 {
@@ -116,6 +116,11 @@ internal static class Wire
                 var over = Encoding.UTF8.GetBytes(new string('ş', f.Max + 1 + (int)((uint)m.Value % 5)));
                 U16(b, over.Length);
                 b.AddRange(over);
+                return true;
+            case (Breakage.ControlChar, FieldKind.Text):
+                var typed = Encoding.UTF8.GetBytes(f.Chars + ((uint)m.Value % 3) switch { 0 => "\n", 1 => "\u001b[2J", _ => "\u0000" });
+                U16(b, typed.Length);
+                b.AddRange(typed);
                 return true;
             case (Breakage.HugeCount, FieldKind.Count8):
                 b.Add(0xFF);
