@@ -35,7 +35,9 @@ command -v sharpfuzz >/dev/null || dotnet tool install --global SharpFuzz.Comman
 plain="$out/plain"
 afl="$out/instrumented"
 rm -rf "$plain" "$afl"
-dotnet publish tests/Fuzz/Vexa.Fuzz -c Release -o "$plain" -nologo -v q
+mkdir -p "$out"
+dotnet publish tests/Fuzz/Vexa.Fuzz -c Release -o "$plain" -nologo -v q >"$out/publish.log" 2>&1 ||
+  { echo "publish failed, see $out/publish.log" >&2; exit 2; }
 cp -r "$plain" "$afl"
 for dll in Vexa.Packages.dll Vexa.Game.dll; do sharpfuzz "$afl/$dll" >/dev/null; done
 

@@ -21,10 +21,12 @@ if (args.Length == 3 && args[0] == "seeds" && Targets.Find(args[1]) is { } seede
 if (args.Length is 1 or 2 && Targets.Find(args[0]) is { } target)
 {
     if (args.Length == 2 && args[1] == "--say") Decoding.Say = Console.WriteLine;
-    var decode = target.Start();
+    // Set up inside the run: instrumented code touched before the fuzzer's shared memory is attached crashes.
+    Action<byte[]>? decode = null;
     var buffer = new MemoryStream();
     Fuzzer.OutOfProcess.Run(stream =>
     {
+        decode ??= target.Start();
         buffer.SetLength(0);
         stream.CopyTo(buffer);
         decode(buffer.ToArray());
