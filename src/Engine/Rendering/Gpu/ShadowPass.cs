@@ -25,9 +25,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     private readonly Dictionary<(Mesh, int), DrawGroup> _groups = new();
     private readonly InstanceMatrices _instances = new();
     // What the kept map was drawn from.
-    private readonly List<Transform> _still = new();
-    private readonly HashSet<Renderer> _inMap = new(ReferenceEqualityComparer.Instance);
-    private long _drawnAtChange;
+    private readonly ShadowCasters _casters = new();
     private int _drawnWorldVersion = -1, _framesKept;
     private Vector3 _drawnSun, _drawnCentre;
     // The camera may drift this share of the half extent before the square is moved (the map covers the rest).
@@ -62,7 +60,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     public int Casters { get; private set; }
 
     /// <summary>Whether the kept map holds this renderer's shadow (if not, it keeps its blob shadow).</summary>
-    public bool Casts(Renderer r) => _inMap.Contains(r);
+    public bool Casts(Renderer r) => _casters.Casts(r);
 
     /// <summary>How many times the map has been drawn.</summary>
     public int Redraws { get; private set; }
@@ -82,7 +80,6 @@ internal sealed unsafe class ShadowPass : IDisposable
         Active = false;
         var viewProj = view * proj;
         Collect(rt, viewProj, q, cam.transform.position);
-        _drawnAtChange = Transform.ChangeCount;
         _drawnWorldVersion = RenderWorld.Of(rt).Version;
         _drawnSun = Vector3.Normalize(sunDir);
         _drawnCentre = centre;
@@ -122,9 +119,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         if (_framesKept >= RefreshFrames || RenderWorld.Of(rt).Version != _drawnWorldVersion) return true;
         if (Vector3.Dot(Vector3.Normalize(sunDir), _drawnSun) < 0.99999f) return true;
         if (Vector3.Distance(centre, _drawnCentre) > HalfExtent * Drift) return true;
-        foreach (var t in _still)
-            if (t.changeStamp > _drawnAtChange) return true;
-        return false;
+        return _casters.AnyMoved();
     }
 
     /// <summary>
@@ -164,8 +159,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     private void Collect(Runtime rt, Matrix4x4 viewProj, QualityProfile q, Vector3 camPos)
     {
         foreach (var g in _groups.Values) g.Clear();
-        _still.Clear();
-        _inMap.Clear();
+        _casters.Begin();
         var box = new Frustum(viewProj);
         foreach (var r in RenderWorld.Of(rt).Renderers)
         {
@@ -177,9 +171,8 @@ internal sealed unsafe class ShadowPass : IDisposable
             if (b.extents.Y < 0.02f * MathF.Max(b.extents.X, b.extents.Z)) continue;
             if (b.extents.Length() * SmallCasterReach < Vector3.Distance(b.center, camPos)) continue;
             // Bodies and animated figures move nearly every frame: kept in the map they would redraw it each time.
-            if (mr.GetComponentInParent<Rigidbody>() != null || mr.GetComponentInParent<Animation.Animator>() != null) continue;
-            _still.Add(mr.transform);
-            _inMap.Add(mr);
+            if (!_casters.Admits(mr) || mr.GetComponentInParent<Rigidbody>() != null || mr.GetComponentInParent<Animation.Animator>() != null) continue;
+            _casters.Add(mr);
             for (int s = 0; s < mesh.subMeshCount; s++)
             {
                 var mat = mr.MaterialAt(s);
@@ -195,6 +188,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     public void Sweep()
     {
         foreach (var key in _groups.Where(g => g.Value.Count == 0).Select(g => g.Key).ToList()) _groups.Remove(key);
+        _casters.Sweep();
     }
 
     private bool Ensure(int size)
