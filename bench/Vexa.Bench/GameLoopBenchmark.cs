@@ -31,6 +31,7 @@ public sealed class GameLoopBenchmark : IBenchmark
         string script = Path.Combine(dir, "drive.scenario");
         File.WriteAllText(script, Script(quality));
         var frames = new List<double>[] { [], [] };
+        var draws = new long[2, 3]; // draw calls, groups, triangles summed over each drive
         var clock = new Stopwatch();
         long last = 0;
         var options = HostOptions.Parse(["--data-dir", dir, "--script", script]);
@@ -38,7 +39,16 @@ public sealed class GameLoopBenchmark : IBenchmark
         {
             long now = Stopwatch.GetTimestamp();
             int phase = rt.Prefs.GetInt(Phase);
-            if (phase is 1 or 2 && last != 0) frames[phase - 1].Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (phase is 1 or 2 && last != 0)
+            {
+                frames[phase - 1].Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                if (rt.Services.Get<Vexa.Engine.Rendering.IFrameRenderer>() is Vexa.Engine.Rendering.SceneRenderer r)
+                {
+                    draws[phase - 1, 0] += r.LastDrawCalls;
+                    draws[phase - 1, 1] += r.LastDrawCounts.Groups;
+                    draws[phase - 1, 2] += r.LastDrawCounts.Triangles;
+                }
+            }
             last = now;
         };
         int code = new GameHost(options).Run();
@@ -53,14 +63,26 @@ public sealed class GameLoopBenchmark : IBenchmark
             }
             double fps = f.Count / (f.Sum() / 1000.0);
             Console.WriteLine($"{name,-6} {Drives[i],-13} {fps,6:F1} fps, frame p50 {Stats.Percentile(f, 50):F1} ms, p90 {Stats.Percentile(f, 90):F1} ms, p99 {Stats.Percentile(f, 99):F1} ms, max {f.Max():F1} ms over {f.Count}");
+            Console.WriteLine($"{"",-6} {"",-13} a frame: {draws[i, 0] / f.Count} mesh draw calls, {draws[i, 1] / f.Count} groups, {draws[i, 2] / f.Count:N0} opaque triangles; load average {LoadAverage()}");
         }
         try { Directory.Delete(dir, true); }
         catch (IOException) { }
     }
 
+    // The machine may be shared: the figures mean little without the load they were taken under.
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (IOException) { return "?"; }
+        catch (UnauthorizedAccessException) { return "?"; }
+    }
+
     // The first launch runs as a player's would; the drive itself is the same every time.
     private static string Script(int quality) => $"""
         wait-scene Menu 20
+        frames 2
+        # the advert consent is answered first, as a player does, so the drives are not run under its dialog
+        call ConsentDialog.Decline
         frames 2
         set-pref int kalite {quality}
         set-pref int FrameRateCap -1

@@ -54,7 +54,8 @@ public sealed class GameSceneBenchmark : IBenchmark
         {
             Console.WriteLine($"free ride: {frames.Count / sw.Elapsed.TotalSeconds:F1} fps, frame {Stats.Describe(frames)}");
             var renderer = rt.Services.Get<IFrameRenderer>() as SceneRenderer;
-            Console.WriteLine($"mesh draw calls per frame: {renderer?.LastDrawCalls}, shadow casters: {renderer?.LastShadowCasters}, shadow map drawn {(renderer?.ShadowRedraws ?? 0) - redrawsBefore} times");
+            var (groups, instanced, triangles) = renderer?.LastDrawCounts ?? default;
+            Console.WriteLine($"mesh draw calls per frame: {renderer?.LastDrawCalls} ({groups} groups, {instanced} instanced, {triangles:N0} opaque triangles), shadow casters: {renderer?.LastShadowCasters}, shadow map drawn {(renderer?.ShadowRedraws ?? 0) - redrawsBefore} times");
         }
         else Console.WriteLine($"free ride physics step + frame: {Stats.Describe(frames)}");
         var car = GameObject.FindObjectOfType<Vexa.Packages.Vehicle.CarController>();

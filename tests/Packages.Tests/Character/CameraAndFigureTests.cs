@@ -74,3 +74,24 @@ public class CameraAndFigureTests
         Assert.Equal(0, ik.targetCount);
     }
 }
+
+/// <summary>Two figures are the same shapes: every part's mesh is shared, so a crowd draws as a few instanced groups.</summary>
+public class FigureMeshTests
+{
+    [Fact]
+    public void Figures_of_different_looks_share_their_part_meshes()
+    {
+        using var f = new WalkingFixture();
+        var (a, b) = f.With(() =>
+        {
+            var crowd = new GameObject("Crowd").transform;
+            return (CharacterFigure.Build(crowd, FigureLooks.FromSeed(1)), CharacterFigure.Build(crowd, FigureLooks.FromSeed(2)));
+        });
+        var meshesA = a.GetComponentsInChildren<Vexa.Engine.Rendering.MeshFilter>().Select(m => m.sharedMesh).ToList();
+        var meshesB = b.GetComponentsInChildren<Vexa.Engine.Rendering.MeshFilter>().Select(m => m.sharedMesh).ToList();
+        Assert.True(meshesA.Count > 10);
+        Assert.Equal(meshesA, meshesB);
+        // Left and right limbs are one mesh too.
+        Assert.True(meshesA.Distinct().Count() < meshesA.Count);
+    }
+}

@@ -34,6 +34,9 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>Mesh draw calls of the last frame's live camera.</summary>
     public int LastDrawCalls => _world?.DrawCalls ?? 0;
 
+    /// <summary>The last frame's opaque draw groups, the instanced ones among them, and the triangles drawn.</summary>
+    public (int Groups, int Instanced, long Triangles) LastDrawCounts => _world?.LastCounts ?? default;
+
     /// <summary>Meshes drawn into the last frame's sun shadow map (0 without one).</summary>
     public int LastShadowCasters => _world?.ShadowCasters ?? 0;
 

@@ -38,18 +38,22 @@ internal static class ShaderSources
         }
         """;
 
-    // The per-instance model matrix sits at location 8, clear of raylib's default attributes.
+    // The per-instance model matrix sits at location 8, clear of raylib's default attributes. Its bottom row,
+    // always 0 0 0 in an affine transform, carries one minus the instance's colour.
     private const string InstancedVertexBody = """
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
         layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
         """ + LitOut + """
         void main() {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat4 model = instanceTransform;
+            vec3 tint = vec3(1.0) - vec3(model[0][3], model[1][3], model[2][3]);
+            model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
             fragUv = vertexTexCoord;
-            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
-            fragColor = vertexColor;
+            fragNormal = normalize(mat3(model) * vertexNormal);
+            fragColor = vertexColor * vec4(tint, 1.0);
             gl_Position = mvp * world;
         """ + ShadowCoord + """
         }

@@ -97,13 +97,13 @@ internal sealed unsafe class ShadowPass : IDisposable
             if (group.Count == 0) continue;
             var part = _meshes.Get(mesh);
             if (sub >= part.Length || part[sub].VertexCount == 0) continue;
-            var list = group.Matrices;
-            Casters += list.Count;
-            if (list.Count >= InstanceThreshold)
+            var items = group.Items;
+            Casters += items.Length;
+            if (items.Length >= InstanceThreshold)
             {
-                Raylib.DrawMeshInstanced(part[sub], _instMat, _instances.Fill(list), list.Count);
+                Raylib.DrawMeshInstanced(part[sub], _instMat, _instances.Fill(items), items.Length);
             }
-            else foreach (var m in list) Raylib.DrawMesh(part[sub], _mat, Matrix4x4.Transpose(m));
+            else foreach (var item in items) Raylib.DrawMesh(part[sub], _mat, Matrix4x4.Transpose(item.World));
         }
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();

@@ -26,6 +26,7 @@ internal sealed unsafe class WorldPass
     private readonly List<(float Dist, Mesh Mesh, int Sub, Material Mat, Matrix4x4 M)> _transparent = new();
     private readonly List<Matrix4x4> _shadows = new();
     private readonly InstanceMatrices _instances = new();
+    private readonly MaterialTints _tints = new();
     private readonly Mesh _quad = MeshFactory.Quad();
     private readonly Mesh _ground = MeshFactory.Plane(1f, 1f);
     private readonly Material _blobMat;
@@ -34,6 +35,9 @@ internal sealed unsafe class WorldPass
     private bool _specular = true;
     private readonly bool _flushInFrame = GlNative.IsSoftwareRasterizer(GlNative.RendererName());
     public int DrawCalls { get; private set; }
+
+    /// <summary>The last draw's opaque (mesh, material) groups, how many of them went instanced, and the triangles they drew.</summary>
+    public (int Groups, int Instanced, long Triangles) LastCounts { get; private set; }
 
     /// <summary>Window areas hidden under opaque interface for the next draw, and the scene-to-window scale.</summary>
     public List<UI.Rect> Occluders { get; } = new();
@@ -86,6 +90,7 @@ internal sealed unsafe class WorldPass
     public void Sweep(Runtime rt)
     {
         foreach (var key in _groups.Where(g => g.Value.Count == 0).Select(g => g.Key).ToList()) _groups.Remove(key);
+        _tints.Clear();
         var live = RenderWorld.Of(rt).Texts;
         foreach (var label in _labels.Keys.Where(l => !live.Contains(l)).ToList()) _labels.Remove(label);
         _shadow.Sweep();
@@ -215,9 +220,9 @@ internal sealed unsafe class WorldPass
                 if (mat.isTransparent || mat.color.a < 0.999f) _transparent.Add((distSq, mesh, s, mat, world));
                 else
                 {
-                    var key = (mesh, s, mat);
+                    var key = (mesh, s, _tints.KeyOf(mat));
                     if (!_groups.TryGetValue(key, out var group)) _groups[key] = group = new DrawGroup();
-                    group.Add(world, distSq);
+                    group.Add(world, distSq, mat);
                 }
             }
             if (mr.castBlobShadow && q.BlobShadows && !(_light.Shadowed && _shadow.Casts(mr)))
@@ -232,16 +237,20 @@ internal sealed unsafe class WorldPass
         foreach (var (key, group) in _groups)
             if (group.Count > 0) _order.Add((key, group));
         _order.Sort((a, b) => a.Group.Nearest.CompareTo(b.Group.Nearest));
-        int sinceFlush = 0;
+        int sinceFlush = 0, instanced = 0;
+        long triangles = 0;
         foreach (var ((mesh, sub, mat), group) in _order)
         {
             group.SortNearFirst();
-            var list = group.Matrices;
+            var items = group.Items;
             var part = _meshes.Get(mesh);
             if (sub >= part.Length || part[sub].VertexCount == 0) continue;
-            if (list.Count >= InstanceThreshold) DrawInstanced(part[sub], mat, list);
-            else foreach (var m in list) DrawOne(part[sub], mat, m);
-            sinceFlush += list.Count * part[sub].TriangleCount;
+            // A repeated group is one draw with each instance's colour; a lone one keeps its own material.
+            if (items.Length >= InstanceThreshold) DrawInstanced(part[sub], mat, items);
+            else foreach (var item in items) DrawOne(part[sub], item.Material ?? mat, item.World);
+            sinceFlush += items.Length * part[sub].TriangleCount;
+            triangles += items.Length * part[sub].TriangleCount;
+            if (items.Length >= InstanceThreshold) instanced++;
             if (_flushInFrame && sinceFlush >= FlushTriangles)
             {
                 sinceFlush = 0;
@@ -249,12 +258,13 @@ internal sealed unsafe class WorldPass
                 GlNative.Flush();
             }
         }
+        LastCounts = (_order.Count, instanced, triangles);
     }
 
-    private void DrawInstanced(RlMesh mesh, Material mat, List<Matrix4x4> list)
+    private void DrawInstanced(RlMesh mesh, Material mat, ReadOnlySpan<DrawInstance> items)
     {
         Bind(ref _instMat, mat, true);
-        Raylib.DrawMeshInstanced(mesh, _instMat, _instances.Fill(list), list.Count);
+        Raylib.DrawMeshInstanced(mesh, _instMat, _instances.Fill(items, tinted: true), items.Length);
         DrawCalls++;
     }
 
