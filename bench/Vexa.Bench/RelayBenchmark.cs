@@ -9,19 +9,19 @@ using Vexa.Packages.Networking.Server;
 namespace Vexa.Bench;
 
 /// <summary>
-/// Bots in 12-player rooms on one room server thread, each streaming a car's state (about 200 bytes:
-/// pose, wheels, customization and flags) 20 times a second over loopback. For each player count it
+/// Bots in 12-player rooms on one room server thread, each streaming a car's state (244 bytes, as the
+/// car's: pose, four wheels, customization and flags) 20 times a second over loopback. For each player count it
 /// prints the relay latency (send to receipt by the other players) and the server thread's share of a
 /// core; the answer is the most players whose p99 stays under 5 ms.
 /// Options: --players 240,480,... --seconds N --unaligned (bots send at random phases instead of on
-/// their room's tick).
+/// the room's tick the server names).
 /// </summary>
 public sealed class RelayBenchmark : IBenchmark
 {
     public string Name => "relay";
     public string Description => "room server relay: players per core at p99 < 5 ms (12-player rooms, 20 Hz, loopback)";
 
-    private const int RoomSize = 12, SendRate = 20, RecordBytes = 200, BotThreads = 8;
+    private const int RoomSize = 12, SendRate = 20, RecordBytes = 244, BotThreads = 8;
 
     public void Run(string[] args)
     {
@@ -121,15 +121,14 @@ public sealed class RelayBenchmark : IBenchmark
         private readonly int _phase;
         private bool _asked, _spawned, _measuring;
         private long _lastSlot = -1;
+        private double _nextSend;
         private int _viewId;
 
         public Bot(int index, bool aligned)
         {
             Index = index;
             _aligned = aligned;
-            int room = index / RoomSize;
-            // Rooms tick at their own phase so the server's load is spread over the 50 ms.
-            _phase = aligned ? room * 7 % (1000 / SendRate) : Random.Shared.Next(1000 / SendRate);
+            _phase = Random.Shared.Next(1000 / SendRate);
             Random.Shared.NextBytes(_record);
             Client = new RoomClient(this);
         }
@@ -177,9 +176,19 @@ public sealed class RelayBenchmark : IBenchmark
                 Client.JoinRoom(RoomName);
             }
             if (!_spawned) return;
-            long slot = (Client.ServerMilliseconds + _phase) / (1000 / SendRate);
-            if (slot == _lastSlot) return;
-            _lastSlot = slot;
+            double now = Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+            if (_aligned)
+            {
+                // On the room's tick, as the game sends.
+                if (now < _nextSend) return;
+                _nextSend = now + Client.SecondsToStateTick(SendRate);
+            }
+            else
+            {
+                long slot = (Client.ServerMilliseconds + _phase) / (1000 / SendRate);
+                if (slot == _lastSlot) return;
+                _lastSlot = slot;
+            }
             BinaryPrimitives.WriteInt64LittleEndian(_record, Stopwatch.GetTimestamp());
             Client.BeginStates();
             Client.AddState(_viewId, _record);

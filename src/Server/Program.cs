@@ -4,9 +4,10 @@ using Vexa.Server;
 
 RoomServerOptions options;
 bool help, quiet;
+int statsEvery;
 try
 {
-    (options, help, quiet) = ServerOptions.Parse(args);
+    (options, help, quiet) = ServerOptions.Parse(args, out statsEvery);
 }
 catch (ArgumentException e)
 {
@@ -37,6 +38,11 @@ Console.CancelKeyPress += (_, e) =>
 };
 AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Set();
 server.StartThread();
-stop.Wait();
+while (!stop.Wait(statsEvery > 0 ? statsEvery * 1000 : Timeout.Infinite))
+{
+    // A soak reads these: players and rooms back to zero and memory flat once the bots have gone.
+    double rss = Environment.WorkingSet / (1024.0 * 1024.0);
+    Console.WriteLine(FormattableString.Invariant($"{DateTime.UtcNow:HH:mm:ss} stats: players {server.PlayerCount}, rooms {server.RoomCount}, states relayed {server.StatesReceived}, memory {rss:F0} MB"));
+}
 Log("room server stopping");
 return 0;

@@ -19,15 +19,20 @@ public static class ServerOptions
           --calls-per-second N     remote calls (chat lines, challenges) one player may send a second (default 10)
           --hold-ms N              longest a room's first state waits for the others of its tick (default 2)
           --game-version TEXT      version string games must connect with (default: this build's)
+          --stats-every S          print players, rooms, states relayed and memory every S seconds (default: never)
           --quiet                  no log lines on the console
           --help                   show this text
         """;
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a clear message on bad input.</summary>
-    public static (RoomServerOptions Options, bool Help, bool Quiet) Parse(string[] args)
+    public static (RoomServerOptions Options, bool Help, bool Quiet) Parse(string[] args) => Parse(args, out _);
+
+    /// <summary>As <see cref="Parse(string[])"/>, with the seconds between stats lines (0: none).</summary>
+    public static (RoomServerOptions Options, bool Help, bool Quiet) Parse(string[] args, out int statsEvery)
     {
         var o = new RoomServerOptions();
         bool help = false, quiet = false;
+        statsEvery = 0;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -44,6 +49,7 @@ public static class ServerOptions
                 case "--calls-per-second": o.CallsPerSecond = Int(a, Next(), 1, 1000); break;
                 case "--hold-ms": o.CoalesceMilliseconds = Int(a, Next(), 0, 20); break;
                 case "--game-version": o.GameVersion = NonEmpty(a, Next()); break;
+                case "--stats-every": statsEvery = Int(a, Next(), 1, 3600); break;
                 case "--quiet": quiet = true; break;
                 case "--help" or "-h": help = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");

@@ -259,7 +259,10 @@ public sealed partial class NetworkSession : IDisposable
         double now = _rt.Clock.unscaledTime;
         if (now < _nextSendAt) return;
         double interval = 1.0 / SendRate;
-        _nextSendAt = now - _nextSendAt > interval ? now + interval : _nextSendAt + interval;
+        // On the room's tick when the server names one: the room's states then reach it together.
+        double toTick = _client.SecondsToStateTick(SendRate);
+        if (toTick >= 0) _nextSendAt = now + toTick;
+        else _nextSendAt = now - _nextSendAt > interval ? now + interval : _nextSendAt + interval;
         SendStates();
     }
 

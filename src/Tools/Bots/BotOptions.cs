@@ -23,6 +23,7 @@ public sealed class BotOptions
           --server-pid PID       the server process whose CPU and memory to report (default: the local owner of the port)
           --game-version TEXT    version string to connect with (default: this build's)
           --seed N               seed for paths, looks and timings (default 1)
+          --unaligned            send at random phases instead of on the room's tick (a game that ignores it)
           --verbose              print each unexpected disconnect and the transport's warnings
           --help                 show this text
         """;
@@ -41,6 +42,7 @@ public sealed class BotOptions
     public string GameVersion { get; private set; } = RoomServerOptions.DefaultGameVersion;
     public int Seed { get; private set; } = 1;
     public bool Verbose { get; private set; }
+    public bool Unaligned { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a clear message on bad input.</summary>
@@ -66,6 +68,7 @@ public sealed class BotOptions
                 case "--game-version": o.GameVersion = Text(a, Next()); break;
                 case "--seed": o.Seed = Int(a, Next(), 0, int.MaxValue); break;
                 case "--verbose": o.Verbose = true; break;
+                case "--unaligned": o.Unaligned = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");
             }

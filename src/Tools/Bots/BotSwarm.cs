@@ -17,7 +17,7 @@ public sealed class BotSwarm
     public BotSwarm(BotOptions options)
     {
         _o = options;
-        var settings = new BotSettings(options.Host, options.Port, options.GameVersion, options.Stay, options.Away, options.Seed, options.Verbose);
+        var settings = new BotSettings(options.Host, options.Port, options.GameVersion, options.Stay, options.Away, options.Seed, options.Verbose, options.Unaligned);
         double start = Now;
         _bots = Enumerable.Range(0, options.Bots)
             .Select(i => new Bot(i, options.Lobbies[i % options.Lobbies.Length], start + options.RampUp * i / options.Bots, settings, _counters, _latency))
@@ -32,7 +32,8 @@ public sealed class BotSwarm
     {
         double start = _start = Now;
         output.WriteLine($"{_bots.Length} bots against {_o.Host}:{_o.Port}, {_o.Duration:F0} s ({_o.RampUp:F0} s ramp-up), lobbies {string.Join(",", _o.Lobbies)}, " +
-            (_o.Stay > 0 ? $"stay about {_o.Stay:F0} s then away about {_o.Away:F0} s" : "no churn"));
+            (_o.Stay > 0 ? $"stay about {_o.Stay:F0} s then away about {_o.Away:F0} s" : "no churn") +
+            (_o.Unaligned ? ", sends at random phases" : ", sends on the room's tick"));
         output.WriteLine(_serverPid is int pid ? $"server process {pid}" : "server process not found on this machine: its CPU and memory are not reported");
         var threads = Enumerable.Range(0, _o.Threads)
             .Select(t => new Thread(() => Drive(_bots.Where(b => b.Index % _o.Threads == t).ToArray())) { IsBackground = true, Name = "bots " + t })
@@ -42,7 +43,7 @@ public sealed class BotSwarm
         output.WriteLine("   time  streaming  rooms  joins  leaves  drops  p50 ms  p99 ms  max ms  sent/s  received/s  server core %  server MB  bots core %");
         var last = new Sample(Now, _counters.Snapshot(), _latency.Snapshot(), ServerCpu(), ProcessStats.CpuSeconds(Environment.ProcessId), Packets());
         Sample? steady = null;
-        double? firstRss = null, lastRss = null;
+        double? firstRss = null, lastRss = null, peakRss = null;
         int peak = 0;
         double settleAt = start + _o.Duration - Math.Max(15, _o.Away * 3);
         while (Now - start < _o.Duration)
@@ -58,7 +59,12 @@ public sealed class BotSwarm
             int streaming = _bots.Count(b => b.Streaming);
             peak = Math.Max(peak, streaming);
             double? rss = _serverPid is int p ? ProcessStats.ResidentMegabytes(p) : null;
-            if (steady != null && rss != null) { firstRss ??= rss; lastRss = rss; }
+            if (steady != null && rss is double r)
+            {
+                firstRss ??= r;
+                lastRss = r;
+                peakRss = Math.Max(peakRss ?? 0, r);
+            }
             output.WriteLine(Line(now, last, streaming, Rooms(), rss));
             last = now;
         }
@@ -71,7 +77,7 @@ public sealed class BotSwarm
             b.Stopped = true;
             b.Client.Dispose();
         }
-        Summary(output, steady ?? last, end, peak, inRoom, firstRss, lastRss);
+        Summary(output, steady ?? last, end, peak, inRoom, firstRss, lastRss, peakRss);
         return inRoom == _bots.Length;
     }
 
@@ -81,7 +87,7 @@ public sealed class BotSwarm
         {
             double now = Now;
             foreach (var b in bots) b.Tick(now);
-            Thread.Sleep(1);
+            ShortSleep.Microseconds(200);
         }
     }
 
@@ -117,7 +123,7 @@ public sealed class BotSwarm
     private static string Core(double? now, double? then, double dt) =>
         now is double a && then is double b ? ((a - b) / dt * 100).ToString("F0", CultureInfo.InvariantCulture) : "-";
 
-    private void Summary(TextWriter output, Sample from, Sample to, int peak, int inRoom, double? firstRss, double? lastRss)
+    private void Summary(TextWriter output, Sample from, Sample to, int peak, int inRoom, double? firstRss, double? lastRss, double? peakRss)
     {
         double dt = to.At - from.At;
         var lat = to.Latency.Since(from.Latency);
@@ -131,7 +137,13 @@ public sealed class BotSwarm
         if (to.ServerCpu is double s1 && from.ServerCpu is double s0)
         {
             double core = (s1 - s0) / dt;
-            output.WriteLine(string.Create(ic, $"server CPU: {core * 100:F0} % of a core, {core / served * 1e6:F0} µs per player-second; memory {firstRss:F0} MB after ramp-up, {lastRss:F0} MB at the end"));
+            output.WriteLine(string.Create(ic, $"server CPU: {core * 100:F0} % of a core, {core / served * 1e6:F0} µs per player-second"));
+        }
+        if (firstRss is double first && lastRss is double final)
+        {
+            // Churn makes and frees rooms and players all along: memory that keeps climbing is held on to.
+            bool grew = final - first > Math.Max(16, first * 0.25);
+            output.WriteLine(string.Create(ic, $"server memory: {first:F0} MB after ramp-up, {final:F0} MB at the end, peak {peakRss:F0} MB: {(grew ? "it GREW, something is held on to" : "flat")}"));
         }
         if (to.BotsCpu is double b1 && from.BotsCpu is double b0)
             output.WriteLine(string.Create(ic, $"bots' CPU: {(b1 - b0) / dt * 100:F0} % of a core, {(b1 - b0) / dt / _bots.Length * 1e6:F0} µs per bot-second"));

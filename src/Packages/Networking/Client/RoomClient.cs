@@ -22,7 +22,8 @@ public sealed class RoomClient : IDisposable
     private long _lastUpdateTicks;
     private int _stateCount;
     private ushort _stateSequence;
-    private long _serverOffsetMs;
+    private double _serverOffsetMs;
+    private int _tickPhaseMs = -1;
     private string? _dropReason;
 
     public RoomClient(RoomClientListener listener)
@@ -49,7 +50,30 @@ public sealed class RoomClient : IDisposable
     public string RoomName { get; private set; } = "";
 
     /// <summary>The server's clock in milliseconds, as last learnt on joining a room.</summary>
-    public long ServerMilliseconds => Environment.TickCount64 + _serverOffsetMs;
+    public long ServerMilliseconds => (long)ServerTime;
+
+    private double ServerTime => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency + _serverOffsetMs;
+
+    /// <summary>Where in each send interval the room's games send (see <see cref="SecondsToStateTick"/>); -1 when the server named none.</summary>
+    public int TickPhaseMs => _tickPhaseMs;
+
+    /// <summary>
+    /// Seconds until this game should send its next states so that they reach the server on the room's
+    /// tick, with the other players' (the round trip covers both the clock's lag and the way there); a
+    /// tick closer than a quarter interval is skipped for the one after. -1 outside a room or when the
+    /// server named no tick: the caller keeps its own timer then.
+    /// </summary>
+    public double SecondsToStateTick(int sendRate = NetLimits.DefaultSendRate)
+    {
+        if (_tickPhaseMs < 0 || !InRoom || sendRate <= 0) return -1;
+        double interval = 1000.0 / sendRate;
+        double rtt = _server?.RoundTripTime ?? 0;
+        double into = (ServerTime + rtt - _tickPhaseMs) % interval;
+        if (into < 0) into += interval;
+        double wait = interval - into;
+        if (wait < interval / 4) wait += interval;
+        return wait / 1000.0;
+    }
 
     /// <summary>Why the transport last closed; null while the server refused with its own reason.</summary>
     public DisconnectReason? LastTransportReason { get; private set; }
@@ -272,7 +296,9 @@ public sealed class RoomClient : IDisposable
                     for (int i = 0; i < viewCount; i++) views.Add(ReadView(ref r));
                     // The game looks its own player up in the list: a snapshot without it cannot be entered.
                     if (actor <= 0 || !players.Exists(p => p.Item1 == actor)) throw new MalformedPacketException("joined room without its own player");
-                    _serverOffsetMs = serverMs - Environment.TickCount64;
+                    // Servers of an older build name no tick.
+                    _tickPhaseMs = r.AtEnd ? -1 : r.UShort();
+                    _serverOffsetMs = serverMs - Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
                     Actor = actor;
                     RoomName = name;
                     _listener.OnJoinedRoom(new RoomSnapshot(name, actor, max, players, views));

@@ -25,6 +25,13 @@ public static class NetLimits
     /// <summary>Largest state packet: unreliable packets never fragment and stop at about 1 KB.</summary>
     public const int MaxStatePacket = 1000;
 
+    /// <summary>Largest packet of relayed states the server sends: inside the 1232 bytes a path of IPv6's
+    /// smallest MTU carries whole, with the transport's header, so a room's tick needs a packet fewer.</summary>
+    public const int MaxStateBatch = 1200;
+
+    /// <summary>The datagram size the server's transport is set to, for <see cref="MaxStateBatch"/>.</summary>
+    public const int ServerMtu = 1232;
+
     /// <summary>Largest state record of one view.</summary>
     public const int MaxStateRecord = 480;
 

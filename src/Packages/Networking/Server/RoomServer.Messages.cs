@@ -98,6 +98,7 @@ public sealed partial class RoomServer
 
     private void JoinRoom(ServerPlayer p, ServerRoom room)
     {
+        if (room.Players.Count == 0 && room.TickPhaseMs == 0) room.TickPhaseMs = NextTickPhase();
         int actor = room.AddPlayer(p);
         var w = W(MessageType.JoinedRoom).String(room.Name);
         w.Int(actor);
@@ -111,8 +112,10 @@ public sealed partial class RoomServer
         }
         w.UShort((ushort)room.Views.Count);
         foreach (var v in room.Views.Values) WriteView(w, v);
+        w.UShort((ushort)room.TickPhaseMs);
         Send(p, w);
         Broadcast(room, W(MessageType.PlayerEntered).Int(actor).String(p.Name), except: p);
+        Volatile.Write(ref _roomCount, Directory.Count);
         Log($"player {actor} \"{p.Name}\" joined {room.Name} ({room.Players.Count}/{room.MaxPlayers}, lobby \"{room.Lobby}\")");
     }
 
@@ -124,7 +127,11 @@ public sealed partial class RoomServer
         room.RemovePlayer(p);
         // The others remove the leaver's objects when they hear it left.
         Broadcast(room, W(MessageType.PlayerLeft).Int(actor), except: null);
-        if (room.Players.Count == 0) Directory.Remove(room);
+        if (room.Players.Count == 0)
+        {
+            Directory.Remove(room);
+            Volatile.Write(ref _roomCount, Directory.Count);
+        }
     }
 
     private void OnInstantiate(ServerPlayer p, ref PacketReader r)
@@ -234,6 +241,16 @@ public sealed partial class RoomServer
         w.Quaternion(v.Rotation);
         w.Byte(v.Group);
     }
+
+    /// <summary>Rooms' ticks spread evenly over the send interval (golden-ratio steps), so the server's work does too.</summary>
+    private int NextTickPhase()
+    {
+        int interval = 1000 / NetLimits.DefaultSendRate;
+        _phaseStep = (_phaseStep + 0.6180339887) % 1.0;
+        return 1 + (int)(_phaseStep * (interval - 1));
+    }
+
+    private double _phaseStep;
 
     private PacketWriter W(MessageType type) => _out.Reset().Type(type);
 

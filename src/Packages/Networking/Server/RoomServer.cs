@@ -19,7 +19,7 @@ public sealed partial class RoomServer : IDisposable
     private readonly Dictionary<int, ServerPlayer> _players = new();
     private readonly Dictionary<IPAddress, int> _perAddress = new();
     private readonly PacketWriter _out = new(1024);
-    private readonly PacketWriter _batch = new(1100);
+    private readonly PacketWriter _batch = new(NetLimits.MaxStateBatch + 64);
     private readonly long _coalesceTicks;
     private readonly long _startTicks = Stopwatch.GetTimestamp();
     private long _lastUpdateTicks;
@@ -37,6 +37,7 @@ public sealed partial class RoomServer : IDisposable
             DisconnectTimeout = _options.DisconnectTimeoutMs,
             UnconnectedMessagesEnabled = false,
             IPv6Enabled = false,
+            MtuOverride = NetLimits.ServerMtu,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerConnectedEvent += _ => { };
@@ -52,6 +53,10 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Players connected, read from any thread.</summary>
     public int PlayerCount => Volatile.Read(ref _playerCount);
     private int _playerCount;
+
+    /// <summary>Rooms open, read from any thread.</summary>
+    public int RoomCount => Volatile.Read(ref _roomCount);
+    private int _roomCount;
 
     /// <summary>Messages dropped because their sender did not own the view they named.</summary>
     public int ForgedMessages => Volatile.Read(ref _forged);
@@ -110,12 +115,12 @@ public sealed partial class RoomServer : IDisposable
     public void Poll()
     {
         if (!_net.IsRunning) return;
+        _net.PollEvents();
         long now = Stopwatch.GetTimestamp();
+        FlushDueStates(now);
+        // One sweep of the peers a turn (it costs per peer): it sends what the handlers and the flush queued, and keeps time.
         _net.ManualUpdate((float)((now - _lastUpdateTicks) * 1000.0 / Stopwatch.Frequency));
         _lastUpdateTicks = now;
-        _net.PollEvents();
-        FlushDueStates(Stopwatch.GetTimestamp());
-        _net.ManualUpdate(0f);
     }
 
     /// <summary>Milliseconds since the server started: the clock games align their sends to.</summary>

@@ -6,7 +6,7 @@ namespace Vexa.Packages.Networking.Server;
 public sealed class ServerRoom
 {
     private readonly List<PendingState> _pending = new();
-    private readonly PacketWriter _pendingData = new(2048);
+    private readonly PacketWriter _pendingData = new(4096);
     private int _nextActor = 1;
 
     internal ServerRoom(string name, string lobby, int maxPlayers)
@@ -19,6 +19,10 @@ public sealed class ServerRoom
     public string Name { get; }
     public string Lobby { get; }
     public int MaxPlayers { get; }
+    /// <summary>Where in each send interval (ms from the server clock's whole intervals) the room's games send
+    /// their states, so the room's records of a tick arrive together and go out in one packet per player.</summary>
+    public int TickPhaseMs { get; internal set; }
+
     public List<ServerPlayer> Players { get; } = new();
     public Dictionary<int, ServerView> Views { get; } = new();
 
@@ -70,7 +74,7 @@ public sealed class ServerRoom
             foreach (var s in _pending)
             {
                 if (s.Sender == to.Actor) continue;
-                if (count > 0 && w.Length + s.Length > NetLimits.MaxStatePacket)
+                if (count > 0 && w.Length + s.Length > NetLimits.MaxStateBatch)
                 {
                     w.PatchUShort(countAt, (ushort)count);
                     send(to, w);
