@@ -1,23 +1,26 @@
+using Vexa.Cluster.Hosting;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Server;
 using Vexa.Server;
 
 RoomServerOptions options;
+ClusterSettings? cluster;
 bool help, quiet;
 int statsEvery;
 try
 {
-    (options, help, quiet) = ServerOptions.Parse(args, out statsEvery);
+    (cluster, var serverArgs) = ClusterArguments.Take(args);
+    (options, help, quiet) = ServerOptions.Parse(serverArgs, out statsEvery);
 }
 catch (ArgumentException e)
 {
     Console.Error.WriteLine($"vexa-server: {e.Message}");
-    Console.Error.WriteLine(ServerOptions.Usage);
+    Console.Error.WriteLine(ServerOptions.Usage + ClusterArguments.Usage);
     return 2;
 }
 if (help)
 {
-    Console.WriteLine(ServerOptions.Usage);
+    Console.WriteLine(ServerOptions.Usage + ClusterArguments.Usage);
     return 0;
 }
 
@@ -28,8 +31,10 @@ void Log(string line)
 options.Log = Log;
 NetworkLog.Sink = Log;
 
-using var server = new RoomServer(options);
+using var member = cluster == null ? null : new RoomServerInCluster(cluster, options);
+using var server = new RoomServer(options, member?.Rooms);
 if (!server.Start()) return 1;
+if (member != null && !await member.JoinAsync(server)) return 1;
 using var stop = new ManualResetEventSlim();
 Console.CancelKeyPress += (_, e) =>
 {
@@ -45,4 +50,5 @@ while (!stop.Wait(statsEvery > 0 ? statsEvery * 1000 : Timeout.Infinite))
     Console.WriteLine(FormattableString.Invariant($"{DateTime.UtcNow:HH:mm:ss} stats: players {server.PlayerCount}, rooms {server.RoomCount}, states relayed {server.StatesReceived}, memory {rss:F0} MB"));
 }
 Log("room server stopping");
+if (member != null) await member.LeaveAsync();
 return 0;

@@ -25,6 +25,18 @@ public sealed class RoomClient : IDisposable
     private double _serverOffsetMs;
     private int _tickPhaseMs = -1;
     private string? _dropReason;
+    private byte[] _connectData = [];
+    private string? _name;
+    private string _lobby = "";
+    private RoomAsk _ask;
+    private RoomRedirect? _following;
+    private int _hops;
+    private bool _swallowLobby;
+
+    private enum RoomAsk { None, Random, Named, Create }
+
+    /// <summary>Redirects followed for one join before it is given up: a cluster needs one, two when loads shift.</summary>
+    public const int MaxRedirects = 3;
 
     public RoomClient(RoomClientListener listener)
     {
@@ -96,18 +108,7 @@ public sealed class RoomClient : IDisposable
         if (State != ClientState.Disconnected) return false;
         NetworkLog.Route();
         State = ClientState.Initializing;
-        IPAddress? address;
-        if (!IPAddress.TryParse(host, out address))
-        {
-            try
-            {
-                address = Dns.GetHostAddresses(host).FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork);
-            }
-            catch (SocketException)
-            {
-                address = null;
-            }
-        }
+        var address = Resolve(host);
         if (address == null || (!_net.IsRunning && !_net.StartInManualMode(0)))
         {
             State = ClientState.Disconnected;
@@ -116,10 +117,30 @@ public sealed class RoomClient : IDisposable
         }
         LastTransportReason = null;
         _out.Reset().String(gameVersion, NetLimits.MaxVersionChars);
-        _server = _net.Connect(new IPEndPoint(address, port), _out.Span);
+        _connectData = _out.ToArray();
+        _following = null;
+        _hops = 0;
+        _server = _net.Connect(new IPEndPoint(address, port), _connectData);
         _lastUpdateTicks = Stopwatch.GetTimestamp();
         State = _server == null ? ClientState.Disconnected : ClientState.Connecting;
         return _server != null;
+    }
+
+    private static IPAddress? Resolve(string host)
+    {
+        if (IPAddress.TryParse(host, out var address)) return address;
+        try
+        {
+            return Dns.GetHostAddresses(host).FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork);
+        }
+        catch (SocketException)
+        {
+            return null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     public void Poll()
@@ -140,12 +161,46 @@ public sealed class RoomClient : IDisposable
         _net.ManualUpdate(0f);
     }
 
-    public void JoinLobby(string lobby) => Reliable(W(MessageType.JoinLobby).String(lobby, NetLimits.MaxLobbyChars));
-    public void JoinRandomRoom() => Reliable(W(MessageType.JoinRandomRoom));
-    public void CreateRoom(string? name, int maxPlayers) => Reliable(W(MessageType.CreateRoom).String(name, NetLimits.MaxRoomNameChars).Byte((byte)Math.Clamp(maxPlayers, 0, 255)));
-    public void JoinRoom(string name) => Reliable(W(MessageType.JoinRoom).String(name, NetLimits.MaxRoomNameChars));
+    public void JoinLobby(string lobby)
+    {
+        _lobby = lobby;
+        Reliable(W(MessageType.JoinLobby).String(lobby, NetLimits.MaxLobbyChars));
+    }
+
+    public void JoinRandomRoom()
+    {
+        Ask(RoomAsk.Random);
+        Reliable(W(MessageType.JoinRandomRoom));
+    }
+
+    public void CreateRoom(string? name, int maxPlayers)
+    {
+        Ask(RoomAsk.Create);
+        SendCreate(name, maxPlayers);
+    }
+
+    public void JoinRoom(string name)
+    {
+        Ask(RoomAsk.Named);
+        SendJoin(name);
+    }
+
     public void LeaveRoom() => Reliable(W(MessageType.LeaveRoom));
-    public void SetName(string name) => Reliable(W(MessageType.SetName).String(name, NetLimits.MaxNameChars));
+
+    public void SetName(string name)
+    {
+        _name = name;
+        Reliable(W(MessageType.SetName).String(name, NetLimits.MaxNameChars));
+    }
+
+    private void SendCreate(string? name, int maxPlayers) => Reliable(W(MessageType.CreateRoom).String(name, NetLimits.MaxRoomNameChars).Byte((byte)Math.Clamp(maxPlayers, 0, 255)));
+    private void SendJoin(string name) => Reliable(W(MessageType.JoinRoom).String(name, NetLimits.MaxRoomNameChars));
+
+    private void Ask(RoomAsk ask)
+    {
+        _ask = ask;
+        _hops = 0;
+    }
 
     public void Instantiate(ViewSpawn v) =>
         Reliable(W(MessageType.Instantiate).Int(v.ViewId).String(v.Resource, NetLimits.MaxResourceChars).Vector3(v.Position).Quaternion(v.Rotation).Byte(v.Group));
@@ -201,12 +256,59 @@ public sealed class RoomClient : IDisposable
 
     private void OnPeerConnected(LiteNetPeer peer)
     {
+        if (peer != _server) return;
         State = ClientState.Connected;
+        if (_following is { } to)
+        {
+            // The game already stands in the lobby: repeat its name and lobby on the new server, then the request.
+            if (_name != null) SetName(_name);
+            _swallowLobby = true;
+            Reliable(W(MessageType.JoinLobby).String(_lobby, NetLimits.MaxLobbyChars));
+            if (to.Intent == RedirectIntent.CreateRoom) SendCreate(to.Room, to.MaxPlayers);
+            else SendJoin(to.Room);
+            return;
+        }
         _listener.OnConnected();
+    }
+
+    /// <summary>Leaves this server for the one that holds the room; the game hears only the join's outcome.</summary>
+    private void Follow(RoomRedirect to)
+    {
+        if (InRoom || _ask == RoomAsk.None) return;
+        var address = Resolve(to.Host);
+        if (++_hops > MaxRedirects || address == null)
+        {
+            FailRoomRequest(address == null ? "unknown server address" : "redirected too often");
+            return;
+        }
+        _following = to;
+        _swallowLobby = false;
+        var old = _server;
+        _server = null;
+        if (old != null) _net.DisconnectPeer(old);
+        State = ClientState.Connecting;
+        _server = _net.Connect(new IPEndPoint(address, to.Port), _connectData);
+        if (_server == null)
+        {
+            State = ClientState.Disconnected;
+            _following = null;
+            _listener.OnDisconnected("room server unreachable");
+        }
+    }
+
+    private void FailRoomRequest(string message)
+    {
+        _following = null;
+        if (_ask == RoomAsk.Random) _listener.OnJoinRandomFailed(message);
+        else _listener.OnJoinRoomFailed(message);
     }
 
     private void OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo info)
     {
+        // The server left behind for a redirect says goodbye too late to matter.
+        if (peer != _server) return;
+        bool redirecting = _following != null;
+        _following = null;
         _server = null;
         bool wasInRoom = InRoom;
         Actor = 0;
@@ -224,6 +326,12 @@ public sealed class RoomClient : IDisposable
                 LastTransportReason = null;
             }
             catch (MalformedPacketException) { }
+        }
+        if (redirecting && LastTransportReason != null)
+        {
+            // The room's server did not answer: not a reason to start a server on this machine.
+            reason = "room server unreachable";
+            LastTransportReason = null;
         }
         if (wasInRoom) _listener.OnLeftRoom();
         _listener.OnDisconnected(reason);
@@ -273,13 +381,24 @@ public sealed class RoomClient : IDisposable
                     break;
                 }
             case MessageType.JoinedLobby:
-                _listener.OnJoinedLobby(r.String(NetLimits.MaxLobbyChars));
-                break;
+                {
+                    string lobby = r.String(NetLimits.MaxLobbyChars);
+                    if (_swallowLobby) _swallowLobby = false;
+                    else _listener.OnJoinedLobby(lobby);
+                    break;
+                }
             case MessageType.JoinRandomFailed:
                 _listener.OnJoinRandomFailed(r.String());
                 break;
             case MessageType.JoinRoomFailed:
-                _listener.OnJoinRoomFailed(r.String());
+                {
+                    string message = r.String();
+                    if (_following != null) FailRoomRequest(message);
+                    else _listener.OnJoinRoomFailed(message);
+                    break;
+                }
+            case MessageType.Redirect:
+                Follow(RoomRedirect.Read(ref r));
                 break;
             case MessageType.JoinedRoom:
                 {
@@ -299,6 +418,8 @@ public sealed class RoomClient : IDisposable
                     // Servers of an older build name no tick.
                     _tickPhaseMs = r.AtEnd ? -1 : r.UShort();
                     _serverOffsetMs = serverMs - Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+                    _following = null;
+                    _hops = 0;
                     Actor = actor;
                     RoomName = name;
                     _listener.OnJoinedRoom(new RoomSnapshot(name, actor, max, players, views));

@@ -28,4 +28,5 @@ public enum MessageType : byte
     Destroyed = 73,
     StateBatch = 74,
     RpcRelayed = 75,
+    Redirect = 76,
 }

@@ -9,6 +9,9 @@ public sealed class LocalRoomDirectory(int seed = 0) : IRoomDirectory
     private readonly List<ServerRoom> _open = new();
     private int _nextNumber = 1;
 
+    /// <summary>What the names this directory gives start with: servers of one cluster each take their own.</summary>
+    public string RoomNamePrefix { get; init; } = "room-";
+
     public int Count => _byName.Count;
     public IEnumerable<ServerRoom> Rooms => _byName.Values;
 
@@ -27,7 +30,7 @@ public sealed class LocalRoomDirectory(int seed = 0) : IRoomDirectory
     {
         if (string.IsNullOrEmpty(roomName))
         {
-            do roomName = "room-" + _nextNumber++;
+            do roomName = RoomNamePrefix + _nextNumber++;
             while (_byName.ContainsKey(roomName));
         }
         else if (_byName.ContainsKey(roomName)) return null;

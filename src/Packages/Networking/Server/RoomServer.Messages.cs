@@ -43,6 +43,11 @@ public sealed partial class RoomServer
                 {
                     r.ExpectEnd();
                     if (p.Room != null) LeaveRoom(p);
+                    if (Placement != null)
+                    {
+                        AskRandomRoom(p);
+                        break;
+                    }
                     var room = Directory.FindRandomOpenRoom(p.Lobby);
                     if (room == null) Send(p, W(MessageType.JoinRandomFailed).String("no open room"));
                     else JoinRoom(p, room);
@@ -55,9 +60,8 @@ public sealed partial class RoomServer
                     r.ExpectEnd();
                     if (p.Room != null) LeaveRoom(p);
                     max = max <= 0 ? _options.MaxPlayersPerRoom : Math.Min(max, _options.MaxPlayersPerRoom);
-                    var room = Directory.Count >= _options.MaxRooms ? null : Directory.Create(p.Lobby, name.Length == 0 ? null : name, max);
-                    if (room == null) Send(p, W(MessageType.JoinRoomFailed).String(Directory.Count >= _options.MaxRooms ? "server full" : "room exists"));
-                    else JoinRoom(p, room);
+                    if (Placement != null) AskNewRoom(p, name, max);
+                    else CreateRoomHere(p, name, max);
                     break;
                 }
             case MessageType.JoinRoom:
@@ -65,7 +69,8 @@ public sealed partial class RoomServer
                     string name = r.String(NetLimits.MaxRoomNameChars);
                     r.ExpectEnd();
                     var room = Directory.Find(name);
-                    if (room == null) Send(p, W(MessageType.JoinRoomFailed).String("no such room"));
+                    if (room == null && Placement != null) AskRoom(p, name);
+                    else if (room == null) Send(p, W(MessageType.JoinRoomFailed).String("no such room"));
                     else if (room == p.Room) Send(p, W(MessageType.JoinRoomFailed).String("already in the room"));
                     else if (room.Players.Count >= room.MaxPlayers) Send(p, W(MessageType.JoinRoomFailed).String("room is full"));
                     else
@@ -94,6 +99,13 @@ public sealed partial class RoomServer
             default:
                 throw new MalformedPacketException("unknown message " + (byte)type);
         }
+    }
+
+    private void CreateRoomHere(ServerPlayer p, string name, int max)
+    {
+        var room = Directory.Count >= _options.MaxRooms ? null : Directory.Create(p.Lobby, name.Length == 0 ? null : name, max);
+        if (room == null) Send(p, W(MessageType.JoinRoomFailed).String(Directory.Count >= _options.MaxRooms ? "server full" : "room exists"));
+        else JoinRoom(p, room);
     }
 
     private void JoinRoom(ServerPlayer p, ServerRoom room)

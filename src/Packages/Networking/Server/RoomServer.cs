@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
@@ -22,6 +23,7 @@ public sealed partial class RoomServer : IDisposable
     private readonly PacketWriter _batch = new(NetLimits.MaxStateBatch + 64);
     private readonly long _coalesceTicks;
     private readonly long _startTicks = Stopwatch.GetTimestamp();
+    private readonly ConcurrentQueue<Action> _posted = new();
     private long _lastUpdateTicks;
     private Thread? _thread;
     private volatile bool _stop;
@@ -46,6 +48,9 @@ public sealed partial class RoomServer : IDisposable
     }
 
     public IRoomDirectory Directory { get; }
+
+    /// <summary>The lobby shared with other servers of a cluster; null (the default) keeps every room in this process.</summary>
+    public IRoomPlacement? Placement { get; set; }
     public RoomServerOptions Options => _options;
     public int Port => _net.LocalPort;
     public bool IsRunning => _net.IsRunning;
@@ -116,6 +121,7 @@ public sealed partial class RoomServer : IDisposable
     {
         if (!_net.IsRunning) return;
         _net.PollEvents();
+        RunPosted();
         long now = Stopwatch.GetTimestamp();
         FlushDueStates(now);
         // One sweep of the peers a turn (it costs per peer): it sends what the handlers and the flush queued, and keeps time.

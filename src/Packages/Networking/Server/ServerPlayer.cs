@@ -29,4 +29,5 @@ public sealed class ServerPlayer
     internal TokenBucket Calls;
     internal TokenBucket Control;
     internal int ForgedMessages;
+    internal int PlacementTicket;
 }

@@ -1,0 +1,10 @@
+namespace Vexa.Cluster.Grains;
+
+/// <summary>What a room server carries and can carry, renewed with its lease.</summary>
+[GenerateSerializer, Immutable]
+public sealed record RoomServerLoad(
+    [property: Id(0)] RoomServerAddress Server,
+    [property: Id(1)] int Players,
+    [property: Id(2)] int Rooms,
+    [property: Id(3)] int MaxRooms,
+    [property: Id(4)] int MaxPlayers);

@@ -1,0 +1,62 @@
+namespace Vexa.Cluster.Grains;
+
+public sealed class RoomServersGrain(LeaseClock clock) : Grain, IRoomServersGrain
+{
+    /// <summary>Players a server may carry above the least loaded and still keep a room it is asked to open.</summary>
+    public const int SelfMargin = 2;
+
+    /// <summary>How long a pick counts as a player on its server, until the server's renewals show the room.</summary>
+    public static readonly TimeSpan PickHold = TimeSpan.FromSeconds(3);
+
+    private readonly Dictionary<string, (RoomServerLoad Load, DateTimeOffset Expires)> _servers = new(StringComparer.Ordinal);
+    private readonly HeldPlaces _picks = new();
+    private readonly Random _random = new();
+
+    public Task Renew(RoomServerLoad load, TimeSpan lease)
+    {
+        _servers[load.Server.ServerId] = (load, clock.UtcNow + lease);
+        return Task.CompletedTask;
+    }
+
+    public Task Leave(string serverId)
+    {
+        _servers.Remove(serverId);
+        return Task.CompletedTask;
+    }
+
+    public Task<RoomServerAddress?> TakeLeastLoaded(string askingServerId)
+    {
+        var now = Prune();
+        var candidates = new List<(RoomServerLoad Load, int Weight)>();
+        foreach (var (load, _) in _servers.Values)
+        {
+            int held = _picks.Count(load.Server.ServerId, now);
+            if (load.Rooms + held < load.MaxRooms && load.Players + held < load.MaxPlayers) candidates.Add((load, load.Players + held));
+        }
+        if (candidates.Count == 0) return Task.FromResult<RoomServerAddress?>(null);
+        int least = candidates.Min(c => c.Weight);
+        var self = candidates.FirstOrDefault(c => c.Load.Server.ServerId == askingServerId);
+        RoomServerLoad pick;
+        if (self.Load != null && self.Weight <= least + SelfMargin) pick = self.Load;
+        else
+        {
+            var lightest = candidates.Where(c => c.Weight == least).ToList();
+            pick = lightest[_random.Next(lightest.Count)].Load;
+        }
+        _picks.Hold(pick.Server.ServerId, now + PickHold);
+        return Task.FromResult<RoomServerAddress?>(pick.Server);
+    }
+
+    public Task<RoomServerLoad[]> Servers()
+    {
+        Prune();
+        return Task.FromResult(_servers.Values.Select(s => s.Load).ToArray());
+    }
+
+    private DateTimeOffset Prune()
+    {
+        var now = clock.UtcNow;
+        foreach (var id in _servers.Where(s => s.Value.Expires <= now).Select(s => s.Key).ToList()) _servers.Remove(id);
+        return now;
+    }
+}

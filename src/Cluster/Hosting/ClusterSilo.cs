@@ -1,0 +1,60 @@
+using System.Net;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Orleans.Configuration;
+using Vexa.Cluster.Grains;
+
+namespace Vexa.Cluster.Hosting;
+
+/// <summary>The silo a room server hosts to be part of the cluster.</summary>
+public static class ClusterSilo
+{
+    /// <summary>What every silo of the cluster needs for the lobby grains (tests add it to their silos too).</summary>
+    public static IServiceCollection AddRoomDirectory(this IServiceCollection services)
+    {
+        services.TryAddSingleton<LeaseClock>();
+        return services;
+    }
+
+    /// <summary>Quick failure detection: a dead server's grains come back elsewhere in seconds, and a call to
+    /// them fails in seconds instead of half a minute.</summary>
+    public static ISiloBuilder ConfigureRoomDirectory(this ISiloBuilder silo)
+    {
+        silo.Services.AddRoomDirectory();
+        silo.Configure<ClusterMembershipOptions>(o =>
+        {
+            o.ProbeTimeout = TimeSpan.FromSeconds(1);
+            o.NumMissedProbesLimit = 2;
+            o.IAmAliveTablePublishTimeout = TimeSpan.FromSeconds(5);
+        });
+        silo.Configure<SiloMessagingOptions>(o => o.ResponseTimeout = TimeSpan.FromSeconds(5));
+        return silo;
+    }
+
+    public static IHost Build(ClusterSettings s)
+    {
+        var builder = Host.CreateApplicationBuilder(new HostApplicationBuilderSettings { DisableDefaults = true });
+        builder.Logging.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Warning);
+        builder.UseOrleans(silo =>
+        {
+            if (s.Redis != null)
+            {
+                silo.UseRedisClustering(s.Redis);
+                silo.Configure<ClusterOptions>(o =>
+                {
+                    o.ClusterId = s.ClusterId;
+                    o.ServiceId = ClusterSettings.DefaultClusterId;
+                });
+                silo.ConfigureEndpoints(s.SiloAddress ?? IPAddress.Loopback, s.SiloPort, s.GatewayPort, listenOnAnyHostAddress: true);
+            }
+            else
+            {
+                silo.UseLocalhostClustering(s.SiloPort, s.GatewayPort, s.Seed, ClusterSettings.DefaultClusterId, s.ClusterId);
+            }
+            silo.ConfigureRoomDirectory();
+        });
+        return builder.Build();
+    }
+}

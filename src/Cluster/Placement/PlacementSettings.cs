@@ -1,0 +1,22 @@
+using Vexa.Cluster.Grains;
+
+namespace Vexa.Cluster.Placement;
+
+/// <summary>Who this room server is in the cluster and how it keeps its lease.</summary>
+public sealed class PlacementSettings
+{
+    public required RoomServerAddress Address { get; init; }
+    public int MaxRooms { get; init; } = 500;
+    public int MaxPlayers { get; init; } = 4000;
+
+    /// <summary>How long the cluster keeps this server's rooms without a renewal: a dead server's rooms are gone after it.</summary>
+    public TimeSpan Lease { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>Renewals come this often, and sooner when a room opens, closes or changes its count.</summary>
+    public TimeSpan RenewEvery { get; init; } = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>How often the server's rooms are looked at for a change worth an early renewal.</summary>
+    public TimeSpan ChangeCheckEvery { get; init; } = TimeSpan.FromMilliseconds(100);
+
+    public Action<string>? Log { get; init; }
+}
