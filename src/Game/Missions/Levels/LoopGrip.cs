@@ -20,13 +20,22 @@ public sealed class LoopGrip : Behaviour
     private readonly HashSet<Rigidbody> _inside = [];
 
     /// <summary>The speed under which the loop no longer holds a car (m/s): half what a frictionless car needs at the top.</summary>
-    public float HoldSpeed => 0.5f * MathF.Sqrt(MathF.Abs(Physics.gravity.Y) * radius);
+    public float HoldSpeed => HoldSpeedFor(radius, Physics.gravity.Length());
+
+    /// <summary>The entry speed (m/s) the loop asks for; see <see cref="TargetSpeedFor"/>.</summary>
+    public float TargetSpeed => TargetSpeedFor(radius, Physics.gravity.Length());
+
+    public static float HoldSpeedFor(float radius, float gravity) => 0.5f * MathF.Sqrt(gravity * radius);
 
     /// <summary>
-    /// The entry speed (m/s) the loop asks for: what reaches the top still held with nothing lost on the way,
-    /// and a margin for the tyres, the air and a heavy car's weak climb.
+    /// The entry speed (m/s) a loop of this radius asks for: what reaches the top still held with nothing lost
+    /// on the way, and a margin for the tyres, the air and a heavy car's weak climb.
     /// </summary>
-    public float TargetSpeed => 1.2f * MathF.Sqrt(HoldSpeed * HoldSpeed + 4f * MathF.Abs(Physics.gravity.Y) * radius);
+    public static float TargetSpeedFor(float radius, float gravity)
+    {
+        float hold = HoldSpeedFor(radius, gravity);
+        return 1.2f * MathF.Sqrt(hold * hold + 4f * gravity * radius);
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

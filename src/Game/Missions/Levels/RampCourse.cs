@@ -150,7 +150,7 @@ public sealed class RampCourse
             Grow(f.Centre - f.Right * (Width / 2f + 1f));
         }
         // the high outside edge gets the full rail, and a car cutting the low inside edge is kept on too
-        TrackRibbon.Build(_t, "BankedTurn", frames, Width, _deck, LevelMaterials.Barrier, TrackRibbon.Rails.Both);
+        TrackRibbon.Build(_t, "BankedTurn", frames, Width, _deck, LevelMaterials.Barrier, TrackRibbon.Rails.Both, 1.2f);
         _at = frames[^1].Centre;
         _yaw = endYaw;
         Length += arc + 2f * BankTwist;
@@ -201,11 +201,28 @@ public sealed class RampCourse
         zone.center = centre + axis * (shift / 2f);
         zone.size = new Vector3(2f * radius + shift + Width + 4f, 2f * radius + 4f, 2f * radius + shift + Width + 4f);
         foreach (int i in new[] { 4, sections - 4 }) Pillar(frames[i].Centre - Vector3.UnitY * 0.6f);
+        SpeedSign(_at - Forward * 24f, LoopGrip.TargetSpeedFor(radius, Physics.gravity.Length()));
         for (int i = 0; i < 16; i++) Grow(frames[i * 6].Centre + axis * Width);
         Grow(frames[^1].Centre - axis * Width);
         _at = frames[^1].Centre;
         Length += length;
         Grow(_at);
+    }
+
+    /// <summary>A board beside the deck with the speed the next piece asks for, facing the cars that come.</summary>
+    private void SpeedSign(Vector3 at, float metresPerSecond)
+    {
+        var foot = at + Right * (Width / 2f + 1.4f);
+        LevelKit.Decor(_t, "SpeedSignPost", foot + new Vector3(0, 1.2f, 0), new Vector3(0.2f, 2.4f, 0.2f), LevelMaterials.Pillar, _yaw);
+        LevelKit.Decor(_t, "SpeedSignBoard", foot + new Vector3(0, 2.9f, 0), new Vector3(2.6f, 1.2f, 0.12f), LevelMaterials.Yellow, _yaw);
+        var sign = LevelKit.Group(_t, "SpeedSign", foot + new Vector3(0, 2.9f, 0) - Forward * 0.08f);
+        sign.transform.localRotation = Rotation.Euler(0f, _yaw + 180f, 0f);
+        var text = sign.AddComponent<WorldText>();
+        text.text = MathF.Ceiling(metresPerSecond * 3.6f).ToString(CultureInfo.InvariantCulture) + " km/h";
+        text.height = 0.8f;
+        text.color = Color.white;
+        text.background = new Color(0.85f, 0.1f, 0.1f, 1f);
+        Grow(foot);
     }
 
     /// <summary>How far a loop winds to the side in its one turn: a deck width and a gap, so the way out clears the way in.</summary>

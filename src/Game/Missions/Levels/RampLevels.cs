@@ -36,11 +36,11 @@ public static class RampLevels
         7 => new("Hairpin", 9f, [new DropIn(15, 38), new Deck(15), new Jump(3, 11, 14, 2.5f, 32), new BankedTurn(180, 22, 28), new Deck(15),
             new Jump(3.2f, 12, 15, 2.5f, 32), new Sweepers(45, 3, 2.6f), new Jump(3.2f, 12, 16, 3, 40)]),
         8 => new("Gauntlet", 8.5f, [new DropIn(17, 40), new Deck(15), new Jump(3.2f, 12, 15, 2.5f, 30), new Shift(3), new Jump(3.2f, 12, 16, 2.5f, 30),
-            new Turn(90, 20), new Sweepers(50, 3, 2.4f), new BankedTurn(-90, 22, 24), new Deck(10), new Jump(3.4f, 12, 17, 3, 36), new Loop(11, 40),
-            new Jump(3.4f, 12, 18, 3, 40)]),
+            new Turn(90, 20), new Sweepers(50, 3, 2.4f), new BankedTurn(-90, 22, 24), new Deck(10), new Jump(3.4f, 12, 17, 3, 36),
+            new DropIn(8, 34), new Deck(20), new Loop(11, 40), new Jump(3.4f, 12, 18, 3, 40)]),
         _ => new("Grand final", 8f, [new DropIn(20, 44), new Deck(15), new Jump(3.4f, 12, 17, 3, 30), new Turn(-90, 20), new Sweepers(50, 3, 2.2f),
-            new Jump(3.5f, 12, 18, 3, 30), new Shift(-3), new Jump(3.5f, 12, 19, 3, 36), new Loop(12, 40), new BankedTurn(180, 22, 30), new Deck(15),
-            new Jump(3.6f, 12, 20, 3.5f, 36), new Loop(13, 40)]),
+            new Jump(3.5f, 12, 18, 3, 30), new Shift(-3), new Jump(3.5f, 12, 19, 3, 36), new DropIn(8, 34), new Deck(20), new Loop(12, 40),
+            new BankedTurn(180, 22, 30), new Deck(15), new Jump(3.6f, 12, 20, 3.5f, 36), new DropIn(8, 34), new Deck(20), new Loop(13, 40)]),
     };
 
     /// <summary>The shape of level <paramref name="index"/> in numbers: jumps, widest gap, deck width, metres driven, par times, seconds allowed.</summary>

@@ -70,7 +70,7 @@ public sealed record BankedTurn(float Degrees, float Radius, float Bank) : RampP
     }
 }
 
-/// <summary>A full vertical loop, then <paramref name="RunOut"/> metres of deck with a checkpoint arch on it.</summary>
+/// <summary>A full vertical loop with a sign of the speed it asks for on the deck before it, then <paramref name="RunOut"/> metres of deck with a checkpoint arch on it.</summary>
 public sealed record Loop(float Radius, float RunOut) : RampPiece
 {
     public override float Length => LengthOn(10f);

@@ -9,8 +9,8 @@ public readonly record struct RibbonFrame(Vector3 Centre, Vector3 Right, Vector3
 
 /// <summary>
 /// A curved road built through a list of cross-sections: a slab whose top is the driving surface, with
-/// optional rails standing on its edges. The collider is the top surface and the rails' inner faces as
-/// one triangle mesh, so a car rolls over the joins between sections without catching on an edge.
+/// optional rails standing on its edges. The collider is the same closed shape as one triangle mesh, so a car
+/// rolls over the joins between sections without catching on an edge.
 /// </summary>
 public static class TrackRibbon
 {
@@ -27,18 +27,24 @@ public static class TrackRibbon
         var collider = new List<Vector3>();
         var tris = new List<int>();
         Slab(surface, frames, width);
-        Solid(collider, tris, frames, f => f.Centre - f.Right * (width / 2f), f => f.Centre + f.Right * (width / 2f), f => f.Up);
+        float half = width / 2f;
+        Solid(collider, tris, frames, f => f.Centre - f.Right * half, f => f.Centre + f.Right * half, f => f.Up);
+        // the underside and edges close the slab, so rays from below or the side (the chase camera's) meet it too
+        Solid(collider, tris, frames, f => f.Centre - f.Right * half - f.Up * Thickness, f => f.Centre + f.Right * half - f.Up * Thickness, f => -f.Up);
+        Solid(collider, tris, frames, f => f.Centre - f.Right * half - f.Up * Thickness, f => f.Centre - f.Right * half, f => -f.Right);
+        Solid(collider, tris, frames, f => f.Centre + f.Right * half - f.Up * Thickness, f => f.Centre + f.Right * half, f => f.Right);
 
         var railMesh = new MeshBuilder();
         foreach (var (side, flag) in new[] { (-1f, Rails.Left), (1f, Rails.Right) })
         {
             if ((rails & flag) == 0) continue;
             Rail(railMesh, frames, width, side, railHeight);
-            // the rail's inner face: a car sliding into it is turned back along the road
             Vector3 Foot(RibbonFrame f) => f.Centre + f.Right * (side * width / 2f);
             Vector3 Head(RibbonFrame f) => Foot(f) + f.Up * railHeight;
-            if (side < 0f) Solid(collider, tris, frames, Head, Foot, f => f.Right);
-            else Solid(collider, tris, frames, Foot, Head, f => -f.Right);
+            Vector3 Back(RibbonFrame f) => Foot(f) + f.Right * (side * RailWidth) - f.Up * Thickness;
+            Solid(collider, tris, frames, Foot, Head, f => -side * f.Right);
+            Solid(collider, tris, frames, Head, f => Head(f) + f.Right * (side * RailWidth), f => f.Up);
+            Solid(collider, tris, frames, f => Head(f) + f.Right * (side * RailWidth), Back, f => side * f.Right);
         }
 
         LevelKit.Shape(go.transform, "Surface", surface.Build(name), deck, Vector3.Zero, Quaternion.Identity);

@@ -51,6 +51,24 @@ public sealed class RampPieceDriveTests(ITestOutputHelper output)
     }
 
     [Theory]
+    [InlineData(1f)]  // into the low inside rail
+    [InlineData(-1f)] // into the high outside rail
+    public void A_car_steered_hard_into_a_banked_turns_rail_stays_on_the_deck(float steer)
+    {
+        var plan = RampLevels.Plan(7);
+        var hairpin = plan.Pieces.OfType<BankedTurn>().Single();
+        using var run = new RampPieceRun(hairpin, plan.Width, "Vexa-16");
+        float lowest = float.MaxValue;
+        run.Drive(70f, 20f, r =>
+        {
+            if (r.Progress > r.PieceStartMetres + RampCourse.BankTwist + 5f) r.SteerOverride = steer;
+            lowest = MathF.Min(lowest, r.Position.Y);
+        });
+        output.WriteLine($"steer {steer}: lowest {lowest:F2}, ends at {run.Position}");
+        Assert.True(lowest > run.Lowest - 1f, $"fell to {lowest:F1} m, the deck's lowest edge is at {run.Lowest:F1} m");
+    }
+
+    [Theory]
     [MemberData(nameof(Loops))]
     public void A_car_entering_a_loop_at_its_target_speed_comes_out_the_other_side(int level, int index, string car)
     {

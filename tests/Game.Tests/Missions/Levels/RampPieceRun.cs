@@ -81,6 +81,9 @@ public sealed class RampPieceRun : IDisposable
         return false;
     }
 
+    /// <summary>While set, the steering the autopilot gives the car instead of following the line (-1 left .. 1 right).</summary>
+    public float? SteerOverride { get; set; }
+
     /// <summary>How far the car is from the driving line (metres).</summary>
     public float OffLine => Vector3.Distance(Position, _line[_progress]);
 
@@ -100,7 +103,7 @@ public sealed class RampPieceRun : IDisposable
             float error = kmh - _car.speed;
             _car.inputs = new VehicleInputs
             {
-                steer = Math.Clamp(angle / 12f, -1f, 1f),
+                steer = SteerOverride ?? Math.Clamp(angle / 12f, -1f, 1f),
                 throttle = Math.Clamp((error + 2f) / 4f, 0f, 1f),
                 brake = Math.Clamp(-error / 10f, 0f, 1f),
             };
