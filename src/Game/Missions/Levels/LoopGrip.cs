@@ -60,24 +60,41 @@ public sealed class LoopGrip : Behaviour
     public Vector3? Hold(Rigidbody body) =>
         Hold(body.worldCenterOfMass, body.velocity, body.transform.up, body.GetComponent<CarGravity>() is { enabled: true });
 
-    public Vector3? Hold(Vector3 position, Vector3 velocity, Vector3 carUp, bool doubledWeight)
+    /// <summary>The loop's centre, axis and the way its bottom runs, in world space.</summary>
+    public (Vector3 Centre, Vector3 Axis, Vector3 Ahead) World()
     {
         var space = transform.parent;
-        var c = space != null ? space.TransformPoint(centre) : centre;
-        var a = space != null ? Vector3.Normalize(space.TransformDirection(axis)) : axis;
-        var f = space != null ? Vector3.Normalize(space.TransformDirection(ahead)) : ahead;
+        if (space == null) return (centre, axis, ahead);
+        return (space.TransformPoint(centre), Vector3.Normalize(space.TransformDirection(axis)), Vector3.Normalize(space.TransformDirection(ahead)));
+    }
+
+    /// <summary>
+    /// How far round the loop (radians from the bottom of the way in) a car's centre at <paramref name="position"/>
+    /// is, with the way out from the surface there; null when it is not riding the loop's surface.
+    /// </summary>
+    public (float Turn, Vector3 Outward)? Round(Vector3 position)
+    {
+        var (c, a, f) = World();
         var rel = position - c;
         float along = Vector3.Dot(rel, a);
         var radial = rel - a * along;
         float r = radial.Length();
         if (r < radius - 2.2f || r > radius + 0.5f) return null;
         var outward = radial / r;
-        // wheels towards the surface, roof towards the axis
-        if (Vector3.Dot(carUp, -outward) < 0.5f) return null;
         float turn = MathF.Atan2(Vector3.Dot(outward, f), -outward.Y);
         if (turn < 0f) turn += MathF.Tau;
         // only on the ribbon at this point of the turn, not on the decks that meet it below
         if (MathF.Abs(along - shift * turn / MathF.Tau) > width / 2f + 0.5f) return null;
+        return (turn, outward);
+    }
+
+    public Vector3? Hold(Vector3 position, Vector3 velocity, Vector3 carUp, bool doubledWeight)
+    {
+        if (Round(position) is not { } at) return null;
+        var (turn, outward) = at;
+        // wheels towards the surface, roof towards the axis
+        if (Vector3.Dot(carUp, -outward) < 0.5f) return null;
+        var a = World().Axis;
         var tangential = velocity - outward * Vector3.Dot(velocity, outward) - a * Vector3.Dot(velocity, a);
         float speed = tangential.Length();
         if (speed < HoldSpeed) return null;

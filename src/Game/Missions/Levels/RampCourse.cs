@@ -196,6 +196,7 @@ public sealed class RampCourse
         var loop = TrackRibbon.Build(_t, "Loop", frames, Width, _deck, _accent, TrackRibbon.Rails.Both, 0.7f);
         var grip = loop.AddComponent<LoopGrip>();
         (grip.centre, grip.axis, grip.ahead, grip.radius, grip.shift, grip.width) = (centre, axis, ahead, radius, shift, Width);
+        loop.AddComponent<LoopView>().grip = grip;
         var zone = loop.AddComponent<BoxCollider>();
         zone.isTrigger = true;
         zone.center = centre + axis * (shift / 2f);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Game.Missions.Levels;
 using Vexa.Game.Tests.Support;
 using Xunit.Abstractions;
@@ -86,6 +87,32 @@ public sealed class RampPieceDriveTests(ITestOutputHelper output)
         Assert.True(lowestUp < -0.9f, "never went over the top");
         Assert.True(through, "did not come out of the loop");
         Assert.True(run.Up.Y > 0.95f && run.OffLine < plan.Width / 2f, "came out but not upright on the deck");
+    }
+
+    [Fact]
+    public void The_view_swings_out_beside_the_loop_while_the_players_car_goes_round_and_comes_back_after()
+    {
+        var plan = RampLevels.Plan(8);
+        var loop = plan.Pieces.OfType<Loop>().Single();
+        using var run = new RampPieceRun(loop, plan.Width, asPlayer: true);
+        int beside = 0, chasingInLoop = 0;
+        bool through = run.Drive(run.LoopTargetKmh, 30f, r => r.With(() =>
+        {
+            var grip = r.Grip!;
+            var (centre, axis, _) = grip.World();
+            bool top = grip.Round(r.Car.transform.position) is { } at && MathF.Abs(at.Turn - MathF.PI) < 1f;
+            if (top && r.Chase!.enabled) chasingInLoop++;
+            // the camera stands off the ring's plane, out past the way in, and looks at the car
+            float off = -Vector3.Dot(r.Chase!.transform.position - centre, axis);
+            var toCar = Vector3.Normalize(r.Car.transform.position - r.Chase.transform.position);
+            if (top && off > grip.radius && Vector3.Dot(r.Chase.transform.forward, toCar) > 0.9f) beside++;
+            return 0;
+        }));
+        run.Drive(run.LoopTargetKmh, 1f);
+        Assert.True(through, "did not come out of the loop");
+        Assert.Equal(0, chasingInLoop);
+        Assert.True(beside > 10, $"beside the loop for only {beside} steps over its top");
+        Assert.True(run.With(() => run.Chase!.enabled), "the chase camera did not take the view back");
     }
 
     [Theory]

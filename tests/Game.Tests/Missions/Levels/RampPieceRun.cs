@@ -23,7 +23,7 @@ public sealed class RampPieceRun : IDisposable
     private readonly List<float> _along = [];
     private int _progress, _pieceFrom, _pieceTo;
 
-    public RampPieceRun(RampPiece piece, float width, string car = "Vexa-1", float runOut = 50f)
+    public RampPieceRun(RampPiece piece, float width, string car = "Vexa-1", float runOut = 50f, bool asPlayer = false)
     {
         _rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
         using (_rt.Enter())
@@ -45,11 +45,19 @@ public sealed class RampPieceRun : IDisposable
             var clone = EngineObject.Instantiate(_rt.Resources.Load(car)!, _line[0] + new Vector3(0, 1f, 3f), Quaternion.Identity);
             _car = clone.GetComponent<CarController>()!;
             _car.externalController = true;
+            if (asPlayer)
+            {
+                // the player's own car, followed by the chase camera
+                VehicleSceneManager.RegisterPlayerVehicle(_car);
+                Chase = new GameObject("Camera").AddComponent<ChaseCamera>();
+                VehicleSceneManager.RegisterPlayerCamera(Chase);
+            }
         }
         Step(60); // the spawn drop and the settle
     }
 
     public LoopGrip? Grip { get; }
+    public ChaseCamera? Chase { get; }
     public float PieceLength { get; }
     public float PieceStartMetres => RunUp;
     /// <summary>The lowest point of the course: a car under it has fallen off.</summary>
