@@ -32,6 +32,11 @@ public sealed class GameLoopBenchmark : IBenchmark
         File.WriteAllText(script, Script(quality));
         var frames = new List<double>[] { [], [] };
         var draws = new long[2, 3]; // draw calls, groups, triangles summed over each drive
+        // Processor time of the whole process (the game and the rasterizer's threads): the work a frame takes,
+        // steadier than frame times on a shared machine.
+        var cpu = new TimeSpan[2];
+        var lastCpu = TimeSpan.Zero;
+        var self = Process.GetCurrentProcess();
         var clock = new Stopwatch();
         long last = 0;
         var options = HostOptions.Parse(["--data-dir", dir, "--script", script]);
@@ -39,6 +44,10 @@ public sealed class GameLoopBenchmark : IBenchmark
         {
             long now = Stopwatch.GetTimestamp();
             int phase = rt.Prefs.GetInt(Phase);
+            self.Refresh();
+            var used = self.TotalProcessorTime;
+            if (phase is 1 or 2 && last != 0) cpu[phase - 1] += used - lastCpu;
+            lastCpu = used;
             if (phase is 1 or 2 && last != 0)
             {
                 frames[phase - 1].Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
@@ -63,7 +72,7 @@ public sealed class GameLoopBenchmark : IBenchmark
             }
             double fps = f.Count / (f.Sum() / 1000.0);
             Console.WriteLine($"{name,-6} {Drives[i],-13} {fps,6:F1} fps, frame p50 {Stats.Percentile(f, 50):F1} ms, p90 {Stats.Percentile(f, 90):F1} ms, p99 {Stats.Percentile(f, 99):F1} ms, max {f.Max():F1} ms over {f.Count}");
-            Console.WriteLine($"{"",-6} {"",-13} a frame: {draws[i, 0] / f.Count} mesh draw calls, {draws[i, 1] / f.Count} groups, {draws[i, 2] / f.Count:N0} opaque triangles; load average {LoadAverage()}");
+            Console.WriteLine($"{"",-6} {"",-13} a frame: {cpu[i].TotalMilliseconds / f.Count:F1} ms of processor time, {draws[i, 0] / f.Count} mesh draw calls, {draws[i, 1] / f.Count} groups, {draws[i, 2] / f.Count:N0} opaque triangles; load average {LoadAverage()}");
         }
         try { Directory.Delete(dir, true); }
         catch (IOException) { }

@@ -89,4 +89,31 @@ public class MeshTests
         var ell = ShapeMeshes.Extrude(new[] { new Vector2(0, 0), new Vector2(2, 0), new Vector2(2, 1), new Vector2(1, 1), new Vector2(1, 2), new Vector2(0, 2) }, 1f);
         Assert.Equal(6 * 2 + 4 * 2, ell.triangles.Length / 3); // concave L: ear clipping gives 4 per cap
     }
+
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(45f, false)] // at the distance itself the detailed mesh still draws
+    [InlineData(46f, true)]
+    [InlineData(400f, true)]
+    public void A_far_version_stands_in_beyond_its_distance(float distance, bool far)
+    {
+        var wheel = ShapeMeshes.Wheel(0.33f, 0.22f, 5, 18);
+        var plain = ShapeMeshes.FarWheel(0.33f, 0.22f);
+        wheel.SetFarVersion(plain, 45f);
+        Assert.Same(far ? plain : wheel, wheel.AtDistanceSq(distance * distance));
+        Assert.Same(plain, plain.AtDistanceSq(distance * distance)); // a mesh without one is always itself
+    }
+
+    [Fact]
+    public void The_far_wheel_keeps_the_tyre_and_rim_submeshes_with_far_fewer_triangles()
+    {
+        var wheel = ShapeMeshes.Wheel(0.33f, 0.22f, 5, 18);
+        var plain = ShapeMeshes.FarWheel(0.33f, 0.22f);
+        Assert.Equal(wheel.subMeshCount, plain.subMeshCount);
+        for (int s = 0; s < wheel.subMeshCount; s++)
+            Assert.True(plain.GetTriangles(s).Length * 2 < wheel.GetTriangles(s).Length, $"submesh {s}");
+        Assert.Equal(wheel.bounds.size.Y, plain.bounds.size.Y, 3); // same size from afar
+        Assert.Throws<ArgumentException>(() => wheel.SetFarVersion(MeshFactory.Box(Vector3.One), 45f)); // one submesh: the rim would lose its material
+        Assert.Throws<ArgumentOutOfRangeException>(() => wheel.SetFarVersion(plain, 0f));
+    }
 }

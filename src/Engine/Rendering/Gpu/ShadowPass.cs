@@ -173,11 +173,12 @@ internal sealed unsafe class ShadowPass : IDisposable
             // Bodies and animated figures move nearly every frame: kept in the map they would redraw it each time.
             if (!_casters.Admits(mr) || mr.GetComponentInParent<Rigidbody>() != null || mr.GetComponentInParent<Animation.Animator>() != null) continue;
             _casters.Add(mr);
+            var drawn = mesh.AtDistanceSq(Vector3.DistanceSquared(b.center, camPos)); // the same shape the camera sees
             for (int s = 0; s < mesh.subMeshCount; s++)
             {
                 var mat = mr.MaterialAt(s);
                 if (mat == null || mat.isTransparent || mat.color.a < 0.999f) continue;
-                var key = (mesh, s);
+                var key = (drawn, s);
                 if (!_groups.TryGetValue(key, out var group)) _groups[key] = group = new DrawGroup();
                 group.Add(world, 0f);
             }

@@ -213,6 +213,7 @@ internal sealed unsafe class WorldPass
             if (distSq > limit * limit || !frustum.Sees(b.center, radius)) continue;
             // Under an opaque menu the mesh cannot show; its blob shadow may reach past the cover, so that still goes.
             bool covered = _cover.Hides(b, viewProj, near);
+            mesh = mesh.AtDistanceSq(distSq);
             for (int s = 0; s < mesh.subMeshCount && !covered; s++)
             {
                 var mat = mr.MaterialAt(s);

@@ -59,6 +59,25 @@ public sealed class Mesh
 
     public Bounds bounds { get => _bounds; set => _bounds = value; }
 
+    /// <summary>A plainer stand-in the renderer draws instead beyond <see cref="farDistance"/> metres, where the detail is a few pixels.</summary>
+    public Mesh? farVersion { get; private set; }
+    public float farDistance { get; private set; }
+
+    /// <summary>
+    /// Gives this mesh a plainer stand-in for beyond <paramref name="distance"/> metres. Pick the distance where the
+    /// mesh is a few pixels across, so the swap cannot be seen; the stand-in needs the same submeshes (materials).
+    /// </summary>
+    public void SetFarVersion(Mesh far, float distance)
+    {
+        if (far == this || far.subMeshCount != subMeshCount) throw new ArgumentException("A far version is another mesh with the same submeshes.", nameof(far));
+        if (!(distance > 0f)) throw new ArgumentOutOfRangeException(nameof(distance));
+        farVersion = far;
+        farDistance = distance;
+    }
+
+    /// <summary>What to draw for a viewer <paramref name="distanceSq"/> square metres away.</summary>
+    internal Mesh AtDistanceSq(float distanceSq) => farVersion != null && distanceSq > farDistance * farDistance ? farVersion : this;
+
     // Read-only views for the renderer, without copies.
     internal ReadOnlySpan<Vector3> VertexSpan => _vertices;
     internal ReadOnlySpan<Vector3> NormalSpan => _normals;

@@ -29,6 +29,26 @@ public static class ShapeMeshes
         return m;
     }
 
+    /// <summary>
+    /// The wheel as seen from afar (its <see cref="Mesh.farVersion"/>): the tyre's lips and tread in a few bands, the rim a
+    /// flat disc without spokes; the same two submeshes and lip shading as <see cref="Wheel"/>.
+    /// </summary>
+    public static Mesh FarWheel(float radius, float width, int segments = 10)
+    {
+        var b = new MeshBuilder();
+        float rimR = radius * 0.66f, hw = width * 0.5f;
+        var profile = new List<Vector2>
+        {
+            new(-hw, rimR + (radius - rimR) * 0.35f), new(-hw * 0.7f, radius), new(hw * 0.7f, radius), new(hw, rimR + (radius - rimR) * 0.35f),
+        };
+        b.Submesh(0);
+        Revolve(b, profile, segments, i => i is 0 or 3 ? new Color(0.55f, 0.55f, 0.58f) : Color.white);
+        b.Submesh(1);
+        b.VertexColor = Color.white;
+        foreach (int side in new[] { -1, 1 }) Ring(b, 0f, rimR, hw * 0.7f * side, segments, new Vector3(side, 0, 0));
+        return b.Build("FarWheel");
+    }
+
     private static void Revolve(MeshBuilder b, List<Vector2> profile, int segments, Func<int, Color> tint)
     {
         var grid = new int[profile.Count, segments + 1];

@@ -34,6 +34,7 @@ public static class TrafficCarLooks
     private static readonly Dictionary<float, Mesh> Wheels = new();
     private static readonly Dictionary<Vector3, Mesh> Boxes = new();
     private static readonly object Gate = new();
+    private const float FarWheelDistance = 45f, FarBoxDistance = 35f;
 
     /// <summary>Builds the visible parts under <paramref name="root"/> and returns the wheel pivots (front, rear).</summary>
     public static (Transform[] front, Transform[] rear) Dress(GameObject root, TrafficCarProfile profile, int variant)
@@ -223,7 +224,10 @@ public static class TrafficCarLooks
         lock (Gate)
         {
             float key = radius * 100f + width;
-            if (!Wheels.TryGetValue(key, out var m)) Wheels[key] = m = ShapeMeshes.Wheel(radius, width, 5, 18);
+            if (Wheels.TryGetValue(key, out var m)) return m;
+            Wheels[key] = m = ShapeMeshes.Wheel(radius, width, 5, 18);
+            // Past this a wheel is under ten pixels tall: spokes and a rounded tread no longer show.
+            m.SetFarVersion(ShapeMeshes.FarWheel(radius, width), FarWheelDistance);
             return m;
         }
     }
@@ -232,7 +236,9 @@ public static class TrafficCarLooks
     {
         lock (Gate)
         {
-            if (!Boxes.TryGetValue(size, out var m)) Boxes[size] = m = MeshFactory.RoundedBox(size, MathF.Min(0.03f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f), 1);
+            if (Boxes.TryGetValue(size, out var m)) return m;
+            Boxes[size] = m = MeshFactory.RoundedBox(size, MathF.Min(0.03f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f), 1);
+            m.SetFarVersion(MeshFactory.Box(size), FarBoxDistance); // a 3 cm rounding is below a pixel there
             return m;
         }
     }

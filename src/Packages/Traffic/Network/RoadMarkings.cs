@@ -17,7 +17,10 @@ public static class RoadMarkings
 
     private static readonly Mesh Unit = MeshFactory.Box(Vector3.One);
     private static readonly Mesh Pole = MeshFactory.Cylinder(0.07f, 1f, 8);
-    private static readonly Mesh Lamp = MeshFactory.Sphere(0.12f, 6, 10);
+    private static readonly Mesh Lamp = LampMesh();
+    // Paint is only ever seen from above: its top face, at the height a 2 cm slab's top would be.
+    private static readonly Mesh PaintTop = MeshFactory.Plane(1f, 1f);
+    private const float PaintThickness = 0.02f;
 
     /// <summary>Zebra stripes across a road: <paramref name="across"/> is the walkers' direction, <paramref name="length"/> the road's width.</summary>
     public static void Zebra(Transform parent, Vector3 centre, Vector3 across, float length, float depth = 3f)
@@ -27,12 +30,12 @@ public static class RoadMarkings
         for (int i = 0; i < stripes; i++)
         {
             var at = centre + across * (-length / 2f + 0.5f + i) + new Vector3(0, 0.03f, 0);
-            Box(parent, "Stripe", at, Rotation.LookRotation(along), new Vector3(0.5f, 0.02f, depth));
+            Box(parent, "Stripe", at, Rotation.LookRotation(along), new Vector3(0.5f, PaintThickness, depth));
         }
     }
 
     public static void StopLine(Transform parent, Vector3 centre, Vector3 direction, float width) =>
-        Box(parent, "StopLine", centre + new Vector3(0, 0.03f, 0), Rotation.LookRotation(direction), new Vector3(width, 0.02f, 0.35f));
+        Box(parent, "StopLine", centre + new Vector3(0, 0.03f, 0), Rotation.LookRotation(direction), new Vector3(width, PaintThickness, 0.35f));
 
     /// <summary>
     /// A post with a head of three lamps facing <paramref name="facing"/>, named for the light's group so
@@ -52,7 +55,14 @@ public static class RoadMarkings
     }
 
     private static void Box(Transform parent, string name, Vector3 at, Quaternion rot, Vector3 size) =>
-        Shape(parent, name, Unit, Paint, at, rot, size, worldSpace: true);
+        Shape(parent, name, PaintTop, Paint, at + new Vector3(0, size.Y / 2f, 0), rot, size, worldSpace: true);
+
+    private static Mesh LampMesh()
+    {
+        var lamp = MeshFactory.Sphere(0.12f, 6, 10);
+        lamp.SetFarVersion(MeshFactory.Sphere(0.12f, 3, 6), 30f); // a few pixels across by then
+        return lamp;
+    }
 
     private static void Shape(Transform parent, string name, Mesh mesh, Material mat, Vector3 at, Quaternion rot, Vector3 scale, float lift = 0f, bool worldSpace = false)
     {
