@@ -18,6 +18,7 @@ internal static class Targets
     public static readonly Target[] All =
     [
         new("server", "a packet from a game to the room server, from a player seated in a room", Server, ServerSeeds),
+        new("run", "a run of packets from two players of one room, each framed by a length byte", Run, RunSeeds),
         new("client", "a packet from the room server to a game", Client, ClientSeeds),
         new("args", "the arguments of a remote call", () => Arguments, ArgumentSeeds),
         new("record", "a relayed state record of a remote object: a number and a flag, then a pose", Record, RecordSeeds),
@@ -34,12 +35,7 @@ internal static class Targets
 
     private static Action<byte[]> Server() => data =>
     {
-        var server = new RoomServer(new RoomServerOptions { Port = 0 }, new LocalRoomDirectory(seed: 7));
-        var p = new ServerPlayer(null, IPAddress.Loopback, server.Options);
-        p.States = p.Calls = p.Control = new TokenBucket(1e9, 1e9);
-        Decoding.Require(server.Receive(p, W(MessageType.JoinLobby).String("FreeRide").Span, state: false), "seating: lobby");
-        Decoding.Require(server.Receive(p, W(MessageType.CreateRoom).String("").Byte(12).Span, state: false), "seating: room");
-        Decoding.Require(server.Receive(p, Spawn(W(MessageType.Instantiate), OwnedView).Span, state: false), "seating: view");
+        var (server, p) = Seated();
         int malformed = server.MalformedDisconnects;
         bool taken = true;
         Decoding.ReadOrReject(() => taken = server.Receive(p, data, state: false));
@@ -47,6 +43,64 @@ internal static class Targets
         Decoding.Require(p.Name.Length <= NetLimits.MaxNameChars && !p.Name.Any(char.IsControl), "name outside its limits");
         Decoding.Require(p.Room == null || p.Room.Views.Values.All(v => v.ViewId / NetLimits.ViewIdsPerActor == v.Owner), "a view outside its owner's range");
     };
+
+    private static (RoomServer Server, ServerPlayer Player) Seated()
+    {
+        var server = new RoomServer(new RoomServerOptions { Port = 0 }, new LocalRoomDirectory(seed: 7));
+        var p = Player(server);
+        Decoding.Require(server.Receive(p, W(MessageType.JoinLobby).String("FreeRide").Span, state: false), "seating: lobby");
+        Decoding.Require(server.Receive(p, W(MessageType.CreateRoom).String("").Byte(12).Span, state: false), "seating: room");
+        Decoding.Require(server.Receive(p, Spawn(W(MessageType.Instantiate), OwnedView).Span, state: false), "seating: view");
+        return (server, p);
+    }
+
+    private static ServerPlayer Player(RoomServer server)
+    {
+        var p = new ServerPlayer(null, IPAddress.Loopback, server.Options);
+        p.States = p.Calls = p.Control = new TokenBucket(1e9, 1e9);
+        return p;
+    }
+
+    /// <summary>Frames alternate between the seated player and a second one in its room; a refused player sends no more.</summary>
+    private static Action<byte[]> Run() => data =>
+    {
+        var (server, first) = Seated();
+        var second = Player(server);
+        Decoding.Require(server.Receive(second, W(MessageType.JoinRoom).String(first.Room!.Name).Span, state: false), "seating: second player");
+        ServerPlayer[] players = [first, second];
+        var dropped = new bool[2];
+        for (int at = 0, frame = 0; at < data.Length; frame++)
+        {
+            int length = Math.Min(data[at], data.Length - at - 1);
+            var packet = data.AsSpan(at + 1, length).ToArray();
+            at += 1 + length;
+            int who = frame % 2;
+            if (dropped[who]) continue;
+            Decoding.ReadOrReject(() => dropped[who] = !server.Receive(players[who], packet, state: false));
+            foreach (var room in server.Directory.Rooms)
+            {
+                Decoding.Require(room.Players.Count >= 1 && room.Players.Count <= room.MaxPlayers, "room outside its size");
+                Decoding.Require(room.Players.All(p => p.Room == room), "a player of a room elsewhere");
+                Decoding.Require(room.Views.Values.All(v => room.Players.Any(p => p.Actor == v.Owner)), "a view whose owner left");
+            }
+            Decoding.Require(players.All(p => p.Room == null || server.Directory.Find(p.Room.Name) == p.Room), "a player in a room the directory lost");
+        }
+    };
+
+    private static IEnumerable<byte[]> RunSeeds()
+    {
+        var all = ServerSeeds().ToList();
+        for (int start = 0; start < all.Count; start += 3)
+        {
+            var run = new List<byte>();
+            foreach (var packet in all.Skip(start).Take(4))
+            {
+                run.Add((byte)packet.Length);
+                run.AddRange(packet);
+            }
+            yield return run.ToArray();
+        }
+    }
 
     private static PacketWriter Spawn(PacketWriter w, int viewId) =>
         w.Int(viewId).String("Vexa-1", NetLimits.MaxResourceChars).Vector3(new Vector3(12, 0.5f, -40)).Quaternion(Quaternion.Identity).Byte(0);

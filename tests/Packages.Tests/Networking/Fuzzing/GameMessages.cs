@@ -15,7 +15,8 @@ internal static class GameMessages
     public static readonly Gen<Field[]> JoinRandomRoom = Gen.Const(new[] { T(MessageType.JoinRandomRoom) });
     public static readonly Gen<Field[]> CreateRoom = Gen.Select(Wire.Text(NetLimits.MaxRoomNameChars), Gen.Int[0, 255],
         (s, max) => new[] { T(MessageType.CreateRoom), Field.Text(s, NetLimits.MaxRoomNameChars), Field.Byte(max) });
-    public static readonly Gen<Field[]> JoinRoom = Wire.Text(NetLimits.MaxRoomNameChars).Select(s => new[] { T(MessageType.JoinRoom), Field.Text(s, NetLimits.MaxRoomNameChars) });
+    public static readonly Gen<Field[]> JoinRoom = Gen.Frequency((1, Gen.Const("room-1")), (1, Gen.Const("room-2")), (2, Wire.Text(NetLimits.MaxRoomNameChars)))
+        .Select(s => new[] { T(MessageType.JoinRoom), Field.Text(s, NetLimits.MaxRoomNameChars) });
     public static readonly Gen<Field[]> LeaveRoom = Gen.Const(new[] { T(MessageType.LeaveRoom) });
     public static readonly Gen<Field[]> SetName = Wire.Text(NetLimits.MaxNameChars).Select(s => new[] { T(MessageType.SetName), Field.Text(s, NetLimits.MaxNameChars) });
 

@@ -104,6 +104,35 @@ public sealed class ServerDecoderFuzzTests
         Assert.True(refused > 300 && read > 300, $"{read} read, {refused} refused");
     }
 
+    [Fact]
+    public void Two_players_sending_runs_of_valid_and_broken_messages_leave_the_rooms_consistent()
+    {
+        Gen.Select(Gen.Int[0, 1], GameMessages.Any, Wire.Mutations).Array[1, 12].Sample(run =>
+        {
+            var s = new Seated();
+            var other = Unlimited(s.Server);
+            s.Server.Receive(other, Wire.Encode([Field.Byte((byte)MessageType.JoinRoom), Field.Text(s.Player.Room!.Name, 40)]), state: false);
+            Assert.Equal(2, other.Actor);
+            ServerPlayer[] players = [s.Player, other];
+            var dropped = new bool[2];
+            foreach (var (who, fields, mutation) in run)
+            {
+                // A refused player is disconnected: it sends nothing more.
+                if (dropped[who]) continue;
+                dropped[who] = !s.Server.Receive(players[who], Wire.Encode(fields, mutation), state: false);
+                foreach (var room in s.Server.Directory.Rooms)
+                {
+                    Assert.InRange(room.Players.Count, 1, room.MaxPlayers);
+                    Assert.All(room.Players, p => Assert.Same(room, p.Room));
+                    Assert.Equal(room.Players.Count, room.Players.Select(p => p.Actor).Distinct().Count());
+                    Assert.All(room.Views.Values, v => Assert.Contains(room.Players, p => p.Actor == v.Owner));
+                    Assert.All(room.Players, p => Assert.True(room.ViewsOwnedBy(p.Actor) <= NetLimits.MaxViewsPerPlayer));
+                }
+                Assert.All(players, p => Assert.True(p.Room == null || s.Server.Directory.Find(p.Room.Name) == p.Room));
+            }
+        }, iter: 500, threads: 1, print: run => string.Join(" / ", run.Select(m => $"{m.Item1}: {Wire.Show(m.Item2)} {m.Item3}")));
+    }
+
     [Theory]
     [InlineData(MessageType.JoinLobby, "FreeRide\nroom server listening on port 1")]
     [InlineData(MessageType.CreateRoom, "drag\u001b[2J")]
