@@ -25,14 +25,14 @@ public sealed class TrafficBenchmark : IBenchmark
             Scene(Vexa.Game.Driving.Highway.HighwayScenes.Sunny, windowed, "highway, 80 cars + player");
             return;
         }
-        Console.WriteLine("cars | walkers | frame median | p99 | per car | moving (>1 m/s) | replaced");
+        Console.WriteLine("cars | walkers | frame median | p99 | per car | moving (>1 m/s) | replaced | lane changes in 20 s");
         foreach (int cars in new[] { 40, 160, 640 })
         {
-            var (ms, moving, replaced) = Measure(cars, 30, highway: false);
-            Console.WriteLine($"{cars,4} | {30,7} | {Stats.Median(ms),8:F3} ms | {Stats.Percentile(ms, 99):F3} ms | {Stats.Median(ms) / cars * 1000,6:F1} µs | {moving:P0} | {replaced}");
+            var (ms, moving, replaced, changes) = Measure(cars, 30, highway: false);
+            Console.WriteLine($"{cars,4} | {30,7} | {Stats.Median(ms),8:F3} ms | {Stats.Percentile(ms, 99):F3} ms | {Stats.Median(ms) / cars * 1000,6:F1} µs | {moving:P0} | {replaced} | {changes}");
         }
-        var (hw, hwMoving, _) = Measure(80, 0, highway: true);
-        Console.WriteLine($"highway 80 cars: {Stats.Describe(hw)}, {hwMoving:P0} moving");
+        var (hw, hwMoving, _, hwChanges) = Measure(80, 0, highway: true);
+        Console.WriteLine($"highway 80 cars: {Stats.Describe(hw)}, {hwMoving:P0} moving, {hwChanges} lane changes in {hw.Count * 0.02f:F0} s");
     }
 
     private static void Scene(string scene, bool windowed, string what)
@@ -76,7 +76,7 @@ public sealed class TrafficBenchmark : IBenchmark
         window?.Dispose();
     }
 
-    private static (List<double> frames, double moving, int replaced) Measure(int cars, int walkers, bool highway)
+    private static (List<double> frames, double moving, int replaced, int laneChanges) Measure(int cars, int walkers, bool highway)
     {
         using var rt = new Runtime(new RuntimeOptions { Headless = true, Log = new LogSink { EchoToConsole = false } });
         using var _ = rt.Enter();
@@ -97,16 +97,22 @@ public sealed class TrafficBenchmark : IBenchmark
         if (highway) system.speedFactor = 2.2f;
         for (int i = 0; i < 300; i++) rt.Tick(0.02f); // fill, warm the code paths
         var frames = new List<double>();
+        int laneChanges = 0;
+        var movingOver = new HashSet<TrafficCar>();
         for (int i = 0; i < 1000; i++)
         {
             if (highway) focus.position = new System.Numerics.Vector3(0, 0, -600f + i * 0.5f); // the player driving along
             long t0 = Stopwatch.GetTimestamp();
             rt.Tick(0.02f);
             frames.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            movingOver.RemoveWhere(c => !c.gameObject.activeSelf); // back in the pool
+            foreach (var c in system.Cars)
+                if (!c.laneChange.moving) movingOver.Remove(c);
+                else if (movingOver.Add(c)) laneChanges++;
         }
         int active = system.Cars.Count;
         if (active < cars) Console.WriteLine($"  (only {active} of {cars} cars found room)");
         double movingShare = system.Cars.Count(c => c.mover!.speed > 1f) / (double)Math.Max(1, system.Cars.Count);
-        return (frames, movingShare, system.Replaced);
+        return (frames, movingShare, system.Replaced, laneChanges);
     }
 }

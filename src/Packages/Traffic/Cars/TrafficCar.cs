@@ -44,6 +44,9 @@ public sealed class TrafficCar : Behaviour
     /// <summary>Moving to another lane to get past a slower vehicle, or back to the right.</summary>
     public readonly LaneChange laneChange = new();
 
+    /// <summary>Its blinking indicators, once it has first signalled.</summary>
+    public TrafficIndicators? indicators;
+
     /// <summary>The nearest road user on its path ahead, as the last step saw it: its speed, and whether it is a vehicle (not a walker).</summary>
     public float leaderSpeed;
     public bool leaderIsVehicle;
@@ -87,6 +90,13 @@ public sealed class TrafficCar : Behaviour
         route.Start(from, to);
         blockedTime = reverseTime = wreckedTime = 0f;
         laneChange.Reset();
+        Signal();
+    }
+
+    private void Signal()
+    {
+        if (laneChange.side != 0) indicators ??= TrafficIndicators.Fit(gameObject, TrafficCarProfile.Of(kind));
+        indicators?.Show(laneChange.side, Time.time);
     }
 
     /// <summary>Backs off for a moment, steering away from the way it wanted to go.</summary>
@@ -103,6 +113,7 @@ public sealed class TrafficCar : Behaviour
         if (mover.wrecked)
         {
             wreckedTime += dt;
+            indicators?.Show(0, 0f);
             return;
         }
         var p = transform.position;
@@ -126,11 +137,13 @@ public sealed class TrafficCar : Behaviour
         if (reverseTime > 0f)
         {
             reverseTime -= dt;
+            Signal();
             mover.Move(0f, -1f, 0f, -steer);
             return;
         }
         desiredSpeed = PlanSpeed(p, grid);
         laneChange.Think(this, dt, grid);
+        Signal();
         Drive(steer);
         bool stopped = MathF.Abs(mover.speed) < 0.5f && desiredSpeed < 0.5f;
         if (stopped && blocked && !waitingAtLight && !queued) blockedTime += dt;

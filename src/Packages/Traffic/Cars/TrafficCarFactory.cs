@@ -39,7 +39,6 @@ public static class TrafficCarFactory
         var (front, rear) = TrafficCarLooks.Dress(visuals, profile, variant);
         mover.frontWheels = front;
         mover.rearWheels = rear;
-        if (kind != TrafficCarKind.Bicycle) TrafficIndicators.Fit(visuals, car, profile);
         if (headlights && kind != TrafficCarKind.Bicycle)
         {
             var lamp = new GameObject("Headlight");

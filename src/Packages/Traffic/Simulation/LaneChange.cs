@@ -34,6 +34,7 @@ public sealed class LaneChange
     public int changes { get; private set; }
 
     private const float LookInterval = 0.3f;
+    private const float RecheckInterval = 0.1f;
     private const float FollowerDeceleration = 2.5f;
 
     private float _offset, _length, _travelled;
@@ -86,15 +87,19 @@ public sealed class LaneChange
 
         if (side != 0)
         {
-            // Still room, or it thinks again later.
+            // Still room now and then while it signals, and once more as it goes.
+            _signal -= dt;
+            _look -= dt;
+            bool go = _signal <= 0f;
+            if (!go && _look > 0f) return;
+            _look = RecheckInterval;
             if (!route.RunsBeside(p, side, Length(v) + 10f) || !Room(car, grid, side, v, _passing, signalling: true))
             {
                 side = 0;
                 _settle = 1f;
                 return;
             }
-            _signal -= dt;
-            if (_signal <= 0f) Start(car, v);
+            if (go) Start(car, v);
             return;
         }
         if (_settle > 0f)
@@ -124,6 +129,7 @@ public sealed class LaneChange
         side = towards;
         _passing = passing;
         _signal = signalSeconds;
+        _look = RecheckInterval;
     }
 
     private void Start(TrafficCar car, float v)
@@ -153,7 +159,7 @@ public sealed class LaneChange
         var p = car.transform.position;
         var beside = route.Target!.Beside(towards)!;
         float shift = Vector3.Dot(Route.Flat(beside.position - p), right);
-        float ahead = 3f * MathF.Max(v, car.cruiseSpeed) + 40f, behind = 2f * MathF.Max(v, car.cruiseSpeed) + 50f;
+        float ahead = 2.2f * MathF.Max(v, car.cruiseSpeed) + 30f, behind = 2f * MathF.Max(v, car.cruiseSpeed) + 50f;
         var probe = new LaneGapProbe(car, p, dir, shift, towards);
         var a = p + dir * ahead + right * shift;
         var b = p - dir * behind + right * shift;
