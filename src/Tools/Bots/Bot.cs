@@ -28,6 +28,8 @@ public sealed class Bot : RoomClientListener
     private readonly BotCar _car;
     private readonly object?[] _chatArgs = new object?[1];
     private BotPhase _phase = BotPhase.Waiting;
+    private const double FullPollInterval = 0.004;
+    private double _nextFullPoll;
     private double _at, _nextSend, _lastSend, _leaveAt, _nextHonk, _hornOff, _nextChat;
     private bool _everConnected;
     private int _viewId;
@@ -61,7 +63,14 @@ public sealed class Bot : RoomClientListener
 
     public void Tick(double now)
     {
-        Client.Poll();
+        // A whole poll every few milliseconds sends and keeps time; in between only what arrived is read,
+        // so receipt times stay sharp without a thousand full polls a millisecond.
+        if (now >= _nextFullPoll)
+        {
+            Client.Poll();
+            _nextFullPoll = now + FullPollInterval;
+        }
+        else Client.PollReceive();
         switch (_phase)
         {
             case BotPhase.Waiting when now >= _at:

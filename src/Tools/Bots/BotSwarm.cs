@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Vexa.Packages.Networking.Server;
 
 namespace Vexa.Tools.Bots;
 
@@ -27,8 +28,8 @@ public sealed class BotSwarm
 
     private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
-    /// <summary>Runs for the whole duration; true when every bot is back in a room at the end.</summary>
-    public bool Run(TextWriter output)
+    /// <summary>Runs for the whole duration, printing as it goes, and sums it up.</summary>
+    public SwarmResult Run(TextWriter output)
     {
         double start = _start = Now;
         output.WriteLine($"{_bots.Length} bots against {_o.Host}:{_o.Port}, {_o.Duration:F0} s ({_o.RampUp:F0} s ramp-up), lobbies {string.Join(",", _o.Lobbies)}, " +
@@ -40,8 +41,8 @@ public sealed class BotSwarm
             .ToList();
         threads.ForEach(t => t.Start());
 
-        output.WriteLine("   time  streaming  rooms  joins  leaves  drops  p50 ms  p99 ms  max ms  sent/s  received/s  server core %  server MB  bots core %");
-        var last = new Sample(Now, _counters.Snapshot(), _latency.Snapshot(), ServerCpu(), ProcessStats.CpuSeconds(Environment.ProcessId), Packets());
+        output.WriteLine("   time  streaming  rooms  joins  leaves  drops  p50 ms  p99 ms  max ms  sent/s  received/s  server core %  server waits %  server MB  bots core %");
+        var last = Take();
         Sample? steady = null;
         double? firstRss = null, lastRss = null, peakRss = null;
         int peak = 0;
@@ -77,8 +78,7 @@ public sealed class BotSwarm
             b.Stopped = true;
             b.Client.Dispose();
         }
-        Summary(output, steady ?? last, end, peak, inRoom, firstRss, lastRss, peakRss);
-        return inRoom == _bots.Length;
+        return Summary(output, steady ?? last, end, peak, inRoom, firstRss, lastRss, peakRss);
     }
 
     private void Drive(Bot[] bots)
@@ -87,13 +87,14 @@ public sealed class BotSwarm
         {
             double now = Now;
             foreach (var b in bots) b.Tick(now);
-            ShortSleep.Microseconds(200);
+            ShortNap.Microseconds(200);
         }
     }
 
-    private sealed record Sample(double At, SwarmCounters Counters, LatencyHistogram Latency, double? ServerCpu, double? BotsCpu, (long Sent, long Received) Packets);
+    private sealed record Sample(double At, SwarmCounters Counters, LatencyHistogram Latency, double? ServerCpu, double? BotsCpu, (long Sent, long Received) Packets, double? ServerWait, double? BotsWait);
 
-    private Sample Take() => new(Now, _counters.Snapshot(), _latency.Snapshot(), ServerCpu(), ProcessStats.CpuSeconds(Environment.ProcessId), Packets());
+    private Sample Take() => new(Now, _counters.Snapshot(), _latency.Snapshot(), ServerCpu(), ProcessStats.CpuSeconds(Environment.ProcessId), Packets(),
+        _serverPid is int p ? ProcessStats.WaitingSeconds(p) : null, ProcessStats.WaitingSeconds(Environment.ProcessId));
 
     private double? ServerCpu() => _serverPid is int p ? ProcessStats.CpuSeconds(p) : null;
 
@@ -117,14 +118,15 @@ public sealed class BotSwarm
         var (c, p) = (now.Counters, then.Counters);
         string memory = rss is double m ? m.ToString("F0", CultureInfo.InvariantCulture) : "-";
         return string.Create(CultureInfo.InvariantCulture,
-            $"{now.At - _start,5:F0} s  {streaming,9}  {rooms,5}  {c.Joins - p.Joins,5}  {c.Leaves - p.Leaves,6}  {c.Dropped - p.Dropped,5}  {lat.Percentile(50),6:F2}  {lat.Percentile(99),6:F2}  {lat.Max(),6:F1}  {(now.Packets.Sent - then.Packets.Sent) / dt,6:F0}  {(now.Packets.Received - then.Packets.Received) / dt,10:F0}  {Core(now.ServerCpu, then.ServerCpu, dt),13}  {memory,9}  {Core(now.BotsCpu, then.BotsCpu, dt),11}");
+            $"{now.At - _start,5:F0} s  {streaming,9}  {rooms,5}  {c.Joins - p.Joins,5}  {c.Leaves - p.Leaves,6}  {c.Dropped - p.Dropped,5}  {lat.Percentile(50),6:F2}  {lat.Percentile(99),6:F2}  {lat.Max(),6:F1}  {(now.Packets.Sent - then.Packets.Sent) / dt,6:F0}  {(now.Packets.Received - then.Packets.Received) / dt,10:F0}  {Core(now.ServerCpu, then.ServerCpu, dt),13}  {Core(now.ServerWait, then.ServerWait, dt),14}  {memory,9}  {Core(now.BotsCpu, then.BotsCpu, dt),11}");
     }
 
     private static string Core(double? now, double? then, double dt) =>
         now is double a && then is double b ? ((a - b) / dt * 100).ToString("F0", CultureInfo.InvariantCulture) : "-";
 
-    private void Summary(TextWriter output, Sample from, Sample to, int peak, int inRoom, double? firstRss, double? lastRss, double? peakRss)
+    private SwarmResult Summary(TextWriter output, Sample from, Sample to, int peak, int inRoom, double? firstRss, double? lastRss, double? peakRss)
     {
+        double? core = null, waits = null, bots = null, botsWaiting = null;
         double dt = to.At - from.At;
         var lat = to.Latency.Since(from.Latency);
         var c = to.Counters;
@@ -136,8 +138,13 @@ public sealed class BotSwarm
         output.WriteLine(string.Create(ic, $"packets: the bots sent {(to.Packets.Sent - from.Packets.Sent) / dt:F0}/s (the server's in), received {(to.Packets.Received - from.Packets.Received) / dt:F0}/s (the server's out)"));
         if (to.ServerCpu is double s1 && from.ServerCpu is double s0)
         {
-            double core = (s1 - s0) / dt;
+            core = (s1 - s0) / dt;
             output.WriteLine(string.Create(ic, $"server CPU: {core * 100:F0} % of a core, {core / served * 1e6:F0} µs per player-second"));
+            if (to.ServerWait is double w1 && from.ServerWait is double w0)
+            {
+                waits = Math.Max(0, w1 - w0) / dt;
+                output.WriteLine(string.Create(ic, $"server threads ready but waiting for a core: {waits * 100:F1} % of the time (other work on this machine; load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]})"));
+            }
         }
         if (firstRss is double first && lastRss is double final)
         {
@@ -146,8 +153,14 @@ public sealed class BotSwarm
             output.WriteLine(string.Create(ic, $"server memory: {first:F0} MB after ramp-up, {final:F0} MB at the end, peak {peakRss:F0} MB: {(grew ? "it GREW, something is held on to" : "flat")}"));
         }
         if (to.BotsCpu is double b1 && from.BotsCpu is double b0)
-            output.WriteLine(string.Create(ic, $"bots' CPU: {(b1 - b0) / dt * 100:F0} % of a core, {(b1 - b0) / dt / _bots.Length * 1e6:F0} µs per bot-second"));
+        {
+            bots = (b1 - b0) / dt;
+            botsWaiting = to.BotsWait is double v1 && from.BotsWait is double v0 ? Math.Max(0, v1 - v0) / dt : null;
+            output.WriteLine(string.Create(ic, $"bots' CPU: {bots * 100:F0} % of a core, {bots / _bots.Length * 1e6:F0} µs per bot-second; their threads waited for a core {botsWaiting * 100:F0} % of a core's time"));
+        }
         output.WriteLine(inRoom == _bots.Length ? "every bot is back in a room at the end" : $"NOT every bot is back in a room at the end: {_bots.Length - inRoom} are not");
+        return new SwarmResult(peak, inRoom == _bots.Length, lat.Count, lat.Percentile(50), lat.Percentile(99), lat.Percentile(99.9), lat.Max(),
+            (to.Packets.Sent - from.Packets.Sent) / dt, (to.Packets.Received - from.Packets.Received) / dt, core, waits, bots, botsWaiting);
     }
 
     private static bool IsLocal(string host) => host is "localhost" or "127.0.0.1" or "::1" || host.StartsWith("127.", StringComparison.Ordinal);

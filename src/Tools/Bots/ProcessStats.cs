@@ -23,6 +23,30 @@ public static class ProcessStats
         }
     }
 
+    /// <summary>Seconds the process's threads spent ready to run but waiting for a core (on a shared
+    /// machine this is time the figures lose to other work), or null.</summary>
+    public static double? WaitingSeconds(int pid)
+    {
+        try
+        {
+            long ns = 0;
+            foreach (var task in Directory.EnumerateDirectories($"/proc/{pid}/task"))
+            {
+                try
+                {
+                    var f = File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ');
+                    ns += long.Parse(f[1], CultureInfo.InvariantCulture);
+                }
+                catch (Exception e) when (e is IOException or FormatException or IndexOutOfRangeException) { }
+            }
+            return ns / 1e9;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Resident memory in megabytes, or null.</summary>
     public static double? ResidentMegabytes(int pid)
     {

@@ -19,5 +19,4 @@ if (options.Help)
 }
 // The transport's own warnings would flood the console with a thousand connections.
 NetworkLog.Sink = options.Verbose ? line => Console.Error.WriteLine(line) : _ => { };
-bool allBack = new BotSwarm(options).Run(Console.Out);
-return allBack ? 0 : 1;
+return new BotSwarm(options).Run(Console.Out).AllBackInRoom ? 0 : 1;

@@ -153,6 +153,13 @@ public sealed class RoomClient : IDisposable
         _net.ManualUpdate(0f);
     }
 
+    /// <summary>Only takes in what has arrived: cheaper than <see cref="Poll"/>, which must still run every few
+    /// milliseconds to send what is queued and keep the connection's timers (the load tool's bots do both).</summary>
+    public void PollReceive()
+    {
+        if (_net.IsRunning) _net.PollEvents();
+    }
+
     public void Disconnect()
     {
         if (_server == null || State is ClientState.Disconnected) return;

@@ -266,9 +266,13 @@ public sealed partial class RoomServer
 
     private PacketWriter W(MessageType type) => _out.Reset().Type(type);
 
-    private static void Send(ServerPlayer p, PacketWriter w) => p.Peer?.Send(w.Buffer, 0, w.Length, DeliveryMethod.ReliableOrdered);
+    private void Send(ServerPlayer p, PacketWriter w)
+    {
+        p.Peer?.Send(w.Buffer, 0, w.Length, DeliveryMethod.ReliableOrdered);
+        _sweepWanted = true;
+    }
 
-    private static void Broadcast(ServerRoom room, PacketWriter w, ServerPlayer? except)
+    private void Broadcast(ServerRoom room, PacketWriter w, ServerPlayer? except)
     {
         foreach (var p in room.Players)
             if (p != except) Send(p, w);

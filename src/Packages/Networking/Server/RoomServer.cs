@@ -25,6 +25,9 @@ public sealed partial class RoomServer : IDisposable
     private readonly long _startTicks = Stopwatch.GetTimestamp();
     private readonly ConcurrentQueue<Action> _posted = new();
     private long _lastUpdateTicks;
+    private readonly long _sweepTicks = Stopwatch.Frequency / 200;
+    private readonly Action<ServerPlayer, PacketWriter> _sendBatch;
+    private bool _sweepWanted;
     private Thread? _thread;
     private volatile bool _stop;
 
@@ -33,6 +36,7 @@ public sealed partial class RoomServer : IDisposable
         _options = options ?? new RoomServerOptions();
         Directory = directory ?? new LocalRoomDirectory();
         _coalesceTicks = (long)(_options.CoalesceMilliseconds * Stopwatch.Frequency / 1000.0);
+        _sendBatch = SendBatch;
         _net = new LiteNetManager(_listener)
         {
             AutoRecycle = true,
@@ -108,8 +112,8 @@ public sealed partial class RoomServer : IDisposable
             while (!_stop)
             {
                 Poll();
-                // A millisecond's nap is shorter than the coalescing window, so no state waits longer for it.
-                Thread.Sleep(1);
+                // Far shorter than the hold: a room's tick goes out within a fraction of a millisecond of its due time.
+                ShortNap.Microseconds(250);
             }
         })
         { IsBackground = true, Name = "room server" };
@@ -124,9 +128,26 @@ public sealed partial class RoomServer : IDisposable
         RunPosted();
         long now = Stopwatch.GetTimestamp();
         FlushDueStates(now);
-        // One sweep of the peers a turn (it costs per peer): it sends what the handlers and the flush queued, and keeps time.
+        // A sweep of the peers costs per peer, so it runs only when it has something to send (or to time).
+        if (!_sweepWanted && now - _lastUpdateTicks < _sweepTicks) return;
+        _sweepWanted = false;
         _net.ManualUpdate((float)((now - _lastUpdateTicks) * 1000.0 / Stopwatch.Frequency));
         _lastUpdateTicks = now;
+    }
+
+    /// <summary>Relayed state packets sent since the start.</summary>
+    public long StatePacketsSent => Interlocked.Read(ref _statePacketsSent);
+    private long _statePacketsSent;
+
+    /// <summary>Room ticks sent out, and how many of them went because the hold ran out before every player had sent.</summary>
+    public (long Flushes, long OnHold) Flushes => (Interlocked.Read(ref _flushes), Interlocked.Read(ref _flushesOnHold));
+    private long _flushes, _flushesOnHold;
+
+    private void SendBatch(ServerPlayer p, PacketWriter w)
+    {
+        if (p.Peer == null) return;
+        p.Peer.Send(w.Buffer, 0, w.Length, DeliveryMethod.Unreliable);
+        Interlocked.Increment(ref _statePacketsSent);
     }
 
     /// <summary>Milliseconds since the server started: the clock games align their sends to.</summary>
@@ -137,8 +158,12 @@ public sealed partial class RoomServer : IDisposable
         foreach (var room in Directory.Rooms)
         {
             if (!room.HasPending) continue;
-            if (room.PendingPackets < room.Players.Count && now - room.FirstPendingTicks < _coalesceTicks) continue;
-            room.FlushStates(_batch, static (p, w) => p.Peer?.Send(w.Buffer, 0, w.Length, DeliveryMethod.Unreliable), RelayTimer);
+            bool everyone = room.PendingPackets >= room.Players.Count;
+            if (!everyone && now - room.FirstPendingTicks < _coalesceTicks) continue;
+            room.FlushStates(_batch, _sendBatch, RelayTimer);
+            Interlocked.Increment(ref _flushes);
+            if (!everyone) Interlocked.Increment(ref _flushesOnHold);
+            _sweepWanted = true;
         }
     }
 
@@ -164,9 +189,11 @@ public sealed partial class RoomServer : IDisposable
             Log($"refused {address}: {refusal}");
             _out.Reset().String(refusal);
             request.Reject(_out.ToArray());
+            _sweepWanted = true;
             return;
         }
         var peer = request.Accept();
+        _sweepWanted = true;
         if (peer == null) return;
         _players[peer.Id] = new ServerPlayer(peer, address, _options);
         _perAddress[address] = _perAddress.GetValueOrDefault(address) + 1;
@@ -213,6 +240,7 @@ public sealed partial class RoomServer : IDisposable
         if (p.Peer == null) return;
         _out.Reset().String(why);
         _net.DisconnectPeer(p.Peer, _out.ToArray());
+        _sweepWanted = true;
     }
 
     private void Log(string line) => _options.Log?.Invoke(line);
