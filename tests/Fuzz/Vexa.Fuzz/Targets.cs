@@ -152,7 +152,14 @@ internal static class Targets
         room.UShort(2);
         View(room, 1001, 1);
         View(room, 1, 0);
+        room.UShort(35);
         yield return room.ToArray();
+        foreach (var to in new[] { new RoomRedirect("10.0.0.7", 27691, RedirectIntent.JoinRoom, "room-9", 0), new RoomRedirect("rooms-2.example.org", 27690, RedirectIntent.CreateRoom, "", 12) })
+        {
+            var w = new PacketWriter();
+            to.Write(w);
+            yield return w.ToArray();
+        }
         yield return W(MessageType.LeftRoom).ToArray();
         yield return W(MessageType.PlayerEntered).Int(3).String("Jürgen").ToArray();
         yield return W(MessageType.PlayerLeft).Int(3).ToArray();

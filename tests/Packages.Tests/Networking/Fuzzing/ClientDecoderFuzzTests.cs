@@ -36,8 +36,10 @@ public sealed class ClientDecoderFuzzTests
         public override void OnJoinedLobby(string lobby) => Lines.Add("lobby " + lobby);
         public override void OnJoinRandomFailed(string message) => Lines.Add("random failed " + message);
         public override void OnJoinRoomFailed(string message) => Lines.Add("join failed " + message);
+        public RoomClient? Client;
+
         public override void OnJoinedRoom(RoomSnapshot r) =>
-            Lines.Add($"room {r.Name} {r.Actor} {r.MaxPlayers} [{string.Join("; ", r.Players.Select(p => $"{p.Actor} {p.Name}"))}] [{string.Join("; ", r.Views.Select(V))}]");
+            Lines.Add($"room {r.Name} {r.Actor} {r.MaxPlayers} [{string.Join("; ", r.Players.Select(p => $"{p.Actor} {p.Name}"))}] [{string.Join("; ", r.Views.Select(V))}] tick {Client?.TickPhaseMs}");
         public override void OnLeftRoom() => Lines.Add("left room");
         public override void OnPlayerEntered(int actor, string name) => Lines.Add($"entered {actor} {name}");
         public override void OnPlayerLeft(int actor) => Lines.Add($"left {actor}");
@@ -55,6 +57,7 @@ public sealed class ClientDecoderFuzzTests
         {
             var heard = new Heard();
             using var client = new RoomClient(heard);
+            heard.Client = client;
             client.Dispatch(Wire.Encode(m.Fields));
             Assert.Equal(m.Heard, string.Join("\n", heard.Lines));
         }, iter: 400, threads: 1, print: m => Wire.Show(m.Fields));
@@ -76,6 +79,21 @@ public sealed class ClientDecoderFuzzTests
             if (heard.Lines.FirstOrDefault(l => l.StartsWith("room ")) is { } room) Assert.Contains(" " + client.Actor + " ", room);
         }, iter: 3000, threads: 1, print: t => Wire.Show(t.Item1.Fields) + " " + t.Item2);
         Assert.True(refused > 300 && read > 300, $"{read} read, {refused} refused");
+    }
+
+    [Fact]
+    public void Redirects_round_trip()
+    {
+        ServerMessages.RedirectFields.Sample(fields =>
+        {
+            var r = new PacketReader(Wire.Encode(fields));
+            Assert.Equal(MessageType.Redirect, r.Type());
+            var to = RoomRedirect.Read(ref r);
+            var w = new PacketWriter();
+            to.Write(w);
+            Assert.Equal(Wire.Encode(fields), w.ToArray());
+            Assert.Equal((fields[1].Chars, (int)fields[2].Number, fields[4].Chars), (to.Host, to.Port, to.Room));
+        }, iter: 300, threads: 1, print: Wire.Show);
     }
 
     [Theory]

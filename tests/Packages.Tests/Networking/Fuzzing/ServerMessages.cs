@@ -27,15 +27,17 @@ internal static class ServerMessages
 
     private static readonly Gen<Message> JoinedRoom = Gen.Select(
         Wire.Text(NetLimits.MaxRoomNameChars), Gen.Int[1, 12], Gen.Byte, Gen.Long,
-        Gen.Select(Gen.Int[1, 500], Wire.Text(NetLimits.MaxNameChars)).Array[0, 11], View.Array[0, 5],
-        (name, actor, max, ms, others, views) =>
+        Gen.Select(Gen.Int[1, 500], Wire.Text(NetLimits.MaxNameChars)).Array[0, 11], View.Array[0, 5], Gen.Int[-1, 49],
+        (name, actor, max, ms, others, views, tick) =>
         {
             var players = others.Prepend((actor, "me")).ToArray();
             var fields = new List<Field> { T(MessageType.JoinedRoom), Field.Text(name, NetLimits.MaxRoomNameChars), Field.Int(actor), Field.Byte(max), Field.Long(ms), Field.Count8(players.Length) };
             foreach (var (a, n) in players) fields.AddRange([Field.Int(a), Field.Text(n, NetLimits.MaxNameChars)]);
             fields.Add(Field.Count16(views.Length));
             foreach (var v in views) fields.AddRange(v.Fields);
-            return new Message(fields.ToArray(), $"room {name} {actor} {max} [{string.Join("; ", players.Select(p => $"{p.Item1} {p.Item2}"))}] [{string.Join("; ", views.Select(v => v.Heard))}]");
+            // The room's send tick closes the snapshot; a server of an older build names none (-1 here).
+            if (tick >= 0) fields.Add(Field.UShort(tick));
+            return new Message(fields.ToArray(), $"room {name} {actor} {max} [{string.Join("; ", players.Select(p => $"{p.Item1} {p.Item2}"))}] [{string.Join("; ", views.Select(v => v.Heard))}] tick {tick}");
         });
 
     private static readonly Gen<Message> StateBatch =
@@ -48,7 +50,13 @@ internal static class ServerMessages
             [T(MessageType.RpcRelayed), Field.Int(sender), Field.Int(view), Field.Text(method, NetLimits.MaxMethodChars), Field.Tag(target), .. args],
             $"call {sender} {view} {method} {Arguments(args)}"));
 
+    /// <summary>Host, port, intent, room, size. A game that asked for no room ignores it, so the listener hears nothing.</summary>
+    public static readonly Gen<Field[]> RedirectFields = Gen.Select(
+        Gen.OneOf("10.0.0.7", "rooms-2.example.org", "::1", "s"), Gen.Int[1, 65535], Gen.Int[1, 2], Wire.Text(NetLimits.MaxRoomNameChars - 1), Gen.Int[0, NetLimits.MaxPlayersPerRoom],
+        (host, port, intent, room, max) => new[] { T(MessageType.Redirect), Field.Text(host, RoomRedirect.MaxHostChars), Field.UShort(port), Field.Tag(intent), Field.Text(intent == 1 ? "r" + room : room, NetLimits.MaxRoomNameChars), Field.Byte(max) });
+
     public static readonly Gen<Message> Any = Gen.OneOf<Message>(
+        RedirectFields.Select(f => new Message(f, "")),
         OneText(MessageType.JoinedLobby, "lobby", NetLimits.MaxLobbyChars),
         OneText(MessageType.JoinRandomFailed, "random failed", NetLimits.MaxStringChars),
         OneText(MessageType.JoinRoomFailed, "join failed", NetLimits.MaxStringChars),
