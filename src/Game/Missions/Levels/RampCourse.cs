@@ -183,16 +183,21 @@ public sealed class RampCourse
         var ahead = new Vector3(MathF.Sin(planeYaw), 0f, MathF.Cos(planeYaw));
         var axis = new Vector3(ahead.Z, 0f, -ahead.X);
         var centre = _at + Vector3.UnitY * radius;
-        float length = LoopLength(radius, Width);
+        float length = LoopLength(radius, Width), round = length - LoopRunOut;
         int sections = 96;
-        var frames = new RibbonFrame[sections + 1];
+        var frames = new List<RibbonFrame>();
         for (int i = 0; i <= sections; i++)
         {
             float t = (float)i / sections, a = MathF.Tau * t;
             var outward = ahead * MathF.Sin(a) - Vector3.UnitY * MathF.Cos(a);
-            frames[i] = new RibbonFrame(centre + outward * radius + axis * (shift * t), axis, -outward, length * t);
-            Line.Add(frames[i].Centre);
+            frames.Add(new RibbonFrame(centre + outward * radius + axis * (shift * t), axis, -outward, round * t));
         }
+        // the way out runs on flat in one piece with the loop: a car still pressed low from the bottom of the turn
+        // meets no edge between two decks
+        var exit = frames[^1].Centre;
+        for (int i = 1; i <= (int)LoopRunOut; i++)
+            frames.Add(new RibbonFrame(exit + Forward * i, Right, Vector3.UnitY, round + i));
+        foreach (var f in frames) Line.Add(f.Centre);
         var loop = TrackRibbon.Build(_t, "Loop", frames, Width, _deck, _accent, TrackRibbon.Rails.Both, 0.7f);
         var grip = loop.AddComponent<LoopGrip>();
         (grip.centre, grip.axis, grip.ahead, grip.radius, grip.shift, grip.width) = (centre, axis, ahead, radius, shift, Width);
@@ -203,7 +208,7 @@ public sealed class RampCourse
         zone.size = new Vector3(2f * radius + shift + Width + 4f, 2f * radius + 4f, 2f * radius + shift + Width + 4f);
         foreach (int i in new[] { 4, sections - 4 }) Pillar(frames[i].Centre - Vector3.UnitY * 0.6f);
         SpeedSign(_at - Forward * 24f, LoopGrip.TargetSpeedFor(radius, Physics.gravity.Length()));
-        for (int i = 0; i < 16; i++) Grow(frames[i * 6].Centre + axis * Width);
+        for (int i = 0; i <= sections; i += 6) Grow(frames[i].Centre + axis * Width);
         Grow(frames[^1].Centre - axis * Width);
         _at = frames[^1].Centre;
         Length += length;
@@ -229,7 +234,12 @@ public sealed class RampCourse
     /// <summary>How far a loop winds to the side in its one turn: a deck width and a gap, so the way out clears the way in.</summary>
     public static float LoopShift(float width) => width + 1.5f;
 
-    public static float LoopLength(float radius, float width) => MathF.Sqrt(MathF.Pow(MathF.Tau * radius, 2) + MathF.Pow(LoopShift(width), 2));
+    /// <summary>Metres of flat deck a loop lays after its turn, in one piece with it.</summary>
+    public const float LoopRunOut = 8f;
+
+    /// <summary>Metres driven round a loop and over its flat way out.</summary>
+    public static float LoopLength(float radius, float width) =>
+        MathF.Sqrt(MathF.Pow(MathF.Tau * radius, 2) + MathF.Pow(LoopShift(width), 2)) + LoopRunOut;
 
     /// <summary>A deck crossed by sliding blocks the driver has to time.</summary>
     public void Sweepers(float length, int blocks, float period)

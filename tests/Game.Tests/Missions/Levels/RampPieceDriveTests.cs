@@ -26,6 +26,37 @@ public sealed class RampPieceDriveTests(ITestOutputHelper output)
         return data;
     }
 
+    /// <summary>Every banked turn and loop with the course round it: from the jump before it (or the end of the sliding blocks, which the autopilot cannot time) to the piece after.</summary>
+    public static TheoryData<int, int, int> Stretches()
+    {
+        var data = new TheoryData<int, int, int>();
+        for (int level = 0; level < RampLevels.Count; level++)
+        {
+            var pieces = RampLevels.Plan(level).Pieces;
+            for (int i = 0; i < pieces.Length; i++)
+            {
+                if (pieces[i] is not (BankedTurn or Loop)) continue;
+                int from = i;
+                while (from > 0 && pieces[from - 1] is not (Jump or Sweepers)) from--;
+                if (from > 0 && pieces[from - 1] is Jump) from--;
+                data.Add(level, from, Math.Min(pieces.Length - 1, i + 1));
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Stretches))]
+    public void Each_banked_turn_and_loop_drives_in_its_level_with_the_starting_car(int level, int from, int to)
+    {
+        var plan = RampLevels.Plan(level);
+        var stretch = plan.Pieces[from..(to + 1)];
+        using var run = new RampPieceRun(stretch, plan.Width, "Vexa-1", 150f, 40f);
+        bool through = run.Drive(r => r.SafeKmh(150f), 60f);
+        output.WriteLine($"level {level + 1}, {string.Join(", ", stretch.Select(p => p.GetType().Name))}: through={through}, {run.Progress:F0} of {run.Total:F0} m");
+        Assert.True(through, $"stopped or fell {run.Progress:F0} m along");
+    }
+
     public static TheoryData<int, int, string> BankedTurns() => Pieces<BankedTurn>(["Vexa-1", "Vexa-15"]);
     public static TheoryData<int, int, string> Loops() => Pieces<Loop>(["Vexa-1", "Vexa-6"]);
 

@@ -14,7 +14,7 @@ namespace Vexa.Game.Tests.Missions.Levels;
 public sealed class RampPieceRun : IDisposable
 {
     public const float Dt = 0.02f;
-    private const float RunUp = 220f;
+    private readonly float _runUp;
 
     private readonly Runtime _rt;
     private readonly CarController _car;
@@ -24,7 +24,14 @@ public sealed class RampPieceRun : IDisposable
     private int _progress, _pieceFrom, _pieceTo;
 
     public RampPieceRun(RampPiece piece, float width, string car = "Vexa-1", float runOut = 50f, bool asPlayer = false)
+        : this([piece], width, car, 220f, runOut, asPlayer)
     {
+    }
+
+    /// <summary>A whole course: <paramref name="pieces"/> after a start deck of <paramref name="runUp"/> metres.</summary>
+    public RampPieceRun(IReadOnlyList<RampPiece> pieces, float width, string car, float runUp, float runOut, bool asPlayer = false)
+    {
+        _runUp = runUp;
         _rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
         using (_rt.Enter())
         {
@@ -32,15 +39,15 @@ public sealed class RampPieceRun : IDisposable
             level.transform.position = new Vector3(0, RampLevels.Altitude, 0);
             var (deck, accent) = LevelMaterials.RampPalette(0);
             var course = new RampCourse(level.transform, Vector3.Zero, width, deck, accent);
-            course.Deck(RunUp);
-            piece.Lay(course);
-            PieceLength = course.Length - RunUp;
+            course.Deck(runUp);
+            foreach (var piece in pieces) piece.Lay(course);
+            PieceLength = course.Length - runUp;
             course.Deck(runOut);
             Grip = level.GetComponentInChildren<LoopGrip>();
             Lowest = course.Min.Y + RampLevels.Altitude;
             Densify(course.Line.Select(p => p + level.transform.position).ToList());
-            _pieceFrom = _along.FindIndex(d => d >= RunUp);
-            _pieceTo = _along.FindIndex(d => d >= RunUp + PieceLength);
+            _pieceFrom = _along.FindIndex(d => d >= runUp);
+            _pieceTo = _along.FindIndex(d => d >= runUp + PieceLength);
             CarResources.Register(_rt);
             var clone = EngineObject.Instantiate(_rt.Resources.Load(car)!, _line[0] + new Vector3(0, 1f, 3f), Quaternion.Identity);
             _car = clone.GetComponent<CarController>()!;
@@ -59,7 +66,7 @@ public sealed class RampPieceRun : IDisposable
     public LoopGrip? Grip { get; }
     public ChaseCamera? Chase { get; }
     public float PieceLength { get; }
-    public float PieceStartMetres => RunUp;
+    public float PieceStartMetres => _runUp;
     /// <summary>The lowest point of the course: a car under it has fallen off.</summary>
     public float Lowest { get; }
 
@@ -76,11 +83,13 @@ public sealed class RampPieceRun : IDisposable
     public float LoopTargetKmh => With(() => Grip?.TargetSpeed * 3.6f ?? 0f);
 
     /// <summary>Drives at <paramref name="kmh"/> until the end of the line, a fall or the time limit; true when it got to the end.</summary>
-    public bool Drive(float kmh, float seconds, Action<RampPieceRun>? everyStep = null)
+    public bool Drive(float kmh, float seconds, Action<RampPieceRun>? everyStep = null) => Drive(_ => kmh, seconds, everyStep);
+
+    public bool Drive(Func<RampPieceRun, float> kmh, float seconds, Action<RampPieceRun>? everyStep = null)
     {
         for (int i = 0; i < (int)(seconds / Dt); i++)
         {
-            Steer(kmh);
+            Steer(kmh(this));
             Step();
             everyStep?.Invoke(this);
             if (Progress > Total - 8f) return true;
@@ -91,6 +100,33 @@ public sealed class RampPieceRun : IDisposable
 
     /// <summary>While set, the steering the autopilot gives the car instead of following the line (-1 left .. 1 right).</summary>
     public float? SteerOverride { get; set; }
+
+    /// <summary>
+    /// The speed a driver would hold here: <paramref name="cruise"/> on the straights, slowed early enough for the
+    /// tightest bend of the next stretch of line (a bend of radius r taken at the lateral grip <paramref name="grip"/>).
+    /// </summary>
+    public float SafeKmh(float cruise, float grip = 14f, float braking = 8f)
+    {
+        float best = cruise / 3.6f;
+        for (int k = Math.Max(1, _progress); k < _line.Count - 4; k++)
+        {
+            float ahead = _along[k] - _along[_progress];
+            if (ahead > 80f) break;
+            var (a, b, c) = (Flat(_line[k - 1]), Flat(_line[k]), Flat(_line[k + 3]));
+            float ds = _along[k + 3] - _along[k - 1];
+            // a jump's line drops and a loop's climbs: neither is a bend to slow for
+            if (ds < 0.5f || MathF.Abs(_line[k + 3].Y - _line[k - 1].Y) > 0.3f * ds || Vector2.Distance(a, c) < 0.5f * ds) continue;
+            float turn = MathF.Abs(MathF.Atan2(Cross(b - a, c - b), Vector2.Dot(b - a, c - b)));
+            if (turn < 1e-4f) continue;
+            float limit = MathF.Sqrt(grip * ds / turn);
+            best = MathF.Min(best, MathF.Sqrt(limit * limit + 2f * braking * MathF.Max(0f, ahead - 4f)));
+        }
+        return best * 3.6f;
+    }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
+
+    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
     /// <summary>How far the car is from the driving line (metres).</summary>
     public float OffLine => Vector3.Distance(Position, _line[_progress]);
