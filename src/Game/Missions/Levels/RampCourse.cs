@@ -33,7 +33,7 @@ public sealed class RampCourse
     /// <summary>Metres along the driving line so far.</summary>
     public float Length { get; private set; }
     public List<GameObject> Checkpoints { get; } = [];
-    /// <summary>The centre of the driving surface, in order from the start (in the level's space).</summary>
+    /// <summary>The driving line: the centre of the driving surface in order from the start (in the level's space), crossing a side step on the diagonal.</summary>
     public List<Vector3> Line { get; } = [];
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
@@ -269,11 +269,7 @@ public sealed class RampCourse
     }
 
     /// <summary>Moves the cursor sideways (a later deck that does not line up with the kicker).</summary>
-    public void Shift(float metres)
-    {
-        _at += Right * metres;
-        Line.Add(_at);
-    }
+    public void Shift(float metres) => _at += Right * metres; // the driving line crosses over to it on the diagonal
 
     private void Pillar(Vector3 top)
     {

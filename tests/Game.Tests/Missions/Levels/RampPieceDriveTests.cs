@@ -26,6 +26,28 @@ public sealed class RampPieceDriveTests(ITestOutputHelper output)
         return data;
     }
 
+    public static TheoryData<int, string> Levels()
+    {
+        var data = new TheoryData<int, string>();
+        // the starting car makes the first five; the later gaps ask for a quicker car than it
+        for (int level = 0; level < 5; level++) data.Add(level, "Vexa-1");
+        for (int level = 0; level < RampLevels.Count; level++) data.Add(level, "Vexa-16");
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_whole_ramp_course_can_be_driven_to_its_end_in_the_time_allowed(int level, string car)
+    {
+        var plan = RampLevels.Plan(level);
+        var marks = RampLevels.Difficulty(level);
+        using var run = new RampPieceRun(plan.Pieces, plan.Width, car, 30f, 12f);
+        float seconds = 0f;
+        bool through = run.Drive(r => r.SafeKmh(150f), marks.Seconds, _ => seconds += RampPieceRun.Dt);
+        output.WriteLine($"level {level + 1} {car}: through={through} in {seconds:F1} s (three stars {marks.ThreeStars} s, two {marks.TwoStars} s, allowed {marks.Seconds} s), {run.Progress:F0} of {run.Total:F0} m");
+        Assert.True(through, $"stopped or fell {run.Progress:F0} m along");
+    }
+
     /// <summary>Every banked turn and loop with the course round it: from the jump before it (or the end of the sliding blocks, which the autopilot cannot time) to the piece after.</summary>
     public static TheoryData<int, int, int> Stretches()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Cars;
 using Vexa.Game.Missions.Levels;
+using Vexa.Game.Missions.Track;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Tests.Missions.Levels;
@@ -21,7 +22,9 @@ public sealed class RampPieceRun : IDisposable
     public CarController Car => _car;
     private readonly List<Vector3> _line = [];
     private readonly List<float> _along = [];
-    private int _progress, _pieceFrom, _pieceTo;
+    private readonly SlidingBlock[] _blocks;
+    private readonly float _width;
+    private int _progress, _pieceFrom, _pieceTo, _steps;
 
     public RampPieceRun(RampPiece piece, float width, string car = "Vexa-1", float runOut = 50f, bool asPlayer = false)
         : this([piece], width, car, 220f, runOut, asPlayer)
@@ -44,6 +47,8 @@ public sealed class RampPieceRun : IDisposable
             PieceLength = course.Length - runUp;
             course.Deck(runOut);
             Grip = level.GetComponentInChildren<LoopGrip>();
+            _blocks = level.GetComponentsInChildren<SlidingBlock>();
+            _width = width;
             Lowest = course.Min.Y + RampLevels.Altitude;
             Densify(course.Line.Select(p => p + level.transform.position).ToList());
             _pieceFrom = _along.FindIndex(d => d >= runUp);
@@ -142,7 +147,9 @@ public sealed class RampPieceRun : IDisposable
         while (t < _line.Count - 1 && _along[t] - _along[_progress] < look) t++;
         With(() =>
         {
-            var local = _car.transform.InverseTransformPoint(_line[t]);
+            var dodge = Dodge(at);
+            if (dodge != Vector3.Zero) kmh = MathF.Min(kmh, 75f); // weaving between the blocks wants a steadier pace
+            var local = _car.transform.InverseTransformPoint(_line[t] + dodge);
             float angle = MathF.Atan2(local.X, local.Z) * Mathf.Rad2Deg;
             float error = kmh - _car.speed;
             _car.inputs = new VehicleInputs
@@ -153,6 +160,32 @@ public sealed class RampPieceRun : IDisposable
             };
             return 0;
         });
+    }
+
+    /// <summary>
+    /// The sideways step off the line that passes the next sliding block: the blocks move on a fixed clock, so
+    /// where one will be when the car gets there is known, and the car aims for the other side of the deck.
+    /// </summary>
+    private Vector3 Dodge(Vector3 at)
+    {
+        int next = Math.Min(_line.Count - 1, _progress + 3);
+        var along = _line[next] - _line[_progress];
+        along.Y = 0f;
+        if (along.LengthSquared() < 1e-4f) return Vector3.Zero;
+        along = Vector3.Normalize(along);
+        var right = new Vector3(along.Z, 0f, -along.X);
+        SlidingBlock? nearest = null;
+        float closest = 40f;
+        foreach (var b in _blocks)
+        {
+            float ahead = Vector3.Dot(b.transform.position - at, along);
+            if (ahead > -2.5f && ahead < closest) (nearest, closest) = (b, ahead);
+        }
+        if (nearest == null) return Vector3.Zero;
+        float arrive = MathF.Max(0f, closest) / MathF.Max(SpeedMs, 4f);
+        var then = nearest.transform.parent!.TransformPoint(nearest.LocalPositionAt(_steps * Dt + arrive));
+        float side = Vector3.Dot(then - _line[_progress], right);
+        return right * (side > 0f ? -1f : 1f) * (_width / 2f - 1.4f);
     }
 
     private void Densify(List<Vector3> points)
@@ -177,6 +210,7 @@ public sealed class RampPieceRun : IDisposable
     private void Step(int n = 1)
     {
         for (int i = 0; i < n; i++) _rt.Tick(Dt);
+        _steps += n;
     }
 
     public T With<T>(Func<T> f)
