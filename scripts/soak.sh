@@ -2,7 +2,8 @@
 # Soak: bots against one local room server for N minutes, a line every 30 s (latency, rooms, the
 # server's memory), then whether the server let go of every player and room and whether memory stayed flat.
 # Usage: scripts/soak.sh [MINUTES=10] [BOTS=600]
-# SERVER_CORE, BOT_CORES and PORT pick the cores and the port; STAY, RAMP_UP and REPORT_EVERY are seconds.
+# SERVER_CORE, BOT_CORES and PORT pick the cores and the port; STAY, RAMP_UP and REPORT_EVERY are seconds;
+# REALTIME=1 keeps the server's core its own (chrt) on a busy machine.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 minutes=${1:-10}
@@ -15,7 +16,9 @@ bots_dll=src/Tools/Bots/bin/Release/net10.0/vexa-bots.dll
 [[ -f $server_dll && -f $bots_dll ]] || dotnet build VexaDrive.sln -c Release -v quiet
 log=$(mktemp /tmp/soak-server.XXXXXX.log)
 
-taskset -c "$server_core" dotnet "$server_dll" --port "$port" --loopback --quiet --stats-every 10 \
+priority=()
+[[ ${REALTIME:-0} == 1 ]] && priority=(chrt -f 10)
+taskset -c "$server_core" "${priority[@]}" dotnet "$server_dll" --port "$port" --loopback --quiet --stats-every 10 \
   --max-per-address $((bots + 16)) --max-connections $((bots + 16)) >"$log" 2>&1 &
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT

@@ -13,6 +13,10 @@ public sealed class BotSwarm
     private readonly LatencyHistogram _latency = new();
     private readonly int? _serverPid;
     private volatile bool _stop;
+
+    /// <summary>Between passes over a thread's bots: short enough that a packet waits little to be read (it is
+    /// timed when read), long enough that a thousand sockets polled do not take the machine.</summary>
+    private static readonly int BotNapMicroseconds = int.TryParse(Environment.GetEnvironmentVariable("VEXA_BOTS_NAP_US"), out int us) ? us : 400;
     private double _start;
 
     public BotSwarm(BotOptions options)
@@ -87,7 +91,7 @@ public sealed class BotSwarm
         {
             double now = Now;
             foreach (var b in bots) b.Tick(now);
-            ShortNap.Microseconds(200);
+            ShortNap.Microseconds(BotNapMicroseconds);
         }
     }
 
