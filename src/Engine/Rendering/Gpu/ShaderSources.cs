@@ -154,11 +154,19 @@ internal static class ShaderSources
         """;
 
     // The sky is drawn after the opaque world on the far plane, so the depth test keeps it off covered pixels.
+    // The view ray and its turned copy (for clouds and stars) are worked out at the corners: on the far plane they
+    // vary linearly across the screen, so the interpolated rays are exact and the pixels are spared the matrix.
     public const string SkyVertex = "#version 330\n" + """
         in vec3 vertexPosition;
-        uniform vec2 resolution;
+        uniform vec2 resolution; uniform mat4 invViewProj; uniform vec3 camPos; uniform vec4 skyParams;
+        out vec3 viewRay; out vec3 turnedRay;
         void main() {
-            gl_Position = vec4(vertexPosition.x / resolution.x * 2.0 - 1.0, 1.0 - vertexPosition.y / resolution.y * 2.0, 1.0, 1.0);
+            vec2 ndc = vec2(vertexPosition.x / resolution.x * 2.0 - 1.0, 1.0 - vertexPosition.y / resolution.y * 2.0);
+            vec4 far = invViewProj * vec4(ndc, 1.0, 1.0);
+            viewRay = far.xyz / far.w - camPos;
+            float c = cos(skyParams.x), s = sin(skyParams.x);
+            turnedRay = vec3(c * viewRay.x - s * viewRay.z, viewRay.y, s * viewRay.x + c * viewRay.z);
+            gl_Position = vec4(ndc, 1.0, 1.0);
         }
         """;
 
@@ -177,7 +185,7 @@ internal static class ShaderSources
         """;
 
     public const string SkyFragment = "#version 330\n" + """
-        uniform mat4 invViewProj; uniform vec2 resolution; uniform vec3 camPos;
+        in vec3 viewRay; in vec3 turnedRay;
         uniform vec3 toSun; uniform vec3 sunColor;
         uniform vec3 zenith; uniform vec3 horizon; uniform vec3 ground;
         uniform vec4 skyParams; // rotation (radians), cloud cover, octaves, night
@@ -186,11 +194,8 @@ internal static class ShaderSources
         out vec4 finalColor;
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
         void main() {
-            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
-            vec4 far = invViewProj * vec4(ndc, 1.0, 1.0);
-            vec3 dir = normalize(far.xyz / far.w - camPos);
-            float c = cos(skyParams.x), s = sin(skyParams.x);
-            vec3 rd = vec3(c * dir.x - s * dir.z, dir.y, s * dir.x + c * dir.z);
+            vec3 dir = normalize(viewRay);
+            vec3 rd = normalize(turnedRay);
             float up = dir.y;
             vec3 col = up >= 0.0 ? mix(horizon, zenith, pow(max(up, 0.0), 0.55)) : mix(horizon * 0.9, ground, min(-up * 5.0, 1.0));
             float sd = max(dot(dir, toSun), 0.0);

@@ -7,8 +7,11 @@ namespace Vexa.Game.Driving.City;
 /// <summary>Cuts the city's merged meshes into grid pieces so the renderer culls them piece by piece.</summary>
 public static class CityCulling
 {
-    /// <summary>Edge of a piece, in metres: about a block and a half, so a view down a street keeps a few pieces.</summary>
-    public const float PieceSize = 112f;
+    /// <summary>
+    /// Edge of a piece, in metres: about three blocks. The city's pieces are light (a few hundred triangles), so each
+    /// draw call costs more than its triangles; larger pieces still leave what is behind the camera of a larger city out.
+    /// </summary>
+    public const float PieceSize = 224f;
 
     /// <summary>Off only to measure what the pieces save (the culling benchmark's --no-split).</summary>
     public static bool Enabled { get; set; } = true;
