@@ -13,11 +13,15 @@ internal sealed class UICommandList : IUIPainter
     private readonly Func<string, float, bool, Vector2> _measure;
     private readonly Dictionary<(string, float, bool), Vector2> _sizes = new();
     private readonly List<UICommand> _commands = new();
+    private readonly List<Rect> _bounds = new();
     private float _x0, _y0, _x1, _y1;
 
     public UICommandList(Func<string, float, bool, Vector2> measure) => _measure = measure;
 
     public IReadOnlyList<UICommand> Commands => _commands;
+
+    /// <summary>The screen area each command can touch (clip commands: none).</summary>
+    public IReadOnlyList<Rect> CommandBounds => _bounds;
 
     /// <summary>True when a command shows a texture that can change without the command changing (a render texture).</summary>
     public bool HasLiveTexture { get; private set; }
@@ -28,6 +32,7 @@ internal sealed class UICommandList : IUIPainter
     public void Clear()
     {
         _commands.Clear();
+        _bounds.Clear();
         HasLiveTexture = false;
         _x0 = _y0 = float.MaxValue;
         _x1 = _y1 = float.MinValue;
@@ -121,14 +126,23 @@ internal sealed class UICommandList : IUIPainter
         return _sizes[key] = _measure(text, size, bold);
     }
 
-    public void PushClip(Rect r) => Add(new UICommand(UICommandKind.PushClip, r, default));
+    public void PushClip(Rect r)
+    {
+        Add(new UICommand(UICommandKind.PushClip, r, default));
+        _bounds.Add(default);
+    }
 
-    public void PopClip() => Add(new UICommand(UICommandKind.PopClip, default, default));
+    public void PopClip()
+    {
+        Add(new UICommand(UICommandKind.PopClip, default, default));
+        _bounds.Add(default);
+    }
 
     private void Add(UICommand c) => _commands.Add(c);
 
     private void Grow(Rect r, float margin)
     {
+        _bounds.Add(new Rect(r.x - margin, r.y - margin, r.width + 2f * margin, r.height + 2f * margin));
         _x0 = MathF.Min(_x0, r.x - margin);
         _y0 = MathF.Min(_y0, r.y - margin);
         _x1 = MathF.Max(_x1, r.xMax + margin);

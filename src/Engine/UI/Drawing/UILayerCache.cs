@@ -4,19 +4,20 @@ using Raylib_cs;
 namespace Vexa.Engine.UI;
 
 /// <summary>
-/// Keeps the drawn interface in a texture while its commands stay the same from frame to frame, so a
-/// still menu costs one blit instead of hundreds of blended shapes. An interface that keeps changing
-/// (or shows a live render texture) is drawn straight to the screen, as before.
+/// Keeps the still part of the drawn interface in a texture, so a still menu costs one blit instead of hundreds of
+/// blended shapes, and a HUD costs one blit plus the gauges, texts and minimap that change (see <see cref="UILayerSplit"/>).
+/// When little stays still (the interface is being built or animated), everything is drawn straight to the screen.
 /// </summary>
 internal sealed class UILayerCache : IDisposable
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
     private readonly UICommandList _current;
-    private readonly List<UICommand> _previous = new();
+    // Fewer still commands than this are not worth a layer texture and its blit.
+    private const int MinLayerCommands = 8;
+    private readonly UILayerSplit _split = new();
     private RenderTexture2D _layer;
     private bool _layerValid;
-    private int _changedFrames;
-    private bool _direct;
+    private bool _direct, _overLayer;
 
     public UILayerCache(Func<string, float, bool, Vector2> measure)
     {
@@ -40,19 +41,18 @@ internal sealed class UILayerCache : IDisposable
     public Raylib_cs.Texture2D? Prepare(IUIPainter screen, int width, int height)
     {
         _direct = true;
+        _overLayer = false;
         if (_current.Commands.Count == 0) { _layerValid = false; _direct = false; return null; }
-        bool unchanged = _current.SameAs(_previous);
-        if (!unchanged) _current.CopyTo(_previous);
-        _changedFrames = unchanged ? 0 : _changedFrames + 1;
-        if (_current.HasLiveTexture || _changedFrames > 1)
+        _split.Split(_current.Commands, _current.CommandBounds);
+        if (_split.LayerDrawCount < MinLayerCommands)
         {
-            // Changing every frame (or showing a live texture): a kept texture would only add a blit.
             _layerValid = false;
             return null;
         }
-        bool reuse = unchanged && _layerValid && _layer.Texture.Width == width && _layer.Texture.Height == height;
+        bool reuse = !_split.LayerChanged && _layerValid && _layer.Texture.Width == width && _layer.Texture.Height == height;
         if (!reuse) Redraw(screen, width, height);
         _direct = false;
+        _overLayer = _split.Direct.Count > 0;
         return _layer.Texture;
     }
 
@@ -61,6 +61,9 @@ internal sealed class UILayerCache : IDisposable
     {
         if (_direct) _current.ReplayTo(screen);
         else if (!composited && _layerValid) Blit(width, height);
+        if (!_overLayer) return;
+        var commands = _current.Commands;
+        foreach (int i in _split.Direct) commands[i].Replay(screen);
     }
 
     private void Redraw(IUIPainter screen, int width, int height)
@@ -77,7 +80,7 @@ internal sealed class UILayerCache : IDisposable
         // Premultiplied: the layer then composites over the scene exactly as the shapes would have blended.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        _current.ReplayTo(screen);
+        foreach (var c in _split.Layer) c.Replay(screen);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         _layerValid = true;
