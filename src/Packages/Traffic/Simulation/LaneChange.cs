@@ -30,9 +30,6 @@ public sealed class LaneChange
     /// <summary>On its way over (after the signal).</summary>
     public bool moving { get; private set; }
 
-    /// <summary>How many changes it has started.</summary>
-    public int changes { get; private set; }
-
     private const float LookInterval = 0.3f;
     private const float RecheckInterval = 0.1f;
     private const float FollowerDeceleration = 2.5f;
@@ -142,7 +139,6 @@ public sealed class LaneChange
         _length = Length(v);
         _travelled = 0f;
         moving = true;
-        changes++;
     }
 
     /// <summary>
