@@ -106,6 +106,30 @@ public class LaneChangeTests
         Assert.False(car.wrecked || lorry.wrecked);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_car_held_up_before_a_turn_it_must_take_keeps_its_lane(bool turning)
+    {
+        using var f = new TrafficFixture();
+        f.With(() => f.CentreLight(0));
+        var lorry = f.NorthboundCar(lane: 1, metresBeforeStop: 36f, TrafficCarKind.Truck);
+        var car = f.NorthboundCar(lane: 1, metresBeforeStop: 46f);
+        var stop = f.Grid.StopNode(1, 1, 0, 1)!;
+        lorry.Path!.Plan(stop, stop.next[0]);
+        car.Path!.Plan(stop, turning ? stop.next[1] : stop.next[0]); // the right turn, or straight on
+        lorry.cruiseSpeed = 3.5f;
+        lorry.mover!.speed = car.mover!.speed = 3.5f;
+        float outer = stop.position.X, strayed = 0f;
+        for (int i = 0; i < 600 && car.transform.position.Z < stop.position.Z; i++)
+        {
+            f.Step();
+            strayed = MathF.Max(strayed, MathF.Abs(car.transform.position.X - outer));
+        }
+        if (turning) Assert.True(strayed < 0.15f, $"moved {strayed:F2} m out of the lane it turns from");
+        else Assert.True(strayed > 3f, $"stayed behind the lorry on a straight run (strayed {strayed:F2} m)");
+    }
+
     [Fact]
     public void Lanes_are_neighbours_only_beside_one_running_the_same_way_and_never_at_a_stop_line_or_in_a_crossing()
     {
