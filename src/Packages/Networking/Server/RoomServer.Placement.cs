@@ -55,7 +55,7 @@ public sealed partial class RoomServer
             if (!t.IsCompletedSuccessfully) Log("room directory did not answer: " + (t.Exception?.GetBaseException().Message ?? "timed out"));
             Post(() =>
             {
-                bool current = _players.TryGetValue(p.Peer.Id, out var still) && still == p && p.PlacementTicket == ticket;
+                bool current = p.Peer != null && _players.TryGetValue(p.Peer.Id, out var still) && still == p && p.PlacementTicket == ticket;
                 if (current && p.Room == null && p.Lobby == lobby) then(place);
             });
         }, TaskScheduler.Default);
