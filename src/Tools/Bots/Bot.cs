@@ -33,6 +33,7 @@ public sealed class Bot : RoomClientListener
     private double _at, _nextSend, _lastSend, _leaveAt, _nextHonk, _hornOff, _nextChat;
     private bool _everConnected;
     private int _viewId;
+    private int _connects;
 
     public Bot(int index, string lobby, double startAt, BotSettings settings, SwarmCounters counters, LatencyHistogram latency)
     {
@@ -98,7 +99,9 @@ public sealed class Bot : RoomClientListener
         {
             _phase = BotPhase.Connecting;
             if (_everConnected) Interlocked.Increment(ref _counters.Reconnects);
-            if (!Client.Connect(_settings.Host, _settings.Port, _settings.GameVersion)) Later(BotPhase.Away, RetryAfter * 3);
+            // Over a cluster's servers in turn: a bot whose server died comes back through another.
+            var (host, port) = _settings.Servers[(Index + _connects++) % _settings.Servers.Length];
+            if (!Client.Connect(host, port, _settings.GameVersion)) Later(BotPhase.Away, RetryAfter * 3);
         }
     }
 

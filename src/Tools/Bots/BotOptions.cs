@@ -11,7 +11,8 @@ public sealed class BotOptions
 {
     public const string Usage = """
         vexa-bots [options]
-          --server HOST:PORT     room server to load (default 127.0.0.1:27690)
+          --server HOST:PORT     room server to load (default 127.0.0.1:27690); a comma-separated list for a
+                                 cluster: each bot starts on one, and one that lost its server comes back through the next
           --bots N               bots to run (default 120)
           --duration S           seconds to run, ramp-up included (default 60)
           --ramp-up S            seconds over which the bots connect (default 10)
@@ -30,6 +31,9 @@ public sealed class BotOptions
 
     public string Host { get; private set; } = "127.0.0.1";
     public int Port { get; private set; } = NetLimits.DefaultPort;
+
+    /// <summary>The servers bots connect to first: one, or several servers of a cluster.</summary>
+    public (string Host, int Port)[] Servers { get; private set; } = [("127.0.0.1", NetLimits.DefaultPort)];
     public int Bots { get; private set; } = 120;
     public double Duration { get; private set; } = 60;
     public double RampUp { get; private set; } = 10;
@@ -55,7 +59,11 @@ public sealed class BotOptions
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{a} needs a value");
             switch (a)
             {
-                case "--server": (o.Host, o.Port) = Address(Next()); break;
+                case "--server":
+                    o.Servers = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(Address).ToArray();
+                    if (o.Servers.Length == 0) throw new ArgumentException("--server needs HOST:PORT");
+                    (o.Host, o.Port) = o.Servers[0];
+                    break;
                 case "--bots": o.Bots = Int(a, Next(), 1, 20_000); break;
                 case "--duration": o.Duration = Seconds(a, Next(), 1, 86_400); break;
                 case "--ramp-up": o.RampUp = Seconds(a, Next(), 0, 3600); break;

@@ -22,7 +22,7 @@ public sealed class BotSwarm
     public BotSwarm(BotOptions options)
     {
         _o = options;
-        var settings = new BotSettings(options.Host, options.Port, options.GameVersion, options.Stay, options.Away, options.Seed, options.Verbose, options.Unaligned);
+        var settings = new BotSettings(options.Servers, options.GameVersion, options.Stay, options.Away, options.Seed, options.Verbose, options.Unaligned);
         double start = Now;
         _bots = Enumerable.Range(0, options.Bots)
             .Select(i => new Bot(i, options.Lobbies[i % options.Lobbies.Length], start + options.RampUp * i / options.Bots, settings, _counters, _latency))
@@ -36,7 +36,7 @@ public sealed class BotSwarm
     public SwarmResult Run(TextWriter output)
     {
         double start = _start = Now;
-        output.WriteLine($"{_bots.Length} bots against {_o.Host}:{_o.Port}, {_o.Duration:F0} s ({_o.RampUp:F0} s ramp-up), lobbies {string.Join(",", _o.Lobbies)}, " +
+        output.WriteLine($"{_bots.Length} bots against {string.Join(",", _o.Servers.Select(s => $"{s.Host}:{s.Port}"))}, {_o.Duration:F0} s ({_o.RampUp:F0} s ramp-up), lobbies {string.Join(",", _o.Lobbies)}, " +
             (_o.Stay > 0 ? $"stay about {_o.Stay:F0} s then away about {_o.Away:F0} s" : "no churn") +
             (_o.Unaligned ? ", sends at random phases" : ", sends on the room's tick"));
         output.WriteLine(_serverPid is int pid ? $"server process {pid}" : "server process not found on this machine: its CPU and memory are not reported");
