@@ -29,13 +29,24 @@ start_server() {
     --cluster-seed "127.0.0.1:$silo" --silo-port $((silo + i)) --gateway-port $((silo + 100 + i)) >>"$dir/server$i.log" 2>&1 &
   pids[$i]=$!
 }
-trap 'for p in "${pids[@]}"; do kill "$p" 2>/dev/null || true; done' EXIT
+stop_all() {
+  for p in "${pids[@]}"; do kill "$p" 2>/dev/null || true; done
+  wait 2>/dev/null || true
+}
+trap stop_all EXIT
+
+# A server that cannot bind its ports (another run still up) must not leave the bots on someone else's.
+joined() {
+  for _ in $(seq 40); do grep -q "joined cluster" "$dir/server$1.log" && return 0; sleep 0.5; done
+  echo "server $1 did not join the cluster:"; tail -3 "$dir/server$1.log"; exit 1
+}
 
 start_server 0
-sleep 3
+joined 0
 start_server 1
 start_server 2
-sleep 5
+joined 1
+joined 2
 echo "cluster soak: $bots bots, $minutes min, servers on ports $port-$((port + 2)) (cores ${cores[*]}), bots on $bot_cores; logs in $dir"
 
 [[ ${KILL:-1} == 0 ]] || (
@@ -46,7 +57,6 @@ echo "cluster soak: $bots bots, $minutes min, servers on ports $port-$((port + 2
   echo "$(date -u +%H:%M:%S) starting server 2 again" | tee -a "$dir/events.log"
   start_server 2
   echo "${pids[2]}" >"$dir/restarted.pid"
-  wait
 ) &
 
 status=0

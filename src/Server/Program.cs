@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vexa.Cluster.Hosting;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Server;
@@ -44,6 +45,13 @@ Console.CancelKeyPress += (_, e) =>
 AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Set();
 var held = new HoldTimes();
 if (statsEvery > 0) server.RelayTimer = held.Add;
+// A plain kill (a service manager's stop) ends the server in good order too, as Ctrl+C does: a cluster's
+// server takes its rooms out of the lobbies before it goes.
+using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+{
+    signal.Cancel = true;
+    stop.Set();
+});
 server.StartThread();
 while (!stop.Wait(statsEvery > 0 ? statsEvery * 1000 : Timeout.Infinite))
 {

@@ -25,7 +25,9 @@ public static class ClusterSilo
         silo.Services.AddRoomDirectory();
         silo.Configure<ClusterMembershipOptions>(o =>
         {
-            o.ProbeTimeout = TimeSpan.FromSeconds(1);
+            // Short enough that a dead server's grains are back within its rooms' lease, long enough that a
+            // busy machine's late answers are not taken for a death.
+            o.ProbeTimeout = TimeSpan.FromSeconds(2);
             o.NumMissedProbesLimit = 2;
             o.IAmAliveTablePublishTimeout = TimeSpan.FromSeconds(5);
         });
@@ -55,6 +57,14 @@ public static class ClusterSilo
             }
             silo.ConfigureRoomDirectory();
         });
+        // The room server owns the process's signals and stops the silo itself.
+        builder.Services.AddSingleton<IHostLifetime, ServerOwnedLifetime>();
         return builder.Build();
+    }
+
+    private sealed class ServerOwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 }

@@ -64,6 +64,20 @@ public sealed class RedirectTests
         Assert.NotNull(net.Server.Directory.Find(c.Room!.Name));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void When_the_directory_knows_no_open_room_or_is_silent_an_open_room_of_this_server_is_joined(bool silent)
+    {
+        using var net = new LoopbackServer();
+        net.Server.PlacementTimeout = TimeSpan.FromMilliseconds(100);
+        net.Server.Placement = new FixedPlacement(silent ? null : RoomPlace.None, RoomPlace.Here());
+        var first = net.JoinLobbyRoom("Lagging");
+        var second = net.JoinLobbyRoom("Lagging");
+        Assert.Equal((1, 0), (first.RandomFailed, second.RandomFailed));
+        Assert.Equal(first.Room!.Name, second.Room!.Name);
+    }
+
     [Fact]
     public void A_game_sent_to_a_room_that_filled_meanwhile_hears_its_random_join_failed_and_opens_one_there()
     {

@@ -21,7 +21,10 @@ public sealed partial class RoomServer
     private void AskRandomRoom(ServerPlayer p) => Await(p, Placement!.FindRandomOpenRoomAsync(p.Lobby), place =>
     {
         var room = place.Kind == RoomPlaceKind.Here ? Directory.Find(place.Room) : null;
-        if (room != null && room.Players.Count < room.MaxPlayers) JoinRoom(p, room);
+        // The shared lobby lags behind this server's own rooms (after a move it is empty until renewed): an open
+        // room here is a good answer, and better than one more half-empty room.
+        if (room == null || room.Players.Count >= room.MaxPlayers) room = place.Kind == RoomPlaceKind.Elsewhere ? null : Directory.FindRandomOpenRoom(p.Lobby);
+        if (room != null) JoinRoom(p, room);
         else if (place.Kind == RoomPlaceKind.Elsewhere) Redirect(p, new RoomRedirect(place.Host, place.Port, RedirectIntent.JoinRoom, place.Room, 0));
         else Send(p, W(MessageType.JoinRandomFailed).String("no open room"));
     }, unanswered: RoomPlace.None);
