@@ -42,6 +42,8 @@ public sealed class RoomServerInCluster(ClusterSettings settings, RoomServerOpti
             Log = options.Log,
         });
         server.Placement = _placement;
+        if (!options.LoopbackOnly && settings.PublicHost.StartsWith("127.", StringComparison.Ordinal))
+            Log($"note: players are sent to {address.ServerId} for this server's rooms, which only this machine reaches: set --public-address for players elsewhere");
         string membership = settings.Redis != null ? "Redis membership" : $"seed {settings.Seed}";
         Log($"joined cluster \"{settings.ClusterId}\" ({membership}) with silo port {settings.SiloPort}; players reach this server at {address.ServerId} (server GC {(GCSettings.IsServerGC ? "on" : "off")})");
         return true;
