@@ -19,7 +19,7 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         AdPlaces.Manager();
-        var backdrop = MenuBackdrop.Build();
+        var backdrop = MenuBackdrop.Build(turntable: false); // the garage showroom built below has its own
         var init = new GameObject("FirstLaunch");
         init.AddComponent<ilkBaslangicKod>().ilkAcilisKodu = init;
 

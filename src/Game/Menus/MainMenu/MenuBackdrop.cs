@@ -7,7 +7,8 @@ namespace Vexa.Game.Menus.MainMenu;
 /// <summary>The 3D world behind the menus: a showroom hall with its lights and glossy floor, an evening sun and a turntable.</summary>
 internal static class MenuBackdrop
 {
-    public static GameObject Build()
+    /// <param name="turntable">False where the garage's own plinth and turntable stand in the middle (two sets in one place flicker).</param>
+    public static GameObject Build(bool turntable = true)
     {
         RenderSettings.skybox = SkyMaterials.Day();
         RenderSettings.fog = true;
@@ -31,8 +32,11 @@ internal static class MenuBackdrop
         sun.AddComponent<Light>().intensity = 1.1f;
 
         Solid(root, "Ground", MeshFactory.Plane(400f, 400f, 1, 1, 0.25f), Lit(new Color(0.32f, 0.34f, 0.36f), ProceduralTextures.NoiseTexture(new Color(0.8f, 0.8f, 0.8f), Color.white)), Vector3.Zero);
-        Solid(root, "Turntable", MeshFactory.Cylinder(3.4f, 0.2f, 48), Lit(new Color(0.16f, 0.17f, 0.2f), null), new Vector3(0f, 0.1f, 0f));
-        Solid(root, "TurntableRing", MeshFactory.Cylinder(3.6f, 0.12f, 48), Lit(new Color(1f, 0.55f, 0.1f), null), new Vector3(0f, 0.06f, 0f));
+        if (turntable)
+        {
+            Solid(root, "Turntable", MeshFactory.Cylinder(3.4f, 0.2f, 48), Lit(new Color(0.16f, 0.17f, 0.2f), null), new Vector3(0f, 0.1f, 0f));
+            Solid(root, "TurntableRing", MeshFactory.Cylinder(3.6f, 0.12f, 48), Lit(new Color(1f, 0.55f, 0.1f), null), new Vector3(0f, 0.06f, 0f));
+        }
         MenuShowroom.Build(root.transform);
         // one merged mesh per material: the hall is a few draw calls
         StaticBatching.Combine(root.transform);
