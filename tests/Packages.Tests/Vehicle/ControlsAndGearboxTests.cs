@@ -42,6 +42,17 @@ public class ControlsAndGearboxTests
         Assert.Equal(g.gearRatios[1], g.EngagedRatio);
     }
 
+    [Theory]
+    [InlineData(5000f, 0)] // coasting downhill below the limit: the gear holds and brakes with the engine
+    [InlineData(6950f, 1)] // run up to the limit by a slope with the throttle shut: it shifts up
+    public void Off_the_throttle_the_gearbox_shifts_up_only_at_the_engines_limit(float rpm, int expectedGear)
+    {
+        var g = new Gearbox { gearShiftingDelay = 0.3f };
+        g.Step(0.02f, rpm, maxRpm: 7000f, forwardSpeed: 25f, throttle: 0f, brake: 0f);
+        for (int i = 0; i < 16; i++) g.Step(0.02f, rpm * 0.6f, 7000f, 25f, 0f, 0f);
+        Assert.Equal(expectedGear, g.currentGear);
+    }
+
     [Fact]
     public void A_car_stopped_in_a_high_gear_drops_to_first_at_once()
     {

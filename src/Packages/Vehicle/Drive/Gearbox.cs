@@ -14,6 +14,7 @@ public sealed class Gearbox
     /// <summary>Share of max rpm at which it shifts up, and down.</summary>
     public float upshiftAt = 0.88f;
     public float downshiftAt = 0.45f;
+    private const float CoastingUpshiftAt = 0.97f;
 
     /// <summary>Index into <see cref="gearRatios"/>.</summary>
     public int currentGear { get; private set; }
@@ -66,7 +67,9 @@ public sealed class Gearbox
         if (gearRatios.Length == 0) return;
         ChooseDirection(forwardSpeed, throttle, brake);
         if (inReverse) return;
-        if (rpm > maxRpm * upshiftAt && currentGear < gearRatios.Length - 1 && throttle > 0.05f && forwardSpeed > 1f)
+        // off the throttle it holds its gear for engine braking, unless a slope has run the engine up to its limit
+        bool wantsUp = throttle > 0.05f ? rpm > maxRpm * upshiftAt : rpm >= maxRpm * CoastingUpshiftAt;
+        if (wantsUp && currentGear < gearRatios.Length - 1 && forwardSpeed > 1f)
             Shift(currentGear + 1);
         else if (currentGear > 0 && rpm < maxRpm * downshiftAt)
             Shift(currentGear - 1);
