@@ -27,6 +27,7 @@ public sealed class HighwayNetwork
         var root = new GameObject("TrafficNetwork");
         root.transform.SetParent(parent, false);
         var network = root.AddComponent<TrafficNetwork>();
+        network.keepRight = true;
         // The straight nodes of each lane and side, level with those of the other lanes: where cars may change lanes.
         var straight = new List<TrafficWaypoint>[lanesPerDirection, 2];
         for (int k = 0; k < lanesPerDirection; k++)

@@ -15,4 +15,7 @@ public sealed class TrafficNetwork : Component
     public List<TrafficWaypoint> walkNodes = new();
 
     public List<TrafficLight> lights = new();
+
+    /// <summary>Drivers move back to the lane on their right once past a slower vehicle (the highway); in the city they stay where they are.</summary>
+    public bool keepRight;
 }

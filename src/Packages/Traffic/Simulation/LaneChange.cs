@@ -6,8 +6,8 @@ namespace Vexa.Packages.Traffic;
 /// A driver's lane changes on roads with more than one lane each way. Held up for a moment by a slower
 /// vehicle ahead, it looks for room in the lane beside (the left first): nothing level with it, the lane
 /// ahead clear for its speed, and whoever comes up behind there far enough back not to brake hard for it.
-/// It signals, then moves over along a smooth curve over a couple of seconds. With room to cruise in the
-/// lane on its right it moves back there. Never where the lanes have no neighbours (crossings, stop
+/// It signals, then moves over along a smooth curve over a couple of seconds. Where the network keeps to
+/// the right (the highway), with room to cruise in the lane on its right it moves back there. Never where the lanes have no neighbours (crossings, stop
 /// lines, the highway's ends) nor with a turn ahead on its route.
 /// </summary>
 public sealed class LaneChange
@@ -78,6 +78,7 @@ public sealed class LaneChange
             return;
         }
 
+        // Only a slower vehicle that moves: one that stands is waited for (the stuck rules deal with it).
         bool held = car.blocked && !car.waitingAtLight && !car.queued && car.leaderIsVehicle
             && car.leaderSpeed > 2f && car.leaderSpeed < car.cruiseSpeed * 0.88f;
         _held = held ? _held + dt : MathF.Max(0f, _held - dt);
@@ -118,7 +119,7 @@ public sealed class LaneChange
                     return;
                 }
         }
-        else if (!held && v > car.cruiseSpeed * 0.6f && route.RunsBeside(p, 1, distance) && Room(car, grid, 1, v, passing: false, signalling: false)) Signal(1, passing: false);
+        else if (!held && car.system?.network?.keepRight == true && v > car.cruiseSpeed * 0.6f && route.RunsBeside(p, 1, distance) && Room(car, grid, 1, v, passing: false, signalling: false)) Signal(1, passing: false);
     }
 
     private void Signal(int towards, bool passing)
@@ -155,7 +156,10 @@ public sealed class LaneChange
         var p = car.transform.position;
         var beside = route.Target!.Beside(towards)!;
         float shift = Vector3.Dot(Route.Flat(beside.position - p), right);
-        float ahead = 2.2f * MathF.Max(v, car.cruiseSpeed) + 30f, behind = 2f * MathF.Max(v, car.cruiseSpeed) + 50f;
+        // Far enough back to see a car coming up a good deal faster than itself, the slower it goes.
+        float fastest = 1.25f * MathF.Max(v, car.cruiseSpeed), gaining = fastest - v;
+        float ahead = 2.2f * MathF.Max(v, car.cruiseSpeed) + 30f;
+        float behind = car.minimumGap + fastest + gaining * gaining / (2f * FollowerDeceleration) + gaining * (car.laneChange.signalSeconds + 0.5f) + 20f;
         var probe = new LaneGapProbe(car, p, dir, shift, towards);
         var a = p + dir * ahead + right * shift;
         var b = p - dir * behind + right * shift;
