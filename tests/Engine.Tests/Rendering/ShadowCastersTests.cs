@@ -68,3 +68,38 @@ public sealed class ShadowCastersTests : IDisposable
         Assert.True(casters.AnyMoved());
     }
 }
+
+/// <summary>The world remembers which renderers came and went, so a kept shadow map can tell whether a change concerns it.</summary>
+public sealed class RenderWorldChangesTests : IDisposable
+{
+    private readonly EngineFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private static MeshRenderer Renderer(string name)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Box(Vector3.One);
+        return go.AddComponent<MeshRenderer>();
+    }
+
+    [Fact]
+    public void The_renderers_that_came_or_went_since_a_version_are_listed_until_it_is_too_long_ago()
+    {
+        var world = RenderWorld.Of(_f.Runtime);
+        var house = Renderer("House");
+        int seen = world.Version;
+        var lamp = Renderer("Lamp");
+        house.enabled = false;
+        var changed = new List<Renderer>();
+        Assert.True(world.ChangedSince(seen, changed));
+        Assert.Equal(new Renderer[] { lamp, house }, changed);
+
+        changed.Clear();
+        Assert.True(world.ChangedSince(world.Version, changed));
+        Assert.Empty(changed);
+
+        for (int i = 0; i < 5000; i++) lamp.enabled = !lamp.enabled; // a long blink
+        Assert.False(world.ChangedSince(seen, changed)); // too long ago to say: the caller redraws
+    }
+}

@@ -26,6 +26,9 @@ internal sealed unsafe class ShadowPass : IDisposable
     private readonly InstanceMatrices _instances = new();
     // What the kept map was drawn from.
     private readonly ShadowCasters _casters = new();
+    private readonly List<Renderer> _changed = new();
+    private Frustum _drawnBox;
+    private Vector3 _drawnCamPos;
     private int _drawnWorldVersion = -1, _framesKept;
     private Vector3 _drawnSun, _drawnCentre;
     // The camera may drift this share of the half extent before the square is moved (the map covers the rest).
@@ -116,7 +119,17 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>Whether what the kept map shows has changed enough to draw it again.</summary>
     private bool Stale(Runtime rt, Vector3 sunDir, Vector3 centre)
     {
-        if (_framesKept >= RefreshFrames || RenderWorld.Of(rt).Version != _drawnWorldVersion) return true;
+        if (_framesKept >= RefreshFrames) return true;
+        var world = RenderWorld.Of(rt);
+        if (world.Version != _drawnWorldVersion)
+        {
+            // Traffic spawning or a blinking indicator changes the world, not the map: only a caster coming or going does.
+            _changed.Clear();
+            if (!world.ChangedSince(_drawnWorldVersion, _changed)) return true;
+            foreach (var r in _changed)
+                if (_casters.Casts(r) || (r is MeshRenderer mr && world.Contains(r) && Casts(mr, _drawnBox, _drawnCamPos, out _, out _))) return true;
+            _drawnWorldVersion = world.Version;
+        }
         if (Vector3.Dot(Vector3.Normalize(sunDir), _drawnSun) < 0.99999f) return true;
         if (Vector3.Distance(centre, _drawnCentre) > HalfExtent * Drift) return true;
         return _casters.AnyMoved();
@@ -161,17 +174,12 @@ internal sealed unsafe class ShadowPass : IDisposable
         foreach (var g in _groups.Values) g.Clear();
         _casters.Begin();
         var box = new Frustum(viewProj);
+        _drawnBox = box;
+        _drawnCamPos = camPos;
         foreach (var r in RenderWorld.Of(rt).Renderers)
         {
-            if (r is not MeshRenderer mr || !mr.castShadows || mr.Mesh is not { } mesh || mr.MaterialCount == 0) continue;
-            var world = mr.transform.localToWorldMatrix;
-            var b = mesh.bounds.Transformed(world);
-            if (!box.Sees(b.center, b.extents.Length())) continue;
-            // A flat piece (ground, road, decal) has nothing above it to shadow.
-            if (b.extents.Y < 0.02f * MathF.Max(b.extents.X, b.extents.Z)) continue;
-            if (b.extents.Length() * SmallCasterReach < Vector3.Distance(b.center, camPos)) continue;
-            // Bodies and animated figures move nearly every frame: kept in the map they would redraw it each time.
-            if (!_casters.Admits(mr) || mr.GetComponentInParent<Rigidbody>() != null || mr.GetComponentInParent<Animation.Animator>() != null) continue;
+            if (r is not MeshRenderer mr || !Casts(mr, box, camPos, out var world, out var b)) continue;
+            var mesh = mr.Mesh!;
             _casters.Add(mr);
             var drawn = mesh.AtDistanceSq(Vector3.DistanceSquared(b.center, camPos)); // the same shape the camera sees
             for (int s = 0; s < mesh.subMeshCount; s++)
@@ -183,6 +191,22 @@ internal sealed unsafe class ShadowPass : IDisposable
                 group.Add(world, 0f);
             }
         }
+    }
+
+    /// <summary>Whether <paramref name="mr"/> belongs in a map covering <paramref name="box"/> for a camera at <paramref name="camPos"/>.</summary>
+    private bool Casts(MeshRenderer mr, Frustum box, Vector3 camPos, out Matrix4x4 world, out Bounds b)
+    {
+        world = default;
+        b = default;
+        if (!mr.castShadows || mr.Mesh is not { } mesh || mr.MaterialCount == 0) return false;
+        world = mr.transform.localToWorldMatrix;
+        b = mesh.bounds.Transformed(world);
+        if (!box.Sees(b.center, b.extents.Length())) return false;
+        // A flat piece (ground, road, decal) has nothing above it to shadow.
+        if (b.extents.Y < 0.02f * MathF.Max(b.extents.X, b.extents.Z)) return false;
+        if (b.extents.Length() * SmallCasterReach < Vector3.Distance(b.center, camPos)) return false;
+        // Bodies and animated figures move nearly every frame: kept in the map they would redraw it each time.
+        return _casters.Admits(mr) && mr.GetComponentInParent<Rigidbody>() == null && mr.GetComponentInParent<Animation.Animator>() == null;
     }
 
     /// <summary>Drops the caster groups the last map did not use.</summary>
