@@ -77,7 +77,7 @@ public sealed class TrafficCar : Behaviour
             if (_samples >= MaxSamples) return;
             _sampleAlong[_samples] = along;
             // Moving over, its path curves from where it is into the new lane.
-            _samplePoints[_samples] = point + new Vector3(dir.Z, 0f, -dir.X) * laneChange.Offset(along);
+            _samplePoints[_samples] = laneChange.moving ? point + new Vector3(dir.Z, 0f, -dir.X) * laneChange.Offset(along) : point;
             _sampleDirs[_samples] = dir;
             _samples++;
         };
