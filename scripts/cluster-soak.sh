@@ -70,7 +70,8 @@ taskset -c "$bot_cores" dotnet "$bots_dll" --server "$servers" --server-pid "${p
 sleep 12
 echo "server  time       players  rooms  memory"
 for i in 0 1 2; do
-  grep "stats:" "$dir/server$i.log" | awk -v s=$i 'NR % 6 == 1 { print "  " s, $1, $4, $6, $11 " MB" }' | sed 's/,//g' | column -t
+  grep "stats:" "$dir/server$i.log" | awk 'NR % 6 == 1' |
+    sed -n "s/^\([0-9:]*\) stats: players \([0-9]*\), rooms \([0-9]*\),.*memory \([0-9]*\) MB.*/  $i \1 \2 \3 \4 MB/p" | column -t
   last=$(grep "stats:" "$dir/server$i.log" | tail -1)
   echo "  server $i after the bots left: ${last#* stats: }"
   players=$(sed -n 's/.*players \([0-9]*\),.*/\1/p' <<<"$last")
