@@ -57,10 +57,12 @@ while (!stop.Wait(statsEvery > 0 ? statsEvery * 1000 : Timeout.Infinite))
 {
     // A soak reads these: players and rooms back to zero and memory flat once the bots have gone.
     double rss = Environment.WorkingSet / (1024.0 * 1024.0);
+    // What the last collection left: a leak shows here before the process's memory says so.
+    double heap = GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0);
     var (ticks, onHold) = server.Flushes;
     var (p50, p99) = held.TakePercentiles();
     Console.WriteLine(FormattableString.Invariant(
-        $"{DateTime.UtcNow:HH:mm:ss} stats: players {server.PlayerCount}, rooms {server.RoomCount}, states relayed {server.StatesReceived}, state packets out {server.StatePacketsSent}, room ticks {ticks} ({onHold} on the hold), held p50 {p50:F1} ms p99 {p99:F1} ms, memory {rss:F0} MB"));
+        $"{DateTime.UtcNow:HH:mm:ss} stats: players {server.PlayerCount}, rooms {server.RoomCount}, states relayed {server.StatesReceived}, state packets out {server.StatePacketsSent}, room ticks {ticks} ({onHold} on the hold), held p50 {p50:F1} ms p99 {p99:F1} ms, memory {rss:F0} MB (heap {heap:F1} MB)"));
 }
 Log("room server stopping");
 if (member != null) await member.LeaveAsync();

@@ -125,8 +125,9 @@ public sealed class BotSwarm
             $"{now.At - _start,5:F0} s  {streaming,9}  {rooms,5}  {c.Joins - p.Joins,5}  {c.Leaves - p.Leaves,6}  {c.Dropped - p.Dropped,5}  {lat.Percentile(50),6:F2}  {lat.Percentile(99),6:F2}  {lat.Max(),6:F1}  {(now.Packets.Sent - then.Packets.Sent) / dt,6:F0}  {(now.Packets.Received - then.Packets.Received) / dt,10:F0}  {Core(now.ServerCpu, then.ServerCpu, dt),13}  {Core(now.ServerWait, then.ServerWait, dt),14}  {memory,9}  {Core(now.BotsCpu, then.BotsCpu, dt),11}");
     }
 
+    // A thread that ended takes its times with it: a sum over threads can step back, never below nothing.
     private static string Core(double? now, double? then, double dt) =>
-        now is double a && then is double b ? ((a - b) / dt * 100).ToString("F0", CultureInfo.InvariantCulture) : "-";
+        now is double a && then is double b ? (Math.Max(0, a - b) / dt * 100).ToString("F0", CultureInfo.InvariantCulture) : "-";
 
     private SwarmResult Summary(TextWriter output, Sample from, Sample to, int peak, int inRoom, double? firstRss, double? lastRss, double? peakRss)
     {
