@@ -16,7 +16,7 @@ public class LaneChangeTests
         var truck = f.HighwayCar(lane: 1, z: -300f, cruise: 8f, TrafficCarKind.Truck);
         var car = f.HighwayCar(lane: 1, z: -340f, cruise: 14f);
 
-        bool signalledFirst = false, passed = false;
+        bool signalledFirst = false, passed = false, leftLampsLit = false, rightLampsLitGoingLeft = false;
         float leftLane = -1f, reachedLane = -1f, biggestStep = 0f, closest = float.MaxValue;
         var last = car.transform.position;
         for (int i = 0; i < 1750; i++)
@@ -25,6 +25,11 @@ public class LaneChangeTests
             float t = i * TrafficFixture.Dt;
             var p = car.transform.position;
             if (car.laneChange.side == -1 && MathF.Abs(p.X - outer) < 0.05f) signalledFirst = true;
+            if (car.laneChange.side == -1 && car.indicators is { leftLamps: { } l, rightLamps: { } r })
+            {
+                leftLampsLit |= l.enabled;
+                rightLampsLitGoingLeft |= r.enabled;
+            }
             if (leftLane < 0f && MathF.Abs(p.X - outer) > 0.2f) leftLane = t;
             if (leftLane >= 0f && reachedLane < 0f && MathF.Abs(p.X - inner) < 0.2f) reachedLane = t;
             if (MathF.Abs(p.X - inner) < 0.3f && p.Z > truck.transform.position.Z + 10f) passed = true;
@@ -35,6 +40,7 @@ public class LaneChangeTests
         }
         var end = car.transform.position;
         Assert.True(signalledFirst, "moved over without signalling first");
+        Assert.True(leftLampsLit && !rightLampsLitGoingLeft, $"indicators: left lit {leftLampsLit}, right lit {rightLampsLitGoingLeft} while moving left");
         Assert.True(reachedLane > leftLane && leftLane >= 0f, $"never reached the inner lane (left its lane at {leftLane:F1} s)");
         Assert.InRange(reachedLane - leftLane, 1.2f, 5f);
         Assert.True(biggestStep < 0.06f, $"jumped {biggestStep:F3} m sideways in one step");
