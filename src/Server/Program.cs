@@ -32,6 +32,7 @@ void Log(string line)
 options.Log = Log;
 NetworkLog.Sink = Log;
 
+if (cluster != null) cluster.Quiet = quiet;
 using var member = cluster == null ? null : new RoomServerInCluster(cluster, options);
 using var server = new RoomServer(options, member?.Rooms);
 if (!server.Start()) return 1;

@@ -27,4 +27,7 @@ public sealed class ClusterSettings
     public int? PublicPort { get; set; }
 
     public TimeSpan Lease { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>Only the silo's errors reach the console (the server's --quiet).</summary>
+    public bool Quiet { get; set; }
 }

@@ -38,7 +38,7 @@ public static class ClusterSilo
     public static IHost Build(ClusterSettings s)
     {
         var builder = Host.CreateApplicationBuilder(new HostApplicationBuilderSettings { DisableDefaults = true });
-        builder.Logging.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Warning);
+        builder.Logging.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(s.Quiet ? LogLevel.Error : LogLevel.Warning);
         builder.UseOrleans(silo =>
         {
             if (s.Redis != null)
