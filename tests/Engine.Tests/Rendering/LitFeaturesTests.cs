@@ -17,6 +17,8 @@ public class LitFeaturesTests
         { "lit glossy", true, false, false, false, "None" },                // ... but not the rest
         { "lit", false, true, true, true, "Shadowed, PointLit" },
         { "unlit textured", true, true, true, true, "Textured, Unlit" }, // no light of any kind
+        { "lit cutout", false, false, false, true, "Textured, Cutout" },     // only a texture with clear pixels pays for the cut
+        { "unlit cutout", false, false, false, true, "Textured, Unlit, Cutout" },
     };
 
     [Theory]
@@ -24,7 +26,14 @@ public class LitFeaturesTests
     public void Each_surface_gets_the_variant_with_only_the_work_it_shows(string surface, bool wet, bool shadowed, bool lamps, bool specular, string expected)
     {
         var mat = new Material(surface.StartsWith("paint") ? Shader.Paint : surface.StartsWith("unlit") ? Shader.Unlit : Shader.Lit);
-        if (surface.EndsWith("textured")) mat.mainTexture = new Texture2D(2, 2);
+        if (surface.EndsWith("textured") || surface.EndsWith("cutout"))
+        {
+            var tex = new Texture2D(2, 2);
+            tex.Fill(Color.white);
+            if (surface.EndsWith("cutout")) tex.SetPixel(1, 1, Color.clear);
+            tex.Apply();
+            mat.mainTexture = tex;
+        }
         if (surface.EndsWith("glossy")) mat.SetFloat("_Glossiness", 0.6f);
         Assert.Equal(expected, LitShaders.For(mat, wet, shadowed, lamps, specular).ToString());
     }

@@ -5,7 +5,7 @@ namespace Vexa.Engine.Rendering;
 
 /// <summary>What a surface needs from the lit shader; each combination is its own compiled variant.</summary>
 [Flags]
-internal enum LitFeatures { None = 0, Textured = 1, Glossy = 2, Unlit = 4, Shadowed = 8, PointLit = 16 }
+internal enum LitFeatures { None = 0, Textured = 1, Glossy = 2, Unlit = 4, Shadowed = 8, PointLit = 16, Cutout = 32 }
 
 /// <summary>
 /// The lit shader's variants, plain and instanced, compiled on first use. The software rasterizer runs
@@ -14,7 +14,7 @@ internal enum LitFeatures { None = 0, Textured = 1, Glossy = 2, Unlit = 4, Shado
 /// </summary>
 internal sealed unsafe class LitShaders : IDisposable
 {
-    private const int Count = 32;
+    private const int Count = 64;
     private readonly RlShader[] _plain = new RlShader[Count], _instanced = new RlShader[Count];
     private readonly int[] _plainFrame = new int[Count], _instancedFrame = new int[Count];
     private int _frame = 1;
@@ -23,7 +23,9 @@ internal sealed unsafe class LitShaders : IDisposable
     {
         var f = (shadowed ? LitFeatures.Shadowed : LitFeatures.None) | (pointLit ? LitFeatures.PointLit : LitFeatures.None);
         if (mat.mainTexture != null) f |= LitFeatures.Textured;
-        if (mat.shader == Shader.Unlit) return (f & LitFeatures.Textured) | LitFeatures.Unlit;
+        // A texture drawn into (a label) may be clear anywhere; a pixel texture says whether it is.
+        if (mat.mainTexture != null && mat.mainTexture is not Texture2D { hasCutout: false }) f |= LitFeatures.Cutout;
+        if (mat.shader == Shader.Unlit) return (f & (LitFeatures.Textured | LitFeatures.Cutout)) | LitFeatures.Unlit;
         bool paint = mat.shader == Shader.Paint;
         // Without specular (the low level) only car paint keeps its shine; roads, metal and wet ground go matte.
         if (paint || (specular && (wet || mat.GetFloat("_Glossiness") > 0f))) f |= LitFeatures.Glossy;
@@ -56,7 +58,7 @@ internal sealed unsafe class LitShaders : IDisposable
         var set = instanced ? _instanced : _plain;
         if (set[i].Id != 0) return set[i];
         bool shadows = f.HasFlag(LitFeatures.Shadowed);
-        var fragment = ShaderSources.LitFragment(f.HasFlag(LitFeatures.Textured), f.HasFlag(LitFeatures.Glossy), f.HasFlag(LitFeatures.Unlit), shadows, f.HasFlag(LitFeatures.PointLit));
+        var fragment = ShaderSources.LitFragment(f.HasFlag(LitFeatures.Textured), f.HasFlag(LitFeatures.Glossy), f.HasFlag(LitFeatures.Unlit), shadows, f.HasFlag(LitFeatures.PointLit), f.HasFlag(LitFeatures.Cutout));
         var s = instanced
             ? ShaderSet.LoadInstanced(ShaderSources.InstancedVertex(shadows), fragment)
             : Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(shadows), fragment);

@@ -60,8 +60,8 @@ internal static class ShaderSources
         """;
 
     /// <summary>The lit surface shader; TEXTURED, GLOSSY and UNLIT are defined per variant so untextured or matte surfaces skip that work.</summary>
-    public static string LitFragment(bool textured, bool glossy, bool unlit, bool shadows, bool pointLights = false) =>
-        Version(shadows && !unlit) + (pointLights && !unlit ? "#define POINTLIGHTS\n" : "") + (textured ? "#define TEXTURED\n" : "") + (glossy && !unlit ? "#define GLOSSY\n" : "") + (unlit ? "#define UNLIT\n" : "") + LitFragmentBody;
+    public static string LitFragment(bool textured, bool glossy, bool unlit, bool shadows, bool pointLights = false, bool cutout = true) =>
+        Version(shadows && !unlit) + (pointLights && !unlit ? "#define POINTLIGHTS\n" : "") + (textured ? "#define TEXTURED\n" : "") + (textured && cutout ? "#define CUTOUT\n" : "") + (glossy && !unlit ? "#define GLOSSY\n" : "") + (unlit ? "#define UNLIT\n" : "") + LitFragmentBody;
 
     private const string LitFragmentBody = """
         in vec3 fragPos; in vec2 fragUv; in vec3 fragNormal; in vec4 fragColor;
@@ -84,7 +84,10 @@ internal static class ShaderSources
         #ifdef TEXTURED
             vec2 uv = surface.w > 0.5 ? vec2(fragUv.x, 1.0 - fragUv.y) : fragUv;
             vec4 tex = texture(texture0, uv) * colDiffuse * fragColor;
+        #ifdef CUTOUT
+            // Only where the texture has clear pixels: a shader that may discard cannot have its depth tested before it runs.
             if (tex.a < 0.02) discard;
+        #endif
         #else
             vec4 tex = colDiffuse * fragColor;
         #endif

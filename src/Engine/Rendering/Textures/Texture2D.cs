@@ -22,6 +22,25 @@ public sealed class Texture2D : Texture
 
     internal byte[] Pixels => _rgba;
 
+    private int _cutoutVersion = -1;
+    private bool _cutout;
+
+    /// <summary>
+    /// Whether any pixel is clear enough for the lit shader to cut it out (alpha of 5/255 or less). Surfaces whose
+    /// texture has none are drawn without the cut, which lets the rasterizer skip hidden pixels before shading them.
+    /// </summary>
+    public bool hasCutout
+    {
+        get
+        {
+            if (_cutoutVersion == version) return _cutout;
+            _cutout = false;
+            for (int i = 3; i < _rgba.Length && !_cutout; i += 4) _cutout = _rgba[i] <= 5;
+            _cutoutVersion = version;
+            return _cutout;
+        }
+    }
+
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= _w || (uint)y >= _h) return;
