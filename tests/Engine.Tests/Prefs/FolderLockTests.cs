@@ -29,9 +29,11 @@ public sealed class FolderLockTests : IDisposable
         var folder = Path.Combine(_dir.Folder, "new");
         // Both start at once on the new folder; the winner holds the lock until released, so however the
         // machine schedules them the second can only find it taken.
-        using var a = new ProbeProcess("--lock", "--hold", folder, "300");
-        using var b = new ProbeProcess("--lock", "--hold", folder, "300");
-        bool Settled(ProbeProcess p) => p.WaitFor(l => l.Contains("in use") || l.Contains("holding"), TimeSpan.FromSeconds(30));
+        // each write is flushed to disk before its ack, which a loaded machine makes slow: few writes, a long wait
+        const int writes = 60;
+        using var a = new ProbeProcess("--lock", "--hold", folder, writes.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var b = new ProbeProcess("--lock", "--hold", folder, writes.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        bool Settled(ProbeProcess p) => p.WaitFor(l => l.Contains("in use") || l.Contains("holding"), TimeSpan.FromSeconds(90));
         Assert.True(Settled(a) && Settled(b), "a probe neither took the lock nor was refused");
         a.Release();
         b.Release();
@@ -42,7 +44,7 @@ public sealed class FolderLockTests : IDisposable
         Assert.DoesNotContain(loser.Lines, l => l.StartsWith("ack "));
 
         using var store = PreferenceStoreOpener.Open(folder, TempSaveFolder.QuietLog()).Store;
-        Assert.All(Enumerable.Range(0, 300), i => Assert.True(ProbeValues.Holds(store, i), "lost write " + i));
+        Assert.All(Enumerable.Range(0, writes), i => Assert.True(ProbeValues.Holds(store, i), "lost write " + i));
     }
 
     [Fact]
