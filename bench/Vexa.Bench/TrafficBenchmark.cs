@@ -14,15 +14,17 @@ namespace Vexa.Bench;
 public sealed class TrafficBenchmark : IBenchmark
 {
     public string Name => "traffic";
-    public string Description => "traffic frame cost headless: city grid with 40/160/640 cars + 30 walkers, highway with 80 cars (target < 4 ms; growth no faster than the car count)";
+    public string Description => "traffic frame cost headless: city grid with 40/160/640 cars + 30 walkers, highway with 80 cars (target < 4 ms; growth no faster than the car count); --scenes [--window] [--quality 1-3, 3 high] the game's own scenes";
 
     public void Run(string[] args)
     {
         if (args.Contains("--scenes"))
         {
             bool windowed = args.Contains("--window");
-            Scene(Vexa.Game.Scenes.GameSceneShell.Name, windowed, "free ride, 40 cars + 30 walkers + player");
-            Scene(Vexa.Game.Driving.Highway.HighwayScenes.Sunny, windowed, "highway, 80 cars + player");
+            int at = Array.IndexOf(args, "--quality");
+            int quality = at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int q) ? Math.Clamp(q, 1, 3) : 1;
+            Scene(Vexa.Game.Scenes.GameSceneShell.Name, windowed, quality, "free ride, 40 cars + 30 walkers + player");
+            Scene(Vexa.Game.Driving.Highway.HighwayScenes.Sunny, windowed, quality, "highway, 80 cars + player");
             return;
         }
         Console.WriteLine("cars | walkers | frame median | p99 | per car | moving (>1 m/s) | replaced | lane changes in 20 s");
@@ -35,7 +37,7 @@ public sealed class TrafficBenchmark : IBenchmark
         Console.WriteLine($"highway 80 cars: {Stats.Describe(hw)}, {hwMoving:P0} moving, {hwChanges} lane changes in {hw.Count * 0.02f:F0} s");
     }
 
-    private static void Scene(string scene, bool windowed, string what)
+    private static void Scene(string scene, bool windowed, int quality, string what)
     {
         using var rt = new Runtime(new RuntimeOptions { Headless = !windowed, Log = new LogSink { EchoToConsole = false } });
         using var _ = rt.Enter();
@@ -52,7 +54,7 @@ public sealed class TrafficBenchmark : IBenchmark
         var p = rt.Prefs;
         p.SetInt(Vexa.Game.State.PrefKeys.GameplayType, 2);
         p.SetInt(Vexa.Game.State.PrefKeys.CurrentSelectedCar, 1);
-        p.SetInt(Vexa.Game.State.PrefKeys.Kalite, 1);
+        p.SetInt(Vexa.Game.State.PrefKeys.Kalite, quality);
         p.SetInt(Vexa.Game.State.PrefKeys.CityTraffic, 1);
         p.SetInt(Vexa.Game.State.PrefKeys.TrafikSistemi, 1);
         Vexa.Game.Scenes.GameScenes.Register(rt);
@@ -71,7 +73,7 @@ public sealed class TrafficBenchmark : IBenchmark
             frames.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         }
         string counts = system == null ? "no traffic" : $"{system.Cars.Count} cars, {system.Pedestrians.Count} walkers";
-        if (windowed) Console.WriteLine($"{what}: {frames.Count / sw.Elapsed.TotalSeconds:F1} fps, frame {Stats.Describe(frames)} ({counts})");
+        if (windowed) Console.WriteLine($"{what}, kalite {quality}: {frames.Count / sw.Elapsed.TotalSeconds:F1} fps, frame {Stats.Describe(frames)} ({counts})");
         else Console.WriteLine($"{what}, headless: {Stats.Describe(frames)} ({counts})");
         window?.Dispose();
     }
