@@ -46,10 +46,10 @@ public sealed class RelayBenchmark : IBenchmark
             var result = new BotSwarm(BotOptions.Parse(botArgs.ToArray())).Run(TextWriter.Null);
             rows.Add((players, result));
         }
-        Console.WriteLine("players  rooms  p50 ms  p99 ms  p99.9 ms  max ms  server core %  server waited %  packets out/s  µs per player-s  bots core %  bots waited %  all in rooms");
+        Console.WriteLine("players  rooms  p50 ms  p99 ms  p99.9 ms  max ms  server core %  server waited %  packets out/s  µs per player-s  bots core %  bots waited %  bots' pass p99 ms  all in rooms");
         foreach (var (n, r) in rows)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{n,7}  {n / 12,5}  {r.P50,6:F2}  {r.P99,6:F2}  {r.P999,8:F2}  {r.Max,6:F1}  {Percent(r.ServerCore),13}  {Percent(r.ServerWaiting),15}  {r.PacketsReceivedPerSecond,13:F0}  {(r.ServerCore is double c ? (c / n * 1e6).ToString("F0", CultureInfo.InvariantCulture) : "-"),15}  {Percent(r.BotsCore),11}  {Percent(r.BotsWaiting),13}  {(r.AllBackInRoom ? "yes" : "no"),12}"));
+                $"{n,7}  {n / 12,5}  {r.P50,6:F2}  {r.P99,6:F2}  {r.P999,8:F2}  {r.Max,6:F1}  {Percent(r.ServerCore),13}  {Percent(r.ServerWaiting),15}  {r.PacketsReceivedPerSecond,13:F0}  {(r.ServerCore is double c ? (c / n * 1e6).ToString("F0", CultureInfo.InvariantCulture) : "-"),15}  {Percent(r.BotsCore),11}  {Percent(r.BotsWaiting),13}  {r.BotPassP99,17:F2}  {(r.AllBackInRoom ? "yes" : "no"),12}"));
         int best = rows.Where(x => x.R.P99 < 5 && x.R.AllBackInRoom).Select(x => x.Players).DefaultIfEmpty(0).Max();
         Console.WriteLine($"players one core relays at p99 < 5 ms, send to receipt: {best}");
         Console.WriteLine($"load average after measuring: {File.ReadAllText("/proc/loadavg").Trim()} on {Environment.ProcessorCount} cores");
@@ -109,7 +109,9 @@ public sealed class RelayBenchmark : IBenchmark
             // taskset and chrt run the server in their own place, so the process id is the server's. On a shared
             // machine the server's core is its own only with a real-time priority: others' work would take turns on it.
             string priority = realtime ? "chrt -f 10 " : "";
-            var info = new ProcessStartInfo("taskset", $"-c {core} {priority}\"{Environment.ProcessPath}\" \"{dll}\" {limits}")
+            bool pin = File.Exists("/usr/bin/taskset");
+            if (!pin) Console.WriteLine("taskset not found: the server is not pinned");
+            var info = new ProcessStartInfo(pin ? "taskset" : Environment.ProcessPath!, pin ? $"-c {core} {priority}\"{Environment.ProcessPath}\" \"{dll}\" {limits}" : $"\"{dll}\" {limits}")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -13,10 +13,12 @@ public sealed class BotSwarm
     private readonly LatencyHistogram _latency = new();
     private readonly int? _serverPid;
     private volatile bool _stop;
+    private volatile bool _steady;
+    private readonly LatencyHistogram _passes = new();
 
     /// <summary>Between passes over a thread's bots: short enough that a packet waits little to be read (it is
     /// timed when read), long enough that a thousand sockets polled do not take the machine.</summary>
-    private static readonly int BotNapMicroseconds = int.TryParse(Environment.GetEnvironmentVariable("VEXA_BOTS_NAP_US"), out int us) ? us : 400;
+    private static readonly int BotNapMicroseconds = int.TryParse(Environment.GetEnvironmentVariable("VEXA_BOTS_NAP_US"), out int us) ? us : 200;
     private double _start;
 
     public BotSwarm(BotOptions options)
@@ -58,7 +60,11 @@ public sealed class BotSwarm
             {
                 Thread.Sleep(50);
                 if (Now >= settleAt && !_bots[0].Settling) foreach (var b in _bots) b.Settling = true;
-                if (steady == null && Now - start >= _o.RampUp + 2) steady = Take();
+                if (steady == null && Now - start >= _o.RampUp + 2)
+                {
+                    steady = Take();
+                    _steady = true;
+                }
             }
             var now = Take();
             int streaming = _bots.Count(b => b.Streaming);
@@ -87,9 +93,13 @@ public sealed class BotSwarm
 
     private void Drive(Bot[] bots)
     {
+        double last = Now;
         while (!_stop)
         {
             double now = Now;
+            // A packet waits at most one pass to be read, and its latency is timed when it is read.
+            if (_steady) _passes.Add((now - last) * 1000);
+            last = now;
             foreach (var b in bots) b.Tick(now);
             ShortNap.Microseconds(BotNapMicroseconds);
         }
@@ -140,6 +150,7 @@ public sealed class BotSwarm
         output.WriteLine(string.Create(ic, $"players served: {peak} streaming at the peak, {inRoom} of {_bots.Length} in a room at the end"));
         output.WriteLine(string.Create(ic, $"room joins {c.Joins}, leaves {c.Leaves}, unexpected drops {c.Dropped}, refused joins {c.JoinFailures}, honks {c.Honks}, chat lines {c.Chats}"));
         output.WriteLine(string.Create(ic, $"relay latency after ramp-up, send to receipt ({lat.Count} records): p50 {lat.Percentile(50):F2} ms, p90 {lat.Percentile(90):F2} ms, p99 {lat.Percentile(99):F2} ms, p99.9 {lat.Percentile(99.9):F2} ms, max {lat.Max():F1} ms"));
+        output.WriteLine(string.Create(ic, $"of which the bots' own reading: a bot thread passes over its sockets every {_passes.Percentile(50):F2} ms (p50), {_passes.Percentile(99):F2} ms (p99)"));
         output.WriteLine(string.Create(ic, $"packets: the bots sent {(to.Packets.Sent - from.Packets.Sent) / dt:F0}/s (the server's in), received {(to.Packets.Received - from.Packets.Received) / dt:F0}/s (the server's out)"));
         if (to.ServerCpu is double s1 && from.ServerCpu is double s0)
         {
@@ -164,7 +175,7 @@ public sealed class BotSwarm
             output.WriteLine(string.Create(ic, $"bots' CPU: {bots * 100:F0} % of a core, {bots / _bots.Length * 1e6:F0} µs per bot-second; their threads waited for a core {botsWaiting * 100:F0} % of a core's time"));
         }
         output.WriteLine(inRoom == _bots.Length ? "every bot is back in a room at the end" : $"NOT every bot is back in a room at the end: {_bots.Length - inRoom} are not");
-        return new SwarmResult(peak, inRoom == _bots.Length, lat.Count, lat.Percentile(50), lat.Percentile(99), lat.Percentile(99.9), lat.Max(),
+        return new SwarmResult(peak, inRoom == _bots.Length, lat.Count, lat.Percentile(50), lat.Percentile(99), lat.Percentile(99.9), lat.Max(), _passes.Percentile(99),
             (to.Packets.Sent - from.Packets.Sent) / dt, (to.Packets.Received - from.Packets.Received) / dt, core, waits, bots, botsWaiting);
     }
 
