@@ -12,7 +12,7 @@ namespace Vexa.Engine.UI;
 internal sealed class UILayerSplit
 {
     /// <summary>A command that changed within this many frames stays out of the layer, so a value that changes now and then does not redraw it.</summary>
-    public const int QuietFrames = 30;
+    public const int QuietFrames = 12;
 
     private readonly List<UICommand> _previous = new();
     private readonly List<int> _changedAt = new();
