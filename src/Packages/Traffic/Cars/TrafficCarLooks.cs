@@ -34,7 +34,7 @@ public static class TrafficCarLooks
     private static readonly Dictionary<float, Mesh> Wheels = new();
     private static readonly Dictionary<Vector3, Mesh> Boxes = new();
     private static readonly object Gate = new();
-    private const float FarWheelDistance = 45f, FarBoxDistance = 35f;
+    private const float FarWheelDistance = 45f, FarBoxDistance = 35f, FarShellDistance = 80f;
 
     /// <summary>Builds the visible parts under <paramref name="root"/> and returns the wheel pivots (front, rear).</summary>
     public static (Transform[] front, Transform[] rear) Dress(GameObject root, TrafficCarProfile profile, int variant)
@@ -118,23 +118,30 @@ public static class TrafficCarLooks
         lock (Gate)
         {
             if (Shells.TryGetValue(profile.kind, out var m)) return m;
-            m = profile.kind switch
-            {
-                TrafficCarKind.Bus => [Box(new Vector3(profile.halfWidth * 2f, profile.height - 0.35f, profile.halfLength * 2f), 0.25f, 0.35f), GlassBand(profile, 1.35f, 2.35f, 0.4f)],
-                TrafficCarKind.Truck => [Cab(profile), GlassBand(profile, 1.55f, 2.25f, 0f, cabOnly: true)],
-                TrafficCarKind.Van => [Lofted(profile, 0.92f, profile.height, 1.55f, -profile.halfLength + 0.08f, 0.35f), LoftedGlass(profile, 0.92f, profile.height - 0.08f, 1.6f, profile.halfLength - 1.6f)],
-                _ => [Lofted(profile, profile.belt, profile.height, profile.cabinFront, profile.cabinRear, 0.55f), LoftedGlass(profile, profile.belt, profile.height, profile.cabinFront, profile.cabinRear)],
-            };
+            m = Shell(profile, ShellDetail.Near);
+            // From afar the same shapes with a third of the sections: the outline is a few dozen pixels long there.
+            var far = Shell(profile, ShellDetail.Far);
+            for (int i = 0; i < m.Length; i++) m[i].SetFarVersion(far[i], FarShellDistance);
             Shells[profile.kind] = m;
             return m;
         }
     }
 
+    private enum ShellDetail { Near, Far }
+
+    private static Mesh[] Shell(TrafficCarProfile profile, ShellDetail detail) => profile.kind switch
+    {
+        TrafficCarKind.Bus => [Box(new Vector3(profile.halfWidth * 2f, profile.height - 0.35f, profile.halfLength * 2f), 0.25f, 0.35f, detail: detail), GlassBand(profile, 1.35f, 2.35f, 0.4f, detail: detail)],
+        TrafficCarKind.Truck => [Cab(profile, detail), GlassBand(profile, 1.55f, 2.25f, 0f, cabOnly: true, detail: detail)],
+        TrafficCarKind.Van => [Lofted(profile, 0.92f, profile.height, 1.55f, -profile.halfLength + 0.08f, 0.35f, detail), LoftedGlass(profile, 0.92f, profile.height - 0.08f, 1.6f, profile.halfLength - 1.6f, detail)],
+        _ => [Lofted(profile, profile.belt, profile.height, profile.cabinFront, profile.cabinRear, 0.55f, detail), LoftedGlass(profile, profile.belt, profile.height, profile.cabinFront, profile.cabinRear, detail)],
+    };
+
     /// <summary>A lofted shell: lower body to the belt line, then a painted roof over the cabin between its pillars.</summary>
-    private static Mesh Lofted(TrafficCarProfile profile, float belt, float roof, float cabinFront, float cabinRear, float taper)
+    private static Mesh Lofted(TrafficCarProfile profile, float belt, float roof, float cabinFront, float cabinRear, float taper, ShellDetail detail)
     {
         var sections = new List<Vector3[]>();
-        const int n = 22;
+        int n = detail == ShellDetail.Near ? 22 : 8;
         for (int i = 0; i <= n; i++)
         {
             float z = profile.halfLength - 2f * profile.halfLength * i / n;
@@ -145,15 +152,16 @@ public static class TrafficCarLooks
             sections.Add(Ring(z, w, bottom, top, 0.88f));
         }
         var lower = ShapeMeshes.Loft(sections);
-        var roofMesh = MeshFactory.RoundedBox(new Vector3(profile.halfWidth * 1.6f, 0.07f, MathF.Max(0.4f, cabinFront - cabinRear - 0.9f)), 0.03f, 2);
+        var roofSize = new Vector3(profile.halfWidth * 1.6f, 0.07f, MathF.Max(0.4f, cabinFront - cabinRear - 0.9f));
+        var roofMesh = detail == ShellDetail.Near ? MeshFactory.RoundedBox(roofSize, 0.03f, 2) : MeshFactory.Box(roofSize);
         return Merge(lower, roofMesh, new Vector3(0, roof - 0.03f, (cabinFront + cabinRear) * 0.5f - 0.1f));
     }
 
     /// <summary>The greenhouse: a loft from the belt up to the roof, its screen and back raked.</summary>
-    private static Mesh LoftedGlass(TrafficCarProfile profile, float belt, float roof, float cabinFront, float cabinRear)
+    private static Mesh LoftedGlass(TrafficCarProfile profile, float belt, float roof, float cabinFront, float cabinRear, ShellDetail detail)
     {
         var sections = new List<Vector3[]>();
-        const int n = 10;
+        int n = detail == ShellDetail.Near ? 10 : 5;
         for (int i = 0; i <= n; i++)
         {
             float z = cabinFront + (cabinRear - cabinFront) * i / n;
@@ -164,17 +172,17 @@ public static class TrafficCarLooks
         return ShapeMeshes.Loft(sections);
     }
 
-    private static Mesh GlassBand(TrafficCarProfile profile, float from, float to, float frontInset, bool cabOnly = false)
+    private static Mesh GlassBand(TrafficCarProfile profile, float from, float to, float frontInset, bool cabOnly = false, ShellDetail detail = ShellDetail.Near)
     {
         float h = to - from;
         if (cabOnly)
-            return Box(new Vector3(profile.halfWidth * 2f + 0.02f, h, 1.2f), 0.05f, 0f, new Vector3(0, from + h / 2f, profile.halfLength - 0.75f));
-        return Box(new Vector3(profile.halfWidth * 2f + 0.02f, h, profile.halfLength * 2f - 0.6f - frontInset), 0.05f, 0f, new Vector3(0, from + h / 2f, 0.1f));
+            return Box(new Vector3(profile.halfWidth * 2f + 0.02f, h, 1.2f), 0.05f, 0f, new Vector3(0, from + h / 2f, profile.halfLength - 0.75f), detail);
+        return Box(new Vector3(profile.halfWidth * 2f + 0.02f, h, profile.halfLength * 2f - 0.6f - frontInset), 0.05f, 0f, new Vector3(0, from + h / 2f, 0.1f), detail);
     }
 
-    private static Mesh Cab(TrafficCarProfile profile)
+    private static Mesh Cab(TrafficCarProfile profile, ShellDetail detail)
     {
-        var cab = MeshFactory.RoundedBox(new Vector3(profile.halfWidth * 2f, 2.0f, 1.9f), 0.18f, 2);
+        var cab = MeshFactory.RoundedBox(new Vector3(profile.halfWidth * 2f, 2.0f, 1.9f), 0.18f, detail == ShellDetail.Near ? 2 : 1);
         var chassis = MeshFactory.Box(new Vector3(profile.halfWidth * 1.6f, 0.25f, profile.halfLength * 2f - 0.3f));
         return Merge(cab, chassis, new Vector3(0, 0.42f, -0.15f), new Vector3(0, 1.3f, profile.halfLength - 0.95f));
     }
@@ -243,9 +251,9 @@ public static class TrafficCarLooks
         }
     }
 
-    private static Mesh Box(Vector3 size, float radius, float lift, Vector3? at = null)
+    private static Mesh Box(Vector3 size, float radius, float lift, Vector3? at = null, ShellDetail detail = ShellDetail.Near)
     {
-        var box = MeshFactory.RoundedBox(size, radius, 2);
+        var box = MeshFactory.RoundedBox(size, radius, detail == ShellDetail.Near ? 2 : 1);
         return Merge(box, null, Vector3.Zero, at ?? new Vector3(0, lift + size.Y / 2f, 0));
     }
 
