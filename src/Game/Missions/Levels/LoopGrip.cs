@@ -103,7 +103,7 @@ public sealed class LoopGrip : Behaviour
         float fade = Fade(turn) * Fade(MathF.Tau - turn);
         var gravity = Physics.gravity;
         var carried = doubledWeight ? -gravity : Vector3.Zero; // the extra weight is ours to take
-        var netGravity = gravity + carried;
+        var netGravity = gravity; // what pulls the car once its extra weight is carried
         // press the car out onto the surface with the load a flat road gives it, whatever the speed
         float load = (doubledWeight ? 2f : 1f) * gravity.Length();
         float press = load - speed * speed / radius - Vector3.Dot(netGravity, outward);
