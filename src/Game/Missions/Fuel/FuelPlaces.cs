@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Ads;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
@@ -53,7 +54,7 @@ public static class FuelPlaces
         gauge.litres = HudKit.Label(box, "Litres", "", Top, new Vector2(250, -146), new Vector2(110, 36), 18f);
 
         HudKit.Button(box, "PayWithCash", FuelTexts.Pay, Centre, new Vector2(-150, -40), new Vector2(270, 66), popup, nameof(OutOfFuelPopup.PayWithCash), HudKit.Good);
-        var watch = HudKit.Button(box, "WatchAd", FuelTexts.WatchAdvert.En, Centre, new Vector2(150, -40), new Vector2(270, 66), popup, nameof(OutOfFuelPopup.WatchAd), HudKit.ButtonColor);
+        var watch = HudKit.Button(box, "WatchAd", AdTexts.WatchAdvert.En, Centre, new Vector2(150, -40), new Vector2(270, 66), popup, nameof(OutOfFuelPopup.WatchAd), HudKit.ButtonColor);
         popup.watchAdBtn = watch;
         popup.watchAdLabel = watch.transform.Find("Label")!.GetComponent<Text>();
 

@@ -16,7 +16,6 @@ public static class FuelTexts
         "Encha o tanque: pague 200 moedas ou assista a um anúncio.");
     public static readonly Words Tank = new("DEPO", "TANK", "TANK", "SERBATOIO", "RÉSERVOIR", "TANQUE");
     public static readonly Words Pay = new("200 PARA", "200 COINS", "200 MÜNZEN", "200 MONETE", "200 PIÈCES", "200 MOEDAS");
-    public static readonly Words WatchAdvert = new("▶ Reklam izle", "▶ Watch advert", "▶ Werbung ansehen", "▶ Guarda annuncio", "▶ Voir la pub", "▶ Ver anúncio");
     public static readonly Words NoAdvert = new("Şu an reklam yok", "No advert ready", "Keine Werbung bereit", "Nessun annuncio pronto", "Aucune pub prête", "Nenhum anúncio pronto");
     public static readonly Words Restart = new("YENİDEN BAŞLA", "RESTART", "NEU STARTEN", "RICOMINCIA", "RECOMMENCER", "REINICIAR");
     public static readonly Words Close = new("KAPAT", "CLOSE", "SCHLIESSEN", "CHIUDI", "FERMER", "FECHAR");

@@ -100,6 +100,6 @@ public sealed class OutOfFuelPopup : Behaviour, IFuelPopup
     {
         bool ready = RewardedInterstitial.IsReady;
         if (watchAdBtn != null) watchAdBtn.interactable = ready;
-        if (watchAdLabel != null) watchAdLabel.text = GameTexts.InStoredLanguage(ready ? FuelTexts.WatchAdvert : FuelTexts.NoAdvert);
+        if (watchAdLabel != null) watchAdLabel.text = GameTexts.InStoredLanguage(ready ? AdTexts.WatchAdvert : FuelTexts.NoAdvert);
     }
 }
