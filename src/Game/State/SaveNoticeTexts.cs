@@ -36,16 +36,14 @@ public static class SaveNoticeTexts
     /// <summary>The whole notice for a problem in a language number; English for numbers no language has.</summary>
     public static string For(SaveProblem problem, int language) => LeadIn(language) + " " + ReasonIn(problem, language);
 
-    public static string LeadIn(int language) => In(Lead, language);
+    public static string LeadIn(int language) => Lead.In(language);
 
-    public static string ReasonIn(SaveProblem problem, int language) => In(problem switch
+    public static string ReasonIn(SaveProblem problem, int language) => (problem switch
     {
         SaveProblem.Locked => Locked,
         SaveProblem.ReadOnly => ReadOnly,
         SaveProblem.DiskFull => DiskFull,
         SaveProblem.NotOpened => NotOpened,
         _ => Failed,
-    }, language);
-
-    private static string In(Words w, int language) => w.In(language);
+    }).In(language);
 }
