@@ -2,8 +2,8 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Ads;
 using Vexa.Game.Driving.Hud;
+using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.Platform;
-using Vexa.Game.State;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Missions.Fuel;
@@ -66,12 +66,11 @@ public sealed class OutOfFuelPopup : Behaviour, IFuelPopup
 
     public void PayWithCash()
     {
-        if (PlayerPrefs.GetInt(PrefKeys.DahiliPara) < RefillPrice)
+        if (!Coins.TrySpend(RefillPrice))
         {
             Ui.SetActive(IapPopup, true);
             return;
         }
-        PlayerPrefs.SetInt(PrefKeys.DahiliPara, PlayerPrefs.GetInt(PrefKeys.DahiliPara) - RefillPrice);
         RestartEngine();
         if (ActiveCar() is { } car) car.popupFuelShown = false;
     }
