@@ -66,7 +66,7 @@ public static class AdPlaces
         b.onClick.Bind(rewarded, nameof(RewardedVideoBtn.WatchAd));
         var play = Ui.Value(button.gameObject, "Play", "▶", 22f, TextAnchor.MiddleCenter, MenuPalette.Text);
         play.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(30, 40), new Vector2(0f, 0.5f));
-        var words = Amount(AdTexts.FreeCoins, rewarded.RewardedCoins);
+        var words = AdTexts.FreeCoins.Format(rewarded.RewardedCoins);
         var label = Ui.Label(button.gameObject, "Text", words, 21f, TextAnchor.MiddleCenter, MenuPalette.Text, bold: true);
         label.rectTransform.Stretch(40, 0, 10, 0);
 
@@ -125,11 +125,5 @@ public static class AdPlaces
         var b = Ui.Button(parent, "AdPrivacy", AdTexts.Privacy, privacy, nameof(AdPrivacyButton.Open), ButtonStyle.Small with { Height = 52 });
         b.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(220, 52), new Vector2(0.5f, 0f));
         return b;
-    }
-
-    private static Words Amount(Words w, int n)
-    {
-        string s = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return new Words(w.Tr.Replace("{0}", s), w.En.Replace("{0}", s), w.De.Replace("{0}", s), w.It.Replace("{0}", s), w.Fr.Replace("{0}", s), w.Pt.Replace("{0}", s));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Game.Menus.Languages;
 
 namespace Vexa.Game.UiKit;
@@ -18,4 +19,9 @@ public sealed record Words(string Tr, string En, string De, string It, string Fr
         LanguageNumber.Portuguese => Pt,
         _ => En,
     };
+
+    /// <summary>This text with its "{0}" filled in, in every language.</summary>
+    public Words Format(object arg) => new(F(Tr, arg), F(En, arg), F(De, arg), F(It, arg), F(Fr, arg), F(Pt, arg));
+
+    private static string F(string s, object arg) => string.Format(CultureInfo.InvariantCulture, s, arg);
 }

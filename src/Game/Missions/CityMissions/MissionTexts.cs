@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vexa.Game.UiKit;
 
 namespace Vexa.Game.Missions.CityMissions;
@@ -72,12 +71,7 @@ public static class MissionTexts
     };
 
     /// <summary>A mission's objective line with its count or speed filled in.</summary>
-    public static Words ObjectiveOf(MissionInfo m) => Format(Objective(m.Kind), MissionCatalogue.Target(m.Kind));
-
-    public static Words Format(Words w, object arg) => new(
-        F(w.Tr, arg), F(w.En, arg), F(w.De, arg), F(w.It, arg), F(w.Fr, arg), F(w.Pt, arg));
-
-    private static string F(string s, object arg) => string.Format(CultureInfo.InvariantCulture, s, arg);
+    public static Words ObjectiveOf(MissionInfo m) => Objective(m.Kind).Format(MissionCatalogue.Target(m.Kind));
 
     private static Words Join(Words a, Words b) => new(
         a.Tr + " " + b.Tr, a.En + " " + b.En, a.De + " " + b.De, a.It + " " + b.It, a.Fr + " " + b.Fr, a.Pt + " " + b.Pt);
