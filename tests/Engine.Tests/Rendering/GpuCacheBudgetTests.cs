@@ -17,7 +17,7 @@ public sealed class GpuCacheBudgetTests
 
         public void CollectEntries(List<GpuCacheEntry> into)
         {
-            foreach (var (k, e) in Entries) into.Add(new GpuCacheEntry(this, k, e.LastUsed, e.Bytes));
+            foreach (var (k, e) in Entries) into.Add(new GpuCacheEntry(this, k, e.LastUsed));
         }
 
         public void Release(object key)

@@ -3,14 +3,14 @@ namespace Vexa.Engine.Rendering;
 /// <summary>A cache of GPU copies that the shared budget may ask to let go of its oldest entries.</summary>
 internal interface IGpuCachePart
 {
-    /// <summary>Every entry that could be released: its key, the frame it was last used and its size in bytes.</summary>
+    /// <summary>Every entry that could be released: its key and the frame it was last used.</summary>
     void CollectEntries(List<GpuCacheEntry> into);
 
     /// <summary>Releases one entry; it is made again if it is drawn later.</summary>
     void Release(object key);
 }
 
-internal readonly record struct GpuCacheEntry(IGpuCachePart Owner, object Key, long LastUsed, long Bytes);
+internal readonly record struct GpuCacheEntry(IGpuCachePart Owner, object Key, long LastUsed);
 
 /// <summary>
 /// The frame clock the renderer's GPU caches age their entries by, and their shared memory budget. An entry not

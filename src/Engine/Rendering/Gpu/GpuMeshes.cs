@@ -52,7 +52,7 @@ internal sealed unsafe class GpuMeshes : IDisposable, IGpuCachePart
 
     public void CollectEntries(List<GpuCacheEntry> into)
     {
-        foreach (var (mesh, e) in _entries) into.Add(new GpuCacheEntry(this, mesh, e.LastUsed, e.Bytes));
+        foreach (var (mesh, e) in _entries) into.Add(new GpuCacheEntry(this, mesh, e.LastUsed));
     }
 
     public void Release(object key)

@@ -33,7 +33,7 @@ internal sealed unsafe class GpuTextures : IDisposable, IGpuCachePart
 
     public void CollectEntries(List<GpuCacheEntry> into)
     {
-        foreach (var (t, e) in _textures) into.Add(new GpuCacheEntry(this, t, e.LastUsed, BytesOf(t)));
+        foreach (var (t, e) in _textures) into.Add(new GpuCacheEntry(this, t, e.LastUsed));
     }
 
     public void Release(object key)
