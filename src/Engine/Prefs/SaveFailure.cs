@@ -9,10 +9,13 @@ internal sealed record SaveFailure(SaveProblem Problem, string Detail)
     /// </summary>
     public static SaveFailure FromCode(int code, string message, string? path = null)
     {
-        var problem = ProblemOf(code);
-        if (problem is SaveProblem.Failed or SaveProblem.ReadOnly && path != null && DiskIsFull(path)) problem = SaveProblem.DiskFull;
-        return new SaveFailure(problem, message);
+        var f = new SaveFailure(ProblemOf(code), message);
+        return path != null ? f.At(path) : f;
     }
+
+    /// <summary>This failure as told for the save at <paramref name="path"/>: an I/O-like one on a full disk is the full disk.</summary>
+    public SaveFailure At(string path) =>
+        Problem is SaveProblem.Failed or SaveProblem.ReadOnly && DiskIsFull(path) ? this with { Problem = SaveProblem.DiskFull } : this;
 
     private static SaveProblem ProblemOf(int code) => (code & 0xff) switch
     {

@@ -128,7 +128,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             PrefsLog.Write(_log, LogLevel.Warning, $"Save {Path}: write-ahead log not set up now ({e.Message}).");
         }
-        if (_db.ProbeWrite() is { } f) Fail(Located(f));
+        if (_db.ProbeWrite() is { } f) Fail(f.At(Path));
     }
 
     public void SetInt(string key, int value) => Write(key, PrefEntry.OfInt(value));
@@ -184,7 +184,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             if (_db.WriteOne(key, entry) is not { } failed) return;
             _pending[key] = entry;
-            Fail(Located(failed));
+            Fail(failed.At(Path));
             return;
         }
         // Kept writes go first, in one transaction with this one, so nothing lands out of order.
@@ -199,7 +199,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             if (_db.WriteAll(written) is not { } failed) return;
             foreach (var (k, v) in written) _pending[k] = v;
-            Fail(Located(failed));
+            Fail(failed.At(Path));
             return;
         }
         foreach (var (k, v) in written) _pending[k] = v;
@@ -211,7 +211,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (OpenedReadOnly && !TryReopenWritable()) return;
         if (_db.WriteAll(_pending) is { } failed)
         {
-            Fail(Located(failed));
+            Fail(failed.At(Path));
             return;
         }
         PrefsLog.Write(_log, LogLevel.Info, $"Save {Path}: writes reach the save again ({_pending.Count} kept changes written).");
@@ -243,10 +243,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return false;
         }
     }
-
-    // An I/O error or a read-only file on a full disk is told as the full disk it is.
-    private SaveFailure Located(SaveFailure f) =>
-        f.Problem is SaveProblem.Failed or SaveProblem.ReadOnly ? SaveFailure.FromCode(f.Problem == SaveProblem.ReadOnly ? 8 : 10, f.Detail, Path) : f;
 
     private void Fail(SaveFailure failure)
     {
