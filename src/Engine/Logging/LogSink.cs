@@ -39,7 +39,7 @@ public sealed class LogSink : IDisposable
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
                 if (File.Exists(path) && new FileInfo(path).Length >= maxBytes) File.Move(path, PreviousPath(path), overwrite: true);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                _file = OpenWriter(path);
             }
             catch (Exception e)
             {
@@ -88,10 +88,13 @@ public sealed class LogSink : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         try
         {
-            _file = new StreamWriter(new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _file = OpenWriter(_path!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _file = null; }
     }
+
+    private static StreamWriter OpenWriter(string path) =>
+        new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
 
     private static void WriteConsole(TextWriter w, string text)
     {
