@@ -15,7 +15,8 @@ public static class PreferenceStoreOpener
         try
         {
             if (!File.Exists(path)) Directory.CreateDirectory(folder);
-            return Opened(SqlitePreferenceStore.Open(path, log));
+            // A save that opened read-only needs no notice of its own: the store's health says so for as long as it lasts.
+            return new OpenedPreferenceStore(SqlitePreferenceStore.Open(path, log), null);
         }
         catch (UnreadableSaveException e)
         {
@@ -26,9 +27,6 @@ public static class PreferenceStoreOpener
             return InMemory(path, e.Message, log);
         }
     }
-
-    // A save that opened read-only needs no notice of its own: the store's health says so for as long as it lasts.
-    private static OpenedPreferenceStore Opened(SqlitePreferenceStore store, string? notice = null) => new(store, notice);
 
     private static OpenedPreferenceStore StartFresh(string path, string reason, LogSink? log, DateTime now)
     {
@@ -52,7 +50,7 @@ public static class PreferenceStoreOpener
         {
             var store = SqlitePreferenceStore.Open(path, log);
             CopyInto(store, rescued);
-            return Opened(store, notice);
+            return new OpenedPreferenceStore(store, notice);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
