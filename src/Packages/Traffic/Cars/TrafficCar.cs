@@ -127,7 +127,7 @@ public sealed class TrafficCar : Behaviour
             return;
         }
         var near = route.Nearest(p);
-        if (Route.Flat(p - near).Length() > 4.5f + halfWidth)
+        if ((p - near).Flat().Length() > 4.5f + halfWidth)
         {
             mover.Wreck(); // pushed off the road
             return;
@@ -153,7 +153,7 @@ public sealed class TrafficCar : Behaviour
     private bool Passed(Vector3 p)
     {
         var target = route!.Target!.position;
-        return route.Progress(p) >= 1f || Route.Flat(target - p).LengthSquared() < 0.8f;
+        return route.Progress(p) >= 1f || (target - p).Flat().LengthSquared() < 0.8f;
     }
 
     private float Steering(Vector3 p)
@@ -166,7 +166,7 @@ public sealed class TrafficCar : Behaviour
             var d = TrafficCarMover.Flat(route.Target!.position - route.From!.position);
             aim += new Vector3(d.Z, 0f, -d.X) * laneChange.Offset(look);
         }
-        var to = Route.Flat(aim - p);
+        var to = (aim - p).Flat();
         var fwd = TrafficCarMover.Flat(transform.forward);
         var right = new Vector3(fwd.Z, 0f, -fwd.X);
         float x = Vector3.Dot(to, right), z = Vector3.Dot(to, fwd);
@@ -200,13 +200,13 @@ public sealed class TrafficCar : Behaviour
         leaderSpeed = 0f;
 
         // Nodes ahead: speed limits and stop lines.
-        float along = Route.Flat(route!.Target!.position - p).Length();
+        float along = (route!.Target!.position - p).Flat().Length();
         var previous = route.Target.position;
         for (int i = 1; i < Route.Length && route[i] is { } node && along < scan; i++)
         {
             if (i > 1)
             {
-                along += Route.Flat(node.position - previous).Length();
+                along += (node.position - previous).Flat().Length();
                 previous = node.position;
             }
             if (node.speedLimit > 0f) limit = MathF.Min(limit, Reachable(node.speedLimit, along - 1f, decel));
@@ -290,7 +290,7 @@ public sealed class TrafficCar : Behaviour
             for (int k = 0; k < s._samples; k++)
             {
                 var d = s._sampleDirs[k];
-                var r = Route.Flat(agent.position - s._samplePoints[k]);
+                var r = (agent.position - s._samplePoints[k]).Flat();
                 float cos = MathF.Abs(Vector3.Dot(agent.forward, d));
                 float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
                 // Its footprint across and along our path, from how it is turned.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Engine;
 
 namespace Vexa.Packages.Traffic;
 
@@ -90,10 +91,10 @@ public sealed class Route
     public bool RunsBeside(Vector3 p, int side, float distance)
     {
         if (From?.Beside(side) == null || Target is not { } target || target.Beside(side) == null) return false;
-        float along = Flat(target.position - p).Length();
+        float along = (target.position - p).Flat().Length();
         for (int i = 1; i < Length && _nodes[i] is { } node; i++)
         {
-            if (i > 1) along += Flat(node.position - _nodes[i - 1]!.position).Length();
+            if (i > 1) along += (node.position - _nodes[i - 1]!.position).Flat().Length();
             if (along < distance && node.Beside(side) == null) return false;
             if (i + 1 < Length && _nodes[i + 1] is { } then && node.next.Count > 0 && then != node.next[0]) return false;
         }
@@ -104,9 +105,9 @@ public sealed class Route
     public float Progress(Vector3 p)
     {
         if (From is not { } a || Target is not { } b) return 0f;
-        var ab = Flat(b.position - a.position);
+        var ab = (b.position - a.position).Flat();
         float len2 = ab.LengthSquared();
-        return len2 < 1e-6f ? 1f : Vector3.Dot(Flat(p - a.position), ab) / len2;
+        return len2 < 1e-6f ? 1f : Vector3.Dot((p - a.position).Flat(), ab) / len2;
     }
 
     /// <summary>The point on the current segment nearest <paramref name="p"/> (its height follows the road).</summary>
@@ -129,8 +130,8 @@ public sealed class Route
         for (int i = 1; i < Length && _nodes[i] is { } node; i++)
         {
             var to = node.position;
-            float seg = Vector3.Distance(Flat(at), Flat(to));
-            var dir = seg > 1e-4f ? Flat(to - at) / seg : Vector3.UnitZ;
+            float seg = Vector3.Distance(at.Flat(), to.Flat());
+            var dir = seg > 1e-4f ? (to - at).Flat() / seg : Vector3.UnitZ;
             while (visit != null && nextSample <= walked + seg && nextSample <= distance)
             {
                 visit(nextSample, at + (to - at) * ((nextSample - walked) / MathF.Max(seg, 1e-4f)), dir);
@@ -144,6 +145,4 @@ public sealed class Route
     }
 
     public delegate void SampleVisitor(float along, Vector3 point, Vector3 direction);
-
-    internal static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -50,7 +50,7 @@ public sealed class PedestrianController : Behaviour
         route.Start(from, to);
         fallenTime = 0f;
         _crossing = false;
-        var dir = Route.Flat(to.position - from.position);
+        var dir = (to.position - from.position).Flat();
         var rot = Rotation.LookRotation(dir.LengthSquared() > 1e-6f ? dir : Vector3.UnitZ);
         if (_body != null)
         {
@@ -85,7 +85,7 @@ public sealed class PedestrianController : Behaviour
     {
         if (route?.Target is not { } target || route.From is not { } from) return;
         var p = transform.position;
-        if (Route.Flat(target.position - p).LengthSquared() < 0.09f || route.Progress(p) >= 1f)
+        if ((target.position - p).Flat().LengthSquared() < 0.09f || route.Progress(p) >= 1f)
         {
             route.Advance();
             if (!route.From!.onRoad) _crossing = false;
@@ -93,7 +93,7 @@ public sealed class PedestrianController : Behaviour
             from = route.From!;
             target = route.Target;
         }
-        var dir = Route.Flat(target.position - p);
+        var dir = (target.position - p).Flat();
         float dist = dir.Length();
         if (dist > 1e-4f) dir /= dist;
 
@@ -102,7 +102,7 @@ public sealed class PedestrianController : Behaviour
         {
             var light = target.light!;
             if (light.PedestriansMayCross(light.GroupCrossedBy(target.position - from.position))) _crossing = true;
-            else waitingToCross = Route.Flat(from.position - p).LengthSquared() < 1f;
+            else waitingToCross = (from.position - p).Flat().LengthSquared() < 1f;
         }
         float wanted = waitingToCross ? 0f : walkSpeed;
         _speed += Math.Clamp(wanted - _speed, -4f * dt, 2f * dt);

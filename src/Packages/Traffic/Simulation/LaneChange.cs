@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Engine;
 
 namespace Vexa.Packages.Traffic;
 
@@ -155,7 +156,7 @@ public sealed class LaneChange
         var right = new Vector3(dir.Z, 0f, -dir.X);
         var p = car.transform.position;
         var beside = route.Target!.Beside(towards)!;
-        float shift = Vector3.Dot(Route.Flat(beside.position - p), right);
+        float shift = Vector3.Dot((beside.position - p).Flat(), right);
         // Far enough back to see a car coming up a good deal faster than itself, the slower it goes.
         float fastest = 1.25f * MathF.Max(v, car.cruiseSpeed), gaining = fastest - v;
         float ahead = 2.2f * MathF.Max(v, car.cruiseSpeed) + 30f;
@@ -184,7 +185,7 @@ public sealed class LaneChange
 
     private static Vector3 Direction(Route route)
     {
-        var d = Route.Flat(route.Target!.position - route.From!.position);
+        var d = (route.Target!.position - route.From!.position).Flat();
         return d.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(d);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Engine;
 
 namespace Vexa.Packages.Traffic;
 
@@ -34,7 +35,7 @@ internal struct LaneGapProbe : IAgentVisitor
     public void Visit(int index, in TrafficAgent agent)
     {
         if (index == _self.gridIndex || agent.car == _self) return;
-        var r = Route.Flat(agent.position - _at);
+        var r = (agent.position - _at).Flat();
         float cos = MathF.Abs(Vector3.Dot(agent.forward, _dir));
         float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
         float across = agent.halfWidth * cos + agent.halfLength * sin;
