@@ -219,16 +219,11 @@ public sealed class TrafficSystem : Behaviour
         // A car that starts at speed needs room to slow for whatever is ahead.
         float clearance = 6f + 0.8f * spawnSpeedShare * TrafficCarProfile.Of(kind).cruiseSpeed * speedFactor;
         if (!PickSpot(nodes, focusAt, initial, clearance, out var from, out var to, out var at)) return false;
-        var car = Pool(kind).TryPop(out var pooled) ? pooled : Make(kind);
-        car.transform.position = at;
-        car.gameObject.SetActive(true);
-        car.mover!.Place(at, to.position - from.position);
-        car.Begin(new Route(_random), from, to);
+        var car = PlaceCar(kind, from, to, at);
         float speed = MathF.Min(car.cruiseSpeed, from.speedLimit > 0 ? from.speedLimit : car.cruiseSpeed) * spawnSpeedShare;
         // Just before a stop line it must be able to stop for a red light it has not seen yet.
         if (to.light != null) speed = MathF.Min(speed, MathF.Sqrt(2f * car.comfortableDeceleration * MathF.Max(0f, Distance2D(at, to.position) - 3f)));
-        car.mover.speed = speed;
-        car.system = this;
+        car.mover!.speed = speed;
         into.Add(car);
         // It is on the road from this step on: the next one to appear must see it.
         _grid.Add(new TrafficAgent { position = at, forward = TrafficCarMover.Flat(to.position - from.position), halfLength = car.halfLength, halfWidth = car.halfWidth, car = car });
@@ -238,14 +233,20 @@ public sealed class TrafficSystem : Behaviour
     /// <summary>Puts a car of <paramref name="kind"/> on the segment between two nodes, <paramref name="along"/> of the way (0..1), at rest.</summary>
     public TrafficCar Spawn(TrafficCarKind kind, TrafficWaypoint from, TrafficWaypoint to, float along = 0.5f)
     {
+        var car = PlaceCar(kind, from, to, Vector3.Lerp(from.position, to.position, along));
+        (kind == TrafficCarKind.Bicycle ? _bikes : _cars).Add(car);
+        return car;
+    }
+
+    /// <summary>A pooled or new car of <paramref name="kind"/>, set down at <paramref name="at"/> and starting its route from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    private TrafficCar PlaceCar(TrafficCarKind kind, TrafficWaypoint from, TrafficWaypoint to, Vector3 at)
+    {
         var car = Pool(kind).TryPop(out var pooled) ? pooled : Make(kind);
-        var at = Vector3.Lerp(from.position, to.position, along);
         car.transform.position = at;
         car.gameObject.SetActive(true);
         car.mover!.Place(at, to.position - from.position);
         car.Begin(new Route(_random), from, to);
         car.system = this;
-        (kind == TrafficCarKind.Bicycle ? _bikes : _cars).Add(car);
         return car;
     }
 
