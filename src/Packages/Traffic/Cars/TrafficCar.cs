@@ -291,11 +291,7 @@ public sealed class TrafficCar : Behaviour
             {
                 var d = s._sampleDirs[k];
                 var r = (agent.position - s._samplePoints[k]).Flat();
-                float cos = MathF.Abs(Vector3.Dot(agent.forward, d));
-                float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
-                // Its footprint across and along our path, from how it is turned.
-                float across = agent.halfWidth * cos + agent.halfLength * sin;
-                float lengthwise = agent.halfLength * cos + agent.halfWidth * sin;
+                var (across, lengthwise) = agent.Footprint(d);
                 var side = new Vector3(d.Z, 0, -d.X);
                 if (MathF.Abs(Vector3.Dot(r, side)) > s.halfWidth + across + 0.2f) continue;
                 float ahead = Vector3.Dot(r, d);

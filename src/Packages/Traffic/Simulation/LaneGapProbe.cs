@@ -36,10 +36,7 @@ internal struct LaneGapProbe : IAgentVisitor
     {
         if (index == _self.gridIndex || agent.car == _self) return;
         var r = (agent.position - _at).Flat();
-        float cos = MathF.Abs(Vector3.Dot(agent.forward, _dir));
-        float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
-        float across = agent.halfWidth * cos + agent.halfLength * sin;
-        float lengthwise = agent.halfLength * cos + agent.halfWidth * sin;
+        var (across, lengthwise) = agent.Footprint(_dir);
         float lateral = MathF.Abs(Vector3.Dot(r, _right) - _shift);
         if (agent.car is { } other && other.laneChange.side == -_side)
             lateral = MathF.Min(lateral, MathF.Abs(Vector3.Dot(r, _right) - 2f * _shift));

@@ -16,4 +16,12 @@ public struct TrafficAgent
 
     /// <summary>A pedestrian: drivers wait for one, never drive round it.</summary>
     public bool walker;
+
+    /// <summary>Its half extents across and along a path running along <paramref name="dir"/>, from how it is turned to it.</summary>
+    public readonly (float across, float lengthwise) Footprint(Vector3 dir)
+    {
+        float cos = MathF.Abs(Vector3.Dot(forward, dir));
+        float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
+        return (halfWidth * cos + halfLength * sin, halfLength * cos + halfWidth * sin);
+    }
 }
