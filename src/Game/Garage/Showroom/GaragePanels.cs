@@ -119,7 +119,7 @@ internal static class GaragePanels
         var offer = GalleryStrip(go, gallery, nameof(ArabaGaleriUI.OncekiAraba), nameof(ArabaGaleriUI.SonrakiAraba), out var owned);
         Rect(offer).anchoredPosition = new Vector2(0, 24);
         offer.Selector = gallery;
-        var play = Ui.Button(owned, "Play", GarageTexts.Play, menu, nameof(AnaMenu.Basla), ButtonStyle.Primary with { TextSize = 28, Height = 56 });
+        var play = Ui.Button(owned, "Play", Texts.Play, menu, nameof(AnaMenu.Basla), ButtonStyle.Primary with { TextSize = 28, Height = 56 });
         Rect(play).Stretch();
         gallery.PlayBtn = play.gameObject;
         menu.ArabaSecimMenusu = go;

@@ -9,7 +9,6 @@ internal static class GarageTexts
     public static readonly Words Selected = new("Seçili", "Selected", "Gewählt", "Scelta", "Choisie", "Selecionado");
     public static readonly Words Owned = new("SENİN", "OWNED", "GEHÖRT DIR", "TUA", "POSSÉDÉE", "SEU");
     public static readonly Words Buy = new("SATIN AL", "BUY", "KAUFEN", "COMPRA", "ACHETER", "COMPRAR");
-    public static readonly Words Play = new("OYNA", "PLAY", "SPIELEN", "GIOCA", "JOUER", "JOGAR");
     public static readonly Words DriveIt = new("Seç ve Sür", "Select & drive", "Wählen und fahren", "Scegli e guida", "Choisir et rouler", "Escolher e dirigir");
     public static readonly Words Locked = new("Kilitli", "Locked", "Gesperrt", "Bloccata", "Verrouillée", "Bloqueado");
     public static readonly Words Balance = new("Bakiye", "Balance", "Guthaben", "Saldo", "Solde", "Saldo");

@@ -29,7 +29,7 @@ internal static class MainPanel
         var c = column.gameObject;
         var buttons = new List<RectTransform>
         {
-            Rect(Ui.Button(c, "Play", MenuTexts.Play, menu, nameof(AnaMenu.Basla), ButtonStyle.Primary)),
+            Rect(Ui.Button(c, "Play", Texts.Play, menu, nameof(AnaMenu.Basla), ButtonStyle.Primary)),
             Rect(Ui.Button(c, "Career", MenuTexts.Career, careers, nameof(PanelToggle.Open), ButtonStyle.Menu)),
             Rect(Ui.Button(c, "Missions", MenuTexts.Missions, menu, nameof(AnaMenu.GoreveMenusuAc), ButtonStyle.Menu)),
             Rect(Ui.Button(c, "Garage", MenuTexts.Garage, menu, nameof(AnaMenu.GarajiAC), ButtonStyle.Menu)),

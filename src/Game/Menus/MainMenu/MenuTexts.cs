@@ -4,7 +4,6 @@ namespace Vexa.Game.Menus.MainMenu;
 /// <summary>Every text of the main menu in the six interface languages.</summary>
 internal static class MenuTexts
 {
-    public static readonly Words Play = new("OYNA", "PLAY", "SPIELEN", "GIOCA", "JOUER", "JOGAR");
     public static readonly Words TestDrive = new("Test Sürüşü", "Test drive", "Probefahrt", "Giro di prova", "Essai routier", "Test drive");
     public static readonly Words Missions = new("Görevler", "Missions", "Missionen", "Missioni", "Missions", "Missões");
     public static readonly Words Career = new("Kariyer", "Career", "Karriere", "Carriera", "Carrière", "Carreira");

@@ -17,7 +17,6 @@ public static class FuelTexts
     public static readonly Words Tank = new("DEPO", "TANK", "TANK", "SERBATOIO", "RÉSERVOIR", "TANQUE");
     public static readonly Words Pay = new("200 PARA", "200 COINS", "200 MÜNZEN", "200 MONETE", "200 PIÈCES", "200 MOEDAS");
     public static readonly Words NoAdvert = new("Şu an reklam yok", "No advert ready", "Keine Werbung bereit", "Nessun annuncio pronto", "Aucune pub prête", "Nenhum anúncio pronto");
-    public static readonly Words Close = new("KAPAT", "CLOSE", "SCHLIESSEN", "CHIUDI", "FERMER", "FECHAR");
     public static readonly Words NoCoinsTitle = new("Yetersiz Para", "Not enough coins", "Nicht genug Münzen", "Monete insufficienti", "Pas assez de pièces", "Moedas insuficientes");
     public static readonly Words NoCoinsBody = new(
         "Bir depo 200 para. Hediye kutuları, hız radarları ve bölümler para kazandırır.",

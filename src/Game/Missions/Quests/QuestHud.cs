@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.DragRace;
+using Vexa.Game.UiKit;
 
 namespace Vexa.Game.Missions.Quests;
 
@@ -35,9 +36,9 @@ public static class QuestHud
         screen.GameTypeTxt = HudKit.Label(t, "GameTypeTxt", QuestTexts.Parking.En, Top, new Vector2(0, -36), new Vector2(440, 56), 40f);
         screen.RewardObj = HudKit.Label(t, "RewardObj", QuestTexts.Reward, Top, new Vector2(0, -96), new Vector2(440, 32), 22f, HudKit.Good).gameObject;
         var s = new Vector2(260, 62);
-        screen.PlayQuestBtn = HudKit.Button(t, "PlayQuestBtn", QuestTexts.Play, Bottom, new Vector2(-50, 22), s, screen, nameof(QuestScreen.LoadQuest), HudKit.Good).gameObject;
+        screen.PlayQuestBtn = HudKit.Button(t, "PlayQuestBtn", Texts.Play, Bottom, new Vector2(-50, 22), s, screen, nameof(QuestScreen.LoadQuest), HudKit.Good).gameObject;
         screen.PlayDragBtn = HudKit.Button(t, "PlayDragBtn", QuestTexts.StartDrag, Bottom, new Vector2(-50, 22), s, screen, nameof(QuestScreen.GoToDrag), HudKit.Good).gameObject;
-        HudKit.Button(t, "Close", QuestTexts.Close, Bottom, new Vector2(140, 22), new Vector2(110, 62), screen, nameof(QuestScreen.Close));
+        HudKit.Button(t, "Close", Texts.CloseCaps, Bottom, new Vector2(140, 22), new Vector2(110, 62), screen, nameof(QuestScreen.Close));
         panel.gameObject.SetActive(false);
         return screen;
     }
@@ -54,7 +55,7 @@ public static class QuestHud
         HudKit.Button(box, "Drift", QuestTexts.Drifting, Centre, new Vector2(140, 30), s, popup, nameof(MissionsPopup.StartGameType), HudKit.ButtonColor, LevelModes.Drift);
         HudKit.Button(box, "Ramps", QuestTexts.Ramps, Centre, new Vector2(-140, -50), s, popup, nameof(MissionsPopup.StartGameType), HudKit.ButtonColor, LevelModes.Ramp);
         HudKit.Button(box, "Drag", QuestTexts.DragRace, Centre, new Vector2(140, -50), s, popup, nameof(MissionsPopup.GoToDrag), HudKit.ButtonColor);
-        HudKit.Button(box, "Close", QuestTexts.Close, Bottom, new Vector2(0, 22), new Vector2(220, 56), popup, nameof(MissionsPopup.Close), HudKit.Bad);
+        HudKit.Button(box, "Close", Texts.CloseCaps, Bottom, new Vector2(0, 22), new Vector2(220, 56), popup, nameof(MissionsPopup.Close), HudKit.Bad);
 
         var offer = root.AddComponent<RampsLevelPopup>();
         var panel = HudKit.Panel(root.transform, "UnlockAllLevelsPopup", Centre, new Vector2(0, -268), new Vector2(620, 96));

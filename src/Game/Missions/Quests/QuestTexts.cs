@@ -11,9 +11,7 @@ public static class QuestTexts
     public static readonly Words DragRace = new("Drag Yarışı", "Drag Race", "Drag-Rennen", "Gara di accelerazione", "Course de dragsters", "Corrida de arrancada");
     public static readonly Words Quest = new("GÖREV", "QUEST", "AUFGABE", "MISSIONE", "QUÊTE", "DESAFIO");
     public static readonly Words Reward = new("Ödül: 1000 para", "Reward: 1000 coins", "Belohnung: 1000 Münzen", "Premio: 1000 monete", "Récompense : 1000 pièces", "Prêmio: 1000 moedas");
-    public static readonly Words Play = new("OYNA", "PLAY", "SPIELEN", "GIOCA", "JOUER", "JOGAR");
     public static readonly Words StartDrag = new("YARIŞA BAŞLA", "START RACE", "RENNEN STARTEN", "INIZIA LA GARA", "LANCER LA COURSE", "INICIAR CORRIDA");
-    public static readonly Words Close = new("KAPAT", "CLOSE", "SCHLIESSEN", "CHIUDI", "FERMER", "FECHAR");
     public static readonly Words Quests = new("GÖREVLER", "QUESTS", "AUFGABEN", "MISSIONI", "QUÊTES", "DESAFIOS");
     public static readonly Words ChooseQuest = new("Bir görev seç", "Choose a quest", "Wähle eine Aufgabe", "Scegli una missione", "Choisis une quête", "Escolha um desafio");
     public static readonly Words Ramps = new("Rampalar", "Ramps", "Rampen", "Rampe", "Tremplins", "Rampas");
