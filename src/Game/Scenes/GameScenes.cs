@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Driving.Highway;
 using Vexa.Game.Scenes.Dev;
 
 namespace Vexa.Game.Scenes;
@@ -17,9 +18,10 @@ public static class GameScenes
         r.Register(LoadScreenScene.Name, LoadScreenScene.Build);
         r.Register(GameSceneShell.Name, GameSceneShell.Build);
         r.Register(NameScreenScene.Name, NameScreenScene.Build);
-        r.Register(HighwaySunnyScene.Name, HighwaySunnyScene.Build);
-        r.Register(HighwayNightScene.Name, HighwayNightScene.Build);
-        r.Register(HighwayRainyScene.Name, HighwayRainyScene.Build);
+        // One highway in three weathers: noon sun, night with the lamps lit, rain on a wet road.
+        r.Register(HighwayScenes.Sunny, _ => HighwayScene.Build(HighwayWeather.Sunny));
+        r.Register(HighwayScenes.Night, _ => HighwayScene.Build(HighwayWeather.Night));
+        r.Register(HighwayScenes.Rainy, _ => HighwayScene.Build(HighwayWeather.Rainy));
         r.Register("Boot", BootScene.Build);
         ShowcaseScene.Register(r);
         r.Register(Vexa.Game.Missions.Careers.LevelScreenPreviewScene.Name, Vexa.Game.Missions.Careers.LevelScreenPreviewScene.Build);
