@@ -4,11 +4,16 @@ using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.City;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Spawn;
+using Vexa.Game.Driving.Traffic;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.CityMissions;
+using Vexa.Game.Missions.Fuel;
 using Vexa.Game.Missions.Levels;
+using Vexa.Game.Missions.Quests;
+using Vexa.Game.Missions.Tutorial;
+using Vexa.Game.Multiplayer;
 using Vexa.Game.State;
 using Vexa.Game.UiKit;
 using Vexa.Packages.Vehicle;
@@ -56,15 +61,15 @@ public static class GameSceneShell
         starter.CityLevel = CityGroups.Group(null, "CityLevel");
         CareerLevels.Build(wiring, starter);
         FreeRideCity.Build(city.transform, wiring);
-        Vexa.Game.Driving.Traffic.CityTraffic.Build(traffic);
+        CityTraffic.Build(traffic);
         // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
-        if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
-        Vexa.Game.Missions.Fuel.FuelPlaces.Build(wiring);
-        Vexa.Game.Missions.Quests.QuestHud.Build(wiring);
-        Vexa.Game.Missions.Tutorial.MapTutorialBuilder.Build(wiring, city);
+        if (mode == LevelModes.FreeRide) MobileControlsLayout.Build();
+        FuelPlaces.Build(wiring);
+        QuestHud.Build(wiring);
+        MapTutorialBuilder.Build(wiring, city);
         FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: mode == LevelModes.Ramp);
         if (LevelModes.IsLevelMode(mode)) LevelStallWatch.Build(wiring.End, wiring.CanvasFail, watchStops: mode == LevelModes.Ramp);
         CityMissionsBuilder.Build(gate.GorevGeriSayaci, wiring, cam, city);
-        Vexa.Game.Multiplayer.OnlineHud.Build(online: PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) == 1);
+        OnlineHud.Build(online: PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) == 1);
     }
 }
