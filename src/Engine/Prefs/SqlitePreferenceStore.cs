@@ -171,8 +171,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private void Write(string key, PrefEntry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _values.TryGetValue(key, out var old);
-        bool had = _values.ContainsKey(key);
+        bool had = _values.TryGetValue(key, out var old);
         if (had && old.SameAs(entry)) return;
         _values[key] = entry;
         if (_tx != null)
@@ -180,30 +179,27 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             _tx.Record(key, had ? old : null, entry);
             return;
         }
-        if (_pending.Count == 0)
-        {
-            if (_db.WriteOne(key, entry) is not { } failed) return;
-            _pending[key] = entry;
-            Fail(failed.At(Path));
-            return;
-        }
-        // Kept writes go first, in one transaction with this one, so nothing lands out of order.
+        SaveFailure? failed = null;
+        if (_pending.Count == 0 && (failed = _db.WriteOne(key, entry)) == null) return;
         _pending[key] = entry;
-        RetryPendingWrites();
+        AfterKeeping(failed);
     }
 
     private void Persist(Dictionary<string, PrefEntry> written)
     {
         if (written.Count == 0) return;
-        if (_pending.Count == 0)
-        {
-            if (_db.WriteAll(written) is not { } failed) return;
-            foreach (var (k, v) in written) _pending[k] = v;
-            Fail(failed.At(Path));
-            return;
-        }
+        SaveFailure? failed = null;
+        if (_pending.Count == 0 && (failed = _db.WriteAll(written)) == null) return;
         foreach (var (k, v) in written) _pending[k] = v;
-        RetryPendingWrites();
+        AfterKeeping(failed);
+    }
+
+    // A write that failed just now waits for the retry; one kept behind earlier kept writes goes with them at once,
+    // in one transaction, so nothing lands out of order.
+    private void AfterKeeping(SaveFailure? failedNow)
+    {
+        if (failedNow != null) Fail(failedNow.At(Path));
+        else RetryPendingWrites();
     }
 
     private void WritePending()
