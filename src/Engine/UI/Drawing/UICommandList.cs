@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Vexa.Engine.Rendering;
 
 namespace Vexa.Engine.UI;
@@ -38,13 +39,7 @@ internal sealed class UICommandList : IUIPainter
         _x1 = _y1 = float.MinValue;
     }
 
-    public bool SameAs(List<UICommand> other)
-    {
-        if (other.Count != _commands.Count) return false;
-        for (int i = 0; i < _commands.Count; i++)
-            if (!_commands[i].Equals(other[i])) return false;
-        return true;
-    }
+    public bool SameAs(List<UICommand> other) => CollectionsMarshal.AsSpan(_commands).SequenceEqual(CollectionsMarshal.AsSpan(other));
 
     public void CopyTo(List<UICommand> other)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vexa.Engine.Rendering;
 
 namespace Vexa.Engine.UI;
@@ -63,7 +64,7 @@ internal sealed class UILayerSplit
                 LayerDrawCount++;
             }
         }
-        LayerChanged = !SameCommands(_layer, _layerBefore);
+        LayerChanged = !CollectionsMarshal.AsSpan(_layer).SequenceEqual(CollectionsMarshal.AsSpan(_layerBefore));
     }
 
     // A different number of commands is a different interface: everything in it counts as just changed.
@@ -87,13 +88,5 @@ internal sealed class UILayerSplit
         foreach (var m in _moving)
             if (r.x < m.xMax && m.x < r.xMax && r.y < m.yMax && m.y < r.yMax) return true;
         return false;
-    }
-
-    private static bool SameCommands(List<UICommand> a, List<UICommand> b)
-    {
-        if (a.Count != b.Count) return false;
-        for (int i = 0; i < a.Count; i++)
-            if (!a[i].Equals(b[i])) return false;
-        return true;
     }
 }
