@@ -73,34 +73,31 @@ public static class TrafficCarLooks
         for (int a = 0; a < axles.Length; a++)
             foreach (float side in new[] { -1f, 1f })
             {
-                var pivot = new GameObject("Wheel");
-                pivot.transform.SetParent(root.transform, false);
-                pivot.transform.localPosition = new Vector3(side * track, profile.wheelRadius, axles[a]);
-                var model = new GameObject("WheelModel");
-                model.transform.SetParent(pivot.transform, false);
-                model.AddComponent<MeshFilter>().sharedMesh = mesh;
-                model.AddComponent<MeshRenderer>().sharedMaterials = new Material?[] { Tyre, Rim };
-                if (side < 0) model.transform.localRotation = Rotation.Euler(0, 180, 0);
-                (a == 0 ? front : rear).Add(pivot.transform);
+                var pivot = WheelPivot(root, mesh, new Vector3(side * track, profile.wheelRadius, axles[a]));
+                if (side < 0) pivot.GetChild(0).localRotation = Rotation.Euler(0, 180, 0);
+                (a == 0 ? front : rear).Add(pivot);
             }
         return (front.ToArray(), rear.ToArray());
+    }
+
+    /// <summary>A wheel's pivot (turned by the mover) with its tyre-and-rim model below it.</summary>
+    private static Transform WheelPivot(GameObject root, Mesh mesh, Vector3 at)
+    {
+        var pivot = new GameObject("Wheel");
+        pivot.transform.SetParent(root.transform, false);
+        pivot.transform.localPosition = at;
+        var model = new GameObject("WheelModel");
+        model.transform.SetParent(pivot.transform, false);
+        model.AddComponent<MeshFilter>().sharedMesh = mesh;
+        model.AddComponent<MeshRenderer>().sharedMaterials = new Material?[] { Tyre, Rim };
+        return pivot.transform;
     }
 
     private static (Transform[], Transform[]) Bicycle(GameObject root, TrafficCarProfile profile, Material paint)
     {
         var mesh = WheelMesh(profile.wheelRadius, 0.06f);
         var pivots = new Transform[2];
-        for (int i = 0; i < 2; i++)
-        {
-            var pivot = new GameObject("Wheel");
-            pivot.transform.SetParent(root.transform, false);
-            pivot.transform.localPosition = new Vector3(0, profile.wheelRadius, i == 0 ? 0.52f : -0.52f);
-            var model = new GameObject("WheelModel");
-            model.transform.SetParent(pivot.transform, false);
-            model.AddComponent<MeshFilter>().sharedMesh = mesh;
-            model.AddComponent<MeshRenderer>().sharedMaterials = new Material?[] { Tyre, Rim };
-            pivots[i] = pivot.transform;
-        }
+        for (int i = 0; i < 2; i++) pivots[i] = WheelPivot(root, mesh, new Vector3(0, profile.wheelRadius, i == 0 ? 0.52f : -0.52f));
         Part(root, "Frame", Box(new Vector3(0.05f, 0.05f, 1.0f)), Frame, new Vector3(0, 0.62f, 0), Rotation.Euler(-12, 0, 0));
         Part(root, "Seat", Box(new Vector3(0.14f, 0.05f, 0.24f)), Trim, new Vector3(0, 0.95f, -0.28f));
         Part(root, "Bars", Box(new Vector3(0.5f, 0.04f, 0.04f)), Trim, new Vector3(0, 1.05f, 0.42f));
