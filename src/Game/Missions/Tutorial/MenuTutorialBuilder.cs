@@ -44,9 +44,10 @@ public static class MenuTutorialBuilder
         b.rectTransform.Place(new Vector2(0f, 1f), new Vector2(20, -52), new Vector2(400, 70), new Vector2(0f, 1f));
 
         var small = ButtonStyle.Small with { Height = 42, TextSize = 18 };
+        var onward = small with { Fill = MenuPalette.Accent };
         var go = last
-            ? Ui.Button(g, "Done", MenuTutorialTexts.Done, click, nameof(TutorialClick.hideTutorial), ButtonStyle.Small with { Fill = MenuPalette.Accent, Height = 42, TextSize = 18 })
-            : Ui.Button(g, "Next", MenuTutorialTexts.Next, click, nameof(TutorialClick.showTutorial), ButtonStyle.Small with { Fill = MenuPalette.Accent, Height = 42, TextSize = 18 });
+            ? Ui.Button(g, "Done", MenuTutorialTexts.Done, click, nameof(TutorialClick.hideTutorial), onward)
+            : Ui.Button(g, "Next", MenuTutorialTexts.Next, click, nameof(TutorialClick.showTutorial), onward);
         go.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-16, 14), new Vector2(170, 42), new Vector2(1f, 0f));
         if (!last)
         {
