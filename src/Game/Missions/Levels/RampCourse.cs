@@ -40,8 +40,17 @@ public sealed class RampCourse
     public Vector3 Cursor => _at;
     public float Heading => _yaw;
 
-    private Vector3 Forward => new(MathF.Sin(_yaw * Mathf.Deg2Rad), 0f, MathF.Cos(_yaw * Mathf.Deg2Rad));
-    private Vector3 Right => new(Forward.Z, 0f, -Forward.X);
+    private Vector3 Forward => Along(_yaw);
+    private Vector3 Right => RightOf(_yaw);
+
+    /// <summary>The flat way a heading of <paramref name="yaw"/> degrees points.</summary>
+    public static Vector3 Along(float yaw) => new(MathF.Sin(yaw * Mathf.Deg2Rad), 0f, MathF.Cos(yaw * Mathf.Deg2Rad));
+
+    private static Vector3 RightOf(float yaw)
+    {
+        var forward = Along(yaw);
+        return new Vector3(forward.Z, 0f, -forward.X);
+    }
 
     /// <summary>A flat striped deck on pillars reaching down to the city.</summary>
     public void Deck(float length, string name = "Deck")
@@ -93,7 +102,7 @@ public sealed class RampCourse
         for (int i = 0; i < pieces; i++)
         {
             float yaw = _yaw + step * (i + 0.5f);
-            var radial = new Vector3(-MathF.Cos(yaw * Mathf.Deg2Rad), 0f, MathF.Sin(yaw * Mathf.Deg2Rad)) * sign;
+            var radial = -RightOf(yaw) * sign;
             var mid = centreOfTurn + radial * radius;
             LevelKit.Block(_t, "Turn", mid - new Vector3(0, 0.5f, 0), new Vector3(Width, 1f, pieceLength), _deck, yaw);
             LevelKit.Block(_t, "GuardRail", mid + radial * (Width / 2f + 0.3f) + new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1.2f, pieceLength + 0.2f), LevelMaterials.Barrier, yaw);
@@ -101,7 +110,7 @@ public sealed class RampCourse
             Line.Add(mid);
             Grow(mid + radial * (Width / 2f + 1f));
         }
-        _at = centreOfTurn + new Vector3(-MathF.Cos((_yaw + degrees) * Mathf.Deg2Rad), 0f, MathF.Sin((_yaw + degrees) * Mathf.Deg2Rad)) * (sign * radius);
+        _at = centreOfTurn + -RightOf(_yaw + degrees) * (sign * radius);
         _yaw += degrees;
         Line.Add(_at);
         Length += MathF.Abs(degrees) * Mathf.Deg2Rad * radius;
@@ -130,12 +139,12 @@ public sealed class RampCourse
         for (int i = 1; i <= sections; i++)
         {
             float t = (float)i / sections, yaw = _yaw + degrees * t;
-            var right = new Vector3(MathF.Cos(yaw * Mathf.Deg2Rad), 0f, -MathF.Sin(yaw * Mathf.Deg2Rad));
+            var right = RightOf(yaw);
             frames.Add(Banked(centreOfTurn - right * (sign * radius), yaw, bank * sign, BankTwist + arc * t));
         }
         float endYaw = _yaw + degrees;
         var exit = frames[^1].Centre;
-        var ahead = new Vector3(MathF.Sin(endYaw * Mathf.Deg2Rad), 0f, MathF.Cos(endYaw * Mathf.Deg2Rad));
+        var ahead = Along(endYaw);
         for (int i = 1; i <= twist; i++)
         {
             float t = (float)i / twist;
@@ -159,8 +168,8 @@ public sealed class RampCourse
     /// <summary>A cross-section heading <paramref name="yaw"/> whose surface is tilted <paramref name="tilt"/> degrees (positive: the right side down).</summary>
     private static RibbonFrame Banked(Vector3 centre, float yaw, float tilt, float distance)
     {
-        var forward = new Vector3(MathF.Sin(yaw * Mathf.Deg2Rad), 0f, MathF.Cos(yaw * Mathf.Deg2Rad));
-        var right = new Vector3(forward.Z, 0f, -forward.X);
+        var forward = Along(yaw);
+        var right = RightOf(yaw);
         float a = tilt * Mathf.Deg2Rad;
         var up = Vector3.UnitY * MathF.Cos(a) + right * MathF.Sin(a);
         return new RibbonFrame(centre, Vector3.Normalize(Vector3.Cross(up, forward)), up, distance);

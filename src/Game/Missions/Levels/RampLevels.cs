@@ -72,7 +72,7 @@ public static class RampLevels
         foreach (var piece in plan.Pieces) piece.Lay(course);
 
         var end = course.Cursor;
-        var finish = TrackPieces.FinishGate(t, end + Ahead(course.Heading, -12f), plan.Width + 1f, seconds, w, course.Checkpoints.ToArray(), course.Heading);
+        var finish = TrackPieces.FinishGate(t, end + RampCourse.Along(course.Heading) * -12f, plan.Width + 1f, seconds, w, course.Checkpoints.ToArray(), course.Heading);
         var par = finish.gameObject.AddComponent<LevelPar>();
         (par.threeStars, par.twoStars) = (three, two);
         var centre = (course.Min + course.Max) / 2f;
@@ -80,7 +80,4 @@ public static class RampLevels
         TrackPieces.FailZone(t, new Vector3(centre.X, course.Min.Y - 18f, centre.Z), new Vector3(size.X + 200f, 6f, size.Z + 200f), w);
         return level;
     }
-
-    private static Vector3 Ahead(float yaw, float metres) =>
-        new Vector3(MathF.Sin(yaw * Mathf.Deg2Rad), 0f, MathF.Cos(yaw * Mathf.Deg2Rad)) * metres;
 }
