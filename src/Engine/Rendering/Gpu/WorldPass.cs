@@ -247,11 +247,15 @@ internal sealed unsafe class WorldPass
             var part = _meshes.Get(mesh);
             if (sub >= part.Length || part[sub].VertexCount == 0) continue;
             // A repeated group is one draw with each instance's colour; a lone one keeps its own material.
-            if (items.Length >= InstanceThreshold) DrawInstanced(part[sub], mat, items);
+            if (items.Length >= InstanceThreshold)
+            {
+                DrawInstanced(part[sub], mat, items);
+                instanced++;
+            }
             else foreach (var item in items) DrawOne(part[sub], item.Material ?? mat, item.World);
-            sinceFlush += items.Length * part[sub].TriangleCount;
-            triangles += items.Length * part[sub].TriangleCount;
-            if (items.Length >= InstanceThreshold) instanced++;
+            int drawn = items.Length * part[sub].TriangleCount;
+            sinceFlush += drawn;
+            triangles += drawn;
             if (_flushInFrame && sinceFlush >= FlushTriangles)
             {
                 sinceFlush = 0;
