@@ -21,7 +21,8 @@ public static class MessageWindow
         {
             Raylib.SetTargetFPS(30);
             var path = FontLibrary.FindFile(false);
-            var font = path != null ? Raylib.LoadFontEx(path, 24, FontLibrary.Codepoints(), FontLibrary.Codepoints().Length) : Raylib.GetFontDefault();
+            var cps = FontLibrary.Codepoints();
+            var font = path != null ? Raylib.LoadFontEx(path, 24, cps, cps.Length) : Raylib.GetFontDefault();
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             var lines = Wrap(font, message, 24, 680);
             double end = Raylib.GetTime() + seconds;
