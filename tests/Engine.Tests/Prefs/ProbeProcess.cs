@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Vexa.PrefsProbe;
 
 namespace Vexa.Engine.Tests.Prefs;
@@ -39,6 +40,10 @@ public sealed class ProbeProcess : IDisposable
     {
         get { lock (_gate) return _lines.ToList(); }
     }
+
+    /// <summary>The numbers the probe printed after <paramref name="prefix"/>, in order.</summary>
+    public List<int> Numbered(string prefix) =>
+        Lines.Where(l => l.StartsWith(prefix)).Select(l => int.Parse(l[prefix.Length..], CultureInfo.InvariantCulture)).ToList();
 
     /// <summary>Waits until a printed line satisfies <paramref name="done"/>; false after the timeout or when the probe exits first.</summary>
     public bool WaitFor(Func<List<string>, bool> done, TimeSpan timeout)

@@ -20,7 +20,7 @@ public sealed class StoreKillTests : IDisposable
             bool reached = probe.WaitFor(l => l.Count(x => x.StartsWith("ack ")) >= AcksBeforeKill, TimeSpan.FromSeconds(30));
             probe.Kill();
             Assert.True(reached, "the probe did not acknowledge enough writes: " + probe.Errors());
-            acks = probe.Lines.Where(l => l.StartsWith("ack ")).Select(l => int.Parse(l[4..], CultureInfo.InvariantCulture)).ToList();
+            acks = probe.Numbered("ack ");
         }
         Assert.Equal(Enumerable.Range(0, acks.Count), acks);
 
@@ -44,7 +44,7 @@ public sealed class StoreKillTests : IDisposable
             bool reached = probe.WaitFor(l => l.Contains("half " + killInRound), TimeSpan.FromSeconds(30));
             probe.Kill();
             Assert.True(reached, "the probe did not get far enough: " + probe.Errors());
-            committed = probe.Lines.Where(l => l.StartsWith("commit ")).Select(l => int.Parse(l[7..], CultureInfo.InvariantCulture)).DefaultIfEmpty(0).Max();
+            committed = probe.Numbered("commit ").DefaultIfEmpty(0).Max();
         }
 
         using var store = _dir.OpenStore();
