@@ -1,9 +1,5 @@
 using System.Numerics;
-using Vexa.Engine;
-using Vexa.Game.Cars;
 using Vexa.Game.Driving.City;
-using Vexa.Game.Multiplayer.NetworkCar;
-using Vexa.Game.State;
 using Vexa.Game.Tests.Garage;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Protocol;
@@ -17,24 +13,15 @@ namespace Vexa.Game.Tests.Multiplayer;
 [Collection(GarageCollection.Name)]
 public sealed class BotCarTests : IDisposable
 {
-    private readonly GarageFixture _f = new();
-
-    public BotCarTests()
-    {
-        CarResources.Register(_f.Runtime);
-        _f.Prefs.SetInt(PrefKeys.IsMultiplayer, 1);
-    }
+    private readonly GarageFixture _f = NetworkedCars.Fixture();
 
     public void Dispose() => _f.Dispose();
 
     [Fact]
     public void A_remote_copy_of_a_car_reads_a_bot_s_record_into_every_observed_component_and_skips_the_time_stamp()
     {
-        var car = EngineObject.Instantiate(_f.Runtime.Resources.Load("Vexa-1")!, Vector3.Zero, Quaternion.Identity);
-        var view = car.GetComponent<NetworkView>()!;
-        view.Owner = new NetworkPlayer(2, "bot-1", false);
-        view.viewId = 2001;
-        _f.Frames(1);
+        var vehicle = _f.Copy(mine: false, 2001);
+        var view = vehicle.GetComponent<NetworkView>()!;
         var bot = new BotCar(new Random(4)) { Horn = true };
         for (int i = 0; i < 30; i++) bot.Advance(0.05f);
         var record = bot.Record(123456789L).ToArray();
@@ -52,7 +39,6 @@ public sealed class BotCarTests : IDisposable
         }
         Assert.Equal(123456789L, BotCar.SentTicks(record));
 
-        var vehicle = car.GetComponent<NetworkedVehicle>()!;
         Assert.True(vehicle.triggeredTuning);
         Assert.True(vehicle.carHorn);
         var body = view.ObservedComponents.OfType<NetworkTransformSync>().First(s => !s.UseLocal);

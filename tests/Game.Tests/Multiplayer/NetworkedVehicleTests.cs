@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Cars;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Multiplayer.NetworkCar;
 using Vexa.Game.State;
@@ -15,25 +14,9 @@ namespace Vexa.Game.Tests.Multiplayer;
 [Collection(GarageCollection.Name)]
 public sealed class NetworkedVehicleTests : IDisposable
 {
-    private readonly GarageFixture _f = new();
-
-    public NetworkedVehicleTests()
-    {
-        CarResources.Register(_f.Runtime);
-        _f.Prefs.SetInt(PrefKeys.IsMultiplayer, 1);
-    }
+    private readonly GarageFixture _f = NetworkedCars.Fixture();
 
     public void Dispose() => _f.Dispose();
-
-    private NetworkedVehicle Copy(bool mine, int viewId, Vector3 at = default)
-    {
-        var car = EngineObject.Instantiate(_f.Runtime.Resources.Load("Vexa-1")!, at, Quaternion.Identity);
-        var view = car.GetComponent<NetworkView>()!;
-        view.Owner = new NetworkPlayer(viewId / 1000, mine ? "ME" : "THEM", mine);
-        view.viewId = viewId;
-        _f.Frames(1);
-        return car.GetComponent<NetworkedVehicle>()!;
-    }
 
     private static byte[] Write(NetworkedVehicle v)
     {
@@ -48,7 +31,7 @@ public sealed class NetworkedVehicleTests : IDisposable
         _f.Prefs.SetString(PrefKeys.CarColor(0), ColorPrefs.Encode(0.9f, 0.1f, 0.1f, 1f));
         _f.Prefs.SetInt(PrefKeys.CarEngine(0), 2);
         _f.Prefs.SetInt(PrefKeys.CarSpoiler(0), 1);
-        var owner = Copy(mine: true, 1001);
+        var owner = _f.Copy(mine: true, 1001);
         owner.isAvatarVisible = true;
         owner.carHorn = true;
         var record = Write(owner);
@@ -68,7 +51,7 @@ public sealed class NetworkedVehicleTests : IDisposable
         Assert.True(r.Bool()); // horn
         Assert.True(r.AtEnd);
 
-        var remote = Copy(mine: false, 2001);
+        var remote = _f.Copy(mine: false, 2001);
         remote.OnSerializeNetworkView(NetworkStream.ForReading(record), default);
         _f.Frames(1);
         Assert.True(remote.triggeredTuning);
@@ -89,7 +72,7 @@ public sealed class NetworkedVehicleTests : IDisposable
     [Fact]
     public void TuneTheCar_replaces_a_black_body_or_window_colour_with_the_stock_one()
     {
-        var remote = Copy(mine: false, 2001);
+        var remote = _f.Copy(mine: false, 2001);
         var stockBody = remote.CarCustomizer!.OrigCarBodyColor;
         var stockWindows = remote.CarCustomizer.OrigCarWindowsColor;
         remote.carColor = Vector3.Zero;
@@ -107,7 +90,7 @@ public sealed class NetworkedVehicleTests : IDisposable
     [InlineData(2, 150f)]
     public void A_remote_copy_gets_the_engine_bonus_of_the_level_its_owner_bought(int level, float bonus)
     {
-        var remote = Copy(mine: false, 2001);
+        var remote = _f.Copy(mine: false, 2001);
         var vehicle = remote.CarCustomizer!.currentController!;
         float before = vehicle.EngineTorque;
         remote.carEngine = level;
@@ -119,7 +102,7 @@ public sealed class NetworkedVehicleTests : IDisposable
     [Fact]
     public void Stickers_stream_white_when_chosen_without_a_colour_and_black_when_none()
     {
-        var owner = Copy(mine: true, 1001);
+        var owner = _f.Copy(mine: true, 1001);
         Assert.Equal((Vector3.Zero, 0f), (owner.carStickersColor, owner.carStickersColorAlpha));
         _f.Prefs.SetInt(PrefKeys.CarStickersCurrent(0), 1);
         owner.LoadCustomization();
@@ -129,7 +112,7 @@ public sealed class NetworkedVehicleTests : IDisposable
     [Fact]
     public void A_remote_copy_is_held_at_its_start_pose_until_its_first_record()
     {
-        var remote = Copy(mine: false, 2001, new Vector3(0, 1, 0));
+        var remote = _f.Copy(mine: false, 2001, new Vector3(0, 1, 0));
         Assert.True(remote.carController!.externalController);
         Assert.False(remote.carController.canControl);
         remote.transform.position = new Vector3(4, 1, 0);
@@ -146,7 +129,7 @@ public sealed class NetworkedVehicleTests : IDisposable
     [Fact]
     public void The_owner_s_copy_stays_under_its_own_control()
     {
-        var owner = Copy(mine: true, 1001);
+        var owner = _f.Copy(mine: true, 1001);
         Assert.True(owner.isMine);
         Assert.False(owner.carController!.externalController);
         Assert.True(owner.carController.canControl);

@@ -1,9 +1,7 @@
 using System.Numerics;
 using CsCheck;
 using Vexa.Engine;
-using Vexa.Game.Cars;
 using Vexa.Game.Multiplayer.NetworkCar;
-using Vexa.Game.State;
 using Vexa.Game.Tests.Garage;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Tests.Networking.Fuzzing;
@@ -16,26 +14,12 @@ namespace Vexa.Game.Tests.Multiplayer;
 public sealed class VehicleRecordFuzzTests : IDisposable
 {
     private const int RemoteView = 2001;
-    private readonly GarageFixture _f = new();
+    private readonly GarageFixture _f = NetworkedCars.Fixture();
     private ushort _sequence;
-
-    public VehicleRecordFuzzTests()
-    {
-        CarResources.Register(_f.Runtime);
-        _f.Prefs.SetInt(PrefKeys.IsMultiplayer, 1);
-    }
 
     public void Dispose() => _f.Dispose();
 
-    private NetworkedVehicle RemoteCopy()
-    {
-        var car = EngineObject.Instantiate(_f.Runtime.Resources.Load("Vexa-1")!, new Vector3(0, 1, 0), Quaternion.Identity);
-        var view = car.GetComponent<NetworkView>()!;
-        view.Owner = new NetworkPlayer(2, "THEM", false);
-        view.viewId = RemoteView;
-        _f.Frames(1);
-        return car.GetComponent<NetworkedVehicle>()!;
-    }
+    private NetworkedVehicle RemoteCopy() => _f.Copy(mine: false, RemoteView, new Vector3(0, 1, 0));
 
     /// <summary>Reads one record as the session does; the errors it logged (a dropped malformed record is only a warning).</summary>
     private List<string> Read(byte[] record)
