@@ -296,6 +296,4 @@ public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCa
         if (info.Sender == null) return NetLimits.CleanText(fallback, NetLimits.MaxNameChars);
         return info.Sender.NickName.Length > 0 ? info.Sender.NickName : "player " + info.Sender.ActorNumber;
     }
-
-    private static bool IsAlive(EngineObject? o) => EngineObject.IsAlive(o);
 }
