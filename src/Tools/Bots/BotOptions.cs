@@ -29,9 +29,6 @@ public sealed class BotOptions
           --help                 show this text
         """;
 
-    public string Host { get; private set; } = "127.0.0.1";
-    public int Port { get; private set; } = NetLimits.DefaultPort;
-
     /// <summary>The servers bots connect to first: one, or several servers of a cluster.</summary>
     public (string Host, int Port)[] Servers { get; private set; } = [("127.0.0.1", NetLimits.DefaultPort)];
     public int Bots { get; private set; } = 120;
@@ -62,7 +59,6 @@ public sealed class BotOptions
                 case "--server":
                     o.Servers = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(Address).ToArray();
                     if (o.Servers.Length == 0) throw new ArgumentException("--server needs HOST:PORT");
-                    (o.Host, o.Port) = o.Servers[0];
                     break;
                 case "--bots": o.Bots = Int(a, Next(), 1, 20_000); break;
                 case "--duration": o.Duration = Seconds(a, Next(), 1, 86_400); break;

@@ -29,7 +29,8 @@ public sealed class BotSwarm
         _bots = Enumerable.Range(0, options.Bots)
             .Select(i => new Bot(i, options.Lobbies[i % options.Lobbies.Length], start + options.RampUp * i / options.Bots, settings, _counters, _latency))
             .ToArray();
-        _serverPid = options.ServerPid ?? (IsLocal(options.Host) ? ProcessStats.FindUdpPortOwner(options.Port) : null);
+        var (host, port) = options.Servers[0];
+        _serverPid = options.ServerPid ?? (IsLocal(host) ? ProcessStats.FindUdpPortOwner(port) : null);
     }
 
     private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
