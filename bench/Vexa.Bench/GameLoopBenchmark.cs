@@ -19,8 +19,7 @@ public sealed class GameLoopBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        int at = Array.IndexOf(args, "--quality");
-        int[] qualities = at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int q) ? [q] : [1, 2, 3];
+        int[] qualities = int.TryParse(BenchArgs.Value(args, "--quality"), out int q) ? [q] : [1, 2, 3];
         foreach (int quality in qualities) RunQuality(quality);
     }
 

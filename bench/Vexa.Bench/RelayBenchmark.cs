@@ -22,10 +22,10 @@ public sealed class RelayBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        int[] counts = Option(args, "--players")?.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() ?? [240, 480, 720, 1008, 1200];
-        int seconds = int.Parse(Option(args, "--seconds") ?? "10", CultureInfo.InvariantCulture);
-        int serverCore = int.Parse(Option(args, "--server-core") ?? "2", CultureInfo.InvariantCulture);
-        string botCores = Option(args, "--bot-cores") ?? "4-11";
+        int[] counts = BenchArgs.Value(args, "--players")?.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() ?? [240, 480, 720, 1008, 1200];
+        int seconds = int.Parse(BenchArgs.Value(args, "--seconds") ?? "10", CultureInfo.InvariantCulture);
+        int serverCore = int.Parse(BenchArgs.Value(args, "--server-core") ?? "2", CultureInfo.InvariantCulture);
+        string botCores = BenchArgs.Value(args, "--bot-cores") ?? "4-11";
         bool unaligned = args.Contains("--unaligned");
         bool realtime = args.Contains("--realtime");
         PinThisProcess(botCores, realtime);
@@ -77,12 +77,6 @@ public sealed class RelayBenchmark : IBenchmark
         }
         try { Process.GetCurrentProcess().ProcessorAffinity = (nint)mask; }
         catch (Exception e) when (e is PlatformNotSupportedException or System.ComponentModel.Win32Exception) { Console.WriteLine("bots not pinned: " + e.Message); }
-    }
-
-    private static string? Option(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
     /// <summary>A dedicated server, the one players run, in its own process on one core.</summary>

@@ -55,7 +55,7 @@ public sealed class RenderBenchmark : IBenchmark
         Console.WriteLine($"quality {quality}: {frames.Count} frames in {sw.Elapsed.TotalSeconds:F1} s = {fps:F1} fps");
         Console.WriteLine($"frame time {Stats.Describe(frames)}");
         Console.WriteLine($"mesh draw calls per frame: {renderer?.LastDrawCalls}, shadow casters: {renderer?.LastShadowCasters}, shadow map drawn {(renderer?.ShadowRedraws ?? 0) - redrawsBefore} times");
-        if (ArgText(args, "--screenshot") is { } shot)
+        if (BenchArgs.Value(args, "--screenshot") is { } shot)
         {
             window.RequestScreenshot(shot);
             rt.Tick(window.FrameTime);
@@ -63,17 +63,8 @@ public sealed class RenderBenchmark : IBenchmark
         window.Dispose();
     }
 
-    private static string? ArgText(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
-    }
-
-    private static float Arg(string[] args, string name, float fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && float.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : fallback;
-    }
+    private static float Arg(string[] args, string name, float fallback) =>
+        float.TryParse(BenchArgs.Value(args, name), System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : fallback;
 
     private static void BuildWorld()
     {

@@ -21,8 +21,7 @@ public sealed class TrafficBenchmark : IBenchmark
         if (args.Contains("--scenes"))
         {
             bool windowed = args.Contains("--window");
-            int at = Array.IndexOf(args, "--quality");
-            int quality = at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int q) ? Math.Clamp(q, 1, 3) : 1;
+            int quality = int.TryParse(BenchArgs.Value(args, "--quality"), out int q) ? Math.Clamp(q, 1, 3) : 1;
             Scene(Vexa.Game.Scenes.GameSceneShell.Name, windowed, quality, "free ride, 40 cars + 30 walkers + player");
             Scene(Vexa.Game.Driving.Highway.HighwayScenes.Sunny, windowed, quality, "highway, 80 cars + player");
             return;
