@@ -17,7 +17,7 @@ public sealed class Splash : Behaviour
         var go = new GameObject(name);
         go.transform.SetParent(car, false);
         var splash = go.AddComponent<Splash>();
-        var mesh = MeshFactory.Sphere(0.11f, 4, 6);
+        var mesh = SharedMeshes.Sphere(0.11f, 4, 6); // one mesh for every car's drops, drawn instanced
         var rnd = new Random(name.Length * 31 + perOrigin);
         foreach (var origin in origins)
             for (int i = 0; i < perOrigin; i++)
