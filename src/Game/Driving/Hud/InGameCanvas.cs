@@ -4,9 +4,12 @@ using Vexa.Engine.UI;
 using Vexa.Game.Ads;
 using Vexa.Game.Driving.Helpers;
 using Vexa.Game.Driving.Map;
+using Vexa.Game.Driving.OnFoot;
 using Vexa.Game.Driving.Pause;
+using Vexa.Game.Driving.Sensors;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.State;
 using Vexa.Packages.Navigation;
 
 namespace Vexa.Game.Driving.Hud;
@@ -45,9 +48,9 @@ public static class InGameCanvas
         Impact(t);
         DrivingButtons(ui.transform, end, t, restart);
         HudExtras.Build(ui.transform);
-        int mode = PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType);
-        if (mode == Vexa.Game.Missions.Careers.LevelModes.FreeRide) Vexa.Game.Driving.OnFoot.ExitCarButton.Build(ui.transform);
-        if (mode == Vexa.Game.Missions.Careers.LevelModes.Parking) Vexa.Game.Driving.Sensors.SensorDisplay.Build(ui.transform);
+        int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
+        if (mode == LevelModes.FreeRide) ExitCarButton.Build(ui.transform);
+        if (mode == LevelModes.Parking) SensorDisplay.Build(ui.transform);
         var fail = FailScreen(t, end, screens, drive);
         end.endScreen = EndScreen(t, end, screens);
 
