@@ -27,12 +27,9 @@ public static class FrameRateChoice
         {
             case Thirty:
             case Sixty:
-                Application.vSyncCount = 0;
-                Application.targetFrameRate = choice;
-                break;
             case Unlimited:
                 Application.vSyncCount = 0;
-                Application.targetFrameRate = -1;
+                Application.targetFrameRate = choice; // -1 is no cap
                 break;
             default:
                 // where a driver ignores vertical sync the cap at the display's rate still holds
