@@ -13,7 +13,7 @@ public abstract class MissionObjective : Behaviour
     public GameObject? PauseMenuButonKaldir;
     public int dahiliPara;
     public int ParaOdulu;
-    public string SonrakiGorevKoduPrefsi = "gorevkilit";
+    public string SonrakiGorevKoduPrefsi = PrefKeys.GorevKilitPrefix;
     public int SonrakiGorevAcikKapaliDegeri;
 
     /// <summary>Set once the mission this objective belongs to has completed.</summary>
