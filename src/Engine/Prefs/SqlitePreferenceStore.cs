@@ -116,7 +116,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         if (OpenedReadOnly)
         {
-            Fail(SaveFailure.FromCode(8, "the save file can only be read", Path));
+            FailReadOnly();
             return;
         }
         try
@@ -224,7 +224,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             if (db.IsReadOnly)
             {
                 db.Dispose();
-                Fail(SaveFailure.FromCode(8, "the save file can only be read", Path));
+                FailReadOnly();
                 return false;
             }
             _db.Dispose();
@@ -239,6 +239,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return false;
         }
     }
+
+    private void FailReadOnly() => Fail(new SaveFailure(SaveProblem.ReadOnly, "the save file can only be read").At(Path));
 
     private void Fail(SaveFailure failure)
     {
