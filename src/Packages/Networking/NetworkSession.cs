@@ -258,11 +258,8 @@ public sealed partial class NetworkSession : IDisposable
         if (!InRoom || SendRate <= 0) return;
         double now = _rt.Clock.unscaledTime;
         if (now < _nextSendAt) return;
-        double interval = 1.0 / SendRate;
         // On the room's tick when the server names one: the room's states then reach it together.
-        double toTick = _client.SecondsToStateTick(SendRate);
-        if (toTick >= 0) _nextSendAt = now + toTick;
-        else _nextSendAt = now - _nextSendAt > interval ? now + interval : _nextSendAt + interval;
+        _nextSendAt = _client.NextStatesAt(now, _nextSendAt, SendRate);
         SendStates();
     }
 

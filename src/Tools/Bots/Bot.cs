@@ -109,10 +109,8 @@ public sealed class Bot : RoomClientListener
     {
         if (now >= _nextSend)
         {
-            // On the room's tick, as the game sends; a late tick is sent once, not caught up.
-            double toTick = _settings.Unaligned ? -1 : Client.SecondsToStateTick();
-            if (toTick >= 0) _nextSend = now + toTick;
-            else _nextSend = now - _nextSend > SendInterval ? now + SendInterval : _nextSend + SendInterval;
+            // On the room's tick, as the game sends.
+            _nextSend = Client.NextStatesAt(now, _nextSend, onTick: !_settings.Unaligned);
             _car.Advance((float)Math.Min(0.25, now - _lastSend));
             _lastSend = now;
             if (_car.Horn && now >= _hornOff) _car.Horn = false;

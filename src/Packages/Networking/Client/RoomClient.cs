@@ -87,6 +87,17 @@ public sealed class RoomClient : IDisposable
         return wait / 1000.0;
     }
 
+    /// <summary>When to send states next, <paramref name="now"/> being the time they were <paramref name="due"/> or
+    /// later (seconds): on the room's tick when the server names one, else one interval on, and a late send is
+    /// sent once, not caught up.</summary>
+    public double NextStatesAt(double now, double due, int sendRate = NetLimits.DefaultSendRate, bool onTick = true)
+    {
+        double toTick = onTick ? SecondsToStateTick(sendRate) : -1;
+        if (toTick >= 0) return now + toTick;
+        double interval = 1.0 / sendRate;
+        return now - due > interval ? now + interval : due + interval;
+    }
+
     /// <summary>Why the transport last closed; null while the server refused with its own reason.</summary>
     public DisconnectReason? LastTransportReason { get; private set; }
 
