@@ -44,22 +44,24 @@ public sealed class LobbyGrain(LeaseClock clock) : Grain, ILobbyGrain
         var (l, r) = _open[_random.Next(_open.Count)];
         l.Held.Hold(r.Room, now + SeatHold);
         _open.Clear();
-        return Task.FromResult<RoomLocation?>(new RoomLocation(l.Server, r.Room, r.Players, r.Capacity));
+        return Task.FromResult<RoomLocation?>(At(l, r));
     }
 
     public Task<RoomLocation?> Find(string room)
     {
         Prune();
         foreach (var lease in _servers.Values)
-            if (lease.Rooms.TryGetValue(room, out var r)) return Task.FromResult<RoomLocation?>(new RoomLocation(lease.Server, r.Room, r.Players, r.Capacity));
+            if (lease.Rooms.TryGetValue(room, out var r)) return Task.FromResult<RoomLocation?>(At(lease, r));
         return Task.FromResult<RoomLocation?>(null);
     }
 
     public Task<RoomLocation[]> Rooms()
     {
         Prune();
-        return Task.FromResult(_servers.Values.SelectMany(l => l.Rooms.Values.Select(r => new RoomLocation(l.Server, r.Room, r.Players, r.Capacity))).ToArray());
+        return Task.FromResult(_servers.Values.SelectMany(l => l.Rooms.Values.Select(r => At(l, r))).ToArray());
     }
+
+    private static RoomLocation At(ServerLease lease, LobbyRoom room) => new(lease.Server, room.Room, room.Players, room.Capacity);
 
     /// <summary>Drops the servers whose lease ran out: a server that died takes its rooms with it.</summary>
     private DateTimeOffset Prune()
