@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Missions.Levels;
 
 namespace Vexa.Game.Driving.Ground;
 
@@ -37,7 +38,7 @@ public static class GroundZones
             var p = new Vector3(MathF.Cos(i * 2.1f) * (3f + i), 0.03f, MathF.Sin(i * 2.1f) * (2.5f + i * 0.8f));
             Flat(t, "Puddle", at + p, new Vector2(2.5f + i % 3, 1.8f + i % 2), GroundMaterials.Water);
         }
-        var zone = Zone(t, "MudZone", at + new Vector3(0, 1.5f, 0), new Vector3(24f, 3f, 24f), "Mud");
+        var zone = Zone(t, "MudZone", at + new Vector3(0, 1.5f, 0), new Vector3(24f, 3f, 24f), SlowDownInMud.MudTag);
         var cam = new GameObject("MudCamera");
         cam.transform.SetParent(t, false);
         cam.transform.localPosition = at + new Vector3(-11f, 2.4f, -12f);
@@ -53,7 +54,7 @@ public static class GroundZones
     {
         Flat(t, "FordBed", at + new Vector3(0, 0.015f, 0), new Vector2(9f, 24f), GroundMaterials.RiverBed);
         Flat(t, "FordWater", at + new Vector3(0, 0.28f, 0), new Vector2(8f, 24f), GroundMaterials.Water);
-        var zone = Zone(t, "FordZone", at + new Vector3(0, 1f, 0), new Vector3(8f, 2f, 24f), "Water");
+        var zone = Zone(t, "FordZone", at + new Vector3(0, 1f, 0), new Vector3(8f, 2f, 24f), SlowDownInMud.WaterTag);
         zone.AddComponent<WaterDetect>();
     }
 
@@ -97,12 +98,8 @@ public static class GroundZones
 
     private static GameObject Zone(Transform t, string name, Vector3 at, Vector3 size, string tag)
     {
-        var go = new GameObject(name) { tag = tag };
-        go.transform.SetParent(t, false);
-        go.transform.localPosition = at;
-        var box = go.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = size;
+        var go = LevelKit.Zone(t, name, at, size);
+        go.tag = tag;
         return go;
     }
 
