@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.Ground;
+using Vexa.Game.Missions.Levels;
 
 namespace Vexa.Game.Driving.Hud;
 
@@ -19,18 +20,12 @@ public static class ShowSpots
     /// <summary>A show camera covering 30 m of road along z, centred on <paramref name="road"/>.</summary>
     public static GameObject ShowCamera(Transform parent, Vector3 road)
     {
-        var zone = new GameObject("ShowCameraZone") { tag = KameraTespit.ZoneTag };
-        zone.transform.SetParent(parent, false);
-        zone.transform.localPosition = road + new Vector3(0, 1.5f, 0);
-        var box = zone.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(14f, 3f, 30f);
+        var zone = LevelKit.Zone(parent, "ShowCameraZone", road + new Vector3(0, 1.5f, 0), new Vector3(14f, 3f, 30f));
+        zone.tag = KameraTespit.ZoneTag;
 
-        Part(zone.transform, "Pole", MeshFactory.Cylinder(0.12f, 7f, 10), Pole, new Vector3(8.5f, 2f, 0));
-        var head = Part(zone.transform, "CameraHead", MeshFactory.RoundedBox(new Vector3(0.35f, 0.35f, 0.6f), 0.06f), Pole, new Vector3(8.5f, 5.7f, 0));
-        head.transform.localRotation = Rotation.Euler(0, -60, 0);
-        var lamp = Part(zone.transform, "Beacon", MeshFactory.RoundedBox(new Vector3(0.5f, 0.08f, 0.12f), 0.03f), Beacon, new Vector3(8.5f, 6.05f, 0));
-        lamp.transform.localRotation = Rotation.Euler(90, 0, 0);
+        LevelKit.Shape(zone.transform, "Pole", MeshFactory.Cylinder(0.12f, 7f, 10), Pole, new Vector3(8.5f, 2f, 0), Quaternion.Identity);
+        LevelKit.Shape(zone.transform, "CameraHead", MeshFactory.RoundedBox(new Vector3(0.35f, 0.35f, 0.6f), 0.06f), Pole, new Vector3(8.5f, 5.7f, 0), Rotation.Euler(0, -60, 0));
+        var lamp = LevelKit.Shape(zone.transform, "Beacon", MeshFactory.RoundedBox(new Vector3(0.5f, 0.08f, 0.12f), 0.03f), Beacon, new Vector3(8.5f, 6.05f, 0), Rotation.Euler(90, 0, 0));
         lamp.AddComponent<RotateObject>().speed = 6f;
 
         var cam = new GameObject(KameraTespit.CameraName);
@@ -56,8 +51,7 @@ public static class ShowSpots
             {
                 // each crate hangs half a metre past the one below it
                 var p = at + new Vector3(side * (0.9f + level * 0.5f), 0.45f + level * 0.905f, side * 0.3f);
-                var crate = Part(parent, "Crate" + n++, mesh, Crate, p);
-                crate.transform.localRotation = Rotation.Euler(0, side * level * 7f, 0);
+                var crate = LevelKit.Shape(parent, "Crate" + n++, mesh, Crate, p, Rotation.Euler(0, side * level * 7f, 0));
                 crate.GetComponent<MeshRenderer>()!.castBlobShadow = true;
                 crate.AddComponent<BoxCollider>().size = new Vector3(0.9f, 0.9f, 0.9f);
                 var rb = crate.AddComponent<Rigidbody>();
@@ -66,16 +60,6 @@ public static class ShowSpots
                 crate.AddComponent<AudioSource>();
                 crate.AddComponent<TiklaPatlat>().impact = knock;
             }
-    }
-
-    private static GameObject Part(Transform parent, string name, Mesh mesh, Material mat, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = at;
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = mat;
-        return go;
     }
 
     private static Material CrateMaterial() => new(Shader.Lit)
