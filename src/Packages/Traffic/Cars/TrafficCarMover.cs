@@ -144,14 +144,14 @@ public sealed class TrafficCarMover : Behaviour
         float brake = Math.Clamp(-lastFootBrake, 0f, 1f);
         float hand = Math.Clamp(lastHandbrake, 0f, 1f);
         float target = Math.Clamp(lastSteering, -1f, 1f) * maxSteerAngle;
-        steerAngle = MoveTowards(steerAngle, target, steerRate * dt);
+        steerAngle = Mathf.MoveTowards(steerAngle, target, steerRate * dt);
 
         if (throttle > 0f)
-            speed = speed < 0f ? MoveTowards(speed, 0f, brakeDeceleration * throttle * dt) : MathF.Min(maxSpeed, speed + acceleration * throttle * dt * (1f - speed / (maxSpeed * 1.05f)));
+            speed = speed < 0f ? Mathf.MoveTowards(speed, 0f, brakeDeceleration * throttle * dt) : MathF.Min(maxSpeed, speed + acceleration * throttle * dt * (1f - speed / (maxSpeed * 1.05f)));
         if (brake > 0f)
             speed = speed > 0.05f ? MathF.Max(0f, speed - brakeDeceleration * brake * dt) : MathF.Max(-reverseSpeed, speed - acceleration * 0.6f * brake * dt);
-        if (hand > 0f) speed = MoveTowards(speed, 0f, brakeDeceleration * 1.2f * hand * dt);
-        if (throttle <= 0f && brake <= 0f) speed = MoveTowards(speed, 0f, 0.6f * dt); // rolling drag
+        if (hand > 0f) speed = Mathf.MoveTowards(speed, 0f, brakeDeceleration * 1.2f * hand * dt);
+        if (throttle <= 0f && brake <= 0f) speed = Mathf.MoveTowards(speed, 0f, 0.6f * dt); // rolling drag
     }
 
     protected override void Update()
@@ -169,7 +169,4 @@ public sealed class TrafficCarMover : Behaviour
         v.Y = 0f;
         return v.LengthSquared() < 1e-8f ? Vector3.UnitZ : Vector3.Normalize(v);
     }
-
-    private static float MoveTowards(float from, float to, float step) =>
-        MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
 }
