@@ -9,12 +9,8 @@ namespace Vexa.Game.Missions.Quests;
 public static class QuestLevels
 {
     /// <summary>Whether mode <paramref name="mode"/> still has a level after index <paramref name="current"/>; free ride always does.</summary>
-    public static bool HasNext(int mode, int current) => mode switch
-    {
-        LevelModes.Drift or LevelModes.Ramp => current + 1 <= 9,
-        LevelModes.Parking => current + 1 <= 19,
-        _ => true,
-    };
+    public static bool HasNext(int mode, int current) =>
+        !LevelModes.IsLevelMode(mode) || current + 1 < LevelModes.LevelCount(mode);
 
     /// <summary>Chooses the level of <paramref name="mode"/> and loads "GameScene" behind the loading screen. When the mode has
     /// no next level nothing is written and the scene reloads in the mode already stored.</summary>
