@@ -12,11 +12,8 @@ public static class PlayGate
         PlayerPrefs.GetInt(PrefKeys.ArabaSatinAlindimi) == 1 && PlayerPrefs.GetInt(PrefKeys.ArabaSatinSecildimi) == 1;
 
     /// <summary>True for the car the game will spawn: owned, stored as selected, and play open.</summary>
-    public static bool IsSelectedForPlay(int slot)
-    {
-        int key = CarNumbers.KeyNumberOf(slot + 1);
-        return IsOpen && key > 0 && CarRoster.IsOwned(key) && PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar) == slot + 1;
-    }
+    public static bool IsSelectedForPlay(int slot) =>
+        IsOpen && Owned(slot) && PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar) == slot + 1;
 
     /// <summary>
     /// A new player who has seen the garage drives the car they were given: before any purchase, an
