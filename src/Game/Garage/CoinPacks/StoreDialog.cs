@@ -29,9 +29,9 @@ public sealed class StoreDialog : Behaviour
 
     public void Confirm()
     {
-        if (Pending is not { } product) { Cancel(); return; }
+        var pending = Pending;
         Cancel();
-        Stores.Current.Purchase(product, Grant);
+        if (pending is { } product) Stores.Current.Purchase(product, Grant);
     }
 
     public void Cancel()
