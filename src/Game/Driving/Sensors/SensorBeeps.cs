@@ -7,9 +7,13 @@ public static class SensorBeeps
 {
     private const int Rate = 22050;
 
-    public static AudioClip Loop(int level)
+    // every car's sensors play the same three loops: synthesised once, not for each car built
+    private static readonly Lazy<AudioClip>[] Loops = [new(() => Make(0)), new(() => Make(1)), new(() => Make(2))];
+
+    public static AudioClip Loop(int level) => Loops[Math.Clamp(level, 0, 2)].Value;
+
+    private static AudioClip Make(int level)
     {
-        level = Math.Clamp(level, 0, 2);
         float hz = 1320f + 220f * level;
         float period = level switch { 0 => 0.6f, 1 => 0.28f, _ => 0.25f };
         float beep = level == 2 ? period : 0.1f;
