@@ -12,6 +12,8 @@ public static class CarLightParts
     private static readonly Material BrakeGlow = Glow("Brake Glow", new Color(1f, 0.08f, 0.06f));
     private static readonly Material ReverseGlow = Glow("Reverse Glow", new Color(0.95f, 0.95f, 1f));
     private static readonly Material HeadGlow = Glow("Head Glow", new Color(1f, 0.97f, 0.86f));
+    // one synthesised horn shared by every car
+    private static readonly Lazy<Vexa.Engine.Audio.AudioClip> Horn = new(Vexa.Engine.Audio.ClipSynth.Horn);
 
     public static void Add(GameObject root, BodyShape s, Vector3 lift)
     {
@@ -44,7 +46,7 @@ public static class CarLightParts
         var horn = new GameObject(PushToHornBtn.HornSoundName);
         horn.transform.SetParent(root.transform, false);
         var source = horn.AddComponent<Vexa.Engine.Audio.AudioSource>();
-        source.clip = Vexa.Engine.Audio.ClipSynth.Horn();
+        source.clip = Horn.Value;
         source.volume = 0.8f;
     }
 
