@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Cars;
 using Vexa.Game.Driving.Hud;
+using Vexa.Game.Garage.Roster;
 using Vexa.Game.Garage.Shop;
 using Vexa.Game.Menus.Languages;
 using Vexa.Game.Menus.MainMenu;
@@ -75,6 +76,5 @@ public static class HouseAdverts
         };
     }
 
-    private static bool Owned(int slot) =>
-        CarNumbers.TryKeyNumber(slot + 1, out int key) && PlayerPrefs.GetInt(PrefKeys.VexaSatinAlindimi(key)) == 1;
+    private static bool Owned(int slot) => CarNumbers.TryKeyNumber(slot + 1, out int key) && CarRoster.IsOwned(key);
 }
