@@ -18,6 +18,6 @@ public sealed class RewardedVideoBtn : Behaviour
     public void HandleUserEarnedReward()
     {
         Wallet.Add(RewardedCoins);
-        if (PopupRewardRecieved != null) Platform.Ui.SetActive(PopupRewardRecieved, true);
+        Platform.Ui.SetActive(PopupRewardRecieved, true);
     }
 }
