@@ -43,7 +43,7 @@ public static class GameSceneShell
 
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
         CareerManager.EnsureInScene(mode);
-        var wiring = InGameCanvas.Build(withStartLight: mode is >= -1 and <= 1);
+        var wiring = InGameCanvas.Build(withStartLight: LevelModes.IsLevelMode(mode));
         var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
         DashboardView.Build(dashboard);
         VehicleSceneManager.Get().activeDashboard = dashboard;
