@@ -176,11 +176,18 @@ public sealed class RampPieceDriveTests(ITestOutputHelper output)
         var plan = RampLevels.Plan(RampLevels.Count - 1);
         var loop = plan.Pieces.OfType<Loop>().First();
         using var run = new RampPieceRun(loop, plan.Width);
-        float kmh = run.LoopTargetKmh * ofTarget, furthest = 0f;
-        bool came = run.Drive(kmh, 40f, r => furthest = MathF.Max(furthest, r.Progress));
-        output.WriteLine($"{kmh:F0} km/h: through={came}, furthest {furthest - run.PieceStartMetres:F0} m into the loop, ends at {run.Position}");
-        Assert.Equal(through, came);
-        if (!through)
-            Assert.True(furthest - run.PieceStartMetres < RampCourse.LoopLength(loop.Radius, plan.Width) * 0.75f, "got round the top without the speed");
+        float kmh = run.LoopTargetKmh * ofTarget, furthest = 0f, bottom = run.Position.Y, highest = 0f;
+        bool came = run.Drive(kmh, 40f, r =>
+        {
+            furthest = MathF.Max(furthest, r.Progress);
+            highest = MathF.Max(highest, r.Position.Y - bottom);
+        });
+        output.WriteLine($"{kmh:F0} km/h: through={came}, furthest {furthest - run.PieceStartMetres:F0} m into the loop, {highest:F1} m up, ends at {run.Position}");
+        if (through)
+            Assert.True(came, "did not come out of the loop");
+        else
+            // how high the car climbed says whether it went over the top: a car that slid back and landed
+            // beside the way in can sit nearer the way out's line than the way in's, so progress along the line cannot
+            Assert.True(highest < 1.7f * loop.Radius, $"climbed {highest:F1} m, over the top without the speed");
     }
 }
