@@ -35,6 +35,32 @@ public class ChaseCameraTests
         if (showcase) Assert.True(f.With(() => cam.transform.position.Y - f.Car.transform.position.Y) > 5.5f, "the end view did not rise above a gate");
     }
 
+    [Theory]
+    [InlineData(1500f, true)] // a lorry stopped behind the player
+    [InlineData(5f, false)] // a knocked cone
+    public void A_body_behind_the_car_pushes_the_camera_in_only_when_it_is_heavy(float mass, bool pushesIn)
+    {
+        using var f = new DrivingFixture();
+        var cam = f.With(() =>
+        {
+            var car = f.Car.transform.position;
+            var body = new GameObject("Behind");
+            body.transform.position = car + new Vector3(0, 2f, -6.5f);
+            body.AddComponent<BoxCollider>().size = new Vector3(2.5f, 3f, 3f);
+            var rb = body.AddComponent<Rigidbody>();
+            rb.mass = mass;
+            rb.useGravity = false;
+            var c = new GameObject("Camera").AddComponent<ChaseCamera>();
+            VehicleSceneManager.RegisterPlayerVehicle(f.Car);
+            VehicleSceneManager.RegisterPlayerCamera(c);
+            return c;
+        });
+        f.Step(30);
+        float behind = f.With(() => f.Car.transform.position.Z - cam.transform.position.Z);
+        if (pushesIn) Assert.True(behind < 4.8f, $"camera {behind:F2} m behind the car, inside the body behind it");
+        else Assert.True(behind > 6.5f, $"camera pulled in to {behind:F2} m for a light prop");
+    }
+
     [Fact]
     public void A_shake_fades_out_within_its_time()
     {

@@ -28,6 +28,8 @@ public sealed class ChaseCamera : Behaviour
 
     /// <summary>Closest the camera comes to a wall between it and the car.</summary>
     public float wallMargin = 0.4f;
+    /// <summary>Moving bodies at least this heavy (kg) block the view like walls; lighter props are seen through.</summary>
+    public float heavyBodyMass = 300f;
     /// <summary>The end-of-level view: distance, height above the car and turn speed (degrees per second).</summary>
     public float showcaseDistance = 8.5f, showcaseHeight = 6.5f, showcaseTurn = 14f;
 
@@ -113,10 +115,24 @@ public sealed class ChaseCamera : Behaviour
         var ray = wanted - look;
         float length = ray.Length();
         if (length < 0.01f) return wanted;
-        if (!Physics.Raycast(look, ray, out var hit, length + wallMargin, queryTriggerInteraction: QueryTriggerInteraction.Ignore)) return wanted;
-        // cars and knocked props move: only fixed scenery pushes the camera in
-        if (hit.collider.attachedRigidbody is { isKinematic: false }) return wanted;
-        return look + ray / length * MathF.Max(0.5f, hit.distance - wallMargin);
+        var own = playerCar?.GetComponent<Rigidbody>();
+        foreach (var hit in Physics.RaycastAll(look, ray, length + wallMargin, queryTriggerInteraction: QueryTriggerInteraction.Ignore))
+        {
+            if (!BlocksView(hit.collider.attachedRigidbody, own)) continue;
+            return look + ray / length * MathF.Max(0.5f, hit.distance - wallMargin);
+        }
+        return wanted;
+    }
+
+    /// <summary>
+    /// Scenery and anything as heavy as a car keep the camera in front of them (a lorry stopping behind
+    /// the player would otherwise swallow the view); the player's own car and light knocked props do not.
+    /// </summary>
+    private bool BlocksView(Rigidbody? body, Rigidbody? own)
+    {
+        if (body == null) return true;
+        if (body == own) return false;
+        return body.isKinematic || body.mass >= heavyBodyMass;
     }
 
     /// <summary>Shakes the view for a moment; a harder blow (0..1) shakes it harder. A stronger shake replaces a weaker one.</summary>
