@@ -170,11 +170,19 @@ public sealed class SceneSystem
         foreach (var r in _persistent.GetRootGameObjects()) yield return r;
     }
 
+    private static void PushRoots(Stack<GameObject> stack, Scene scene)
+    {
+        var roots = scene.rootObjects;
+        for (int i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i]);
+    }
+
     /// <summary>Every object of the running scenes, depth first.</summary>
     internal IEnumerable<GameObject> AllObjects(bool includeInactive)
     {
         var stack = new Stack<GameObject>();
-        foreach (var r in RunningRoots().Reverse()) stack.Push(r);
+        // Last pushed comes out first: the persistent roots go in before the active scene's, each in reverse.
+        PushRoots(stack, _persistent);
+        PushRoots(stack, _active);
         while (stack.Count > 0)
         {
             var go = stack.Pop();

@@ -19,6 +19,9 @@ public sealed class MapMarker : Behaviour
     public void ShowOnMap() => isVisibleOnMap = true;
 
     /// <summary>Every marker the maps should draw now.</summary>
-    public static IEnumerable<MapMarker> Visible() =>
-        GameObject.FindObjectsOfType<MapMarker>().Where(m => m.isActiveAndEnabled && m.isVisibleOnMap);
+    public static IEnumerable<MapMarker> Visible() => EnabledSet<MapMarker>.Current.Items.Where(m => m.isVisibleOnMap);
+
+    protected override void OnEnable() => EnabledSet<MapMarker>.Current.Add(this);
+
+    protected override void OnDisable() => EnabledSet<MapMarker>.Current.Remove(this);
 }

@@ -23,7 +23,11 @@ public sealed class MapPlan : Behaviour
         Add(centre - new Vector3(sizeX / 2f, 0f, sizeZ / 2f), centre + new Vector3(sizeX / 2f, 0f, sizeZ / 2f), color);
 
     /// <summary>The active plan of the running scenes, or null.</summary>
-    public static MapPlan? Current() => GameObject.FindObjectsOfType<MapPlan>().FirstOrDefault(p => p.isActiveAndEnabled);
+    public static MapPlan? Current() => EnabledSet<MapPlan>.Current.First;
+
+    protected override void OnEnable() => EnabledSet<MapPlan>.Current.Add(this);
+
+    protected override void OnDisable() => EnabledSet<MapPlan>.Current.Remove(this);
 
     /// <summary>Paints the areas that fall inside the map rectangle; a north-up map draws them as rectangles.</summary>
     public void Paint(IUIPainter p, MapProjection proj, Rect clip, float alpha)

@@ -45,6 +45,7 @@ public sealed class MiniMap : Graphic
         _camera.fieldOfView = 60f;
         _camera.depth = -10f;
         _camera.renderInterval = groundInterval;
+        _camera.smallestPixels = 3f; // lamps, signs and wheels are specks from up here
         Follow();
     }
 

@@ -6,6 +6,9 @@ namespace Vexa.Packages.Navigation;
 public sealed class NavigatorPlayer : Behaviour
 {
     /// <summary>The enabled navigator of the running scenes, or null.</summary>
-    public static NavigatorPlayer? Current() =>
-        GameObject.FindObjectsOfType<NavigatorPlayer>().FirstOrDefault(n => n.isActiveAndEnabled);
+    public static NavigatorPlayer? Current() => EnabledSet<NavigatorPlayer>.Current.First;
+
+    protected override void OnEnable() => EnabledSet<NavigatorPlayer>.Current.Add(this);
+
+    protected override void OnDisable() => EnabledSet<NavigatorPlayer>.Current.Remove(this);
 }

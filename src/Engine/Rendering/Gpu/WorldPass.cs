@@ -140,7 +140,9 @@ internal sealed unsafe class WorldPass
         _camPos = camPos;
         _shaders.Lit.NextFrame();
         _cover.Build(Occluders, OccluderScale, width, height);
-        Collect(rt, new Frustum(view * proj), view * proj, cam.nearClipPlane, camPos, q);
+        // Pixels a metre-wide thing covers one metre away: the camera's smallest size in pixels becomes an angle.
+        float pixelsPerMetre = height * 0.5f / MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad * 0.5f);
+        Collect(rt, new Frustum(view * proj), view * proj, cam.nearClipPlane, camPos, q, cam.smallestPixels > 0f ? cam.smallestPixels / pixelsPerMetre : 0f);
         DrawOpaque();
         if (cam.clearFlags == CameraClearFlags.Skybox && sky != null) DrawSky(cam, sky, width, height, q);
         Rlgl.DisableDepthMask();
@@ -197,7 +199,8 @@ internal sealed unsafe class WorldPass
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Collect(Runtime rt, Frustum frustum, Matrix4x4 viewProj, float near, Vector3 camPos, QualityProfile q)
+    /// <param name="smallestAngle">Meshes narrower than this (size over distance) are skipped; 0 keeps all.</param>
+    private void Collect(Runtime rt, Frustum frustum, Matrix4x4 viewProj, float near, Vector3 camPos, QualityProfile q, float smallestAngle)
     {
         foreach (var group in _groups.Values) group.Clear();
         _transparent.Clear();
@@ -211,6 +214,7 @@ internal sealed unsafe class WorldPass
             float limit = (mr.drawDistance > 0 ? mr.drawDistance : q.DrawDistance) + radius;
             float distSq = Vector3.DistanceSquared(b.center, camPos);
             if (distSq > limit * limit || !frustum.Sees(b.center, radius)) continue;
+            if (smallestAngle > 0f && 4f * radius * radius < smallestAngle * smallestAngle * distSq) continue;
             // Under an opaque menu the mesh cannot show; its blob shadow may reach past the cover, so that still goes.
             bool covered = _cover.Hides(b, viewProj, near);
             mesh = mesh.AtDistanceSq(distSq);

@@ -23,6 +23,9 @@ public sealed class Camera : Behaviour
     /// <summary>A texture camera draws only every this many frames (the texture keeps the last image); 1 draws every frame.</summary>
     public int renderInterval = 1;
 
+    /// <summary>Meshes whose bounds would cover less than this many pixels across are skipped (0 draws all): a map seen from high up has no use for lamps and wheels.</summary>
+    public float smallestPixels;
+
     private int _framesToRender;
 
     /// <summary>Counts a frame; true on the frames this camera draws (the first one always).</summary>

@@ -44,25 +44,27 @@ public static class WheelMeshes
     {
         const float hw = 0.5f;
         var profile = new List<Vector2>();
-        const int steps = 12;
+        // A road tyre's tread is smooth: fewer bands and sections than the knobbly one's blocks need look
+        // the same from the chase camera and in the garage, at well under half the triangles.
+        int steps = knobbly ? 12 : 8;
+        int around = knobbly ? Segments * 2 : Segments * 4 / 3;
         for (int i = 0; i <= steps; i++)
         {
             float a = MathF.PI * i / steps;
             float bulge = MathF.Pow(MathF.Max(0f, MathF.Sin(a)), 0.35f);
             profile.Add(new Vector2(-MathF.Cos(a) * hw * (0.86f + 0.14f * bulge), rim + (1f - rim) * (0.08f + 0.92f * bulge)));
         }
-        var grid = new int[profile.Count, Segments * 2 + 1];
-        int around = Segments * 2;
+        var grid = new int[profile.Count, around + 1];
+        const int lip = 1; // the bands next to each rim lip are darker
         for (int p = 0; p < profile.Count; p++)
             for (int s = 0; s <= around; s++)
             {
                 float ang = MathF.Tau * s / around;
                 var dir = new Vector3(0, MathF.Cos(ang), MathF.Sin(ang));
-                bool tread = p >= 3 && p <= steps - 3;
+                bool tread = p >= steps / 4 && p <= steps - steps / 4;
                 float r = profile[p].Y;
                 if (knobbly && tread) r *= 1f + 0.035f * Block(s, p);
-                else if (tread) r *= 1f - 0.006f * (s % 2);
-                b.VertexColor = tread ? new Color(0.75f, 0.75f, 0.76f) : p is 0 or 1 or 12 or 11 ? new Color(0.55f, 0.55f, 0.57f) : Color.white;
+                b.VertexColor = tread ? new Color(0.75f, 0.75f, 0.76f) : p <= lip || p >= steps - lip ? new Color(0.55f, 0.55f, 0.57f) : Color.white;
                 var pos = new Vector3(profile[p].X, 0, 0) + dir * r;
                 grid[p, s] = b.Vertex(pos, dir, new Vector2((float)s / around * 6f, (float)p / steps));
             }
