@@ -23,7 +23,9 @@ public sealed class PhysicsWorld : IDisposable
     private PhysicsWorld(Runtime rt)
     {
         _rt = rt;
-        World = new World { NarrowPhaseFilter = _filter };
+        // Jitter2 finds contacts in the order of a pair table hashed with the process's random seed, so the
+        // regular solver visits them in a different order in every process; this mode sorts them by shape first.
+        World = new World { NarrowPhaseFilter = _filter, SolveMode = SolveMode.Deterministic };
         World.BroadPhaseFilter = new TerrainBroadPhaseFilter(World, _filter);
         rt.PhysicsStep += Step;
     }

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using Vexa.PrefsProbe;
 
 namespace Vexa.Engine.Tests.Prefs;
 
-/// <summary>Runs the probe program as a child process and collects the lines it prints.</summary>
+/// <summary>Runs a probe program as a child process and collects the lines it prints.</summary>
 public sealed class ProbeProcess : IDisposable
 {
     private readonly Process _p;
@@ -12,6 +13,12 @@ public sealed class ProbeProcess : IDisposable
     private readonly object _gate = new();
 
     public ProbeProcess(params string[] args)
+        : this(typeof(ProbeValues).Assembly, args)
+    {
+    }
+
+    /// <summary>Runs another probe program of this output folder, named by its assembly.</summary>
+    public ProbeProcess(Assembly program, params string[] args)
     {
         var psi = new ProcessStartInfo(DotnetHost())
         {
@@ -21,7 +28,7 @@ public sealed class ProbeProcess : IDisposable
             UseShellExecute = false,
         };
         psi.ArgumentList.Add("exec");
-        psi.ArgumentList.Add(typeof(ProbeValues).Assembly.Location);
+        psi.ArgumentList.Add(program.Location);
         foreach (var a in args) psi.ArgumentList.Add(a);
         _p = Process.Start(psi)!;
         _p.OutputDataReceived += (_, e) =>
