@@ -45,7 +45,7 @@ public static class GameSceneShell
         CareerManager.EnsureInScene(mode);
         var wiring = InGameCanvas.Build(withStartLight: LevelModes.IsLevelMode(mode));
         var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
-        DashboardView.Build(dashboard);
+        PackageLabels.Translate(DashboardView.Build(dashboard));
         VehicleSceneManager.Get().activeDashboard = dashboard;
 
         var city = CityGroups.Group(null, "CityParent");
@@ -63,7 +63,7 @@ public static class GameSceneShell
         FreeRideCity.Build(city.transform, wiring);
         CityTraffic.Build(traffic);
         // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
-        if (mode == LevelModes.FreeRide) MobileControlsLayout.Build();
+        if (mode == LevelModes.FreeRide) PackageLabels.Translate(MobileControlsLayout.Build());
         FuelPlaces.Build(wiring);
         QuestHud.Build(wiring);
         MapTutorialBuilder.Build(wiring, city);

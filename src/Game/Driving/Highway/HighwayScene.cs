@@ -33,7 +33,7 @@ public static class HighwayScene
         var hud = Ui.Canvas("HUD", 10);
         InGameCanvas.Build(withStartLight: false);
         var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
-        DashboardView.Build(dashboard);
+        PackageLabels.Translate(DashboardView.Build(dashboard));
         VehicleSceneManager.Get().activeDashboard = dashboard;
         var settings = SettingsComponents.Build(cam, trafficObject: null);
         settings.Performans.FPSsayaci = HudCorners.FpsLabel(hud);
@@ -44,7 +44,7 @@ public static class HighwayScene
         Traffic(level, weather);
         level.AddComponent<HighwayDriving>().weather = weather;
         // As in free ride, the driver may get out here: the walking controls live on the on-screen controls canvas.
-        if (PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType) == Vexa.Game.Missions.Careers.LevelModes.FreeRide) MobileControlsLayout.Build();
+        if (PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType) == Vexa.Game.Missions.Careers.LevelModes.FreeRide) PackageLabels.Translate(MobileControlsLayout.Build());
     }
 
     /// <summary>The highway's traffic under <paramref name="level"/>: 80 fast cars both ways, tagged and dressed as the city's.</summary>

@@ -24,6 +24,11 @@ public static class GameTexts
     public static readonly Words Close = Words.Same("X");
     public static readonly Words Drive = new("ÇEKİŞ", "DRIVE", "ANTRIEB", "TRAZIONE", "TRANSMISSION", "TRAÇÃO");
     public static readonly Words Handling = new("SÜRÜŞ", "HANDLING", "FAHRVERHALTEN", "GUIDA", "CONDUITE", "DIRIGIBILIDADE");
+    public static readonly Words Handbrake = new("EL FRENİ", "HAND", "HANDBR.", "FRENO", "FREIN", "FREIO");
+    public static readonly Words Boost = new("NİTRO", "BOOST", "BOOST", "TURBO", "TURBO", "TURBO");
+    public static readonly Words Fuel = new("YAKIT", "FUEL", "TANK", "BENZINA", "ESSENCE", "GASOLINA");
+    public static readonly Words Rpm = new("x1000 dev/dk", "x1000 rpm", "x1000 U/min", "x1000 giri/min", "x1000 tr/min", "x1000 rpm");
+    public static readonly Words Camera = new("KAMERA", "CAM", "KAMERA", "CAMERA", "CAMÉRA", "CÂMERA");
 
     // Pause, end and fail screens
     public static readonly Words Paused = new("DURAKLATILDI", "PAUSED", "PAUSE", "PAUSA", "PAUSE", "PAUSADO");

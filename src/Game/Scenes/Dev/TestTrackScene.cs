@@ -32,7 +32,7 @@ public static class TestTrackScene
         camera.AddComponent<Vexa.Engine.Audio.AudioListener>();
         var chase = camera.AddComponent<ChaseCamera>();
         var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
-        DashboardView.Build(dashboard);
+        PackageLabels.Translate(DashboardView.Build(dashboard));
         VehicleSceneManager.RegisterPlayerCamera(chase);
         VehicleSceneManager.Get().activeDashboard = dashboard;
         // The game scene's canvas: pause (resume, restart here, main menu), respawn and flip.

@@ -12,6 +12,8 @@ public sealed class DashboardView : Behaviour
     public DialGauge? speedometer, revCounter;
     public Text? gearText, minimalSpeedText, minimalGearText;
     public Image? fuelFill, minimalFuelFill;
+    /// <summary>What the gear line says while boosting; the game sets it in the player's language.</summary>
+    public string boostLabel = "BOOST";
 
     private static readonly Color Panel = new(0.04f, 0.05f, 0.07f, 0.78f);
     private static readonly Color Accent = new(1f, 0.42f, 0.1f);
@@ -39,7 +41,7 @@ public sealed class DashboardView : Behaviour
             revCounter.redFrom = dashboard.maxRpm * 0.9f;
             revCounter.readout = dashboard.gear;
         }
-        if (gearText != null) gearText.text = dashboard.boosting ? "BOOST" : "";
+        if (gearText != null) gearText.text = dashboard.boosting ? boostLabel : "";
         SetFuel(fuelFill);
         SetFuel(minimalFuelFill);
         if (minimalSpeedText != null) minimalSpeedText.text = kmh;
@@ -130,7 +132,9 @@ public sealed class DashboardView : Behaviour
         fill.fillMethod = FillMethod.Horizontal;
         fill.cornerRadius = height * 0.5f;
         fill.raycastTarget = false;
-        var icon = Label(back, "FuelLabel", new Vector2(-width * 0.5f - 26, 0), 13, new Color(0.8f, 0.82f, 0.86f), bold: true);
+        // right-aligned against the bar, so a longer word in another language grows away from it
+        var icon = Label(back, "FuelLabel", new Vector2(-width * 0.5f - 108, 0), 13, new Color(0.8f, 0.82f, 0.86f), bold: true);
+        icon.alignment = TextAnchor.MiddleRight;
         icon.text = "FUEL";
         return fill;
     }

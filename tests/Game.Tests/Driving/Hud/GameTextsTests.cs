@@ -5,6 +5,7 @@ using Vexa.Game.Menus.Languages;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
+using Vexa.Packages.Vehicle;
 namespace Vexa.Game.Tests.Driving.Hud;
 
 /// <summary>Every caption of the in-game canvas and the level screen reads in the player's language.</summary>
@@ -12,7 +13,7 @@ public sealed class GameTextsTests : IDisposable
 {
     // Labels that code fills with numbers, times, codes and the behaviour's own name.
     private static readonly HashSet<string> Values =
-        ["Time", "Target", "Total", "Current", "Multiplier", "ParkingCount", "Behaviour", "RearDriveImg", "FrontDriveImg", "AWDDriveImg", "Stars", "Number"];
+        ["Time", "Target", "Total", "Current", "Multiplier", "ParkingCount", "Behaviour", "RearDriveImg", "FrontDriveImg", "AWDDriveImg", "Stars", "Number", "Speed", "Gear", "Unit"];
 
     private readonly GameFixture _f = new();
 
@@ -27,7 +28,12 @@ public sealed class GameTextsTests : IDisposable
         canvas.AddComponent<Canvas>();
         var levels = LevelScreen.Build(canvas.transform);
         levels.SetGameplayType(0);
-        return [wiring.Canvas!, levels.gameObject];
+        // the vehicle package's dashboard and on-screen controls, captioned as the game scene does it
+        var dashboard = DashboardView.Build(new GameObject("Dashboard").AddComponent<Dashboard>());
+        PackageLabels.Translate(dashboard);
+        var controls = MobileControlsLayout.Build();
+        PackageLabels.Translate(controls);
+        return [wiring.Canvas!, levels.gameObject, dashboard.gameObject, controls.gameObject];
     }
 
     private static IEnumerable<Text> Texts(GameObject root) =>
