@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
 
 namespace Vexa.Game.Garage.Cameras;
 
@@ -22,6 +23,9 @@ public sealed class NuroCameraOrbit : Behaviour
 
     public SmoothRotator? SR;
 
+    /// <summary>Where on the screen the target sits, as fractions from the top left: the car is framed beside the menus, not under them.</summary>
+    public Vector2 Framing = new(0.5f, 0.5f);
+
     protected override void Start()
     {
         var euler = Rotation.ToEuler(transform.rotation);
@@ -38,8 +42,19 @@ public sealed class NuroCameraOrbit : Behaviour
         x_y.Y = ClampAngle(x_y.Y, yMinLimit, yMaxLimit);
         var rotation = Rotation.Euler(x_y.Y, x_y.X, 0f);
         var position = Vector3.Transform(new Vector3(0f, 0f, -Distance), rotation) + Target.position;
-        transform.rotation = rotation;
+        transform.rotation = rotation * Quaternion.Inverse(FramingTurn());
         transform.position = position;
+    }
+
+    // The turn that carries the view axis onto the ray through the framing point; the orbit itself stays on the target.
+    private Quaternion FramingTurn()
+    {
+        var cam = GetComponent<Camera>();
+        if (cam == null || Framing == new Vector2(0.5f, 0.5f)) return Quaternion.Identity;
+        float t = MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad * 0.5f);
+        float x = (Framing.X * 2f - 1f) * t * cam.aspect, y = (1f - Framing.Y * 2f) * t;
+        float yaw = MathF.Atan2(x, 1f), pitch = -MathF.Atan2(y, MathF.Sqrt(x * x + 1f));
+        return Rotation.Euler(pitch * Mathf.Rad2Deg, yaw * Mathf.Rad2Deg, 0f);
     }
 
     public static float ClampAngle(float angle, float min, float max)

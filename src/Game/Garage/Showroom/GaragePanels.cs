@@ -29,6 +29,7 @@ internal static class GaragePanels
 
         Hub(canvas, menu, showroom, director);
         director.HubPanel = menu.GarajAcMenu;
+        director.MenuPanel = menu.AnaMenu1;
         CarSelection(canvas, menu, stage, director);
         GarageShop.Build(canvas, menu, stage);
     }
@@ -65,7 +66,8 @@ internal static class GaragePanels
         Ui.Column(items.Take(1), 6, 64, 12, 300);
         Ui.Column(items.Skip(1), 6 + 64 + 14, 56, 12, 300);
         menu.GarajAcMenu = garage.Root;
-        director.SideFrames = [garage.Root.transform.Find("Frame")!.gameObject.GetComponent<RectTransform>()!];
+        // the main menu's column counts too: the car is framed beside it
+        director.SideFrames = [garage.Root.transform.Find("Frame")!.gameObject.GetComponent<RectTransform>()!, menu.AnaMenu1!.transform.Find("Column")!.gameObject.GetComponent<RectTransform>()!];
     }
 
     /// <summary>The bottom strip of a gallery: previous, the car's name, its offer (price and buy, or the owned group), next.</summary>

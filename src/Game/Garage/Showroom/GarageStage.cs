@@ -25,6 +25,8 @@ public sealed class GarageStage : Behaviour
     public Transform? Turntable;
     public float TurnSpeed = 6f;
     public GameObject? HubPanel;
+    /// <summary>The main menu's panel: the car turns behind it as in the hub.</summary>
+    public GameObject? MenuPanel;
     public GameObject[] PaintPanels = [];
     public GameObject[] PlatePanels = [];
     public GameObject[] SpoilerPanels = [];
@@ -34,6 +36,7 @@ public sealed class GarageStage : Behaviour
 
     private bool? _selecting;
     private string _preset = "";
+    private NuroCameraOrbit? _framed;
 
     protected override void Update()
     {
@@ -45,15 +48,35 @@ public sealed class GarageStage : Behaviour
         foreach (var p in Palettes) if (p != null) p.ArabaKaportasi = body;
         ChoosePreset(selecting);
         Turn();
-        var area = DragArea();
+        var (left, right) = FreeSpan();
+        var area = DragArea(left, right);
         foreach (var r in Rotators) r.DragArea = area;
+        Frame(left, right);
     }
 
-    // The turntable turns while the garage hub is open and settles back to face the presets elsewhere.
+    // The car sits in the middle of the room the side panels leave, easing across as panels open and close.
+    private void Frame(float left, float right)
+    {
+        float w = Vexa.Engine.Rendering.Screen.width;
+        float x = right - left < 40f || w <= 0f ? 0.5f : (left + right) * 0.5f / w;
+        float t = Math.Clamp(Time.deltaTime * 6f, 0f, 1f);
+        NuroCameraOrbit? live = null;
+        foreach (var r in Rotators)
+        {
+            if (r?.camScript is not { } orbit) continue;
+            // A camera coming on takes the framing at once; the one already live eases to it.
+            float now = orbit == _framed ? orbit.Framing.X + (x - orbit.Framing.X) * t : x;
+            orbit.Framing = orbit.Framing with { X = now };
+            if (orbit.isActiveAndEnabled) live = orbit;
+        }
+        _framed = live;
+    }
+
+    // The turntable turns while the main menu or the garage hub is open and settles back to face the presets elsewhere.
     private void Turn()
     {
         if (Turntable == null) return;
-        if (HubPanel != null && HubPanel.activeInHierarchy) Turntable.Rotate(new System.Numerics.Vector3(0, TurnSpeed * Time.deltaTime, 0));
+        if ((HubPanel != null && HubPanel.activeInHierarchy) || (MenuPanel != null && MenuPanel.activeInHierarchy)) Turntable.Rotate(new System.Numerics.Vector3(0, TurnSpeed * Time.deltaTime, 0));
         else Turntable.localRotation = System.Numerics.Quaternion.Slerp(Turntable.localRotation, System.Numerics.Quaternion.Identity, Math.Clamp(Time.deltaTime * 4f, 0f, 1f));
     }
 
@@ -93,10 +116,10 @@ public sealed class GarageStage : Behaviour
         }
     }
 
-    /// <summary>The screen between the open side panels, above the bottom bars.</summary>
-    private RectangleF DragArea()
+    /// <summary>The screen's left and right edges of the room between the open side panels, in pixels.</summary>
+    private (float Left, float Right) FreeSpan()
     {
-        float w = Vexa.Engine.Rendering.Screen.width, h = Vexa.Engine.Rendering.Screen.height;
+        float w = Vexa.Engine.Rendering.Screen.width;
         float left = 0f, right = w;
         foreach (var f in SideFrames)
         {
@@ -105,6 +128,13 @@ public sealed class GarageStage : Behaviour
             if (r.center.X < w * 0.5f) left = MathF.Max(left, r.xMax);
             else right = MathF.Min(right, r.x);
         }
+        return (left, right);
+    }
+
+    /// <summary>The screen between the open side panels, above the bottom bars.</summary>
+    private static RectangleF DragArea(float left, float right)
+    {
+        float h = Vexa.Engine.Rendering.Screen.height;
         float bottom = h * 0.82f;
         return right - left < 40f ? new RectangleF(-10, -10, 1, 1) : new RectangleF(left, h * 0.1f, right - left, bottom - h * 0.1f);
     }

@@ -5,46 +5,72 @@ using Vexa.Game.Cars.StandIn;
 
 namespace Vexa.Game.Garage.Showroom;
 
-/// <summary>The showroom around the turntable: a glowing rim on a lit plinth, a pool of light on the floor and a ring of floor uplights; the hall round it has the walls.</summary>
+/// <summary>
+/// The showroom round the turntable: a dark glossy deck that mirrors the car, a glowing rim, a line on the
+/// floor and a ring of low uplights; the hall round it has the walls and the floor.
+/// </summary>
 public static class ShowroomSet
 {
+    /// <summary>The height of the deck's top, where the car stands and its reflection starts.</summary>
+    public const float DeckTop = 0.06f;
+    public const float DeckRadius = 3.3f;
+
     public static void Build(GameObject parent)
     {
         var root = new GameObject("ShowroomSet");
         root.transform.SetParent(parent.transform, false);
-        var glow = new Material(Shader.Unlit) { color = new Color(1f, 0.62f, 0.2f) };
-        var white = new Material(Shader.Unlit) { color = new Color(0.95f, 0.97f, 1f) };
-        var metal = new Material(Shader.Paint) { color = new Color(0.3f, 0.32f, 0.37f) };
-        metal.SetFloat("_Glossiness", 0.7f);
-        var deck = new Material(Shader.Paint) { color = new Color(0.2f, 0.21f, 0.25f) };
-        deck.SetFloat("_Glossiness", 0.85f);
+        var glow = new Material(Shader.Unlit) { name = "RimGlow", color = new Color(0.92f, 0.5f, 0.14f) };
+        var line = new Material(Shader.Unlit) { name = "FloorLine", color = new Color(0.62f, 0.64f, 0.68f) };
+        var lamp = new Material(Shader.Unlit) { name = "Uplight", color = new Color(0.85f, 0.83f, 0.78f) };
+        var metal = new Material(Shader.Paint) { name = "SetMetal", color = new Color(0.22f, 0.23f, 0.26f) };
+        metal.SetFloat("_Glossiness", 0.6f);
 
-        StandInCar.Part(root, "Deck", MeshFactory.Cylinder(3.25f, 0.05f, 64), deck, new Vector3(0, 0.2f, 0));
-        StandInCar.Part(root, "RimGlow", MeshFactory.Cylinder(3.42f, 0.03f, 64), glow, new Vector3(0, 0.19f, 0));
-        var pool = new Material(Shader.Unlit) { color = new Color(1f, 0.95f, 0.85f, 0.55f), renderQueue = 3000, mainTexture = Pool() };
-        StandInCar.Part(root, "LightPool", MeshFactory.Plane(13f, 13f), pool, new Vector3(0, 0.012f, 0));
+        StandInCar.Part(root, "RimGlow", Ring(DeckRadius, DeckRadius + 0.09f, DeckTop + 0.012f, 96), glow, new Vector3(0, (DeckTop + 0.012f) / 2f, 0));
+        StandInCar.Part(root, "FloorLine", Ring(DeckRadius + 0.55f, DeckRadius + 0.62f, 0.008f, 96), line, new Vector3(0, 0.004f, 0));
 
-        // a low step round the turntable, its edge lit, so the table reads as a plinth on the hall floor
-        StandInCar.Part(root, "Plinth", MeshFactory.Cylinder(4.1f, 0.12f, 72), metal, new Vector3(0, 0.06f, 0));
-        StandInCar.Part(root, "PlinthEdge", MeshFactory.Cylinder(4.16f, 0.025f, 72), white, new Vector3(0, 0.1f, 0));
-
-        // floor uplights in a ring: they light the car from below without standing between it and the hall
+        // low uplights in a ring outside the line: they sit below the camera's line to the car
+        var housing = MeshFactory.RoundedBox(new Vector3(0.46f, 0.12f, 0.28f), 0.04f, 2);
+        var face = MeshFactory.Box(new Vector3(0.34f, 0.02f, 0.16f));
         for (int i = 0; i < 8; i++)
         {
             float a = MathF.Tau * (i + 0.5f) / 8f;
-            var lamp = new GameObject("FloorLight");
-            lamp.transform.SetParent(root.transform, false);
-            lamp.transform.localPosition = new Vector3(MathF.Sin(a) * 5.6f, 0f, MathF.Cos(a) * 5.6f);
-            lamp.transform.localRotation = Rotation.Euler(0, a * Mathf.Rad2Deg, 0);
-            StandInCar.Part(lamp, "Housing", MeshFactory.RoundedBox(new Vector3(0.5f, 0.16f, 0.32f), 0.05f, 2), metal, new Vector3(0, 0.08f, 0));
-            StandInCar.Part(lamp, "Face", MeshFactory.Box(new Vector3(0.4f, 0.02f, 0.22f)), i % 2 == 0 ? white : glow, new Vector3(0, 0.165f, 0));
+            var at = new GameObject("FloorLight");
+            at.transform.SetParent(root.transform, false);
+            at.transform.localPosition = new Vector3(MathF.Sin(a) * 5.4f, 0f, MathF.Cos(a) * 5.4f);
+            at.transform.localRotation = Rotation.Euler(0, a * Mathf.Rad2Deg, 0);
+            StandInCar.Part(at, "Housing", housing, metal, new Vector3(0, 0.06f, 0));
+            StandInCar.Part(at, "Face", face, lamp, new Vector3(0, 0.125f, 0));
         }
+        FloorReflection.MirrorStatic(root.transform, 0f);
+
+        var deck = new Material(Shader.Lit) { name = "Deck", color = new Color(0.1f, 0.105f, 0.12f, 0.62f), renderQueue = 3000 };
+        deck.SetFloat("_Glossiness", 0.85f);
+        StandInCar.Part(root, "Deck", MeshFactory.Cylinder(DeckRadius, DeckTop, 96), deck, new Vector3(0, DeckTop / 2f, 0));
+        StaticBatching.Combine(root.transform);
     }
 
-    private static Texture2D Pool() => ProceduralTextures.Build(128, 128, (u, v) =>
+    /// <summary>A flat ring (annulus) centred on the origin: top, bottom and both walls.</summary>
+    public static Mesh Ring(float inner, float outer, float height, int segments)
     {
-        float dx = u - 0.5f, dy = v - 0.5f, r = MathF.Sqrt(dx * dx + dy * dy) * 2f;
-        float a = MathF.Max(0f, 1f - r);
-        return new Color(1f, 1f, 1f, a * a);
-    }, "Light pool");
+        var b = new MeshBuilder();
+        float h = height / 2f;
+        for (int s = 0; s < segments; s++)
+        {
+            float a0 = MathF.Tau * s / segments, a1 = MathF.Tau * (s + 1) / segments;
+            var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
+            var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
+            var up = new Vector3(0, h, 0);
+            Quad(b, d0 * inner + up, d0 * outer + up, d1 * outer + up, d1 * inner + up, Vector3.UnitY);
+            Quad(b, d0 * inner - up, d1 * inner - up, d1 * outer - up, d0 * outer - up, -Vector3.UnitY);
+            Quad(b, d0 * outer - up, d1 * outer - up, d1 * outer + up, d0 * outer + up, (d0 + d1) * 0.5f);
+            Quad(b, d0 * inner - up, d0 * inner + up, d1 * inner + up, d1 * inner - up, -(d0 + d1) * 0.5f);
+        }
+        return b.Build("Ring");
+    }
+
+    private static void Quad(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 outward)
+    {
+        var n = Vector3.Normalize(outward);
+        b.Quad(b.Vertex(p0, n, Vector2.Zero), b.Vertex(p1, n, Vector2.UnitX), b.Vertex(p2, n, Vector2.One), b.Vertex(p3, n, Vector2.UnitY), n);
+    }
 }

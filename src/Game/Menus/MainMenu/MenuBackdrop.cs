@@ -1,22 +1,24 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Garage.Showroom;
 using Vexa.Game.Menus.SettingsMenu;
 namespace Vexa.Game.Menus.MainMenu;
 
-/// <summary>The 3D world behind the menus: a showroom hall with its lights and glossy floor, an evening sun and a turntable.</summary>
+/// <summary>The 3D world behind the menus: a showroom hall with its lights and glossy floor, and a turntable.</summary>
 internal static class MenuBackdrop
 {
     /// <param name="turntable">False where the garage's own plinth and turntable stand in the middle (two sets in one place flicker).</param>
     public static GameObject Build(bool turntable = true)
     {
-        RenderSettings.skybox = SkyMaterials.Day();
+        // Indoors: the "sky" is what the paint and the glossy floor reflect, so it carries the hall's colours.
+        RenderSettings.skybox = HallSky();
         RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.74f, 0.84f, 0.94f);
-        RenderSettings.fogStartDistance = 40f;
-        RenderSettings.fogEndDistance = 140f;
-        RenderSettings.ambientSkyColor = new Color(0.55f, 0.65f, 0.8f);
-        RenderSettings.ambientGroundColor = new Color(0.3f, 0.28f, 0.26f);
+        RenderSettings.fogColor = new Color(0.09f, 0.1f, 0.12f);
+        RenderSettings.fogStartDistance = 18f;
+        RenderSettings.fogEndDistance = 75f;
+        RenderSettings.ambientSkyColor = new Color(0.56f, 0.57f, 0.6f);
+        RenderSettings.ambientGroundColor = new Color(0.24f, 0.24f, 0.26f);
 
         var root = new GameObject("Backdrop");
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -26,36 +28,29 @@ internal static class MenuBackdrop
         cam.AddComponent<Camera>().fieldOfView = 50f;
         cam.AddComponent<FxaaEffect>();
 
+        // the ceiling's light, steep and soft, so the car is shaded but nothing shines white
         var sun = new GameObject("Sun");
         sun.transform.SetParent(root.transform, false);
-        sun.transform.localEulerAngles = new Vector3(40f, -35f, 0f);
-        sun.AddComponent<Light>().intensity = 1.1f;
+        sun.transform.localEulerAngles = new Vector3(62f, -35f, 0f);
+        var key = sun.AddComponent<Light>();
+        key.intensity = 0.7f;
+        key.color = new Color(1f, 0.97f, 0.92f);
 
-        Solid(root, "Ground", MeshFactory.Plane(400f, 400f, 1, 1, 0.25f), Lit(new Color(0.32f, 0.34f, 0.36f), ProceduralTextures.NoiseTexture(new Color(0.8f, 0.8f, 0.8f), Color.white)), Vector3.Zero);
-        if (turntable)
-        {
-            Solid(root, "Turntable", MeshFactory.Cylinder(3.4f, 0.2f, 48), Lit(new Color(0.16f, 0.17f, 0.2f), null), new Vector3(0f, 0.1f, 0f));
-            Solid(root, "TurntableRing", MeshFactory.Cylinder(3.6f, 0.12f, 48), Lit(new Color(1f, 0.55f, 0.1f), null), new Vector3(0f, 0.06f, 0f));
-        }
+        if (turntable) ShowroomSet.Build(root);
         MenuShowroom.Build(root.transform);
         // one merged mesh per material: the hall is a few draw calls
         StaticBatching.Combine(root.transform);
         return root;
     }
 
-    private static Material Lit(Color c, Texture? tex)
+    private static Material HallSky()
     {
-        var m = new Material(Shader.Lit) { color = c };
-        if (tex != null) m.mainTexture = tex;
+        var m = new Material(Shader.Sky) { name = "Hall" };
+        m.SetColor("_ZenithColor", new Color(0.78f, 0.78f, 0.8f));
+        m.SetColor("_HorizonColor", new Color(0.3f, 0.32f, 0.36f));
+        m.SetColor("_GroundColor", new Color(0.08f, 0.08f, 0.09f));
+        m.SetFloat("_CloudCover", 0f);
+        m.SetFloat("_SunSize", 0f);
         return m;
-    }
-
-    private static void Solid(GameObject parent, string name, Mesh mesh, Material mat, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        go.transform.localPosition = at;
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = mat;
     }
 }

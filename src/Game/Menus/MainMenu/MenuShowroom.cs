@@ -1,66 +1,112 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Garage.Showroom;
 
 namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>
-/// The hall the menu stands in: a closed ring of pale wall panels with light strips, ceiling light bars,
-/// and a dark glossy floor that catches the lights, round the garage's turntable.
+/// The hall the menu stands in: four walls of pale panels split by light strips over a dark skirting, a
+/// ceiling of light bars with a halo over the turntable, and a dark glossy floor that shows the hall upside down.
 /// </summary>
 internal static class MenuShowroom
 {
-    private const int Panels = 40;
-    private const float Radius = 21f, Height = 9f;
+    /// <summary>Half the hall's width and depth, and its height, in metres.</summary>
+    public const float HalfSize = 17f, Height = 7.5f;
+    private const int PanelsPerWall = 10;
 
     public static GameObject Build(Transform parent)
     {
         var hall = new GameObject("ShowroomHall");
         hall.transform.SetParent(parent, false);
-        var wall = Lit(new Color(0.78f, 0.8f, 0.84f), ProceduralTextures.NoiseTexture(new Color(0.86f, 0.87f, 0.9f), Color.white, 6f, 2, 31), 0.2f);
-        var trim = Lit(new Color(0.22f, 0.24f, 0.28f), null, 0.6f);
-        var light = new Material(Shader.Unlit) { name = "HallLight", color = new Color(1f, 0.97f, 0.9f) };
-        var accent = new Material(Shader.Unlit) { name = "HallAccent", color = new Color(1f, 0.55f, 0.1f) };
-        var floor = new Material(Shader.Paint) { name = "HallFloor", color = new Color(0.12f, 0.13f, 0.15f) };
-        floor.SetFloat("_Glossiness", 0.92f); // the floor shines like polished resin
+        var panel = Lit(new Color(0.6f, 0.62f, 0.66f), ProceduralTextures.NoiseTexture(new Color(0.92f, 0.93f, 0.95f), Color.white, 5f, 2, 31), 0.3f);
+        var dark = Lit(new Color(0.1f, 0.11f, 0.13f), null, 0.5f);
+        var ceiling = Lit(new Color(0.62f, 0.63f, 0.66f), null, 0f);
+        // Light faces stay short of white so they glow without burning out.
+        var light = new Material(Shader.Unlit) { name = "HallLight", color = new Color(0.9f, 0.88f, 0.84f) };
+        var accent = new Material(Shader.Unlit) { name = "HallAccent", color = new Color(0.92f, 0.5f, 0.14f) };
 
-        Part(hall, "Floor", MeshFactory.Cylinder(Radius + 0.5f, 0.02f, 72), floor, new Vector3(0, 0.005f, 0), Quaternion.Identity, Vector3.One);
-        float panelWidth = 2f * Radius * MathF.Tan(MathF.PI / Panels) + 0.1f;
-        var panelMesh = MeshFactory.Box(new Vector3(panelWidth, Height, 0.4f));
-        var stripMesh = MeshFactory.Box(new Vector3(panelWidth, 0.12f, 0.05f));
-        var skirtMesh = MeshFactory.Box(new Vector3(panelWidth, 0.5f, 0.5f));
-        for (int i = 0; i < Panels; i++)
-        {
-            float a = MathF.Tau * i / Panels;
-            var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
-            var turn = Rotation.Euler(0f, a * Mathf.Rad2Deg, 0f);
-            Part(hall, "Wall", panelMesh, wall, dir * Radius + new Vector3(0, Height / 2f, 0), turn, Vector3.One);
-            Part(hall, "Skirt", skirtMesh, trim, dir * (Radius - 0.3f) + new Vector3(0, 0.25f, 0), turn, Vector3.One);
-            Part(hall, "LightStrip", stripMesh, i % 5 == 0 ? accent : light, dir * (Radius - 0.23f) + new Vector3(0, 6.8f, 0), turn, Vector3.One);
-        }
-        Part(hall, "Ceiling", MeshFactory.Cylinder(Radius + 0.5f, 0.2f, 72), trim, new Vector3(0, Height, 0), Quaternion.Identity, Vector3.One);
-        // light bars across the ceiling, brightest over the turntable
-        for (int i = -3; i <= 3; i++)
-            Part(hall, "CeilingLight", MeshFactory.Box(new Vector3(0.35f, 0.08f, 26f - MathF.Abs(i) * 3f)), light, new Vector3(i * 2.6f, Height - 0.15f, 0), Quaternion.Identity, Vector3.One);
+        for (int side = 0; side < 4; side++) Wall(hall, side * 90f, panel, dark, light, accent);
+
+        var roof = Part(hall, "Ceiling", MeshFactory.Plane(HalfSize * 2f, HalfSize * 2f), ceiling, new Vector3(0, Height, 0));
+        roof.transform.localRotation = Rotation.Euler(180f, 0f, 0f);
+        // light bars in rows across the ceiling, leaving the middle to the halo over the turntable
+        // each bar sits in a wider grey diffuser so its long edges step down in two, not from white to dark
+        var bar = MeshFactory.Box(new Vector3(0.5f, 0.08f, 4.4f));
+        var diffuser = MeshFactory.Box(new Vector3(0.9f, 0.04f, 4.8f));
+        var frame = new Material(Shader.Unlit) { name = "HallDiffuser", color = new Color(0.5f, 0.5f, 0.5f) };
+        for (int ix = -2; ix <= 2; ix++)
+            for (int iz = -2; iz <= 2; iz++)
+            {
+                var at = new Vector3(ix * 6f, Height - 0.06f, iz * 6.2f);
+                if (new Vector2(at.X, at.Z).Length() < 6.5f) continue;
+                Part(hall, "CeilingLight", bar, light, at);
+                Part(hall, "Diffuser", diffuser, frame, at + new Vector3(0, 0.04f, 0));
+            }
+        Part(hall, "Halo", ShowroomSet.Ring(4.2f, 4.7f, 0.12f, 72), light, new Vector3(0, Height - 0.6f, 0));
+        Part(hall, "HaloBody", ShowroomSet.Ring(4.05f, 4.85f, 0.1f, 72), dark, new Vector3(0, Height - 0.5f, 0));
+
+        FloorReflection.MirrorStatic(hall.transform, 0f);
+        Part(hall, "Floor", MeshFactory.Plane(HalfSize * 2f, HalfSize * 2f), Floor(), new Vector3(0, 0.001f, 0));
         return hall;
+    }
+
+    // One wall, built facing the middle: local -Z points into the hall.
+    private static void Wall(GameObject hall, float yaw, Material panel, Material dark, Material light, Material accent)
+    {
+        var wall = new GameObject("Wall");
+        wall.transform.SetParent(hall.transform, false);
+        var turn = Rotation.Euler(0f, yaw, 0f);
+        wall.transform.localRotation = turn;
+        wall.transform.localPosition = Vector3.Transform(new Vector3(0, 0, HalfSize), turn);
+        float length = HalfSize * 2f, pitch = length / PanelsPerWall;
+        const float panelLow = 0.7f, panelHigh = 5.9f, gap = 0.22f;
+        Part(wall, "Backing", MeshFactory.Box(new Vector3(length + 0.4f, Height, 0.3f)), dark, new Vector3(0, Height / 2f, 0.15f));
+        var panelMesh = MeshFactory.Box(new Vector3(pitch - gap, panelHigh - panelLow, 0.16f));
+        var stripMesh = MeshFactory.Box(new Vector3(0.16f, panelHigh - panelLow - 0.4f, 0.04f));
+        for (int i = 0; i < PanelsPerWall; i++)
+        {
+            float x = -length / 2f + pitch * (i + 0.5f);
+            Part(wall, "Panel", panelMesh, panel, new Vector3(x, (panelLow + panelHigh) / 2f, -0.08f));
+            if (i > 0) Part(wall, "LightStrip", stripMesh, light, new Vector3(x - pitch / 2f, (panelLow + panelHigh) / 2f, -0.02f));
+        }
+        // skirting with an accent line, and a cove light along the top of the panels
+        Part(wall, "Skirt", MeshFactory.Box(new Vector3(length - 0.8f, 0.5f, 0.3f)), dark, new Vector3(0, 0.25f, -0.15f));
+        Part(wall, "SkirtLine", MeshFactory.Box(new Vector3(length - 0.8f, 0.07f, 0.04f)), accent, new Vector3(0, 0.36f, -0.31f));
+        Part(wall, "Cove", MeshFactory.Box(new Vector3(length - 0.8f, 0.2f, 0.08f)), light, new Vector3(0, 6.4f, -0.04f));
+    }
+
+    // The floor is a dark lacquer that lets the mirrored hall show through, lighter in a pool round the turntable.
+    private static Material Floor()
+    {
+        var tex = ProceduralTextures.Build(256, 256, (u, v) =>
+        {
+            float x = (u - 0.5f) * HalfSize * 2f, z = (v - 0.5f) * HalfSize * 2f, r = MathF.Sqrt(x * x + z * z);
+            float pool = MathF.Exp(-r * r / 40f);
+            float wall = MathF.Max(MathF.Abs(x), MathF.Abs(z)) / HalfSize;
+            float shade = 0.55f + 0.45f * pool - 0.15f * wall * wall;
+            return new Color(shade, shade, shade * 1.04f, 0.7f + 0.08f * pool);
+        }, "Hall floor");
+        var m = new Material(Shader.Lit) { name = "HallFloor", color = new Color(0.12f, 0.125f, 0.14f), mainTexture = tex, renderQueue = 3000 };
+        m.SetFloat("_Glossiness", 0.8f);
+        return m;
     }
 
     private static Material Lit(Color c, Texture? tex, float gloss)
     {
         var m = new Material(Shader.Lit) { color = c };
         if (tex != null) m.mainTexture = tex;
-        m.SetFloat("_Glossiness", gloss);
+        if (gloss > 0f) m.SetFloat("_Glossiness", gloss);
         return m;
     }
 
-    private static void Part(GameObject parent, string name, Mesh mesh, Material mat, Vector3 at, Quaternion rotation, Vector3 scale)
+    private static GameObject Part(GameObject parent, string name, Mesh mesh, Material mat, Vector3 at)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent.transform, false);
         go.transform.localPosition = at;
-        go.transform.localRotation = rotation;
-        go.transform.localScale = scale;
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
         go.AddComponent<MeshRenderer>().sharedMaterial = mat;
+        return go;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Engine.Rendering;
 using Vexa.Game.Garage.Cameras;
 namespace Vexa.Game.Tests.Garage.Cameras;
 
@@ -87,5 +88,26 @@ public sealed class GarageCameraTests : IDisposable
             ops[i]();
             Assert.Equal(Enumerable.Range(0, 5).Select(j => j == i), cams.Select(c => c.activeSelf));
         }
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 1280, 720, 145f, 9f)]
+    [InlineData(0.68f, 0.6f, 1280, 720, 145f, 9f)]
+    [InlineData(0.3f, 0.45f, 1024, 768, 25f, 24f)]
+    [InlineData(0.8f, 0.3f, 1920, 800, -60f, -10f)]
+    public void FramingPutsTheTargetOnItsScreenPointWithoutLeavingTheOrbit(float u, float v, int width, int height, float yaw, float pitch)
+    {
+        Screen.SetHeadlessSize(width, height);
+        var target = GarageFixture.Obj("Car").transform;
+        target.position = new Vector3(1f, 0.8f, -2f);
+        var orbit = _f.Make<NuroCameraOrbit>("Cam", o => { o.gameObject.AddComponent<Camera>().fieldOfView = 50f; o.Target = target; o.Distance = 6f; });
+        orbit.x_y = new Vector2(yaw, pitch);
+        orbit.Framing = new Vector2(u, v);
+        orbit.Orbit();
+
+        var p = orbit.GetComponent<Camera>()!.WorldToScreenPoint(target.position);
+        Assert.Equal(u * width, p.X, 0.5f);
+        Assert.Equal(v * height, p.Y, 0.5f);
+        Assert.Equal(6f, Vector3.Distance(orbit.transform.position, target.position), 3);
     }
 }
