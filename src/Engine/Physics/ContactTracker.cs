@@ -13,20 +13,14 @@ internal sealed class ContactTracker
     private readonly Dictionary<ColliderPair, ContactRecord> _removed = new();
     private readonly List<(ContactPhase Phase, ColliderPair Pair, ContactRecord Record)> _events = new();
     private readonly List<(ContactPhase Phase, ColliderPair Pair, ContactRecord Record)> _sending = new();
+    private readonly ContactOrder _order = new();
     private bool _dispatching;
-    private static readonly Comparison<ContactRecord> ByIds = (x, y) =>
-    {
-        var px = new ColliderPair(x.A, x.B);
-        var py = new ColliderPair(y.A, y.B);
-        int c = px.A.InstanceId.CompareTo(py.A.InstanceId);
-        return c != 0 ? c : px.B.InstanceId.CompareTo(py.B.InstanceId);
-    };
 
     public int ActivePairs => _previous.Count;
 
-    public void EndStep(List<ContactRecord> records, bool unordered)
+    public void EndStep(List<ContactRecord> records)
     {
-        if (unordered) records.Sort(ByIds); // worker threads record in any order
+        _order.Sort(records);
         _current.Clear();
         foreach (var r in records)
         {

@@ -83,7 +83,7 @@ public sealed class PhysicsWorld : IDisposable
         _filter.Begin();
         World.Step(dt, _multithreaded);
         foreach (var rb in _bodies) rb.PostStep();
-        _tracker.EndStep(_filter.Records, _multithreaded);
+        _tracker.EndStep(_filter.Records);
         _tracker.Dispatch();
         LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }

@@ -13,7 +13,7 @@ public class RepeatabilityTests
     private const int Steps = 150;
 
     [Fact]
-    public void The_same_tumble_gives_bit_identical_poses_in_separate_processes()
+    public void The_same_tumble_gives_bit_identical_poses_and_callbacks_in_separate_processes()
     {
         var steps = Steps.ToString(CultureInfo.InvariantCulture);
         using var first = new ProbeProcess(typeof(TumbleScene).Assembly, steps);
@@ -25,13 +25,14 @@ public class RepeatabilityTests
             var there = child.Lines;
             int diverged = Enumerable.Range(0, Math.Min(here.Count, there.Count)).FirstOrDefault(i => here[i] != there[i], -1);
             Assert.True(diverged < 0 && here.Count == there.Count,
-                $"poses differ from step {diverged}: here '{(diverged < 0 ? "" : here[diverged])}', there '{(diverged < 0 ? "" : there[diverged])}'; {here.Count} lines here, {there.Count} there");
+                $"poses or callbacks differ from step {diverged}: here '{(diverged < 0 ? "" : here[diverged])}', there '{(diverged < 0 ? "" : there[diverged])}'; {here.Count} lines here, {there.Count} there");
         }
 
-        // a heap that never fell or fell through the slope would agree trivially
+        // a heap that never fell, fell through the slope or touched nothing would agree trivially
         var end = here[^1].Split(' ');
         float lowest = float.Parse(end[1], CultureInfo.InvariantCulture), drop = float.Parse(end[2], CultureInfo.InvariantCulture);
         Assert.True(lowest > TumbleScene.SlopeBottom, $"a body fell through the slope to {lowest}");
         Assert.True(drop > 2f, $"the heap came down only {drop} m");
+        Assert.True(int.Parse(end[3], CultureInfo.InvariantCulture) > 100, $"only {end[3]} callbacks");
     }
 }
