@@ -26,7 +26,7 @@ public sealed class PhysicsWorld : IDisposable
         // Jitter2 finds contacts in the order of a pair table hashed with the process's random seed, so the
         // regular solver visits them in a different order in every process; this mode sorts them by shape first.
         World = new World { NarrowPhaseFilter = _filter, SolveMode = SolveMode.Deterministic };
-        World.BroadPhaseFilter = new TerrainBroadPhaseFilter(World, _filter);
+        World.BroadPhaseFilter = new BroadPhaseFilter(World, _filter);
         rt.PhysicsStep += Step;
     }
 
