@@ -22,6 +22,7 @@ public sealed class DeformableGO : Behaviour
         if (mf?.sharedMesh is not { } source) return;
         var copy = MeshCopy.Of(source);
         copy.MarkDynamic();
+        if (source.farVersion is { } far) copy.SetFarVersion(far, source.farDistance); // dents are not seen from there
         mf.sharedMesh = copy;
         vertices = copy.vertices;
     }

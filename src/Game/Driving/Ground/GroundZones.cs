@@ -86,14 +86,16 @@ public static class GroundZones
         var pad = new GameObject("LooseDirt");
         pad.transform.SetParent(t, false);
         pad.transform.localPosition = at + new Vector3(0, 0.06f, 0);
-        pad.AddComponent<MeshFilter>().sharedMesh = MeshFactory.Plane(12f, 12f, 48, 48, 0.5f);
+        var soft = MeshFactory.Plane(12f, 12f, 48, 48, 0.5f);
+        soft.SetFarVersion(MeshFactory.Plane(12f, 12f, 1, 1, 0.5f), TerrainPatchView.FarDistance);
+        pad.AddComponent<MeshFilter>().sharedMesh = soft;
         pad.AddComponent<MeshRenderer>().sharedMaterial = GroundMaterials.Dirt;
         var box = pad.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = new Vector3(12f, 1.2f, 12f);
-        var soft = pad.AddComponent<DeformableGO>();
-        soft.maxDeformDelta = 0.0015f;
-        soft.radius = 0.3f;
+        var dents = pad.AddComponent<DeformableGO>();
+        dents.maxDeformDelta = 0.0015f;
+        dents.radius = 0.3f;
     }
 
     private static GameObject Zone(Transform t, string name, Vector3 at, Vector3 size, string tag)

@@ -4,10 +4,15 @@ using Vexa.Engine.Rendering;
 
 namespace Vexa.Game.Driving.Ground;
 
-/// <summary>Draws a landscape's height field as a mesh and follows its edits (the tyres' ruts).</summary>
+/// <summary>
+/// Draws a landscape's height field as a mesh and follows its edits (the tyres' ruts). Past
+/// <see cref="FarDistance"/> a mesh of every fourth sample stands in: the ruts are specks from there.
+/// </summary>
 public sealed class TerrainPatchView : Behaviour
 {
-    private Mesh? _mesh;
+    public const float FarDistance = 60f;
+    private const int FarStride = 4;
+    private Mesh? _mesh, _far;
     private bool _dirty = true;
     private float[,]? _original;
 
@@ -23,18 +28,31 @@ public sealed class TerrainPatchView : Behaviour
             _original = data.GetHeights(0, 0, data.heightmapWidth, data.heightmapHeight);
             _mesh = Build(data);
             _mesh.MarkDynamic();
+            if ((data.heightmapWidth - 1) % FarStride == 0 && data.heightmapWidth > FarStride * 2)
+            {
+                _far = Build(data, FarStride);
+                _far.MarkDynamic();
+                _mesh.SetFarVersion(_far, FarDistance);
+            }
             filter.sharedMesh = _mesh;
             return;
         }
-        _mesh.vertices = Vertices(data);
-        _mesh.colors = Darkened(data, _original!);
-        _mesh.RecalculateNormals();
-        _mesh.RecalculateBounds();
+        Refresh(_mesh, data, 1);
+        if (_far != null) Refresh(_far, data, FarStride);
     }
 
-    public static Mesh Build(TerrainData data)
+    private void Refresh(Mesh mesh, TerrainData data, int stride)
     {
-        int n = data.heightmapWidth;
+        mesh.vertices = Vertices(data, stride);
+        mesh.colors = Darkened(data, _original!, stride);
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+    }
+
+    /// <summary>The mesh of every <paramref name="stride"/>-th sample each way (the height field's side less one must divide by it).</summary>
+    public static Mesh Build(TerrainData data, int stride = 1)
+    {
+        int n = (data.heightmapWidth - 1) / stride + 1;
         var tris = new List<int>((n - 1) * (n - 1) * 6);
         for (int y = 0; y < n - 1; y++)
             for (int x = 0; x < n - 1; x++)
@@ -46,8 +64,8 @@ public sealed class TerrainPatchView : Behaviour
         var uv = new Vector2[n * n];
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
-                uv[y * n + x] = new Vector2(x / 8f, y / 8f);
-        var mesh = new Mesh("Landscape") { vertices = Vertices(data), uv = uv };
+                uv[y * n + x] = new Vector2(x * stride / 8f, y * stride / 8f);
+        var mesh = new Mesh(stride == 1 ? "Landscape" : "Landscape far") { vertices = Vertices(data, stride), uv = uv };
         mesh.triangles = tris.ToArray();
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
@@ -55,28 +73,29 @@ public sealed class TerrainPatchView : Behaviour
     }
 
     /// <summary>Pressed soil is wetter and darker: the deeper below where it started, the darker (full at 6 cm).</summary>
-    private static Color[] Darkened(TerrainData data, float[,] original)
+    private static Color[] Darkened(TerrainData data, float[,] original, int stride)
     {
-        int n = data.heightmapWidth;
-        var now = data.GetHeights(0, 0, n, n);
+        int side = data.heightmapWidth, n = (side - 1) / stride + 1;
+        var now = data.GetHeights(0, 0, side, side);
         var c = new Color[n * n];
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
             {
-                float k = 1f - 0.5f * Mathf.Clamp01((original[y, x] - now[y, x]) * data.size.Y / 0.06f);
+                int sx = x * stride, sy = y * stride;
+                float k = 1f - 0.5f * Mathf.Clamp01((original[sy, sx] - now[sy, sx]) * data.size.Y / 0.06f);
                 c[y * n + x] = new Color(k, k, k, 1f);
             }
         return c;
     }
 
-    private static Vector3[] Vertices(TerrainData data)
+    private static Vector3[] Vertices(TerrainData data, int stride)
     {
-        int n = data.heightmapWidth;
+        int n = (data.heightmapWidth - 1) / stride + 1;
         var scale = data.heightmapScale;
         var v = new Vector3[n * n];
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
-                v[y * n + x] = new Vector3(x * scale.X, data.GetHeight(x, y), y * scale.Z);
+                v[y * n + x] = new Vector3(x * stride * scale.X, data.GetHeight(x * stride, y * stride), y * stride * scale.Z);
         return v;
     }
 }

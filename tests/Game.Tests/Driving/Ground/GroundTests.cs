@@ -185,6 +185,29 @@ public class GroundTests
     }
 
     [Fact]
+    public void The_landscape_seen_from_afar_is_every_fourth_sample_and_follows_the_edits()
+    {
+        using var f = new GameFixture();
+        var data = new TerrainData(17) { size = new Vector3(16, 1, 16) };
+        var land = new GameObject("Land");
+        land.AddComponent<Terrain>().terrainData = data;
+        land.AddComponent<MeshRenderer>();
+        land.AddComponent<TerrainPatchView>();
+        f.Frames(1);
+        var near = land.GetComponent<MeshFilter>()!.sharedMesh!;
+        var far = near.farVersion!;
+        Assert.Equal(17 * 17, near.vertexCount);
+        Assert.Equal(5 * 5, far.vertexCount);
+        Assert.Equal(TerrainPatchView.FarDistance, near.farDistance);
+
+        data.SetHeights(8, 4, new float[,] { { 0.5f } }); // sample (8, 4): the far mesh's (2, 1)
+        land.GetComponent<TerrainPatchView>()!.MarkDirty();
+        f.Frames(1);
+        Assert.Equal(0.5f, far.vertices[1 * 5 + 2].Y, 4);
+        Assert.Equal(new Vector3(8, 0.5f, 4), near.vertices[4 * 17 + 8]);
+    }
+
+    [Fact]
     public void Loose_dirt_sinks_within_the_radius_of_a_tyre_and_nowhere_else()
     {
         using var f = new GameFixture();
