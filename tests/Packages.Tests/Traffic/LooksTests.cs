@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Packages.Traffic;
 
@@ -13,6 +15,7 @@ public class LooksTests
     [InlineData(TrafficCarKind.Van)]
     [InlineData(TrafficCarKind.Bus)]
     [InlineData(TrafficCarKind.Truck)]
+    [InlineData(TrafficCarKind.Bicycle)]
     public void Two_cars_of_a_kind_share_meshes_whose_far_versions_are_lighter(TrafficCarKind kind)
     {
         using var f = new TrafficFixture();
@@ -27,4 +30,76 @@ public class LooksTests
             Assert.True(mesh.farVersion!.triangles.Length < mesh.triangles.Length, $"{kind}: {mesh.name} is no lighter from afar");
         }
     }
+
+    /// <summary>The renderer draws a kind's crowd as one instanced group per part only while its cars differ in colour alone.</summary>
+    [Theory]
+    [InlineData(TrafficCarKind.Hatchback)]
+    [InlineData(TrafficCarKind.Sedan)]
+    [InlineData(TrafficCarKind.Van)]
+    [InlineData(TrafficCarKind.Bus)]
+    [InlineData(TrafficCarKind.Truck)]
+    [InlineData(TrafficCarKind.Bicycle)]
+    public void Cars_of_a_kind_differ_in_colour_alone_and_come_in_several(TrafficCarKind kind)
+    {
+        using var f = new TrafficFixture();
+        using var _ = f.Runtime.Enter();
+        var cars = Enumerable.Range(0, 12).Select(v => TrafficCarFactory.Build(kind, v).GetComponentsInChildren<MeshRenderer>()).ToList();
+        var first = cars[0];
+        var colours = new HashSet<Color>();
+        foreach (var car in cars)
+        {
+            Assert.Equal(first.Length, car.Length);
+            for (int r = 0; r < car.Length; r++)
+            {
+                var mats = car[r].sharedMaterials;
+                Assert.Equal(car[r].GetComponent<MeshFilter>()!.sharedMesh!.subMeshCount, mats.Length);
+                for (int m = 0; m < mats.Length; m++)
+                {
+                    Material x = mats[m]!, y = first[r].sharedMaterials[m]!;
+                    Assert.Same(x.shader, y.shader);
+                    Assert.Same(x.mainTexture, y.mainTexture);
+                    Assert.Equal(y.GetFloat("_Glossiness"), x.GetFloat("_Glossiness"));
+                    Assert.Equal(y.GetFloat("_Emission"), x.GetFloat("_Emission"));
+                }
+            }
+            colours.Add(car[0].sharedMaterials[0]!.color);
+        }
+        Assert.True(colours.Count >= 3, $"{kind}: {colours.Count} paint colours");
+    }
+
+    /// <summary>
+    /// Seen from above, the roof lies within the cabin: no point of the painted shell over the glass reaches out
+    /// past the glass at its own height (what stands on the roof, past the glass's top), near or far.
+    /// </summary>
+    [Theory]
+    [InlineData(TrafficCarKind.Hatchback)]
+    [InlineData(TrafficCarKind.Sedan)]
+    [InlineData(TrafficCarKind.Taxi)]
+    [InlineData(TrafficCarKind.Van)]
+    [InlineData(TrafficCarKind.Bus)]
+    [InlineData(TrafficCarKind.Truck)]
+    public void The_roof_is_never_wider_than_the_cabin_under_it(TrafficCarKind kind)
+    {
+        using var f = new TrafficFixture();
+        using var _ = f.Runtime.Enter();
+        var body = TrafficCarFactory.Build(kind, 0).transform.Find("Visuals")!.Find("Body")!;
+        var mats = body.GetComponent<MeshRenderer>()!.sharedMaterials;
+        var near = body.GetComponent<MeshFilter>()!.sharedMesh!;
+        foreach (var mesh in new[] { near, near.farVersion! })
+        {
+            var v = mesh.vertices;
+            var glass = Points(mesh, v, mats, m => m.name == "TrafficGlass");
+            var shell = Points(mesh, v, mats, m => m.name.StartsWith("TrafficPaint") || m.name == "TrafficCargo");
+            Assert.NotEmpty(glass);
+            // The glass's top edge along its sides, under the roof's crown.
+            float wide = glass.Max(p => MathF.Abs(p.X)) * 0.5f;
+            float top = glass.Where(p => MathF.Abs(p.X) >= wide).Max(p => p.Y), front = glass.Max(p => p.Z), back = glass.Min(p => p.Z);
+            foreach (var p in shell.Where(p => p.Y > top - 0.15f && p.Z <= front && p.Z >= back))
+                Assert.True(glass.Any(g => g.Y >= MathF.Min(p.Y, top) - 0.03f && MathF.Abs(g.X) >= MathF.Abs(p.X) - 0.005f),
+                    $"{kind} ({mesh.name}): roof point {p} overhangs the glass");
+        }
+    }
+
+    private static List<Vector3> Points(Mesh mesh, Vector3[] v, Material?[] mats, Func<Material, bool> which) =>
+        Enumerable.Range(0, mesh.subMeshCount).Where(i => which(mats[i]!)).SelectMany(mesh.GetTriangles).Distinct().Select(i => v[i]).ToList();
 }
