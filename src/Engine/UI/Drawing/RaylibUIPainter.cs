@@ -25,12 +25,26 @@ public sealed class RaylibUIPainter : IUIPainter
 
     private static Rectangle R(Rect r) => new(r.x, r.y, r.width, r.height);
 
-    public void Rect(Rect r, Color c, float radius = 0f)
+    // There is no multisampling: an opaque curved edge gets a half-covered fringe, a copy of the shape half a
+    // pixel larger at half strength drawn first, which softens the stair steps as edge coverage would.
+    private const float Fringe = 0.5f;
+
+    public void Rect(Rect r, Color c, float radius = 0f) => Rect(r, c, radius, fringe: c.a >= 0.99f);
+
+    private static void Rect(Rect r, Color c, float radius, bool fringe)
     {
         if (r.width <= 0 || r.height <= 0) return;
         if (radius <= 0.5f) { Raylib.DrawRectangleRec(R(r), C(c)); return; }
+        if (fringe) Rounded(new Rect(r.x - Fringe, r.y - Fringe, r.width + 2 * Fringe, r.height + 2 * Fringe), radius + Fringe, c.WithAlpha(0.5f));
+        Rounded(r, radius, c);
+    }
+
+    private static void Rounded(Rect r, float radius, Color c)
+    {
         float roundness = Math.Clamp(2f * radius / MathF.Min(r.width, r.height), 0f, 1f);
-        Raylib.DrawRectangleRounded(R(r), roundness, 8, C(c));
+        // enough segments that a large corner stays round
+        int segments = Math.Clamp((int)(radius / 2f), 6, 16);
+        Raylib.DrawRectangleRounded(R(r), roundness, segments, C(c));
     }
 
     public void Shadow(Rect r, float radius, float softness, Color c)
@@ -40,7 +54,7 @@ public sealed class RaylibUIPainter : IUIPainter
         {
             float grow = softness * i / layers;
             var layer = new Rect(r.x - grow, r.y - grow, r.width + grow * 2, r.height + grow * 2);
-            Rect(layer, c.WithAlpha(c.a / layers * 1.4f * (1f - (i - 1f) / layers)), radius + grow);
+            Rect(layer, c.WithAlpha(c.a / layers * 1.4f * (1f - (i - 1f) / layers)), radius + grow, fringe: false);
         }
     }
 
@@ -56,8 +70,20 @@ public sealed class RaylibUIPainter : IUIPainter
     public void Sector(Vector2 centre, float inner, float outer, float startDeg, float sweepDeg, Color c)
     {
         if (sweepDeg <= 0f) return;
+        if (c.a >= 0.99f)
+        {
+            // the half-pixel fringe along the arcs and, for a part of a circle, along its straight sides
+            float spread = sweepDeg >= 359.9f ? 0f : Fringe / MathF.Max(outer, 1f) * Mathf.Rad2Deg;
+            Ring(centre, MathF.Max(0f, inner - Fringe), outer + Fringe, startDeg - spread, sweepDeg + 2f * spread, c.WithAlpha(0.5f));
+        }
+        Ring(centre, inner, outer, startDeg, sweepDeg, c);
+    }
+
+    private static void Ring(Vector2 centre, float inner, float outer, float startDeg, float sweepDeg, Color c)
+    {
         float a0 = startDeg - 90f, a1 = a0 + sweepDeg;
-        int segs = Math.Max(6, (int)(sweepDeg / 6f));
+        // about one segment per 3 px of arc, so big dials stay round and small dots stay cheap
+        int segs = Math.Clamp((int)(sweepDeg * Mathf.Deg2Rad * outer / 3f), 6, Math.Max(6, (int)(sweepDeg / 2f)));
         if (inner <= 0.5f) Raylib.DrawCircleSector(centre, outer, a0, a1, segs, C(c));
         else Raylib.DrawRing(centre, inner, outer, a0, a1, segs, C(c));
     }
