@@ -1,5 +1,6 @@
 using System.Drawing;
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
 using Vexa.Game.Garage.Cameras;
 using Vexa.Game.Garage.Customization;
@@ -24,6 +25,8 @@ public sealed class GarageStage : Behaviour
     public Renk[] Palettes = [];
     public Transform? Turntable;
     public float TurnSpeed = 6f;
+    /// <summary>The size (half the diagonal, metres) of car the camera presets were framed for; a bigger car is seen from further away.</summary>
+    public float FitRadius = 2.2f;
     public GameObject? HubPanel;
     /// <summary>The main menu's panel: the car turns behind it as in the hub.</summary>
     public GameObject? MenuPanel;
@@ -37,6 +40,9 @@ public sealed class GarageStage : Behaviour
     private bool? _selecting;
     private string _preset = "";
     private NuroCameraOrbit? _framed;
+    private readonly Dictionary<NuroCameraOrbit, float> _baseDistance = new();
+    private GameObject? _sizedCar;
+    private float _sizedRadius;
 
     protected override void Update()
     {
@@ -60,16 +66,43 @@ public sealed class GarageStage : Behaviour
         float w = Vexa.Engine.Rendering.Screen.width;
         float x = right - left < 40f || w <= 0f ? 0.5f : (left + right) * 0.5f / w;
         float t = Math.Clamp(Time.deltaTime * 6f, 0f, 1f);
+        float scale = MathF.Max(1f, ShownRadius() / FitRadius);
         NuroCameraOrbit? live = null;
         foreach (var r in Rotators)
         {
             if (r?.camScript is not { } orbit) continue;
+            if (!_baseDistance.TryGetValue(orbit, out float baseDistance)) _baseDistance[orbit] = baseDistance = orbit.Distance;
             // A camera coming on takes the framing at once; the one already live eases to it.
-            float now = orbit == _framed ? orbit.Framing.X + (x - orbit.Framing.X) * t : x;
-            orbit.Framing = orbit.Framing with { X = now };
+            bool easing = orbit == _framed;
+            orbit.Framing = orbit.Framing with { X = easing ? orbit.Framing.X + (x - orbit.Framing.X) * t : x };
+            float distance = baseDistance * scale;
+            orbit.Distance = easing ? orbit.Distance + (distance - orbit.Distance) * t : distance;
             if (orbit.isActiveAndEnabled) live = orbit;
         }
         _framed = live;
+    }
+
+    // Half the diagonal of the car on the turntable, measured in its own frame so turning does not change it.
+    private float ShownRadius()
+    {
+        GameObject? car = null;
+        foreach (var group in new[] { ShowroomCars, SelectorCars })
+            if (group != null && group.activeInHierarchy)
+                for (int i = 0; i < group.transform.childCount; i++)
+                    if (group.transform.GetChild(i).gameObject is { activeSelf: true } shown) car = shown;
+        if (car == null) return 0f;
+        if (car == _sizedCar) return _sizedRadius;
+        var toCar = car.transform.worldToLocalMatrix;
+        Bounds? all = null;
+        foreach (var r in car.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!r.enabled || r.GetComponent<MeshFilter>()?.sharedMesh is not { } mesh) continue;
+            var b = mesh.bounds.Transformed(r.transform.localToWorldMatrix * toCar);
+            if (all is { } a) { a.Encapsulate(b); all = a; }
+            else all = b;
+        }
+        _sizedCar = car;
+        return _sizedRadius = all?.extents.Length() ?? 0f;
     }
 
     // The turntable turns while the main menu or the garage hub is open and settles back to face the presets elsewhere.

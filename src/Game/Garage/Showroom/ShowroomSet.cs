@@ -20,13 +20,17 @@ public static class ShowroomSet
         var root = new GameObject("ShowroomSet");
         root.transform.SetParent(parent.transform, false);
         var glow = new Material(Shader.Unlit) { name = "RimGlow", color = new Color(0.92f, 0.5f, 0.14f) };
-        var line = new Material(Shader.Unlit) { name = "FloorLine", color = new Color(0.62f, 0.64f, 0.68f) };
+        var line = new Material(Shader.Unlit) { name = "FloorLine", color = new Color(0.42f, 0.44f, 0.48f) };
+        var halo = new Material(Shader.Unlit) { name = "RimHalo", color = new Color(0.5f, 0.27f, 0.09f) };
         var lamp = new Material(Shader.Unlit) { name = "Uplight", color = new Color(0.85f, 0.83f, 0.78f) };
         var metal = new Material(Shader.Paint) { name = "SetMetal", color = new Color(0.22f, 0.23f, 0.26f) };
         metal.SetFloat("_Glossiness", 0.6f);
 
         StandInCar.Part(root, "RimGlow", Ring(DeckRadius, DeckRadius + 0.09f, DeckTop + 0.012f, 96), glow, new Vector3(0, (DeckTop + 0.012f) / 2f, 0));
-        StandInCar.Part(root, "FloorLine", Ring(DeckRadius + 0.55f, DeckRadius + 0.62f, 0.008f, 96), line, new Vector3(0, 0.004f, 0));
+        // the glow steps down through a dimmer band on each side, so its edges do not stair-step from orange to black
+        StandInCar.Part(root, "RimHaloOut", Ring(DeckRadius + 0.09f, DeckRadius + 0.2f, 0.03f, 96), halo, new Vector3(0, 0.015f, 0));
+        StandInCar.Part(root, "RimHaloIn", Ring(DeckRadius - 0.07f, DeckRadius, 0.006f, 96), halo, new Vector3(0, DeckTop + 0.003f, 0));
+        StandInCar.Part(root, "FloorLine", Ring(DeckRadius + 0.55f, DeckRadius + 0.65f, 0.008f, 96), line, new Vector3(0, 0.004f, 0));
 
         // low uplights in a ring outside the line: they sit below the camera's line to the car
         var housing = MeshFactory.RoundedBox(new Vector3(0.46f, 0.12f, 0.28f), 0.04f, 2);

@@ -33,10 +33,24 @@ public sealed class ShowroomStageTests : IDisposable
 
     public static TheoryData<string> Views => new() { "menu", "hub", "category0", "category1", "category2", "paint", "plate", "spoiler", "select" };
 
-    private void Open(string view)
+    /// <summary>The smallest car and the longest: the framing has to hold for both.</summary>
+    public static TheoryData<string, int> ViewsAndCars
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var view in Views)
+                foreach (int slot in new[] { 0, 4 })
+                    if (view != "select" || slot == 0) data.Add(view, slot); // selection opens on the owned car
+            return data;
+        }
+    }
+
+    private void Open(string view, int slot = 0)
     {
         if (view != "menu") _menu.GarajiAC();
         _f.Frames(2);
+        for (int i = 0; i < slot; i++) ArabaGaleri.instance!.SonrakiAraba();
         switch (view)
         {
             case "category0": Nav.OpenCategory(0); break;
@@ -51,22 +65,27 @@ public sealed class ShowroomStageTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Views))]
-    public void Every_view_shows_the_whole_car_beside_the_open_panels(string view)
+    [MemberData(nameof(ViewsAndCars))]
+    public void Every_view_shows_the_whole_car_beside_the_open_panels(string view, int slot)
     {
-        Open(view);
+        Open(view, slot);
         var cam = Camera.Live!;
-        var car = CarBounds();
-        foreach (var corner in Corners(car))
+        // where the turntable turns, the whole car at every angle it comes round to; elsewhere as it settled
+        float step = view is "menu" or "hub" ? 30f : 360f;
+        for (float angle = 0f; angle < 360f; angle += step)
         {
-            var p = cam.WorldToScreenPoint(corner);
-            Assert.True(p.Z > cam.nearClipPlane, $"{view}: a corner of the car is behind the camera");
-            Assert.InRange(p.X, 0f, cam.pixelWidth);
-            Assert.InRange(p.Y, 0f, cam.pixelHeight);
+            _stage.Turntable!.localRotation = Rotation.Euler(0f, angle, 0f);
+            var car = CarBounds();
+            foreach (var corner in Corners(car))
+            {
+                var p = cam.WorldToScreenPoint(corner);
+                Assert.True(p.Z > cam.nearClipPlane, $"{view}: a corner of the car is behind the camera");
+                Assert.True(p.X >= 0f && p.X <= cam.pixelWidth && p.Y >= 0f && p.Y <= cam.pixelHeight, $"{view}, turned {angle}°: the car leaves the screen at {p}");
+            }
+            var centre = cam.WorldToScreenPoint(car.center);
+            foreach (var frame in OpenFrames())
+                Assert.False(frame.Contains(new Vector2(centre.X, centre.Y)), $"{view}: the car is framed under {frame}");
         }
-        var centre = cam.WorldToScreenPoint(car.center);
-        foreach (var frame in OpenFrames())
-            Assert.False(frame.Contains(new Vector2(centre.X, centre.Y)), $"{view}: the car is framed under {frame}");
     }
 
     [Theory]
