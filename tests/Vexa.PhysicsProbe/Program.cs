@@ -1,8 +1,10 @@
 using System.Globalization;
 using Vexa.PhysicsProbe;
 
-// vexa-physics-probe [STEPS]: runs the tumble scene and prints one line a step, the step number and a hash of
-// every body's pose, so a test can compare runs in separate processes.
-int steps = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 150;
-foreach (var line in TumbleScene.Run(steps)) Console.WriteLine(line);
+// vexa-physics-probe [--threads] [STEPS]: runs the tumble scene (on Jitter2's worker threads with --threads) and
+// prints its lines, a hash of every body's pose and of the callbacks each step, so a test can compare processes.
+bool threads = args.Contains("--threads");
+var numbers = args.Where(a => a != "--threads").ToArray();
+int steps = numbers.Length > 0 ? int.Parse(numbers[0], CultureInfo.InvariantCulture) : 150;
+foreach (var line in TumbleScene.Run(steps, threads)) Console.WriteLine(line);
 return 0;

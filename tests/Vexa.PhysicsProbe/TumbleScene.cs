@@ -21,9 +21,10 @@ public static class TumbleScene
     /// the callbacks so far; and a last line "end LOWEST MEAN-DROP CALLBACKS": the lowest body's height, how far
     /// the bodies came down on average and how many callbacks there were.
     /// </summary>
-    public static List<string> Run(int steps)
+    public static List<string> Run(int steps, bool multithreaded = false)
     {
         using var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
+        PhysicsWorld.For(rt).Multithreaded = multithreaded;
         Rigidbody[] bodies;
         var witness = new Witness();
         using (rt.Enter())

@@ -12,12 +12,15 @@ public class RepeatabilityTests
 {
     private const int Steps = 150;
 
-    [Fact]
-    public void The_same_tumble_gives_bit_identical_poses_and_callbacks_in_separate_processes()
+    /// <summary>Two child processes (stepping on Jitter2's worker threads, or not) against a single-threaded run here.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_same_tumble_gives_bit_identical_poses_and_callbacks_in_separate_processes(bool threads)
     {
-        var steps = Steps.ToString(CultureInfo.InvariantCulture);
-        using var first = new ProbeProcess(typeof(TumbleScene).Assembly, steps);
-        using var second = new ProbeProcess(typeof(TumbleScene).Assembly, steps);
+        string[] args = threads ? ["--threads", Steps.ToString(CultureInfo.InvariantCulture)] : [Steps.ToString(CultureInfo.InvariantCulture)];
+        using var first = new ProbeProcess(typeof(TumbleScene).Assembly, args);
+        using var second = new ProbeProcess(typeof(TumbleScene).Assembly, args);
         var here = TumbleScene.Run(Steps);
         foreach (var child in new[] { first, second })
         {
