@@ -43,9 +43,10 @@ internal sealed class TrafficBodyBuilder
                 var face = FaceNormal(rings, centres, b, k);
                 if (face.LengthSquared() < 1e-10f) continue; // a collapsed quad (the cabin's sides over the bonnet)
                 var (slot, shade) = style(b, k);
-                var col = new Color(shade, shade, shade);
-                int a = Add(p0, Smooth(normals[b, k], face), col), c1 = Add(p1, Smooth(normals[b, k1], face), col);
-                int c2 = Add(p2, Smooth(normals[b + 1, k1], face), col), c3 = Add(p3, Smooth(normals[b + 1, k], face), col);
+                float low = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)), high = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
+                Color Tone(Vector3 p) => Shade(slot, shade, high > low + 1e-4f ? (p.Y - low) / (high - low) : 1f);
+                int a = Add(p0, Smooth(normals[b, k], face), Tone(p0)), c1 = Add(p1, Smooth(normals[b, k1], face), Tone(p1));
+                int c2 = Add(p2, Smooth(normals[b + 1, k1], face), Tone(p2)), c3 = Add(p3, Smooth(normals[b + 1, k], face), Tone(p3));
                 Quad(slot, a, c1, c2, c3, face);
             }
         foreach (var (ring, dir) in new[] { (0, centres[0] - centres[1]), (s - 1, centres[^1] - centres[^2]) })
@@ -63,9 +64,9 @@ internal sealed class TrafficBodyBuilder
     {
         var right = Vector3.Normalize(Vector3.Cross(up, -normal)) * halfWidth;
         var u = Vector3.Normalize(up) * halfHeight;
-        var col = new Color(shade, shade, shade);
-        int a = Add(centre - right - u, normal, col), b = Add(centre - right + u, normal, col);
-        int c = Add(centre + right + u, normal, col), d = Add(centre + right - u, normal, col);
+        Color top = Shade(slot, shade, 1f), foot = Shade(slot, shade, 0f);
+        int a = Add(centre - right - u, normal, foot), b = Add(centre - right + u, normal, top);
+        int c = Add(centre + right + u, normal, top), d = Add(centre + right - u, normal, foot);
         Quad(slot, a, b, c, d, normal);
     }
 
@@ -137,6 +138,13 @@ internal sealed class TrafficBodyBuilder
         for (int i = 0; i < slots.Count; i++) m.SetTriangles(_tris[(int)slots[i]].ToArray(), i, false);
         m.RecalculateBounds();
         return m;
+    }
+
+    // Glass darkens towards its foot, the sky's reflection fading out of it, so a pane reads as glass from any side.
+    private static Color Shade(BodySlot slot, float shade, float up)
+    {
+        float s = slot == BodySlot.Glass ? shade * (0.5f + 0.5f * up) : shade;
+        return new Color(s, s, s);
     }
 
     private static Vector3 FaceNormal(IReadOnlyList<Vector3[]> rings, Vector3[] centres, int b, int k)

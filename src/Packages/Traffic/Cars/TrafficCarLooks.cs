@@ -24,7 +24,7 @@ public static class TrafficCarLooks
     };
 
     private static readonly Dictionary<Color, Material> PaintMaterials = new();
-    private static readonly Material Glass = Paint("TrafficGlass", new Color(0.1f, 0.13f, 0.17f), 1f);
+    private static readonly Material Glass = Paint("TrafficGlass", new Color(0.15f, 0.19f, 0.25f), 1f);
     private static readonly Material Trim = Make("TrafficTrim", new Color(0.1f, 0.1f, 0.11f), 0.2f, 0f);
     private static readonly Material Tyre = Make("TrafficTyre", new Color(0.09f, 0.09f, 0.1f), 0.1f, 0f);
     private static readonly Material Rim = Make("TrafficRim", new Color(0.72f, 0.74f, 0.76f), 0.7f, 0f);

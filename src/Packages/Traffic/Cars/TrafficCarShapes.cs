@@ -218,13 +218,13 @@ internal static class TrafficCarShapes
     }
 
     /// <summary>Tail lamps, a reversing lamp in each, the bumper and the plate.</summary>
-    private static void Tail(TrafficBodyBuilder b, float hl, float hw, float y0, float y1, float plateY, bool near, float bumperY = 0.42f)
+    private static void Tail(TrafficBodyBuilder b, float hl, float hw, float y0, float y1, float plateY, bool near, float bumperY = 0.42f, float inner = 0.56f)
     {
         float z = -hl - 0.004f;
         foreach (float side in new[] { -1f, 1f })
         {
-            b.End(BodySlot.TailLamp, z, -1, side * hw * 0.56f, side * hw * 0.9f, y0, y1);
-            if (near) b.End(BodySlot.HeadLamp, z - 0.003f, -1, side * hw * 0.58f, side * hw * 0.68f, y0 + 0.02f, y0 + 0.06f);
+            b.End(BodySlot.TailLamp, z, -1, side * hw * inner, side * hw * 0.9f, y0, y1);
+            if (near) b.End(BodySlot.HeadLamp, z - 0.003f, -1, side * hw * (inner + 0.02f), side * hw * (inner + 0.12f), y0 + 0.02f, y0 + 0.06f);
         }
         b.Box(BodySlot.Paint, new Vector3(0, bumperY, -hl + 0.04f), new Vector3(hw * 1.88f, 0.16f, 0.16f), 0.95f, skipBottom: true);
         b.End(BodySlot.Trim, -hl - 0.041f, -1, -hw * 0.9f, hw * 0.9f, bumperY - 0.08f, bumperY - 0.04f, 0.7f);
@@ -285,12 +285,16 @@ internal static class TrafficCarShapes
                 b.ArchLiner(side * (Track(p) - 0.12f), a, R, archR, near ? 6 : 3);
         float lampY = LampHeight(p.kind);
         Nose(b, hl, hw, lampY, sections[0].belt, near);
-        Tail(b, hl, hw, lampY + 0.03f, lampY + 0.5f, lampY - 0.02f, near);
+        Tail(b, hl, hw, lampY + 0.03f, belt + 0.25f, lampY - 0.02f, near, inner: 0.72f);
+        // The load area's roof is ribbed.
+        int ribs = near ? 6 : 3;
+        for (int i = 0; i < ribs; i++)
+            b.Box(BodySlot.Paint, new Vector3(0, roof + 0.02f, cabEnd - 0.3f - (cabEnd + hl - 0.5f) * i / (ribs - 1)), new Vector3(hw * 1.5f, 0.05f, 0.07f), 0.82f, skipBottom: true);
         // Two back doors, each with its window.
         float back = -hl - 0.005f;
         b.End(BodySlot.Trim, back, -1, -0.012f, 0.012f, 0.45f, roof - 0.08f, 0.7f);
         foreach (float side in new[] { -1f, 1f })
-            b.End(BodySlot.Glass, back, -1, side * 0.06f, side * hw * 0.78f, belt + 0.1f, roof - 0.16f);
+            b.End(BodySlot.Glass, back, -1, side * 0.06f, side * hw * 0.68f, belt + 0.1f, roof - 0.16f);
         Mirrors(b, screenFoot - 0.15f, hw, belt + 0.12f, 0.93f);
         if (near)
             foreach (float side in new[] { -1f, 1f })
@@ -367,7 +371,10 @@ internal static class TrafficCarShapes
             b.Side(BodySlot.Trim, door + 0.004f, dz - 0.02f, dz + 0.02f, 0.42f, roof - 0.44f, 0.8f);
         }
         // The roof's cooling unit.
-        b.Box(BodySlot.Cargo, new Vector3(0, roof + 0.15f, -0.4f), new Vector3(hw * 1.2f, 0.22f, 2.4f), 0.92f, skipBottom: true);
+        // The roof as seen from the flyovers: the cooling unit and two escape hatches.
+        b.Box(BodySlot.Cargo, new Vector3(0, roof + 0.15f, -0.4f), new Vector3(hw * 1.2f, 0.22f, 2.4f), 0.72f, skipBottom: true);
+        foreach (float hz in new[] { hl - 1.6f, -hl + 1.7f })
+            b.Face(BodySlot.Trim, new Vector3(0, roof + 0.045f, hz), Vector3.UnitY, Vector3.UnitZ, 0.32f, 0.32f, 0.9f);
         Mirrors(b, hl - 0.3f, hw, roof - 0.7f, 1f);
         return b;
     }
@@ -447,6 +454,9 @@ internal static class TrafficCarShapes
         foreach (float side in new[] { -0.5f, 0.5f })
             b.End(BodySlot.Trim, rear - 0.002f, -1, side * hw - 0.02f, side * hw + 0.02f, boxLow + 0.1f, boxTop - 0.1f, 0.8f);
         b.End(BodySlot.Cargo, rear + 0.001f, -1, -hw, hw, boxTop - 0.08f, boxTop, 0.7f);
+        for (float rz = boxFront - 0.1f; rz > boxBack + 0.05f; rz -= ribs)
+            b.Face(BodySlot.Cargo, new Vector3(0, boxTop + 0.004f, rz - 0.03f), Vector3.UnitY, Vector3.UnitZ, hw, 0.03f, 0.7f);
+        b.Face(BodySlot.Trim, new Vector3(0, roof + 0.04f, hl - 0.65f), Vector3.UnitY, Vector3.UnitZ, 0.3f, 0.28f, 0.9f);
         b.Box(BodySlot.Trim, new Vector3(0, lampY - 0.02f, boxBack + 0.05f), new Vector3(hw * 1.9f, 0.16f, 0.12f), 0.7f, skipBottom: true);
         foreach (float side in new[] { -1f, 1f })
             b.End(BodySlot.TailLamp, boxBack - 0.015f, -1, side * hw * 0.55f, side * hw * 0.9f, lampY + 0.07f, lampY + 0.2f);
