@@ -19,7 +19,7 @@ internal static class MenuShowroom
     {
         var hall = new GameObject("ShowroomHall");
         hall.transform.SetParent(parent, false);
-        var panel = Lit(new Color(0.6f, 0.62f, 0.66f), ProceduralTextures.NoiseTexture(new Color(0.92f, 0.93f, 0.95f), Color.white, 5f, 2, 31), 0.3f);
+        var panel = Lit(new Color(0.66f, 0.68f, 0.72f), PanelWash(), 0.3f);
         var dark = Lit(new Color(0.1f, 0.11f, 0.13f), null, 0.5f);
         var ceiling = Lit(new Color(0.62f, 0.63f, 0.66f), null, 0f);
         // Light faces stay short of white so they glow without burning out.
@@ -35,14 +35,12 @@ internal static class MenuShowroom
         var bar = MeshFactory.Box(new Vector3(0.5f, 0.08f, 4.4f));
         var diffuser = MeshFactory.Box(new Vector3(0.9f, 0.04f, 4.8f));
         var frame = new Material(Shader.Unlit) { name = "HallDiffuser", color = new Color(0.5f, 0.5f, 0.5f) };
-        for (int ix = -2; ix <= 2; ix++)
-            for (int iz = -2; iz <= 2; iz++)
-            {
-                var at = new Vector3(ix * 6f, Height - 0.06f, iz * 6.2f);
-                if (new Vector2(at.X, at.Z).Length() < 6.5f) continue;
-                Part(hall, "CeilingLight", bar, light, at);
-                Part(hall, "Diffuser", diffuser, frame, at + new Vector3(0, 0.04f, 0));
-            }
+        foreach (var spot in BarSpots())
+        {
+            var at = spot + new Vector3(0, Height - 0.06f, 0);
+            Part(hall, "CeilingLight", bar, light, at);
+            Part(hall, "Diffuser", diffuser, frame, at + new Vector3(0, 0.04f, 0));
+        }
         Part(hall, "Halo", ShowroomSet.Ring(4.2f, 4.7f, 0.12f, 72), light, new Vector3(0, Height - 0.6f, 0));
         Part(hall, "HaloBody", ShowroomSet.Ring(4.05f, 4.85f, 0.1f, 72), dark, new Vector3(0, Height - 0.5f, 0));
 
@@ -70,10 +68,23 @@ internal static class MenuShowroom
             Part(wall, "Panel", panelMesh, panel, new Vector3(x, (panelLow + panelHigh) / 2f, -0.08f));
             if (i > 0) Part(wall, "LightStrip", stripMesh, light, new Vector3(x - pitch / 2f, (panelLow + panelHigh) / 2f, -0.02f));
         }
-        // skirting with an accent line, and a cove light along the top of the panels
-        Part(wall, "Skirt", MeshFactory.Box(new Vector3(length - 0.8f, 0.5f, 0.3f)), dark, new Vector3(0, 0.25f, -0.15f));
-        Part(wall, "SkirtLine", MeshFactory.Box(new Vector3(length - 0.8f, 0.07f, 0.04f)), accent, new Vector3(0, 0.36f, -0.31f));
-        Part(wall, "Cove", MeshFactory.Box(new Vector3(length - 0.8f, 0.2f, 0.08f)), light, new Vector3(0, 6.4f, -0.04f));
+        // skirting with an accent line, and a cove light along the top of the panels; each ends where the
+        // next wall's one begins, so the corners close without two faces in one place
+        Part(wall, "Skirt", MeshFactory.Box(new Vector3(length - 0.6f, 0.5f, 0.3f)), dark, new Vector3(0, 0.25f, -0.15f));
+        Part(wall, "SkirtLine", MeshFactory.Box(new Vector3(length - 0.66f, 0.07f, 0.04f)), accent, new Vector3(0, 0.36f, -0.31f));
+        Part(wall, "Cove", MeshFactory.Box(new Vector3(length - 0.16f, 0.2f, 0.08f)), light, new Vector3(0, 6.4f, -0.04f));
+    }
+
+    // The cove light washes each panel from the top; the lower part falls off into shade.
+    private static Texture2D PanelWash()
+    {
+        return ProceduralTextures.Build(64, 128, (u, v) =>
+        {
+            float lit = 0.62f + 0.38f * v * v;
+            float edge = MathF.Min(MathF.Min(u, 1f - u), 0.08f) / 0.08f; // a soft dark seam at the sides
+            float k = lit * (0.88f + 0.12f * edge) * (0.97f + 0.03f * MathF.Sin(u * 40f + v * 3f));
+            return new Color(k, k, k * 1.02f);
+        }, "Wall panel");
     }
 
     // The floor is a dark lacquer that lets the mirrored hall show through, lighter in a pool round the turntable.
@@ -84,12 +95,35 @@ internal static class MenuShowroom
             float x = (u - 0.5f) * HalfSize * 2f, z = (v - 0.5f) * HalfSize * 2f, r = MathF.Sqrt(x * x + z * z);
             float pool = MathF.Exp(-r * r / 40f);
             float wall = MathF.Max(MathF.Abs(x), MathF.Abs(z)) / HalfSize;
-            float shade = 0.55f + 0.45f * pool - 0.15f * wall * wall;
+            float shade = 0.55f + 0.45f * pool - 0.15f * wall * wall + 0.2f * BarPools(x, z);
             return new Color(shade, shade, shade * 1.04f, 0.7f + 0.08f * pool);
         }, "Hall floor");
         var m = new Material(Shader.Lit) { name = "HallFloor", color = new Color(0.12f, 0.125f, 0.14f), mainTexture = tex, renderQueue = 3000 };
         m.SetFloat("_Glossiness", 0.8f);
         return m;
+    }
+
+    /// <summary>Where the ceiling's light bars stand: rows across the hall, the middle left to the halo.</summary>
+    private static IEnumerable<Vector3> BarSpots()
+    {
+        for (int ix = -2; ix <= 2; ix++)
+            for (int iz = -2; iz <= 2; iz++)
+            {
+                var at = new Vector3(ix * 6f, 0f, iz * 6.2f);
+                if (new Vector2(at.X, at.Z).Length() >= 6.5f) yield return at;
+            }
+    }
+
+    // Soft long pools of light on the floor under each bar.
+    private static float BarPools(float x, float z)
+    {
+        float sum = 0f;
+        foreach (var b in BarSpots())
+        {
+            float dx = (x - b.X) / 1.3f, dz = (z - b.Z) / 2.8f;
+            sum += MathF.Exp(-(dx * dx + dz * dz));
+        }
+        return MathF.Min(sum, 1f);
     }
 
     private static Material Lit(Color c, Texture? tex, float gloss)
