@@ -21,9 +21,10 @@ internal sealed class TrafficBodyBuilder
 
     /// <summary>
     /// A skin through closed rings of equal length, front to back; <paramref name="style"/> gives each quad
-    /// (band between rings s and s + 1, segment k from point k to k + 1) its slot and shade. Both ends are capped.
+    /// (band between rings s and s + 1, segment k from point k to k + 1) its slot and shade, or no slot to leave it
+    /// out. Both ends are capped.
     /// </summary>
-    public void Loft(IReadOnlyList<Vector3[]> rings, Func<int, int, (BodySlot slot, float shade)> style, (BodySlot slot, float shade) caps)
+    public void Loft(IReadOnlyList<Vector3[]> rings, Func<int, int, (BodySlot? slot, float shade)> style, (BodySlot slot, float shade) caps)
     {
         int n = rings[0].Length, s = rings.Count;
         var centres = rings.Select(r => r.Aggregate(Vector3.Zero, (a, p) => a + p) / n).ToArray();
@@ -42,7 +43,8 @@ internal sealed class TrafficBodyBuilder
                 Vector3 p0 = rings[b][k], p1 = rings[b][k1], p2 = rings[b + 1][k1], p3 = rings[b + 1][k];
                 var face = FaceNormal(rings, centres, b, k);
                 if (face.LengthSquared() < 1e-10f) continue; // a collapsed quad (the cabin's sides over the bonnet)
-                var (slot, shade) = style(b, k);
+                var (chosen, shade) = style(b, k);
+                if (chosen is not { } slot) continue;
                 float low = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)), high = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
                 Color Tone(Vector3 p) => Shade(slot, shade, high > low + 1e-4f ? (p.Y - low) / (high - low) : 1f);
                 int a = Add(p0, Smooth(normals[b, k], face), Tone(p0)), c1 = Add(p1, Smooth(normals[b, k1], face), Tone(p1));

@@ -84,7 +84,7 @@ internal static class TrafficCarShapes
         int steps = Math.Max(2, (int)MathF.Ceiling((front - rear) / spacing));
         for (int i = 1; i < steps; i++) z.Add(front - (front - rear) * i / steps);
         z.AddRange(marks.Where(m => m < front && m > rear));
-        int arcs = detail == Detail.Near ? 6 : 3;
+        int arcs = detail == Detail.Near ? 6 : 2;
         foreach (float a in axles)
             for (int i = 0; i <= arcs; i++) z.Add(a + archRadius * MathF.Cos(MathF.PI * i / arcs));
         z.Sort((a, b) => b.CompareTo(a));
@@ -108,6 +108,9 @@ internal static class TrafficCarShapes
         return y;
     }
 
+    // Only a knocked-over car shows its floor, and never from afar.
+    private static BodySlot? Underside(Detail detail) => detail == Detail.Near ? BodySlot.Trim : null;
+
     private static float Smooth(float a, float b, float v)
     {
         float t = Mathf.Clamp01((v - a) / (b - a));
@@ -126,7 +129,8 @@ internal static class TrafficCarShapes
         float screenFoot = p.cabinFront, screenTop = p.cabinFront - 0.72f;
         float roofEnd = hatch ? -hl + 0.55f : p.cabinRear + 0.55f, backFoot = hatch ? -hl + 0.02f : p.cabinRear;
         float pillar = (screenTop + roofEnd) * 0.5f - 0.08f;
-        var marks = new List<float> { hl - 0.08f, -hl + 0.08f, screenFoot, screenTop, roofEnd, backFoot, pillar + 0.045f, pillar - 0.045f };
+        var marks = new List<float> { hl - 0.08f, -hl + 0.08f, screenFoot, screenTop, roofEnd, backFoot };
+        if (near) marks.AddRange([pillar + 0.045f, pillar - 0.045f]); // from afar the side glass runs unbroken
         var z = Stations(hl, -hl, near ? 0.3f : 0.75f, marks, axles, archR, detail);
         var gh = new Greenhouse(0.9f, 0.76f, 0.68f, 0.05f);
         var sections = z.Select(zz =>
@@ -149,10 +153,10 @@ internal static class TrafficCarShapes
             Section s0 = sections[band], s1 = sections[band + 1];
             float mid = (s0.z + s1.z) * 0.5f;
             bool full = s0.cabin > 0.99f && s1.cabin > 0.99f, rake = MathF.Abs(s0.cabin - s1.cabin) > 0.01f;
-            bool front = mid > 0f, pillarBand = MathF.Abs(mid - pillar) < 0.045f;
+            bool front = mid > 0f, pillarBand = near && MathF.Abs(mid - pillar) < 0.045f;
             return SegOf(k) switch
             {
-                Seg.Floor => (BodySlot.Trim, 0.4f),
+                Seg.Floor => (Underside(detail), 0.4f),
                 Seg.Lower => (BodySlot.Paint, 0.62f),
                 Seg.Flank => (BodySlot.Paint, 0.9f),
                 Seg.Ledge => (full || (rake && front) ? BodySlot.Trim : BodySlot.Paint, 1f),
@@ -251,7 +255,8 @@ internal static class TrafficCarShapes
         float hl = p.halfLength, hw = p.halfWidth, R = p.wheelRadius, archR = R + 0.08f, belt = 0.98f;
         var axles = Axles(p);
         float screenFoot = hl - 0.7f, screenTop = hl - 1.45f, cabEnd = screenTop - 0.95f, roof = p.height - 0.04f;
-        var marks = new List<float> { hl - 0.08f, -hl + 0.06f, screenFoot, screenTop, cabEnd + 0.04f, cabEnd - 0.04f };
+        var marks = new List<float> { hl - 0.08f, -hl + 0.06f, screenFoot, screenTop };
+        marks.AddRange(near ? [cabEnd + 0.04f, cabEnd - 0.04f] : [cabEnd]);
         var z = Stations(hl, -hl, near ? 0.35f : 0.9f, marks, axles, archR, detail);
         var gh = new Greenhouse(0.93f, 0.86f, 0.8f, 0.06f);
         var sections = z.Select(zz =>
@@ -271,7 +276,7 @@ internal static class TrafficCarShapes
             bool rake = MathF.Abs(s0.cabin - s1.cabin) > 0.01f, cab = mid > cabEnd + 0.04f;
             return SegOf(k) switch
             {
-                Seg.Floor => (BodySlot.Trim, 0.4f),
+                Seg.Floor => (Underside(detail), 0.4f),
                 Seg.Lower => (BodySlot.Paint, 0.62f),
                 Seg.Flank => (BodySlot.Paint, 0.9f),
                 Seg.Ledge => (cab ? BodySlot.Trim : BodySlot.Paint, 1f),
@@ -320,7 +325,8 @@ internal static class TrafficCarShapes
         float screenTop = hl - 0.22f;
         // Window pillars along the sides (the same on both, the doors are laid over them).
         var pillars = new List<float>();
-        for (float zp = hl - 1.3f; zp > -hl + 0.5f; zp -= 1.35f) pillars.Add(zp);
+        if (near)
+            for (float zp = hl - 1.3f; zp > -hl + 0.5f; zp -= 1.35f) pillars.Add(zp);
         var marks = new List<float> { hl - 0.05f, -hl + 0.06f, screenTop };
         foreach (float zp in pillars) { marks.Add(zp + 0.06f); marks.Add(zp - 0.06f); }
         var z = Stations(hl, -hl, near ? 0.7f : 1.6f, marks, axles, archR, detail);
@@ -341,7 +347,7 @@ internal static class TrafficCarShapes
             bool glass = !pillar && mid > -hl + 0.3f && mid < screenTop;
             return SegOf(k) switch
             {
-                Seg.Floor => (BodySlot.Trim, 0.4f),
+                Seg.Floor => (Underside(detail), 0.4f),
                 Seg.Lower => (BodySlot.Paint, 0.6f),
                 Seg.Flank => (BodySlot.Paint, 0.88f),
                 Seg.Ledge => (BodySlot.Trim, 1f),
@@ -406,7 +412,7 @@ internal static class TrafficCarShapes
             bool rake = MathF.Abs(s0.cabin - s1.cabin) > 0.01f, door = mid > doorEnd && mid < screenTop;
             return SegOf(k) switch
             {
-                Seg.Floor => (BodySlot.Trim, 0.4f),
+                Seg.Floor => (Underside(detail), 0.4f),
                 Seg.Lower => (BodySlot.Paint, 0.6f),
                 Seg.Flank => (BodySlot.Paint, 0.9f),
                 Seg.Ledge => (door ? BodySlot.Trim : BodySlot.Paint, 1f),
