@@ -19,6 +19,7 @@ public sealed class FloorReflection : Behaviour
     private static readonly ConditionalWeakTable<Mesh, Mesh> MirroredMeshes = new();
     private readonly Dictionary<MeshRenderer, MeshRenderer> _twins = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<MeshRenderer> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> _gone = new();
 
     protected override void LateUpdate()
     {
@@ -32,8 +33,18 @@ public sealed class FloorReflection : Behaviour
             twin.gameObject.SetActive(true);
             _seen.Add(r);
         }
+        _gone.Clear();
         foreach (var (r, twin) in _twins)
-            if (!_seen.Contains(r) && !twin.IsDestroyed) twin.gameObject.SetActive(false);
+        {
+            if (_seen.Contains(r)) continue;
+            if (r.IsDestroyed) _gone.Add(r); // a part swapped out for good takes its twin with it
+            else if (!twin.IsDestroyed) twin.gameObject.SetActive(false);
+        }
+        foreach (var r in _gone)
+        {
+            Destroy(_twins[r].gameObject);
+            _twins.Remove(r);
+        }
     }
 
     /// <summary>Adds a mirrored twin below <paramref name="planeY"/> for each renderer under <paramref name="root"/>, once; for parts that never move.</summary>

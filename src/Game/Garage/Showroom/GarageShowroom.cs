@@ -19,7 +19,7 @@ internal static class GarageShowroom
     /// </summary>
     internal static readonly (string Name, float Yaw, float Pitch, float Distance, float ScreenY)[] Presets =
     [
-        ("AnaKamera", 145f, 9f, 7.2f, 0.6f), ("Renk", 125f, 18f, 6.8f, 0.52f), ("Plaka", 8f, 7f, 5.4f, 0.5f),
+        ("AnaKamera", 145f, 9f, 7.2f, 0.63f), ("Renk", 125f, 18f, 6.8f, 0.52f), ("Plaka", 8f, 7f, 5.4f, 0.5f),
         ("Spoiler", 25f, 24f, 6.2f, 0.52f), ("ArabaSecimi", 160f, 8f, 7.4f, 0.52f),
     ];
     public static Stage Build()

@@ -124,16 +124,40 @@ public sealed class ShowroomStageTests : IDisposable
             Assert.InRange(car.min.Y, axis.Y - 0.01f, axis.Y + 0.05f); // on its tyres: not sunk into the deck, not floating
 
             // see-through parts (glass) are looked through, not mirrored
-            var shown = LiveRenderers(turntable).Where(r => r.sharedMaterials.All(m => m == null || !m.isTransparent && m.color.a >= 0.999f)).ToList();
-            var twins = LiveRenderers(mirror.transform).ToList();
-            Assert.Equal(shown.Count, twins.Count);
-            foreach (var r in shown)
-            {
-                var b = r.bounds;
-                var want = new Bounds(new Vector3(b.center.X, 2f * mirror.PlaneY - b.center.Y, b.center.Z), b.size);
-                Assert.Contains(twins, t => Vector3.Distance(t.bounds.center, want.center) < 0.01f && Vector3.Distance(t.bounds.size, want.size) < 0.01f);
-            }
+            AssertMirrored(mirror);
             gallery.SonrakiAraba();
+        }
+    }
+
+    [Fact]
+    public void The_reflection_follows_a_spoiler_picked_and_a_part_taken_away()
+    {
+        Open("spoiler");
+        var mirror = GameObject.FindObjectOfType<FloorReflection>()!;
+        GameObject.FindObjectOfType<Vexa.Game.Garage.Customization.Spoiler>()!.spoiler2();
+        _f.Frames(2);
+        AssertMirrored(mirror);
+
+        int twins = mirror.transform.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Length;
+        var part = LiveRenderers(_stage.Turntable!).First(r => r.gameObject.name == "wheel");
+        EngineObject.Destroy(part.gameObject);
+        _f.Frames(2);
+        AssertMirrored(mirror);
+        Assert.Equal(twins - 1, mirror.transform.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Length); // its twin went with it
+    }
+
+    // Every opaque part shown on the turntable has one live twin below the mirror plane, and nothing else does.
+    // See-through parts (glass) are looked through, not mirrored.
+    private void AssertMirrored(FloorReflection mirror)
+    {
+        var shown = LiveRenderers(_stage.Turntable!).Where(r => r.sharedMaterials.All(m => m == null || !m.isTransparent && m.color.a >= 0.999f)).ToList();
+        var twins = LiveRenderers(mirror.transform).ToList();
+        Assert.Equal(shown.Count, twins.Count);
+        foreach (var r in shown)
+        {
+            var b = r.bounds;
+            var want = new Vector3(b.center.X, 2f * mirror.PlaneY - b.center.Y, b.center.Z);
+            Assert.Contains(twins, t => Vector3.Distance(t.bounds.center, want) < 0.01f && Vector3.Distance(t.bounds.size, b.size) < 0.01f);
         }
     }
 
