@@ -100,6 +100,59 @@ public class LooksTests
         }
     }
 
+    /// <summary>Each indicator lens lies on the body's surface: neither under a bumper or panel nor floating over an arch.</summary>
+    [Theory]
+    [InlineData(TrafficCarKind.Hatchback)]
+    [InlineData(TrafficCarKind.Sedan)]
+    [InlineData(TrafficCarKind.Taxi)]
+    [InlineData(TrafficCarKind.Van)]
+    [InlineData(TrafficCarKind.Bus)]
+    [InlineData(TrafficCarKind.Truck)]
+    public void Indicator_lenses_sit_on_the_body(TrafficCarKind kind)
+    {
+        using var f = new TrafficFixture();
+        using var _ = f.Runtime.Enter();
+        var car = TrafficCarFactory.Build(kind, 0);
+        var lamps = TrafficIndicators.Fit(car, TrafficCarProfile.Of(kind));
+        var body = car.transform.Find("Visuals")!.Find("Body")!.GetComponent<MeshFilter>()!.sharedMesh!;
+        var v = body.vertices;
+        var tris = body.triangles;
+        foreach (var lens in new[] { lamps.leftLamps!, lamps.rightLamps! })
+        {
+            var mesh = lens.GetComponent<MeshFilter>()!.sharedMesh!;
+            var lv = mesh.vertices;
+            var ln = mesh.normals;
+            for (int q = 0; q + 3 < lv.Length; q += 4)
+            {
+                var centre = (lv[q] + lv[q + 1] + lv[q + 2] + lv[q + 3]) / 4f;
+                var n = Vector3.Normalize(ln[q]);
+                // From a metre out along the lens's facing, back towards the car: the lens must come first, the body just behind it.
+                var from = centre + n;
+                float hit = float.MaxValue;
+                for (int t = 0; t < tris.Length; t += 3)
+                    if (Ray(from, -n, v[tris[t]], v[tris[t + 1]], v[tris[t + 2]]) is { } d) hit = MathF.Min(hit, d);
+                Assert.True(hit >= 1f - 1e-3f, $"{kind}: lens at {centre} is under the body ({1f - hit:0.000} m)");
+                Assert.True(hit <= 1.08f, $"{kind}: lens at {centre} floats off the body ({(hit == float.MaxValue ? "nothing behind it" : $"{hit - 1f:0.000} m")})");
+            }
+        }
+    }
+
+    // Distance along the ray to the triangle, either side facing.
+    private static float? Ray(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 e1 = b - a, e2 = c - a, p = Vector3.Cross(d, e2);
+        float det = Vector3.Dot(e1, p);
+        if (MathF.Abs(det) < 1e-9f) return null;
+        var s = o - a;
+        float u = Vector3.Dot(s, p) / det;
+        if (u < 0f || u > 1f) return null;
+        var q = Vector3.Cross(s, e1);
+        float w = Vector3.Dot(d, q) / det;
+        if (w < 0f || u + w > 1f) return null;
+        float t = Vector3.Dot(e2, q) / det;
+        return t > 0f ? t : null;
+    }
+
     private static List<Vector3> Points(Mesh mesh, Vector3[] v, Material?[] mats, Func<Material, bool> which) =>
         Enumerable.Range(0, mesh.subMeshCount).Where(i => which(mats[i]!)).SelectMany(mesh.GetTriangles).Distinct().Select(i => v[i]).ToList();
 }

@@ -51,14 +51,16 @@ public sealed class TrafficIndicators : Component
         lock (Meshes)
         {
             if (Meshes.TryGetValue((profile.kind, side), out var mesh)) return mesh;
-            // A bus's or a lorry's lamps are larger, to be seen from as far.
+            // A bus's or a lorry's lamps are larger, to be seen from as far; their repeaters sit ahead of the front
+            // arch, and the lorry's front lenses on the face of its deep bumper.
             bool heavy = profile.kind is TrafficCarKind.Bus or TrafficCarKind.Truck;
-            float lampY = heavy ? 0.75f : 0.68f, size = heavy ? 1.5f : 1f;
+            float lampY = TrafficCarShapes.LampHeight(profile.kind), size = heavy ? 1.5f : 1f;
             float hw = profile.halfWidth, hl = profile.halfLength, s = side;
+            float front = hl + (profile.kind == TrafficCarKind.Truck ? 0.07f : 0.03f), flank = heavy ? hl - 0.35f : hl * 0.62f;
             var b = new MeshBuilder();
-            b.Face(new Vector3(s * hw * 0.68f, lampY - 0.11f, hl + 0.03f), Vector3.UnitZ, Vector3.UnitY, 0.11f * size, 0.05f * size, Vector2.One);
+            b.Face(new Vector3(s * hw * 0.68f, lampY - 0.11f, front), Vector3.UnitZ, Vector3.UnitY, 0.11f * size, 0.05f * size, Vector2.One);
             b.Face(new Vector3(s * hw * 0.72f, lampY - 0.02f, -hl - 0.03f), -Vector3.UnitZ, Vector3.UnitY, 0.11f * size, 0.05f * size, Vector2.One);
-            b.Face(new Vector3(s * (hw + 0.02f), lampY + 0.12f, hl * 0.62f), Vector3.UnitX * s, Vector3.UnitY, 0.08f * size, 0.035f * size, Vector2.One);
+            b.Face(new Vector3(s * (hw + 0.02f), lampY + 0.12f, flank), Vector3.UnitX * s, Vector3.UnitY, 0.08f * size, 0.035f * size, Vector2.One);
             return Meshes[(profile.kind, side)] = b.Build("TrafficIndicators");
         }
     }
