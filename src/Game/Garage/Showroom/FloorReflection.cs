@@ -63,7 +63,10 @@ public sealed class FloorReflection : Behaviour
         return !r.sharedMaterials.Any(m => m != null && (m.isTransparent || m.color.a < 0.999f));
     }
 
-    /// <summary>The mesh turned upside down (y negated) with its winding reversed, so its outside still faces out.</summary>
+    /// <summary>
+    /// The mesh turned upside down (y negated) with its winding reversed, so its outside still faces out. The normals
+    /// turn with it: the faces next to the floor, which are the ones the reflection shows, then catch the ceiling's light.
+    /// </summary>
     public static Mesh Mirrored(Mesh mesh) => MirroredMeshes.GetValue(mesh, m =>
     {
         var copy = MeshCopy.Of(m);
