@@ -173,6 +173,7 @@ internal static class TrafficCarShapes
         Nose(b, hl, hw, lampY, noseBelt, near);
         float tailY0 = lampY + 0.03f, tailY1 = hatch ? lampY + 0.3f : MathF.Min(lampY + 0.15f, tailTop - 0.02f);
         Tail(b, hl, hw, tailY0, tailY1, plateY: hatch ? lampY - 0.02f : lampY + 0.02f, near);
+        if (!hatch) b.End(BodySlot.Trim, -hl - 0.004f, -1, -hw * 0.55f, hw * 0.55f, tailY0 + 0.03f, tailY1 - 0.02f, 0.6f); // the boot lid's dark band between the lamps
         Mirrors(b, screenFoot - 0.12f, hw, p.belt + 0.07f);
         if (near)
         {
