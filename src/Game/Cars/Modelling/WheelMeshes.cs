@@ -93,7 +93,7 @@ public static class WheelMeshes
             b.Quad(a, c, d, e, -(d0 + d1));
         }
         b.VertexColor = new Color(0.3f, 0.3f, 0.32f);
-        foreach (int side in new[] { -1, 1 }) Disc(b, 0f, rim * 0.62f, side * 0.16f, side);
+        foreach (int side in new[] { -1, 1 }) Disc(b, rim * 0.62f, side * 0.16f, side, Segments * 2 / 3);
     }
 
     private static void Face(MeshBuilder b, RimStyle style, float rim, int side)
@@ -120,9 +120,9 @@ public static class WheelMeshes
             case RimStyle.Steel: Holed(b, rim, side, 6, 0.58f, 0.76f, 0.35f); break;
         }
         // Hub and centre cap.
-        Disc(b, 0f, rim * 0.24f, face + side * 0.035f, side);
+        Disc(b, rim * 0.24f, face + side * 0.035f, side, Segments / 2);
         b.VertexColor = new Color(0.7f, 0.7f, 0.72f);
-        Disc(b, 0f, rim * 0.09f, face + side * 0.05f, side);
+        Disc(b, rim * 0.09f, face + side * 0.05f, side, Segments / 3);
         b.VertexColor = Color.white;
     }
 
@@ -187,7 +187,20 @@ public static class WheelMeshes
         }
     }
 
-    private static void Disc(MeshBuilder b, float r0, float r1, float x, int side) => Annulus(b, r0, r1, x, x, side);
+    /// <summary>A flat disc as a fan: small discs (hub, cap) need fewer sections than the rim's rings.</summary>
+    private static void Disc(MeshBuilder b, float radius, float x, int side, int segments)
+    {
+        var n = new Vector3(side, 0, 0);
+        var c = new Vector3(x, 0, 0);
+        int centre = b.Vertex(c, n, new Vector2(0.5f, 0.5f));
+        for (int s = 0; s < segments; s++)
+        {
+            float a0 = MathF.Tau * s / segments, a1 = MathF.Tau * (s + 1) / segments;
+            int i0 = b.Vertex(c + Dir(a0) * radius, n, new Vector2(0, 0));
+            int i1 = b.Vertex(c + Dir(a1) * radius, n, new Vector2(1, 0));
+            b.Triangle(centre, i0, i1, n);
+        }
+    }
 
     private static void QuadOf(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 n)
     {

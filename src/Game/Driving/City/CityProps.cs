@@ -68,7 +68,7 @@ public static class CityProps
         var zone = LevelKit.Zone(city, "GiftZone" + N(n), at + new Vector3(0, 1f, 0), new Vector3(2.5f, 2f, 2.5f));
         zone.SetActive(false);
         // The box's name is its saved key: a collected box stays collected.
-        var box = LevelKit.Shape(zone.transform, "GiftBox" + N(n), MeshFactory.RoundedBox(new Vector3(1f, 1f, 1f), 0.12f), CityMaterials.Gift, Vector3.Zero, Rotation.Euler(0, 25, 0));
+        var box = LevelKit.Shape(zone.transform, "GiftBox" + N(n), MeshFactory.RoundedBox(new Vector3(1f, 1f, 1f), 0.12f, 2), CityMaterials.Gift, Vector3.Zero, Rotation.Euler(0, 25, 0));
         LevelKit.Decor(box.transform, "Ribbon", Vector3.Zero, new Vector3(1.05f, 1.05f, 0.2f), LevelMaterials.Yellow);
         var gift = zone.AddComponent<GiftReward>();
         gift.MysteryBox = box;

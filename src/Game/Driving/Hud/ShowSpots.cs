@@ -24,8 +24,8 @@ public static class ShowSpots
         zone.tag = KameraTespit.ZoneTag;
 
         LevelKit.Shape(zone.transform, "Pole", MeshFactory.Cylinder(0.12f, 7f, 10), Pole, new Vector3(8.5f, 2f, 0), Quaternion.Identity);
-        LevelKit.Shape(zone.transform, "CameraHead", MeshFactory.RoundedBox(new Vector3(0.35f, 0.35f, 0.6f), 0.06f), Pole, new Vector3(8.5f, 5.7f, 0), Rotation.Euler(0, -60, 0));
-        var lamp = LevelKit.Shape(zone.transform, "Beacon", MeshFactory.RoundedBox(new Vector3(0.5f, 0.08f, 0.12f), 0.03f), Beacon, new Vector3(8.5f, 6.05f, 0), Rotation.Euler(90, 0, 0));
+        LevelKit.Shape(zone.transform, "CameraHead", MeshFactory.RoundedBox(new Vector3(0.35f, 0.35f, 0.6f), 0.06f, 2), Pole, new Vector3(8.5f, 5.7f, 0), Rotation.Euler(0, -60, 0));
+        var lamp = LevelKit.Shape(zone.transform, "Beacon", MeshFactory.RoundedBox(new Vector3(0.5f, 0.08f, 0.12f), 0.03f, 1), Beacon, new Vector3(8.5f, 6.05f, 0), Rotation.Euler(90, 0, 0));
         lamp.AddComponent<RotateObject>().speed = 6f;
 
         var cam = new GameObject(KameraTespit.CameraName);

@@ -17,7 +17,7 @@ public static class MissionProps
     private static readonly Mesh LegMesh = MeshFactory.Box(new Vector3(0.05f, 0.45f, 0.05f));
     private static readonly Mesh SeatMesh = MeshFactory.Box(new Vector3(0.45f, 0.05f, 0.45f));
     private static readonly Mesh BackMesh = MeshFactory.Box(new Vector3(0.45f, 0.5f, 0.05f));
-    private static readonly Mesh CrateMesh = MeshFactory.RoundedBox(new Vector3(1f, 1f, 1f), 0.05f);
+    private static readonly Mesh CrateMesh = MeshFactory.RoundedBox(new Vector3(1f, 1f, 1f), 0.05f, 1);
     private static readonly Mesh SandMesh = MeshFactory.Sphere(1.3f, 8, 12);
     private static readonly Mesh PoleMesh = MeshFactory.Cylinder(0.08f, 3.2f, 8);
     private static readonly Mesh StarMesh = MeshFactory.Sphere(0.6f, 6, 10);
