@@ -19,10 +19,17 @@ public static class WheelMeshes
     {
         lock (Gate)
         {
-            if (!Cache.TryGetValue((style, knobbly), out var m)) Cache[(style, knobbly)] = m = Build(style, knobbly);
+            if (!Cache.TryGetValue((style, knobbly), out var m))
+            {
+                Cache[(style, knobbly)] = m = Build(style, knobbly);
+                m.SetFarVersion(BuildFar(knobbly), FarDistance);
+            }
             return m;
         }
     }
+
+    /// <summary>Past this many metres a wheel is a dozen pixels across: a plain tyre and a flat rim stand in for it.</summary>
+    public const float FarDistance = 30f;
 
     /// <summary>Where the rim meets the tyre, as a share of the tyre radius.</summary>
     public static float RimShare(bool knobbly) => knobbly ? 0.58f : 0.68f;
@@ -40,14 +47,28 @@ public static class WheelMeshes
         return mesh;
     }
 
-    private static void Tyre(MeshBuilder b, float rim, bool knobbly)
+    /// <summary>The far version: the same two submeshes, a tyre of few bands and a flat disc for each rim face.</summary>
+    public static Mesh BuildFar(bool knobbly)
+    {
+        var b = new MeshBuilder();
+        float rim = RimShare(knobbly);
+        b.Submesh(0);
+        Tyre(b, rim, knobbly: false, steps: 4, around: 16);
+        b.Submesh(1);
+        b.VertexColor = new Color(0.8f, 0.8f, 0.82f);
+        foreach (int side in new[] { -1, 1 }) Disc(b, rim, side * 0.42f, side, 12);
+        return b.Build("Wheel far" + (knobbly ? " Knobbly" : ""));
+    }
+
+    private static void Tyre(MeshBuilder b, float rim, bool knobbly) =>
+        // A road tyre's tread is smooth: fewer bands and sections than the knobbly one's blocks need look
+        // the same from the chase camera and in the garage, at well under half the triangles.
+        Tyre(b, rim, knobbly, knobbly ? 12 : 8, knobbly ? Segments * 2 : Segments * 4 / 3);
+
+    private static void Tyre(MeshBuilder b, float rim, bool knobbly, int steps, int around)
     {
         const float hw = 0.5f;
         var profile = new List<Vector2>();
-        // A road tyre's tread is smooth: fewer bands and sections than the knobbly one's blocks need look
-        // the same from the chase camera and in the garage, at well under half the triangles.
-        int steps = knobbly ? 12 : 8;
-        int around = knobbly ? Segments * 2 : Segments * 4 / 3;
         for (int i = 0; i <= steps; i++)
         {
             float a = MathF.PI * i / steps;
