@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Missions.LevelEnd;
 namespace Vexa.Game.Driving.Hud;
 
 /// <summary>The fail screen's reason line: every way a level fails opens the screen through it.</summary>
@@ -13,8 +14,12 @@ public sealed class LevelFailScreen : Behaviour
     {
         // The first reason stands: a timer running out under an open fail screen does not rewrite it.
         if (screen == null || screen.activeSelf) return;
+        // A won level stays won: a fall or a stall after the finish opens nothing over the end screen.
+        if (GameObject.FindObjectOfType<EndLevelScript>() is { isEnded: true }) return;
         if (screen.GetComponent<LevelFailScreen>() is { } s) s.Show(cause);
         screen.SetActive(true);
+        // A fall or a stall fails the run too: its clock must not run on under the screen.
+        foreach (var finish in GameObject.FindObjectsOfType<LevelFinish>()) finish.StopClock();
     }
 
     public void Show(FailCause why)

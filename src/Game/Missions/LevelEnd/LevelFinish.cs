@@ -51,7 +51,7 @@ public sealed partial class LevelFinish : Behaviour
         carRigid = CarLookup.BodyBelowSpawnPoint(other) ?? carRigid;
         SlowCar = true;
         endLevel?.EndLevel();
-        Ui.SetActive(TimerTop, false);
+        StopClock();
     }
 
     protected override void FixedUpdate()
@@ -61,13 +61,21 @@ public sealed partial class LevelFinish : Behaviour
         carRigid.drag = RigidDrag;
     }
 
+    /// <summary>The run is over, won or lost: the clock stands and leaves the screen.</summary>
+    public void StopClock()
+    {
+        GetComponent<LevelTimer>()?.Stop();
+        GetComponent<LevelPar>()?.Stop();
+        Ui.SetActive(TimerTop, false);
+    }
+
     /// <summary>Time is up: the fail screen, with the car frozen where it is.</summary>
     public void LevelFailed() => Fail(FailCause.TimeUp);
 
     /// <summary>The fail screen with its reason, with the car frozen where it is.</summary>
     public void Fail(FailCause cause)
     {
-        Ui.SetActive(TimerTop, false);
+        StopClock();
         LevelFailScreen.Open(CanvasFail, cause);
         if (PlayerVehicle.Car?.GetComponent<Rigidbody>() is { } body) body.constraints = RigidbodyConstraints.FreezeAll;
     }

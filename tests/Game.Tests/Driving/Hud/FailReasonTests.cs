@@ -1,11 +1,15 @@
+using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Menus.Languages;
+using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Levels;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
+using Vexa.Packages.Timer;
 namespace Vexa.Game.Tests.Driving.Hud;
 
 /// <summary>The fail screen says why the level failed, in the player's language, and keeps the first reason.</summary>
@@ -81,5 +85,29 @@ public sealed class FailReasonTests : IDisposable
 
         Assert.Equal(expected != null, w.CanvasFail.activeSelf);
         if (expected is { } cause) Assert.Equal(cause, w.CanvasFail.GetComponent<LevelFailScreen>()!.cause);
+    }
+
+    [Theory]
+    [InlineData("fall")]
+    [InlineData("finish")]
+    public void OnceARampRunIsOverItsClockStandsAndNeverFailsItLater(string ending)
+    {
+        PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.Ramp);
+        var w = InGameCanvas.Build(withStartLight: false);
+        var level = new GameObject("Level").transform;
+        var finish = TrackPieces.FinishGate(level, Vector3.Zero, 10f, 30f, w, []);
+        var zone = TrackPieces.FailZone(level, new Vector3(0, -20, 0), new Vector3(50, 2, 50), w).GetComponent<PlayerReposition>()!;
+        var (_, _, col) = _f.Car(new Vector3(100f, 0f, 0f));
+        _f.Seconds(5f);
+        if (ending == "fall") Trigger.Enter(zone, col);
+        else Trigger.Enter(finish, col);
+        float left = finish.GetComponent<LevelTimer>()!.remaining;
+
+        _f.Seconds(40f);
+
+        Assert.Equal(left, finish.GetComponent<LevelTimer>()!.remaining);
+        Assert.False(w.TimerTop.activeSelf);
+        Assert.Equal(ending == "fall", w.CanvasFail.activeSelf);
+        if (ending == "fall") Assert.Equal(FailCause.FellOff, w.CanvasFail.GetComponent<LevelFailScreen>()!.cause);
     }
 }
