@@ -91,14 +91,19 @@ public static class AdPlaces
         ads.DriveCanvas = driveCanvas;
         ads.els = end;
 
-        var offer = HudKit.Panel(failScreen.transform, "ContinueOffer", Centre, Vector2.Zero, new Vector2(560, 300));
+        var offer = HudKit.Panel(failScreen.transform, "ContinueOffer", Centre, Vector2.Zero, new Vector2(560, 340));
         offer.transform.SetAsFirstSibling();
         HudKit.Label(offer.transform, "Title", GameTexts.LevelFailed, new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(500, 70), 48f, HudKit.Bad);
-        HudKit.Label(offer.transform, "Text", AdTexts.RestartOffer, new Vector2(0.5f, 1f), new Vector2(0, -92), new Vector2(480, 40), 22f);
+        // The offer is the first thing a failed player sees, so it says why too (filled by the fail screen).
+        var reason = HudKit.Label(offer.transform, "Reason", "", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(500, 34), 24f, HudKit.Accent);
+        reason.resizeTextForBestFit = true;
+        reason.resizeTextMaxSize = 24f;
+        reason.resizeTextMinSize = 14f;
+        HudKit.Label(offer.transform, "Text", AdTexts.RestartOffer, new Vector2(0.5f, 1f), new Vector2(0, -126), new Vector2(480, 36), 20f);
         var watch = offer.gameObject.AddComponent<FailPanelAdvert>();
         watch.panel = ads;
-        HudKit.Button(offer.transform, "WatchAdvert", AdTexts.WatchAdvert, Centre, new Vector2(0, -35), new Vector2(380, 64), watch, nameof(FailPanelAdvert.WatchToRestart), HudKit.Good);
-        HudKit.Button(offer.transform, "NoThanks", AdTexts.NoThanks, Centre, new Vector2(0, -108), new Vector2(260, 50), ads, nameof(RewardedAds.ForceShowLose));
+        HudKit.Button(offer.transform, "WatchAdvert", AdTexts.WatchAdvert, Centre, new Vector2(0, -45), new Vector2(380, 64), watch, nameof(FailPanelAdvert.WatchToRestart), HudKit.Good);
+        HudKit.Button(offer.transform, "NoThanks", AdTexts.NoThanks, Centre, new Vector2(0, -120), new Vector2(260, 50), ads, nameof(RewardedAds.ForceShowLose));
 
         var counter = HudKit.Panel(failScreen.transform, "Restarting", Centre, Vector2.Zero, new Vector2(560, 300), new Color(0.07f, 0.09f, 0.13f, 1f));
         HudKit.Label(counter.transform, "Text", AdTexts.Restarting, Centre, Vector2.Zero, new Vector2(520, 80), 40f, HudKit.Accent);

@@ -7,6 +7,8 @@ namespace Vexa.Game.Driving.Hud;
 public sealed class LevelFailScreen : Behaviour
 {
     public Text? Reason;
+    /// <summary>The same line on the advert offer that covers the screen at first.</summary>
+    public Text? OfferReason;
     public FailCause cause;
 
     /// <summary>Opens the fail screen with its reason; a screen without a reason line still opens.</summary>
@@ -25,7 +27,9 @@ public sealed class LevelFailScreen : Behaviour
     public void Show(FailCause why)
     {
         cause = why;
-        if (Reason != null) Reason.text = GameTexts.InStoredLanguage(Words(why));
+        string text = GameTexts.InStoredLanguage(Words(why));
+        if (Reason != null) Reason.text = text;
+        if (OfferReason != null) OfferReason.text = text;
     }
 
     public static Vexa.Game.UiKit.Words Words(FailCause why) => why switch

@@ -19,7 +19,7 @@ public sealed class FailReasonTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static string Reason(GameObject fail) => fail.transform.Find("Box")!.Find("Reason")!.GetComponent<Text>()!.text;
+    private static string Reason(GameObject fail, string panel = "Box") => fail.transform.Find(panel)!.Find("Reason")!.GetComponent<Text>()!.text;
 
     [Theory]
     [InlineData(LanguageNumber.English, "Time is up.")]
@@ -34,6 +34,8 @@ public sealed class FailReasonTests : IDisposable
         finish.LevelFailed();
         Assert.True(w.CanvasFail.activeSelf);
         Assert.Equal(text, Reason(w.CanvasFail));
+        // the advert offer covers the screen at first and must say it too
+        Assert.Equal(text, Reason(w.CanvasFail, "ContinueOffer"));
     }
 
     [Fact]
