@@ -231,7 +231,9 @@ public static class InGameCanvas
         map.drawGround = false; // the city's plan is painted instead: sharp at any size and never out of date
         map.fixedCentre = true;
         map.color = new Color(0.12f, 0.16f, 0.2f);
-        MapLegend.Build(box.transform);
+        var framing = screen.AddComponent<BigMapFraming>();
+        framing.map = map;
+        framing.legend = MapLegend.Build(box.transform);
         HudKit.Button(box.transform, "Close", GameTexts.Close, TopRight, new Vector2(-10, -10), new Vector2(56, 56), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiKapat), HudKit.Bad);
         return screen;
     }
