@@ -39,6 +39,7 @@ public sealed class DialGauge : Graphic
     private void Ticks(IUIPainter p, Vector2 c, float R, float max, float a)
     {
         int majors = (int)MathF.Floor(max / MathF.Max(1e-3f, majorStep));
+        int every = NumberEvery(p, R, max, majors);
         for (int i = 0; i <= majors * 2; i++)
         {
             float t = i * majorStep * 0.5f / max;
@@ -46,10 +47,23 @@ public sealed class DialGauge : Graphic
             bool major = i % 2 == 0;
             float deg = Angle(t);
             p.Sector(c, R * (major ? 0.72f : 0.78f), R * 0.86f, deg - (major ? 0.9f : 0.5f), major ? 1.8f : 1f, Color.white.WithAlpha((major ? 0.95f : 0.55f) * a));
-            if (!major) continue;
+            if (!major || i / 2 % every != 0) continue;
             var dir = Dir(deg);
             Label(p, (i / 2 * majorStep / labelDivisor).ToString("0"), c + dir * R * 0.58f, R * 0.13f, new Color(0.86f, 0.88f, 0.9f, a), false);
         }
+    }
+
+    /// <summary>
+    /// Every how many major ticks a number is written: neighbouring numbers on the ring must be further
+    /// apart than the widest of them is wide (a fast car's 320 km/h scale would run its numbers together).
+    /// </summary>
+    private int NumberEvery(IUIPainter p, float R, float max, int majors)
+    {
+        float widest = p.Measure((majors * majorStep / labelDivisor).ToString("0"), R * 0.13f, false).X * 1.15f;
+        float stepRad = Sweep * majorStep / max * Mathf.Deg2Rad;
+        for (int k = 1; k < majors; k++)
+            if (2f * R * 0.58f * MathF.Sin(k * stepRad * 0.5f) >= widest) return k;
+        return Math.Max(1, majors);
     }
 
     private void Needle(IUIPainter p, Vector2 c, float R, float t, float a)
