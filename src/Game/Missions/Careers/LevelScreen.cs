@@ -93,6 +93,8 @@ public static class LevelScreen
     public static void BuildInMenu(GameObject canvas, PanelToggle toggle, GameObject mainPanel)
     {
         var levels = Build(canvas.transform);
+        // its dark backdrop covers the menu, but not the coin balance, which stays in view
+        if (canvas.transform.Find("Coins") is { } coins) levels.transform.SetSiblingIndex(coins.GetSiblingIndex());
         var back = Ui.Button(levels.gameObject, "Back", Texts.Back, toggle, nameof(PanelToggle.Close), ButtonStyle.Small);
         back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(28, -28), new Vector2(160, 48), new Vector2(0f, 1f));
         new GameObject("CareerOpener").AddComponent<LevelScreenOpener>().screen = levels;
