@@ -63,6 +63,8 @@ public sealed partial class EndLevelScript : Behaviour
 
         // the camera leaves the chase so it never ends up inside the gate or bay the car stopped in
         VehicleSceneManager.Instance?.activePlayerCamera?.BeginShowcase();
+        // after a mode's last level there is no next one: the screen's free ride button is the way on
+        Ui.SetActive(Ui.FindDeep(endScreen, "NextLevel"), a + 1 < LevelModes.LevelCount(gameplayType));
         Ui.SetActive(endScreen, true);
         if (!PlayerPrefs.HasKey(PrefKeys.IsCarBought5) && unlockAllCarsPopup != null) Ui.SetActive(unlockAllCarsPopup, true);
     }

@@ -55,6 +55,20 @@ public sealed class EndLevelTests : IDisposable
         Assert.True(_endScreen.activeSelf);
     }
 
+    [Theory]
+    [InlineData(LevelModes.Ramp, 8, true)]
+    [InlineData(LevelModes.Ramp, 9, false)]
+    [InlineData(LevelModes.Parking, 19, false)]
+    [InlineData(LevelModes.Drift, 0, true)]
+    public void TheNextLevelButtonShowsOnlyWhereThereIsANextLevel(int mode, int level, bool shown)
+    {
+        var next = new GameObject("NextLevel");
+        next.transform.SetParent(_endScreen.transform, false);
+        Play(mode, level);
+        _end.EndLevel();
+        Assert.Equal(shown, next.activeSelf);
+    }
+
     [Fact]
     public void ARunPaysOnceHoweverOftenItEnds()
     {
