@@ -23,7 +23,8 @@ public sealed class NetworkTransformSync : Behaviour, INetworkObserved
     /// <summary>How far behind the newest record remote copies are shown: two send ticks hide one lost record.</summary>
     public float InterpolationDelay = 0.1f;
 
-    private readonly PoseBuffer _buffer = new();
+    // Each copy plays back its own owner's poses: clones of one car must not share the template's buffer.
+    [PerInstance] private readonly PoseBuffer _buffer = new();
     private NetworkView? _view;
     private bool _receiving;
 
