@@ -88,7 +88,11 @@ public static class TrafficCarLooks
             var near = TrafficCarShapes.Build(profile, TrafficCarShapes.Detail.Near);
             var slots = near.Slots;
             var mesh = near.Build("Traffic" + profile.kind, slots);
-            mesh.SetFarVersion(TrafficCarShapes.Build(profile, TrafficCarShapes.Detail.Far).Build("Traffic" + profile.kind + "Far", slots), FarShellDistance);
+            var far = TrafficCarShapes.Build(profile, TrafficCarShapes.Detail.Far).Build("Traffic" + profile.kind + "Far", slots);
+            // Past the far distance a plate or a roof sign is a pixel or two: an empty part costs no draw.
+            for (int i = 0; i < slots.Length; i++)
+                if (slots[i] is BodySlot.Plate or BodySlot.Sign) far.SetTriangles(Array.Empty<int>(), i);
+            mesh.SetFarVersion(far, FarShellDistance);
             return Bodies[profile.kind] = (mesh, slots);
         }
     }
