@@ -111,6 +111,31 @@ public sealed class OnlineDragRaceTests : IDisposable
         Assert.Equal(Respawn.X - 2.5f, carB.transform.position.X, 1);
     }
 
+    [Fact]
+    public void A_sent_challenge_keeps_the_button_away_until_its_answer_is_due_and_is_sent_once()
+    {
+        var a = _net.Join("ANA", 1);
+        var b = _net.Join("BOB", 2);
+        var carB = Mine(b);
+        var button = Find<ButtonDrag>(a);
+        _net.Until(() => button.gameObject.activeSelf && button.DragOponentViewId == carB.ViewId, "challenge button for b");
+        Do(a, button.ShowDragPopup);
+        var popup = Find<DragMultiPopup>(b);
+        _net.Until(() => popup.gameObject.activeSelf, "b sees the challenge");
+        Do(b, popup.Decline);
+
+        // Unanswered: the button stays hidden (a second press cannot reopen b's popup) for the whole wait.
+        int frames = (int)(ButtonDrag.AnswerWait * 60f) - 30;
+        for (int i = 0; i < frames; i++)
+        {
+            _net.Tick();
+            Assert.False(button.gameObject.activeSelf, $"button back after {i} frames");
+            Do(a, button.ShowDragPopup);
+        }
+        Assert.False(popup.gameObject.activeSelf);
+        _net.Until(() => button.gameObject.activeSelf && button.DragOponentViewId == carB.ViewId, "button offered again after the wait", 4);
+    }
+
     /// <summary>A third player speaking the protocol directly, with a car of its own to call through.</summary>
     private sealed class Stranger : RoomClientListener, IDisposable
     {

@@ -26,7 +26,8 @@ public sealed class DragTargetPicker : Behaviour
         // No new challenge while a race popup is up or a race is on.
         bool busy = canvas != null && (Shown(canvas.PopupAcceptDrag) || Shown(canvas.DragLosePopup) || Shown(canvas.WinPopup) || Shown(canvas.GoAnimation) || Shown(canvas.TimerTop));
         var target = me == null || me.DragOponentId != -1 || !stripHere || busy ? null : Nearest(me);
-        if (target == null)
+        // A challenge just sent waits for its answer: offering it again at once reads as if it went nowhere.
+        if (target == null || button.Waiting(target.ViewId))
         {
             if (button.gameObject.activeSelf) button.gameObject.SetActive(false);
             button.DragOponentViewId = -1;
