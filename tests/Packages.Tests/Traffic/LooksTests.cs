@@ -8,14 +8,13 @@ namespace Vexa.Packages.Tests.Traffic;
 /// <summary>The traffic's looks: every kind shares its meshes, and what is seen from afar is drawn cheaper in the same parts.</summary>
 public class LooksTests
 {
+    public static TheoryData<TrafficCarKind> MotorKinds() =>
+        new(Enum.GetValues<TrafficCarKind>().Where(k => k != TrafficCarKind.Bicycle));
+
+    public static TheoryData<TrafficCarKind> AllKinds() => new(Enum.GetValues<TrafficCarKind>());
+
     [Theory]
-    [InlineData(TrafficCarKind.Hatchback)]
-    [InlineData(TrafficCarKind.Sedan)]
-    [InlineData(TrafficCarKind.Taxi)]
-    [InlineData(TrafficCarKind.Van)]
-    [InlineData(TrafficCarKind.Bus)]
-    [InlineData(TrafficCarKind.Truck)]
-    [InlineData(TrafficCarKind.Bicycle)]
+    [MemberData(nameof(AllKinds))]
     public void Two_cars_of_a_kind_share_meshes_whose_far_versions_are_lighter(TrafficCarKind kind)
     {
         using var f = new TrafficFixture();
@@ -72,12 +71,7 @@ public class LooksTests
     /// past the glass at its own height (what stands on the roof, past the glass's top), near or far.
     /// </summary>
     [Theory]
-    [InlineData(TrafficCarKind.Hatchback)]
-    [InlineData(TrafficCarKind.Sedan)]
-    [InlineData(TrafficCarKind.Taxi)]
-    [InlineData(TrafficCarKind.Van)]
-    [InlineData(TrafficCarKind.Bus)]
-    [InlineData(TrafficCarKind.Truck)]
+    [MemberData(nameof(MotorKinds))]
     public void The_roof_is_never_wider_than_the_cabin_under_it(TrafficCarKind kind)
     {
         using var f = new TrafficFixture();
@@ -102,12 +96,7 @@ public class LooksTests
 
     /// <summary>Each indicator lens lies on the body's surface: neither under a bumper or panel nor floating over an arch.</summary>
     [Theory]
-    [InlineData(TrafficCarKind.Hatchback)]
-    [InlineData(TrafficCarKind.Sedan)]
-    [InlineData(TrafficCarKind.Taxi)]
-    [InlineData(TrafficCarKind.Van)]
-    [InlineData(TrafficCarKind.Bus)]
-    [InlineData(TrafficCarKind.Truck)]
+    [MemberData(nameof(MotorKinds))]
     public void Indicator_lenses_sit_on_the_body(TrafficCarKind kind)
     {
         using var f = new TrafficFixture();
