@@ -140,9 +140,7 @@ internal sealed unsafe class WorldPass
         _camPos = camPos;
         _shaders.Lit.NextFrame();
         _cover.Build(Occluders, OccluderScale, width, height);
-        // Pixels a metre-wide thing covers one metre away: the camera's smallest size in pixels becomes an angle.
-        float pixelsPerMetre = height * 0.5f / MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad * 0.5f);
-        Collect(rt, new Frustum(view * proj), view * proj, cam.nearClipPlane, camPos, q, cam.smallestPixels > 0f ? cam.smallestPixels / pixelsPerMetre : 0f);
+        Collect(rt, new Frustum(view * proj), view * proj, cam.nearClipPlane, camPos, q, SmallestAngle(cam, height));
         DrawOpaque();
         if (cam.clearFlags == CameraClearFlags.Skybox && sky != null) DrawSky(cam, sky, width, height, q);
         Rlgl.DisableDepthMask();
@@ -198,6 +196,10 @@ internal sealed unsafe class WorldPass
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
+
+    // The camera's smallest drawn size in pixels as a size-over-distance ratio (0 keeps everything).
+    private static float SmallestAngle(Camera cam, int height) =>
+        cam.smallestPixels > 0f ? cam.smallestPixels * 2f * MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad * 0.5f) / height : 0f;
 
     /// <param name="smallestAngle">Meshes narrower than this (size over distance) are skipped; 0 keeps all.</param>
     private void Collect(Runtime rt, Frustum frustum, Matrix4x4 viewProj, float near, Vector3 camPos, QualityProfile q, float smallestAngle)

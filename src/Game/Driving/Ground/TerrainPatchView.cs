@@ -75,14 +75,14 @@ public sealed class TerrainPatchView : Behaviour
     /// <summary>Pressed soil is wetter and darker: the deeper below where it started, the darker (full at 6 cm).</summary>
     private static Color[] Darkened(TerrainData data, float[,] original, int stride)
     {
-        int side = data.heightmapWidth, n = (side - 1) / stride + 1;
-        var now = data.GetHeights(0, 0, side, side);
+        int n = (data.heightmapWidth - 1) / stride + 1;
         var c = new Color[n * n];
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
             {
                 int sx = x * stride, sy = y * stride;
-                float k = 1f - 0.5f * Mathf.Clamp01((original[sy, sx] - now[sy, sx]) * data.size.Y / 0.06f);
+                // only the samples this mesh shows are read, not a copy of the whole field per mesh
+                float k = 1f - 0.5f * Mathf.Clamp01((original[sy, sx] * data.size.Y - data.GetHeight(sx, sy)) / 0.06f);
                 c[y * n + x] = new Color(k, k, k, 1f);
             }
         return c;

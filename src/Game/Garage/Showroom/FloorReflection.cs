@@ -27,9 +27,10 @@ public sealed class FloorReflection : Behaviour
         _seen.Clear();
         foreach (var r in Source.GetComponentsInChildren<MeshRenderer>())
         {
-            if (!Reflects(r)) continue;
+            var wear = r.sharedMaterials; // a copy each read: read once a frame
+            if (!Reflects(r, wear)) continue;
             if (!_twins.TryGetValue(r, out var twin) || twin.IsDestroyed) _twins[r] = twin = Twin(r, transform);
-            Follow(r, twin, PlaneY);
+            Follow(r, twin, PlaneY, wear);
             twin.gameObject.SetActive(true);
             _seen.Add(r);
         }
@@ -53,14 +54,17 @@ public sealed class FloorReflection : Behaviour
         var holder = new GameObject("Reflection");
         holder.transform.SetParent(root, false);
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
-            if (Reflects(r)) Follow(r, Twin(r, holder.transform), planeY);
+        {
+            var wear = r.sharedMaterials;
+            if (Reflects(r, wear)) Follow(r, Twin(r, holder.transform), planeY, wear);
+        }
     }
 
     // See-through surfaces (the floor itself, glass pools) are what the reflection is seen through, not in.
-    private static bool Reflects(MeshRenderer r)
+    private static bool Reflects(MeshRenderer r, Material?[] wear)
     {
         if (!r.enabled || MeshOf(r) is null) return false;
-        return !r.sharedMaterials.Any(m => m != null && (m.isTransparent || m.color.a < 0.999f));
+        return !wear.Any(m => m != null && (m.isTransparent || m.color.a < 0.999f));
     }
 
     /// <summary>
@@ -98,14 +102,13 @@ public sealed class FloorReflection : Behaviour
 
     // The reflection of a placement in the plane y = h: the position mirrored, the rotation conjugated by the
     // mirror; with the mesh mirrored too, every vertex lands on its reflection.
-    private static void Follow(MeshRenderer source, MeshRenderer twin, float h)
+    private static void Follow(MeshRenderer source, MeshRenderer twin, float h, Material?[] wear)
     {
         if (!Matrix4x4.Decompose(source.transform.localToWorldMatrix, out var scale, out var rot, out var pos)) return;
         twin.transform.position = new Vector3(pos.X, 2f * h - pos.Y, pos.Z);
         twin.transform.rotation = new Quaternion(-rot.X, rot.Y, -rot.Z, rot.W);
         twin.transform.localScale = scale;
         // A paint change may give the source its own materials: follow them.
-        var wear = source.sharedMaterials;
         if (!wear.SequenceEqual(twin.sharedMaterials, ReferenceEqualityComparer.Instance)) twin.sharedMaterials = wear;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Cars.StandIn;
 using Vexa.Game.Garage.Showroom;
 
 namespace Vexa.Game.Menus.MainMenu;
@@ -19,7 +20,7 @@ internal static class MenuShowroom
     {
         var hall = new GameObject("ShowroomHall");
         hall.transform.SetParent(parent, false);
-        var panel = Lit(new Color(0.66f, 0.68f, 0.72f), PanelWash(), 0.3f);
+        var panel = Lit(new Color(0.66f, 0.68f, 0.72f), PanelWash.Value, 0.3f);
         var dark = Lit(new Color(0.1f, 0.11f, 0.13f), null, 0.5f);
         var ceiling = Lit(new Color(0.62f, 0.63f, 0.66f), null, 0f);
         // Light faces stay short of white so they glow without burning out.
@@ -28,7 +29,7 @@ internal static class MenuShowroom
 
         for (int side = 0; side < 4; side++) Wall(hall, side * 90f, panel, dark, light, accent);
 
-        var roof = Part(hall, "Ceiling", MeshFactory.Plane(HalfSize * 2f, HalfSize * 2f), ceiling, new Vector3(0, Height, 0));
+        var roof = StandInCar.Part(hall, "Ceiling", MeshFactory.Plane(HalfSize * 2f, HalfSize * 2f), ceiling, new Vector3(0, Height, 0));
         roof.transform.localRotation = Rotation.Euler(180f, 0f, 0f);
         // light bars in rows across the ceiling, leaving the middle to the halo over the turntable
         // each bar sits in a wider grey diffuser so its long edges step down in two, not from white to dark
@@ -38,14 +39,14 @@ internal static class MenuShowroom
         foreach (var spot in BarSpots())
         {
             var at = spot + new Vector3(0, Height - 0.06f, 0);
-            Part(hall, "CeilingLight", bar, light, at);
-            Part(hall, "Diffuser", diffuser, frame, at + new Vector3(0, 0.04f, 0));
+            StandInCar.Part(hall, "CeilingLight", bar, light, at);
+            StandInCar.Part(hall, "Diffuser", diffuser, frame, at + new Vector3(0, 0.04f, 0));
         }
-        Part(hall, "Halo", ShowroomSet.Ring(4.2f, 4.7f, 0.12f, 72), light, new Vector3(0, Height - 0.6f, 0));
-        Part(hall, "HaloBody", ShowroomSet.Ring(4.05f, 4.85f, 0.1f, 72), dark, new Vector3(0, Height - 0.5f, 0));
+        StandInCar.Part(hall, "Halo", ShowroomSet.Ring(4.2f, 4.7f, 0.12f, 72), light, new Vector3(0, Height - 0.6f, 0));
+        StandInCar.Part(hall, "HaloBody", ShowroomSet.Ring(4.05f, 4.85f, 0.1f, 72), dark, new Vector3(0, Height - 0.5f, 0));
 
         FloorReflection.MirrorStatic(hall.transform, 0f);
-        Part(hall, "Floor", MeshFactory.Plane(HalfSize * 2f, HalfSize * 2f), Floor(), new Vector3(0, 0.001f, 0));
+        StandInCar.Part(hall, "Floor", MeshFactory.Plane(HalfSize * 2f, HalfSize * 2f), Floor(), new Vector3(0, 0.001f, 0));
         return hall;
     }
 
@@ -59,46 +60,46 @@ internal static class MenuShowroom
         wall.transform.localPosition = Vector3.Transform(new Vector3(0, 0, HalfSize), turn);
         float length = HalfSize * 2f, pitch = length / PanelsPerWall;
         const float panelLow = 0.7f, panelHigh = 5.9f, gap = 0.22f;
-        Part(wall, "Backing", MeshFactory.Box(new Vector3(length + 0.4f, Height, 0.3f)), dark, new Vector3(0, Height / 2f, 0.15f));
+        StandInCar.Part(wall, "Backing", MeshFactory.Box(new Vector3(length + 0.4f, Height, 0.3f)), dark, new Vector3(0, Height / 2f, 0.15f));
         var panelMesh = MeshFactory.Box(new Vector3(pitch - gap, panelHigh - panelLow, 0.16f));
         var stripMesh = MeshFactory.Box(new Vector3(0.16f, panelHigh - panelLow - 0.4f, 0.04f));
         for (int i = 0; i < PanelsPerWall; i++)
         {
             float x = -length / 2f + pitch * (i + 0.5f);
-            Part(wall, "Panel", panelMesh, panel, new Vector3(x, (panelLow + panelHigh) / 2f, -0.08f));
-            if (i > 0) Part(wall, "LightStrip", stripMesh, light, new Vector3(x - pitch / 2f, (panelLow + panelHigh) / 2f, -0.02f));
+            StandInCar.Part(wall, "Panel", panelMesh, panel, new Vector3(x, (panelLow + panelHigh) / 2f, -0.08f));
+            if (i > 0) StandInCar.Part(wall, "LightStrip", stripMesh, light, new Vector3(x - pitch / 2f, (panelLow + panelHigh) / 2f, -0.02f));
         }
         // skirting with an accent line, and a cove light along the top of the panels; each ends where the
         // next wall's one begins, so the corners close without two faces in one place
-        Part(wall, "Skirt", MeshFactory.Box(new Vector3(length - 0.6f, 0.5f, 0.3f)), dark, new Vector3(0, 0.25f, -0.15f));
-        Part(wall, "SkirtLine", MeshFactory.Box(new Vector3(length - 0.66f, 0.07f, 0.04f)), accent, new Vector3(0, 0.36f, -0.31f));
-        Part(wall, "Cove", MeshFactory.Box(new Vector3(length - 0.16f, 0.2f, 0.08f)), light, new Vector3(0, 6.4f, -0.04f));
+        StandInCar.Part(wall, "Skirt", MeshFactory.Box(new Vector3(length - 0.6f, 0.5f, 0.3f)), dark, new Vector3(0, 0.25f, -0.15f));
+        StandInCar.Part(wall, "SkirtLine", MeshFactory.Box(new Vector3(length - 0.66f, 0.07f, 0.04f)), accent, new Vector3(0, 0.36f, -0.31f));
+        StandInCar.Part(wall, "Cove", MeshFactory.Box(new Vector3(length - 0.16f, 0.2f, 0.08f)), light, new Vector3(0, 6.4f, -0.04f));
     }
 
+    // The hall's textures are built once: the menu is built again on every return to it.
     // The cove light washes each panel from the top; the lower part falls off into shade.
-    private static Texture2D PanelWash()
-    {
-        return ProceduralTextures.Build(64, 128, (u, v) =>
+    private static readonly Lazy<Texture2D> PanelWash = new(() =>
+        ProceduralTextures.Build(64, 128, (u, v) =>
         {
             float lit = 0.62f + 0.38f * v * v;
             float edge = MathF.Min(MathF.Min(u, 1f - u), 0.08f) / 0.08f; // a soft dark seam at the sides
             float k = lit * (0.88f + 0.12f * edge) * (0.97f + 0.03f * MathF.Sin(u * 40f + v * 3f));
             return new Color(k, k, k * 1.02f);
-        }, "Wall panel");
-    }
+        }, "Wall panel"));
 
     // The floor is a dark lacquer that lets the mirrored hall show through, lighter in a pool round the turntable.
-    private static Material Floor()
-    {
-        var tex = ProceduralTextures.Build(256, 256, (u, v) =>
+    private static readonly Lazy<Texture2D> FloorTexture = new(() => ProceduralTextures.Build(256, 256, (u, v) =>
         {
             float x = (u - 0.5f) * HalfSize * 2f, z = (v - 0.5f) * HalfSize * 2f, r = MathF.Sqrt(x * x + z * z);
             float pool = MathF.Exp(-r * r / 40f);
             float wall = MathF.Max(MathF.Abs(x), MathF.Abs(z)) / HalfSize;
             float shade = 0.55f + 0.45f * pool - 0.15f * wall * wall + 0.2f * BarPools(x, z);
             return new Color(shade, shade, shade * 1.04f, 0.7f + 0.08f * pool);
-        }, "Hall floor");
-        var m = new Material(Shader.Lit) { name = "HallFloor", color = new Color(0.12f, 0.125f, 0.14f), mainTexture = tex, renderQueue = 3000 };
+        }, "Hall floor"));
+
+    private static Material Floor()
+    {
+        var m = new Material(Shader.Lit) { name = "HallFloor", color = new Color(0.12f, 0.125f, 0.14f), mainTexture = FloorTexture.Value, renderQueue = 3000 };
         m.SetFloat("_Glossiness", 0.8f);
         return m;
     }
@@ -132,15 +133,5 @@ internal static class MenuShowroom
         if (tex != null) m.mainTexture = tex;
         if (gloss > 0f) m.SetFloat("_Glossiness", gloss);
         return m;
-    }
-
-    private static GameObject Part(GameObject parent, string name, Mesh mesh, Material mat, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        go.transform.localPosition = at;
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = mat;
-        return go;
     }
 }

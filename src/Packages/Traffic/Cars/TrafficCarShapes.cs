@@ -23,6 +23,14 @@ internal static class TrafficCarShapes
     /// <summary>How far the wheels sit in from the flank.</summary>
     public static float Track(TrafficCarProfile p) => p.halfWidth - 0.16f;
 
+    /// <summary>The dark liners behind the tyres, under each arch on both sides of the given axles.</summary>
+    private static void ArchLiners(TrafficBodyBuilder b, TrafficCarProfile p, IEnumerable<float> axles, bool near)
+    {
+        foreach (float a in axles)
+            foreach (float side in new[] { -1f, 1f })
+                b.ArchLiner(side * (Track(p) - 0.12f), a, p.wheelRadius, p.wheelRadius + 0.08f, near ? 6 : 3);
+    }
+
     /// <summary>Height of the head lamps' centre; the tail lamps and the indicators are placed from it.</summary>
     public static float LampHeight(TrafficCarKind kind) => kind is TrafficCarKind.Bus or TrafficCarKind.Truck ? 0.75f : 0.68f;
 
@@ -165,9 +173,7 @@ internal static class TrafficCarShapes
                 _ => (BodySlot.Paint, 1f),
             };
         }, (BodySlot.Paint, 0.85f));
-        foreach (float a in axles)
-            foreach (float side in new[] { -1f, 1f })
-                b.ArchLiner(side * (Track(p) - 0.12f), a, R, archR, near ? 6 : 3);
+        ArchLiners(b, p, axles, near);
 
         float lampY = LampHeight(p.kind), noseBelt = sections[0].belt, tailTop = sections[^1].belt + (hatch ? 0.45f * (p.height - sections[^1].belt) : 0f);
         Nose(b, hl, hw, lampY, noseBelt, near);
@@ -286,9 +292,7 @@ internal static class TrafficCarShapes
                 _ => (BodySlot.Paint, 1f),
             };
         }, (BodySlot.Paint, 0.85f));
-        foreach (float a in axles)
-            foreach (float side in new[] { -1f, 1f })
-                b.ArchLiner(side * (Track(p) - 0.12f), a, R, archR, near ? 6 : 3);
+        ArchLiners(b, p, axles, near);
         float lampY = LampHeight(p.kind);
         Nose(b, hl, hw, lampY, sections[0].belt, near);
         Tail(b, hl, hw, lampY + 0.03f, belt + 0.25f, lampY - 0.02f, near, inner: 0.72f);
@@ -358,9 +362,7 @@ internal static class TrafficCarShapes
                 _ => (BodySlot.Paint, 1f),
             };
         }, (BodySlot.Paint, 0.85f));
-        foreach (float a in axles)
-            foreach (float side in new[] { -1f, 1f })
-                b.ArchLiner(side * (Track(p) - 0.12f), a, R, archR, near ? 6 : 3);
+        ArchLiners(b, p, axles, near);
         float lampY = LampHeight(p.kind);
         Nose(b, hl, hw, lampY, belt, near, bumperY: 0.45f);
         Tail(b, hl, hw, lampY + 0.05f, lampY + 0.7f, lampY + 0.3f, near, bumperY: 0.45f);
@@ -422,8 +424,7 @@ internal static class TrafficCarShapes
                 _ => (BodySlot.Paint, 1f),
             };
         }, (BodySlot.Paint, 0.85f));
-        foreach (float side in new[] { -1f, 1f })
-            b.ArchLiner(side * (Track(p) - 0.12f), axles[0], R, archR, near ? 6 : 3);
+        ArchLiners(b, p, [axles[0]], near);
         float lampY = LampHeight(p.kind);
         // The cab's face: a tall grille over a deep bumper, lamps at its ends; the wind deflector on its roof.
         b.End(BodySlot.Trim, hl + 0.006f, 1, -hw * 0.62f, hw * 0.62f, 0.95f, belt - 0.08f, 0.55f);
