@@ -17,6 +17,12 @@ public static class ServerOptions
           --max-per-address N      connections from one address (default 16)
           --states-per-second N    state packets one player may send a second (default 40)
           --calls-per-second N     remote calls (chat lines, challenges) one player may send a second (default 10)
+          --max-objects N          networked objects one player may have alive at once (default 8)
+          --spawns-per-second N    objects one player may create a second (default 4)
+          --spawn-burst N          objects one player may create at once before the rate applies (default 8)
+          --refusals N             refused messages (forged, over a limit, out of bounds) that disconnect a
+                                   player when they fall within the refusal window (default 20)
+          --refusal-window S       seconds of that window (default 10)
           --hold-ms N              longest a room's first state waits for the others of its tick (default 2)
           --game-version TEXT      version string games must connect with (default: this build's)
           --stats-every S          print players, rooms, states relayed and memory every S seconds (default: never)
@@ -47,6 +53,11 @@ public static class ServerOptions
                 case "--max-per-address": o.MaxConnectionsPerAddress = Int(a, Next(), 1, 100_000); break;
                 case "--states-per-second": o.StatesPerSecond = Int(a, Next(), 1, 1000); break;
                 case "--calls-per-second": o.CallsPerSecond = Int(a, Next(), 1, 1000); break;
+                case "--max-objects": o.MaxObjectsPerPlayer = Int(a, Next(), 1, NetLimits.ViewIdsPerActor - 1); break;
+                case "--spawns-per-second": o.SpawnsPerSecond = Int(a, Next(), 1, 1000); break;
+                case "--spawn-burst": o.SpawnBurst = Int(a, Next(), 1, 1000); break;
+                case "--refusals": o.RefusalsBeforeDisconnect = Int(a, Next(), 1, 100_000); break;
+                case "--refusal-window": o.RefusalWindowSeconds = Int(a, Next(), 1, 3600); break;
                 case "--hold-ms": o.CoalesceMilliseconds = Int(a, Next(), 0, 20); break;
                 case "--game-version": o.GameVersion = NonEmpty(a, Next()); break;
                 case "--stats-every": statsEvery = Int(a, Next(), 1, 3600); break;

@@ -57,12 +57,13 @@ public sealed partial class NetworkSession
         {
             s._players.Clear();
             s.InLobby = false;
+            // The room's names, this player's too: a name another player has comes back with a number.
             foreach (var (actor, name) in room.Players)
-                s._players[actor] = new NetworkPlayer(actor, actor == room.Actor ? s._nickName : name, actor == room.Actor);
+                s._players[actor] = new NetworkPlayer(actor, name, actor == room.Actor);
             s.LocalPlayer = s._players[room.Actor];
             s._nextSendAt = 0;
             foreach (var v in room.Views)
-                if (s._players.TryGetValue(v.Owner, out var owner)) s.Spawn(v.ViewId, owner, v.Resource, v.Position, v.Rotation);
+                if (s._players.TryGetValue(v.Owner, out var owner)) s.SpawnRemote(v, owner);
             s.Raise(b => b.OnJoinedRoom());
         }
 
@@ -90,12 +91,12 @@ public sealed partial class NetworkSession
 
         public override void OnPlayerRenamed(int actor, string name)
         {
-            if (s._players.TryGetValue(actor, out var p) && !p.IsLocal) p.NickName = name;
+            if (s._players.TryGetValue(actor, out var p)) p.NickName = name;
         }
 
         public override void OnInstantiated(ViewSpawn v)
         {
-            if (s._players.TryGetValue(v.Owner, out var owner) && !owner.IsLocal) s.Spawn(v.ViewId, owner, v.Resource, v.Position, v.Rotation);
+            if (s._players.TryGetValue(v.Owner, out var owner) && !owner.IsLocal) s.SpawnRemote(v, owner);
         }
 
         public override void OnDestroyed(int viewId)

@@ -183,6 +183,17 @@ public sealed partial class NetworkSession : IDisposable
         return clone;
     }
 
+    /// <summary>Another player's object, unless its pose is one no scene has: a bad server must not put NaN in the physics.</summary>
+    private void SpawnRemote(ViewSpawn v, NetworkPlayer owner)
+    {
+        if (!NetLimits.IsPlausiblePose(v.Position, v.Rotation))
+        {
+            Warn($"Online: refused object {v.ViewId} of player {owner.ActorNumber} at an impossible pose.");
+            return;
+        }
+        Spawn(v.ViewId, owner, v.Resource, v.Position, v.Rotation);
+    }
+
     internal void AdoptPendingSpawn(NetworkView view)
     {
         if (_pendingSpawn is not { } p || view.transform.parent != null) return;
@@ -256,7 +267,8 @@ public sealed partial class NetworkSession : IDisposable
         }
         _client.Poll();
         if (!InRoom || SendRate <= 0) return;
-        double now = _rt.Clock.unscaledTime;
+        // Real time, as the server counts: a headless game stepping faster than the clock must not send faster.
+        double now = System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
         if (now < _nextSendAt) return;
         // On the room's tick when the server names one: the room's states then reach it together.
         _nextSendAt = _client.NextStatesAt(now, _nextSendAt, SendRate);

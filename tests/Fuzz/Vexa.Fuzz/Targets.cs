@@ -57,7 +57,8 @@ internal static class Targets
     private static ServerPlayer Player(RoomServer server)
     {
         var p = new ServerPlayer(null, IPAddress.Loopback, server.Options);
-        p.States = p.Calls = p.Control = new TokenBucket(1e9, 1e9);
+        p.States = p.Calls = p.Control = p.Spawns = new TokenBucket(1e9, 1e9);
+        p.Refusals = new RefusalWindow(int.MaxValue, 1);
         return p;
     }
 

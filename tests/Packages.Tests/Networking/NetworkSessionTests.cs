@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Numerics;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Protocol;
+using Vexa.Packages.Networking.Server;
 
 namespace Vexa.Packages.Tests.Networking;
 
@@ -82,6 +83,26 @@ public sealed class NetworkSessionTests
         s.Disconnect();
         Assert.True(s.ConnectUsingSettings(LoopbackServer.Version));
         games.Until(() => s.IsConnected && TwoGames.Log(a).Lines.Count(l => l == "master") == 2, "connected again");
+    }
+
+    [Fact]
+    public void A_game_refuses_objects_at_impossible_poses_even_when_its_server_sends_them()
+    {
+        using var server = new LoopbackServer();
+        using var games = new TwoGames();
+        var owner = server.JoinLobbyRoom("FreeRide", "OWNER");
+        // A broken server: it hands late joiners objects it should have refused.
+        server.Server.Post(() =>
+        {
+            var room = server.Server.Directory.Find(owner.Room!.Name)!;
+            room.Views[1001] = new ServerView(1001, 1, TwoGames.Probe, new Vector3(0, 1e30f, 0), Quaternion.Identity, 0);
+            room.Views[1002] = new ServerView(1002, 1, TwoGames.Probe, Vector3.One, new Quaternion(0, 0, 0, 0), 0);
+            room.Views[1003] = new ServerView(1003, 1, TwoGames.Probe, Vector3.One, Quaternion.Identity, 0);
+        });
+        var a = games.NewGame("127.0.0.1:" + server.Server.Port);
+        games.JoinRoom(a, "ANA");
+        var s = TwoGames.Session(a);
+        Assert.Equal(new[] { 1003 }, s.Views.Select(v => v.viewId));
     }
 
     [Fact]

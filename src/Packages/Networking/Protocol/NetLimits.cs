@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 
 namespace Vexa.Packages.Networking.Protocol;
@@ -35,12 +36,26 @@ public static class NetLimits
     /// <summary>Largest state record of one view.</summary>
     public const int MaxStateRecord = 480;
 
-    public const int MaxViewsPerPlayer = 64;
+    /// <summary>Farthest a networked object may lie from the origin on any axis: no scene comes near it.</summary>
+    public const float MaxCoordinate = 10_000f;
+
+    /// <summary>How far a rotation's length may be from 1.</summary>
+    public const float RotationTolerance = 1e-3f;
 
     /// <summary>Scene objects (the chat) use view ids below this; a player's own ids are actor × this + n.</summary>
     public const int ViewIdsPerActor = 1000;
 
-    /// <summary>Removes control characters and cuts a name or a chat line to its limit.</summary>
+    /// <summary>A pose a game may place an object at: every axis within <see cref="MaxCoordinate"/>, a unit rotation.</summary>
+    public static bool IsPlausiblePose(Vector3 position, Quaternion rotation) =>
+        float.IsFinite(position.X + position.Y + position.Z)
+        && MathF.Abs(position.X) <= MaxCoordinate && MathF.Abs(position.Y) <= MaxCoordinate && MathF.Abs(position.Z) <= MaxCoordinate
+        && MathF.Abs(rotation.Length() - 1f) <= RotationTolerance;
+
+    /// <summary>The bidirectional controls that can reorder what a line shows (marks, embeddings, overrides,
+    /// isolates). Joiners such as U+200C and U+200D stay: scripts need them.</summary>
+    public static bool IsBidiControl(char c) => c is '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
+
+    /// <summary>Removes control characters and bidirectional controls and cuts a name or a chat line to its limit.</summary>
     public static string CleanText(string? text, int maxChars)
     {
         if (string.IsNullOrEmpty(text)) return "";
@@ -48,7 +63,7 @@ public static class NetLimits
         foreach (char c in text)
         {
             if (sb.Length >= maxChars) break;
-            if (char.IsControl(c)) continue;
+            if (char.IsControl(c) || IsBidiControl(c)) continue;
             sb.Append(c);
         }
         // A surrogate pair cut in half at the limit would not encode.

@@ -15,19 +15,25 @@ public sealed partial class RoomServer
         {
             case MessageType.State:
                 if (p.States.Take(now)) OnState(p, ref r, data);
+                else Refuse(p, "states over the rate");
                 return;
             case MessageType.Rpc:
                 if (p.Calls.Take(now)) OnRpc(p, ref r, data);
+                else Refuse(p, "calls over the rate");
                 return;
             case MessageType.Instantiate:
-                OnInstantiate(p, ref r);
+                OnInstantiate(p, ref r, now);
                 return;
             case MessageType.Destroy:
                 OnDestroy(p, ref r);
                 return;
         }
         // Lobby and room requests are rare; a flood of them is dropped, not answered.
-        if (!p.Control.Take(now)) return;
+        if (!p.Control.Take(now))
+        {
+            Refuse(p, "lobby and room requests over the rate");
+            return;
+        }
         switch (type)
         {
             case MessageType.JoinLobby:
@@ -92,8 +98,10 @@ public sealed partial class RoomServer
                 {
                     string name = NetLimits.CleanText(r.String(NetLimits.MaxNameChars), NetLimits.MaxNameChars);
                     r.ExpectEnd();
-                    p.Name = name;
-                    if (p.Room != null) Broadcast(p.Room, W(MessageType.PlayerRenamed).Int(p.Actor).String(name), except: null);
+                    p.ChosenName = name;
+                    p.Name = p.Room?.UniqueName(name, p) ?? name;
+                    // The owner hears it too: a name taken in the room comes back with a number.
+                    if (p.Room != null) Broadcast(p.Room, W(MessageType.PlayerRenamed).Int(p.Actor).String(p.Name), except: null);
                     break;
                 }
             default:
@@ -111,6 +119,7 @@ public sealed partial class RoomServer
     private void JoinRoom(ServerPlayer p, ServerRoom room)
     {
         if (room.Players.Count == 0 && room.TickPhaseMs == 0) room.TickPhaseMs = NextTickPhase();
+        p.Name = room.UniqueName(p.ChosenName, p);
         int actor = room.AddPlayer(p);
         var w = W(MessageType.JoinedRoom).String(room.Name);
         w.Int(actor);
@@ -146,7 +155,7 @@ public sealed partial class RoomServer
         }
     }
 
-    private void OnInstantiate(ServerPlayer p, ref PacketReader r)
+    private void OnInstantiate(ServerPlayer p, ref PacketReader r, double now)
     {
         int viewId = r.Int();
         string resource = r.String(NetLimits.MaxResourceChars);
@@ -157,9 +166,15 @@ public sealed partial class RoomServer
         var room = p.Room;
         if (room == null) return;
         bool ownRange = viewId / NetLimits.ViewIdsPerActor == p.Actor && viewId % NetLimits.ViewIdsPerActor != 0;
-        if (!ownRange || room.Views.ContainsKey(viewId) || room.ViewsOwnedBy(p.Actor) >= NetLimits.MaxViewsPerPlayer)
+        string? refusal =
+            !ownRange || room.Views.ContainsKey(viewId) ? "instantiation of a view it does not own"
+            : !NetLimits.IsPlausiblePose(pos, rot) ? "instantiation at an impossible pose"
+            : room.ViewsOwnedBy(p.Actor) >= _options.MaxObjectsPerPlayer ? "instantiation over the live object cap"
+            : !p.Spawns.Take(now) ? "instantiation over the rate"
+            : null;
+        if (refusal != null)
         {
-            Forged(p, "instantiate of view " + viewId);
+            Refuse(p, refusal, forged: !ownRange);
             return;
         }
         var view = new ServerView(viewId, p.Actor, resource, pos, rot, group);
@@ -177,7 +192,7 @@ public sealed partial class RoomServer
         if (room == null) return;
         if (!room.Views.TryGetValue(viewId, out var view) || view.Owner != p.Actor)
         {
-            Forged(p, "destroy of view " + viewId);
+            Refuse(p, "destruction of a view it does not own", forged: true);
             return;
         }
         room.Views.Remove(viewId);
@@ -202,7 +217,8 @@ public sealed partial class RoomServer
             if (room == null) continue;
             if (!room.Views.TryGetValue(viewId, out var view) || view.Owner != p.Actor)
             {
-                Forged(p, "state of view " + viewId);
+                // A flood of forged records ends at the disconnect, not at the packet's end.
+                if (!Refuse(p, "state of a view it does not own", forged: true)) return;
                 continue;
             }
             room.QueueState(p.Actor, data[start..r.Position], now);
@@ -213,14 +229,15 @@ public sealed partial class RoomServer
         if (queued) room!.CountPendingPacket();
     }
 
-    /// <summary>[view id][method][target][arguments]: relayed with the sender's number stamped by the server.</summary>
+    /// <summary>[view id][method][target][arguments]: relayed with the sender's number stamped by the server;
+    /// texts cleaned as the game cleans a chat line, so every game shows the same line.</summary>
     private void OnRpc(ServerPlayer p, ref PacketReader r, ReadOnlySpan<byte> data)
     {
         int viewId = r.Int();
         r.String(NetLimits.MaxMethodChars);
         var target = (RpcTarget)r.Byte();
         int argsAt = r.Position;
-        RpcArguments.Read(ref r);
+        var args = RpcArguments.Read(ref r);
         r.ExpectEnd();
         if (target is not (RpcTarget.All or RpcTarget.Others)) throw new MalformedPacketException("unknown call target");
         var room = p.Room;
@@ -229,19 +246,42 @@ public sealed partial class RoomServer
         bool sceneView = viewId > 0 && viewId < NetLimits.ViewIdsPerActor;
         if (!sceneView && (!room.Views.TryGetValue(viewId, out var view) || view.Owner != p.Actor))
         {
-            Forged(p, "call through view " + viewId);
+            Refuse(p, "call through a view it does not own", forged: true);
             return;
         }
         var w = W(MessageType.RpcRelayed).Int(p.Actor);
         w.Bytes(data[1..argsAt]);
-        w.Bytes(data[argsAt..]);
+        if (CleanTexts(args)) RpcArguments.Write(w, args);
+        else w.Bytes(data[argsAt..]);
         Broadcast(room, w, except: target == RpcTarget.Others ? p : null);
     }
 
-    private void Forged(ServerPlayer p, string what)
+    /// <summary>Cleans every text argument to a chat line's limit; true when one changed.</summary>
+    private static bool CleanTexts(object?[] args)
     {
-        Interlocked.Increment(ref _forged);
-        if (p.ForgedMessages++ < 3) Log($"ignored player {p.Actor}: {what} it does not own");
+        bool changed = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] is not string s) continue;
+            string clean = NetLimits.CleanText(s, NetLimits.MaxChatChars);
+            if (clean == s) continue;
+            args[i] = clean;
+            changed = true;
+        }
+        return changed;
+    }
+
+    /// <summary>Drops a message and counts it against its sender; false when that was one too many and the sender is gone.</summary>
+    private bool Refuse(ServerPlayer p, string what, bool forged = false)
+    {
+        Interlocked.Increment(ref _refused);
+        if (forged) Interlocked.Increment(ref _forged);
+        double now = Seconds(Stopwatch.GetTimestamp());
+        _refusals.Note(p.Address, what, now);
+        if (!p.Refusals.Add(now)) return true;
+        Interlocked.Increment(ref _refusalDrops);
+        Kick(p, FormattableString.Invariant($"{_options.RefusalsBeforeDisconnect} refused messages within {_options.RefusalWindowSeconds} s, the last: {what}"));
+        return false;
     }
 
     private static void WriteView(PacketWriter w, ServerView v)

@@ -24,6 +24,7 @@ public sealed partial class RoomServer : IDisposable
     private readonly long _coalesceTicks;
     private readonly long _startTicks = Stopwatch.GetTimestamp();
     private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly RefusalLog _refusals;
     private long _lastUpdateTicks;
     private readonly long _sweepTicks = Stopwatch.Frequency / 200;
     private readonly Action<ServerPlayer, PacketWriter> _sendBatch;
@@ -37,6 +38,7 @@ public sealed partial class RoomServer : IDisposable
         Directory = directory ?? new LocalRoomDirectory();
         _coalesceTicks = (long)(_options.CoalesceMilliseconds * Stopwatch.Frequency / 1000.0);
         _sendBatch = SendBatch;
+        _refusals = new RefusalLog(_options.Log);
         _net = new LiteNetManager(_listener)
         {
             AutoRecycle = true,
@@ -81,6 +83,14 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Peers dropped for a malformed or oversized packet.</summary>
     public int MalformedDisconnects => Volatile.Read(ref _malformed);
     private int _malformed;
+
+    /// <summary>Messages refused: forged, over a limit or out of bounds.</summary>
+    public int RefusedMessages => Volatile.Read(ref _refused);
+    private int _refused;
+
+    /// <summary>Players dropped for refusing too many of their messages.</summary>
+    public int RefusalDisconnects => Volatile.Read(ref _refusalDrops);
+    private int _refusalDrops;
 
     /// <summary>Binds the port; false (with a log line) when it is taken.</summary>
     public bool Start()
@@ -127,6 +137,7 @@ public sealed partial class RoomServer : IDisposable
         _net.PollEvents();
         RunPosted();
         long now = Stopwatch.GetTimestamp();
+        _refusals.Flush(Seconds(now));
         FlushDueStates(now);
         // A sweep of the peers costs per peer, so it runs only when it has something to send (or to time).
         if (!_sweepWanted && now - _lastUpdateTicks < _sweepTicks) return;
@@ -186,7 +197,7 @@ public sealed partial class RoomServer : IDisposable
         else if (refusal == null && _perAddress.GetValueOrDefault(address) >= _options.MaxConnectionsPerAddress) refusal = "too many connections";
         if (refusal != null)
         {
-            Log($"refused {address}: {refusal}");
+            _refusals.Note(address, "connection (" + refusal + ")", Seconds(Stopwatch.GetTimestamp()));
             _out.Reset().String(refusal);
             request.Reject(_out.ToArray());
             _sweepWanted = true;
@@ -212,7 +223,7 @@ public sealed partial class RoomServer : IDisposable
 
     private void OnReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
     {
-        if (!_players.TryGetValue(peer.Id, out var p)) return;
+        if (!_players.TryGetValue(peer.Id, out var p) || p.Dropped) return;
         Receive(p, reader.GetRemainingBytesSpan(), state: method is DeliveryMethod.Unreliable or DeliveryMethod.Sequenced);
     }
 
@@ -224,7 +235,7 @@ public sealed partial class RoomServer : IDisposable
             if (data.Length == 0) throw new MalformedPacketException("empty packet");
             if (data.Length > (state ? NetLimits.MaxStatePacket : NetLimits.MaxReliablePacket)) throw new MalformedPacketException("oversized packet");
             Handle(p, data);
-            return true;
+            return !p.Dropped;
         }
         catch (MalformedPacketException e)
         {
@@ -234,9 +245,13 @@ public sealed partial class RoomServer : IDisposable
         }
     }
 
+    private static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
+
     private void Kick(ServerPlayer p, string why)
     {
-        Log($"dropped player {p.Actor} ({p.Address}): {why}");
+        if (p.Dropped) return;
+        p.Dropped = true;
+        _refusals.Note(p.Address, "disconnected (" + why + ")", Seconds(Stopwatch.GetTimestamp()));
         if (p.Peer == null) return;
         _out.Reset().String(why);
         _net.DisconnectPeer(p.Peer, _out.ToArray());

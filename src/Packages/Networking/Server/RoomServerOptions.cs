@@ -26,6 +26,20 @@ public sealed class RoomServerOptions
     /// <summary>Remote calls (chat lines, challenges) a player may send per second, with a burst of twice that.</summary>
     public int CallsPerSecond { get; set; } = 10;
 
+    /// <summary>Networked objects one player may have alive at once (a car and its few parts).</summary>
+    public int MaxObjectsPerPlayer { get; set; } = 8;
+
+    /// <summary>Objects one player may create per second, with a burst of <see cref="SpawnBurst"/>.</summary>
+    public int SpawnsPerSecond { get; set; } = 4;
+
+    public int SpawnBurst { get; set; } = 8;
+
+    /// <summary>A player with this many refused messages (forged, over a limit, out of bounds)
+    /// within <see cref="RefusalWindowSeconds"/> is disconnected, with the reason.</summary>
+    public int RefusalsBeforeDisconnect { get; set; } = 20;
+
+    public double RefusalWindowSeconds { get; set; } = 10;
+
     /// <summary>How long the first state of a room waits for the others of the same tick before they go out together.</summary>
     public double CoalesceMilliseconds { get; set; } = 2.0;
 

@@ -48,6 +48,26 @@ public sealed class ServerRoom
         p.Actor = 0;
     }
 
+    /// <summary>The name <paramref name="wanted"/> as this room shows it: with a number when another player
+    /// already has it (letter case aside), so no one can speak in the chat as someone else.</summary>
+    internal string UniqueName(string wanted, ServerPlayer self)
+    {
+        if (wanted.Length == 0 || !Taken(wanted, self)) return wanted;
+        for (int n = 2; ; n++)
+        {
+            string suffix = " " + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string name = NetLimits.CleanText(wanted, NetLimits.MaxNameChars - suffix.Length).TrimEnd() + suffix;
+            if (!Taken(name, self)) return name;
+        }
+    }
+
+    private bool Taken(string name, ServerPlayer self)
+    {
+        foreach (var o in Players)
+            if (o != self && string.Equals(o.Name, name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
     internal int ViewsOwnedBy(int actor) => Views.Values.Count(v => v.Owner == actor);
 
     /// <summary>Queues one view's record ([view id][sequence][length][data]) for everyone else in the room.</summary>

@@ -57,7 +57,7 @@ public sealed class NetworkTransformSync : Behaviour, INetworkObserved
 
     /// <summary>Farthest a synced coordinate may lie from the origin: no map comes near it, and a forged
     /// pose beyond it would overflow the interpolation between two records.</summary>
-    public const float MaxCoordinate = 100_000f;
+    public const float MaxCoordinate = NetLimits.MaxCoordinate;
 
     /// <summary>Reads a pose record: the position within the world, the rotation made unit length
     /// (normalized in double precision, since huge finite parts overflow in float); throws

@@ -34,8 +34,12 @@ internal static class GameMessages
 
     public static readonly Gen<Field[]> Any = Gen.OneOf<Field[]>(JoinLobby, JoinRandomRoom, CreateRoom, JoinRoom, LeaveRoom, SetName, Instantiate, Destroy, State, Rpc);
 
-    /// <summary>Position then rotation: seven floats.</summary>
-    public static Gen<Field[]> Pose => Wire.Real.Array[7].Select(fs => fs.Select(Field.Float).ToArray());
+    /// <summary>Position then a unit rotation: seven floats, as a game places an object.</summary>
+    public static Gen<Field[]> Pose => Gen.Select(Wire.Real.Array[3], Gen.Float[-1f, 1f].Array[4], (p, q) =>
+    {
+        var r = System.Numerics.Quaternion.Normalize(new System.Numerics.Quaternion(q[0], q[1], q[2], q[3] + 2f));
+        return p.Append(r.X).Append(r.Y).Append(r.Z).Append(r.W).Select(Field.Float).ToArray();
+    });
 
     /// <summary>A remote call's arguments: a count, then per value a type tag and the value.</summary>
     public static Gen<Field[]> Arguments => Gen.OneOf<Field[]>(

@@ -28,11 +28,13 @@ public sealed class ServerDecoderFuzzTests
         public void Feed(byte[] packet) => Assert.True(Server.Receive(Player, packet, state: false));
     }
 
-    /// <summary>A connectionless player without rate limits, so every packet reaches the decoder.</summary>
+    /// <summary>A connectionless player without rate limits, so every packet reaches the decoder, and never
+    /// dropped for its refused messages, so a refusal here is a malformed packet and nothing else.</summary>
     internal static ServerPlayer Unlimited(RoomServer server)
     {
         var p = new ServerPlayer(null, IPAddress.Loopback, server.Options);
-        p.States = p.Calls = p.Control = new TokenBucket(1e9, 1e9);
+        p.States = p.Calls = p.Control = p.Spawns = new TokenBucket(1e9, 1e9);
+        p.Refusals = new RefusalWindow(int.MaxValue, 1);
         return p;
     }
 
@@ -126,7 +128,7 @@ public sealed class ServerDecoderFuzzTests
                     Assert.All(room.Players, p => Assert.Same(room, p.Room));
                     Assert.Equal(room.Players.Count, room.Players.Select(p => p.Actor).Distinct().Count());
                     Assert.All(room.Views.Values, v => Assert.Contains(room.Players, p => p.Actor == v.Owner));
-                    Assert.All(room.Players, p => Assert.True(room.ViewsOwnedBy(p.Actor) <= NetLimits.MaxViewsPerPlayer));
+                    Assert.All(room.Players, p => Assert.True(room.ViewsOwnedBy(p.Actor) <= s.Server.Options.MaxObjectsPerPlayer));
                 }
                 Assert.All(players, p => Assert.True(p.Room == null || s.Server.Directory.Find(p.Room.Name) == p.Room));
             }
