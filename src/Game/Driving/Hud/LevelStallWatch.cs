@@ -1,11 +1,13 @@
 using Vexa.Engine;
 using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Track;
 using Vexa.Game.Platform;
 namespace Vexa.Game.Driving.Hud;
 
 /// <summary>
 /// Ends a level that cannot go on, with its reason: an empty tank in any level, and on a ramp course a car
-/// that has stood still for <see cref="StopSeconds"/> after it had got going.
+/// that has stood still for <see cref="StopSeconds"/> after the player had driven it (the drop onto the
+/// start under the red light does not count).
 /// </summary>
 public sealed class LevelStallWatch : Behaviour
 {
@@ -18,6 +20,7 @@ public sealed class LevelStallWatch : Behaviour
 
     private bool _moved;
     private float _still;
+    private StartSemaphore? _light;
 
     public static LevelStallWatch Build(EndLevelScript? end, GameObject? canvasFail, bool watchStops)
     {
@@ -40,7 +43,8 @@ public sealed class LevelStallWatch : Behaviour
         }
         if (!watchStops) return;
         float kmh = MathF.Abs(PlayerVehicle.Speed(car));
-        if (kmh > MovingKmh) _moved = true;
+        _light ??= GameObject.FindObjectOfType<StartSemaphore>();
+        if (kmh > MovingKmh && _light is not { holding: true }) _moved = true;
         if (!_moved || kmh > StoppedKmh)
         {
             _still = 0f;

@@ -37,6 +37,8 @@ public sealed partial class EndLevelScript : Behaviour
     public Component? lifeFiller;
     public GameObject? refill;
 
+    private Coroutine? _countdown;
+
     protected override void Start() => gameplayType = PlayerPrefs.GetInt(PrefKeys.GameplayType);
 
     /// <summary>Unlocks the next level, pays, records progress and opens the end screen, once per run.</summary>
@@ -69,12 +71,23 @@ public sealed partial class EndLevelScript : Behaviour
         if (!PlayerPrefs.HasKey(PrefKeys.IsCarBought5) && unlockAllCarsPopup != null) Ui.SetActive(unlockAllCarsPopup, true);
     }
 
-    /// <summary>The parking spot felt a wheel: start the countdown unless one runs or the level ended.</summary>
+    /// <summary>The car stands parked in the bay: start the countdown unless one runs or the level ended.</summary>
     public void ResetCount()
     {
         if (isCounting || isEnded) return;
         count = 3;
-        StartCoroutine(CountDown());
+        _countdown = StartCoroutine(CountDown());
+    }
+
+    /// <summary>The car moved or left the bay: the countdown stops and starts from three next time.</summary>
+    public void CancelCount()
+    {
+        if (!isCounting || isEnded) return;
+        StopCoroutine(_countdown);
+        _countdown = null;
+        isCounting = false;
+        count = 3;
+        Ui.SetText(countScreenText, "");
     }
 
     public void ResetStats() => count = 3;

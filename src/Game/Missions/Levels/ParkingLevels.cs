@@ -8,7 +8,7 @@ namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
 /// Parking levels: a lot of painted bays with parked cars and cones; the glowing target bay starts the
-/// three-second countdown once a wheel is inside. Later levels move the target further and make it tighter.
+/// three-second countdown while the car stands in it. Later levels move the target further and make it tighter.
 /// </summary>
 public static class ParkingLevels
 {

@@ -3,9 +3,15 @@ using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Platform;
 namespace Vexa.Game.Missions.Track;
 
-/// <summary>The parking spot: once a wheel of the player's car is inside it, the parking countdown starts.</summary>
+/// <summary>
+/// The parking spot: the parking countdown runs while the player's car stands in it with every wheel
+/// inside, and stops when the car moves or leaves; a car rolling through never wins.
+/// </summary>
 public sealed class CheckPointScript : Behaviour
 {
+    /// <summary>Below this the car counts as stopped.</summary>
+    public const float StoppedKmh = 1f;
+
     public Collider? thisCollider;
     public EndLevelScript? els;
     public bool triggeredCheck;
@@ -24,10 +30,15 @@ public sealed class CheckPointScript : Behaviour
     protected override void Update()
     {
         if (!triggeredCheck || !IsAlive(els) || thisCollider == null) return;
-        if (PlayerVehicle.Car is not { } car) return;
-        var bounds = thisCollider.bounds;
-        if (!PlayerVehicle.WheelPositions(car).Any(bounds.Contains)) return;
-        els!.ResetCount();
-        triggeredCheck = false;
+        if (Parked()) els!.ResetCount();
+        else els!.CancelCount();
+    }
+
+    private bool Parked()
+    {
+        if (PlayerVehicle.Car is not { } car) return false;
+        var wheels = PlayerVehicle.WheelPositions(car);
+        var bounds = thisCollider!.bounds;
+        return wheels.Count > 0 && wheels.All(bounds.Contains) && MathF.Abs(PlayerVehicle.Speed(car)) < StoppedKmh;
     }
 }

@@ -7,6 +7,7 @@ using Vexa.Game.Menus.Languages;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Levels;
+using Vexa.Game.Missions.Track;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Timer;
@@ -87,6 +88,23 @@ public sealed class FailReasonTests : IDisposable
 
         Assert.Equal(expected != null, w.CanvasFail.activeSelf);
         if (expected is { } cause) Assert.Equal(cause, w.CanvasFail.GetComponent<LevelFailScreen>()!.cause);
+    }
+
+    [Fact]
+    public void TheDropOntoTheStartUnderTheRedLightIsNotDriving()
+    {
+        var w = InGameCanvas.Build(withStartLight: true);
+        LevelStallWatch.Build(w.End, w.CanvasFail, watchStops: true);
+        _f.Car();
+        var light = GameFixture.Add<StartSemaphore>("StartSemaphore");
+        light.DriveCanvas = w.DriveCanvas;
+        _f.Vehicles.CarSpeed = 30f; // falling from the spawn height
+        _f.Frames(5);
+        Assert.True(light.holding);
+        _f.Vehicles.CarSpeed = 0f;
+        _f.Seconds(LevelStallWatch.StopSeconds + 3f);
+        Assert.False(light.holding);
+        Assert.False(w.CanvasFail.activeSelf);
     }
 
     [Theory]

@@ -207,7 +207,7 @@ public sealed class TrackObjectTests : IDisposable
     }
 
     [Fact]
-    public void AParkingSpotStartsTheCountdownOnceAWheelIsInside()
+    public void AParkingSpotCountsOnlyWhileTheCarStandsInsideIt()
     {
         var end = GameFixture.Add<EndLevelScript>("Canvas");
         var spot = Zone("Spot", new Vector3(0, 0, 0), new Vector3(3, 2, 5)).AddComponent<CheckPointScript>();
@@ -215,12 +215,33 @@ public sealed class TrackObjectTests : IDisposable
         Assert.Same(end, spot.els);
         _f.Car(new Vector3(50, 0, 0)).Root.GetComponent<Rigidbody>()!.isKinematic = true;
         spot.triggeredCheck = true; // some other collider entered
-        _f.Vehicles.Wheels = [new Vector3(20, 0, 0)];
+        Vector3[] inside = [new(-0.8f, 0.3f, -1.3f), new(0.8f, 0.3f, -1.3f), new(-0.8f, 0.3f, 1.3f), new(0.8f, 0.3f, 1.3f)];
+        Vector3[] oneIn = [new(-0.8f, 0.3f, 1.3f), new(0.8f, 0.3f, 3.3f), new(-0.8f, 0.3f, 4f), new(0.8f, 0.3f, 4f)];
+
+        // one wheel in, or rolling through at speed: no countdown
+        (_f.Vehicles.Wheels, _f.Vehicles.CarSpeed) = ([.. oneIn], 0f);
         _f.Frames(2);
         Assert.False(end.isCounting);
-        _f.Vehicles.Wheels = [new Vector3(20, 0, 0), new Vector3(1, 0.3f, 2)];
-        _f.Frames(1);
+        (_f.Vehicles.Wheels, _f.Vehicles.CarSpeed) = ([.. inside], 22f);
+        _f.Frames(2);
+        Assert.False(end.isCounting);
+
+        // stopped inside: it counts; moving off cancels it, and leaving for good never wins
+        _f.Vehicles.CarSpeed = 0.2f;
+        _f.Seconds(2.1f);
         Assert.True(end.isCounting);
-        Assert.False(spot.triggeredCheck);
+        Assert.Equal(1, end.count);
+        (_f.Vehicles.Wheels, _f.Vehicles.CarSpeed) = ([new Vector3(20, 0, 0)], 6f);
+        _f.Frames(1);
+        Assert.False(end.isCounting);
+        _f.Seconds(4f);
+        Assert.False(end.isEnded);
+
+        // back in and stopped: a full three seconds again
+        (_f.Vehicles.Wheels, _f.Vehicles.CarSpeed) = ([.. inside], 0f);
+        _f.Seconds(2.5f);
+        Assert.False(end.isEnded);
+        _f.Seconds(0.7f);
+        Assert.True(end.isEnded);
     }
 }
