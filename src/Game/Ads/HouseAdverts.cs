@@ -1,12 +1,12 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Cars;
-using Vexa.Game.Driving.Hud;
 using Vexa.Game.Garage.Roster;
 using Vexa.Game.Garage.Shop;
-using Vexa.Game.Menus.Languages;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.State;
+using Vexa.Game.UiKit;
 using Vexa.Packages.Ads;
 using Vexa.Packages.Ads.HouseAds;
 using Vexa.Packages.Ads.Overlay;

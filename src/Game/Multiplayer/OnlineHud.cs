@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Driving.Hud;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Multiplayer.Chat;
 using Vexa.Game.Multiplayer.Drag;
 using Vexa.Game.Multiplayer.Room;

@@ -32,6 +32,6 @@ public static class GameScenes
         r.Register(TrafficCrossingScene.Name, TrafficCrossingScene.Build);
         r.Register(HighwayPassingScene.Name, HighwayPassingScene.Build);
         Vexa.Game.Cars.CarResources.Register(rt);
-        using (rt.Enter()) State.SaveNotice.Install();
+        using (rt.Enter()) UiKit.SaveNotice.Install();
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Menus.Languages;
 namespace Vexa.Game.UiKit;
 
 /// <summary>Builds the menu's pieces (canvas, panels, labels, buttons) in one visual language.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vexa.Game.Menus.Languages;
 
 namespace Vexa.Game.UiKit;
 

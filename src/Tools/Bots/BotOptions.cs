@@ -1,6 +1,6 @@
 using System.Globalization;
-using Vexa.Game.Missions.Careers;
 using Vexa.Game.Multiplayer.Room;
+using Vexa.Game.State;
 using Vexa.Packages.Networking.Protocol;
 using Vexa.Packages.Networking.Server;
 

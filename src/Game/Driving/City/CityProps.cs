@@ -2,9 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.LevelEnd;
-using Vexa.Game.Missions.Levels;
 using Vexa.Game.Missions.Track;
 using Vexa.Packages.Navigation;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Kits.Levels;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Levels;
 using Vexa.Packages.Navigation;
 

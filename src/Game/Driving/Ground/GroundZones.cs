@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 
 namespace Vexa.Game.Driving.Ground;
 

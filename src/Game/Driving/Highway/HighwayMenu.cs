@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
 
 namespace Vexa.Game.Driving.Highway;

@@ -3,6 +3,8 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Traffic;
+using Vexa.Game.Kits.Graphics;
+using Vexa.Game.Kits.Levels;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Missions.Levels;
 using Vexa.Game.UiKit;
@@ -44,7 +46,7 @@ public static class HighwayScene
         Traffic(level, weather);
         level.AddComponent<HighwayDriving>().weather = weather;
         // As in free ride, the driver may get out here: the walking controls live on the on-screen controls canvas.
-        if (PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType) == Vexa.Game.Missions.Careers.LevelModes.FreeRide) PackageLabels.Translate(MobileControlsLayout.Build());
+        if (PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType) == Vexa.Game.State.LevelModes.FreeRide) PackageLabels.Translate(MobileControlsLayout.Build());
     }
 
     /// <summary>The highway's traffic under <paramref name="level"/>: 80 fast cars both ways, tagged and dressed as the city's.</summary>

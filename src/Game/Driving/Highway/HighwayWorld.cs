@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.City;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 using Vexa.Packages.Traffic;
 
 namespace Vexa.Game.Driving.Highway;

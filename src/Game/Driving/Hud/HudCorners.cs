@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Menus.SettingsMenu;
+using Vexa.Game.Kits.Graphics;
 using Vexa.Game.UiKit;
 
 namespace Vexa.Game.Driving.Hud;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.UiKit;
 
 namespace Vexa.Game.Driving.Hud;

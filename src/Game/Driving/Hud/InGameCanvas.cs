@@ -7,7 +7,7 @@ using Vexa.Game.Driving.Map;
 using Vexa.Game.Driving.OnFoot;
 using Vexa.Game.Driving.Pause;
 using Vexa.Game.Driving.Sensors;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Packages.Navigation;

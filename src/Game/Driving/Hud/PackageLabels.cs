@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.UiKit;
 using Vexa.Packages.Vehicle;
 

@@ -3,7 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.Ground;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 
 namespace Vexa.Game.Driving.Hud;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Driving.City;
-using Vexa.Game.Driving.Hud;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.UiKit;
 
 namespace Vexa.Game.Driving.Map;

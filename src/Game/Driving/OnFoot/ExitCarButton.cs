@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Driving.Hud;
+using Vexa.Game.Kits.Hud;
 
 namespace Vexa.Game.Driving.OnFoot;
 

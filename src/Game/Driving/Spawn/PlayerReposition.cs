@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Driving.Hud;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Platform;
 namespace Vexa.Game.Driving.Spawn;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Missions.Careers;
 using Vexa.Game.State;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Vehicle;

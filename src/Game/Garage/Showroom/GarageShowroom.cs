@@ -4,7 +4,7 @@ using Vexa.Engine.Rendering;
 using Vexa.Game.Garage.Cameras;
 using Vexa.Game.Garage.Catalogues.Pictures;
 using Vexa.Game.Garage.Roster;
-using Vexa.Game.Menus.SettingsMenu;
+using Vexa.Game.Kits.Graphics;
 namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>The garage's 3D stage: the lit platform, both galleries' 17 cars on the turntable, the camera presets and the studio for part pictures.</summary>

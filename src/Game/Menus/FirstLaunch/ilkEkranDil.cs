@@ -1,6 +1,6 @@
 using Vexa.Engine;
-using Vexa.Game.Menus.Languages;
 using Vexa.Game.State;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.FirstLaunch;
 
 /// <summary>The first screen: on the first launch stores English and the first-screen defaults, then moves on.</summary>

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.Languages;
 
 /// <summary>The settings menu's language buttons: store the language and reload the scene.</summary>

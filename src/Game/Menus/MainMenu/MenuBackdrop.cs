@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Garage.Showroom;
-using Vexa.Game.Menus.SettingsMenu;
+using Vexa.Game.Kits.Graphics;
 namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>The 3D world behind the menus: a showroom hall with its lights and glossy floor, and a turntable.</summary>

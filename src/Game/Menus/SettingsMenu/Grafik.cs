@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
+using Vexa.Game.Kits.Graphics;
 using Vexa.Game.State;
 namespace Vexa.Game.Menus.SettingsMenu;
 

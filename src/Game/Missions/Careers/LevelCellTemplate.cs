@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Driving.Hud;
+using Vexa.Game.Kits.Hud;
 namespace Vexa.Game.Missions.Careers;
 
 /// <summary>The "cell" resource of the level screen: a card with the level number, a lock, a highlight and three stars.</summary>

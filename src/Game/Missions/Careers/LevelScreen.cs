@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Driving.Hud;
-using Vexa.Game.Menus.MainMenu;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Missions.Careers;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Platform;
+using Vexa.Game.State;
 namespace Vexa.Game.Missions.Careers;
 
 /// <summary>A world button: shows the world's stars and stays locked until enough stars are collected overall.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Driving.City;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 
 namespace Vexa.Game.Missions.CityMissions;
 

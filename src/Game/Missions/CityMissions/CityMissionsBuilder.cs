@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Driving.Spawn;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Missions.CityMissions;

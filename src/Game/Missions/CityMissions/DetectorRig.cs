@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Driving.Spawn;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 
 namespace Vexa.Game.Missions.CityMissions;
 

@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Missions.CityMissions;
@@ -71,7 +70,7 @@ public sealed class GorevSecimi : Behaviour
         PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 1);
         PlayerPrefs.SetInt(PrefKeys.Gorev, n);
         // Missions are played in the city, offline, whatever mode was played last.
-        PlayerPrefs.SetInt(PrefKeys.GameplayType, GameMode.FreeRide);
+        PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.FreeRide);
         PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
         Loading?.SetActive(true);
         SceneManager.LoadScene("GameScene");

@@ -17,17 +17,17 @@ public sealed class HizGorevi : Behaviour
         if (d == null || Info == null) return;
         d.gorevNesnesi = gameObject;
         d.GecerliGorev = true;
-        var c = d.Completion;
-        c.ParaOdulu = Info.Reward;
-        c.Pay = amount => Wallet.Add(amount);
-        c.SonrakiGorevKoduPrefsi = Info.NextUnlockKey;
-        c.SonrakiGorevAcikKapaliDegeri = 1;
-        c.DevredekiGorevObjesi = gameObject;
-        if (Hud != null)
+        d.dahiliPara = PlayerPrefs.GetInt(PrefKeys.DahiliPara);
+        var c = new MissionCompletion
         {
-            c.GörevTamamlandi = Hud.Complete;
-            c.ArabaKontrolCanvasi = Hud.DriveCanvas;
-            c.PauseMenuButonKaldir = Hud.PauseButton;
-        }
+            ParaOdulu = Info.Reward,
+            SonrakiGorevKoduPrefsi = Info.NextUnlockKey,
+            SonrakiGorevAcikKapaliDegeri = 1,
+            DevredekiGorevObjesi = gameObject,
+            GörevTamamlandi = Hud?.Complete,
+            ArabaKontrolCanvasi = Hud?.DriveCanvas,
+            PauseMenuButonKaldir = Hud?.PauseButton,
+        };
+        d.TargetSpeedReached = () => c.Complete();
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Driving.Hud;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.LevelEnd;
 
 namespace Vexa.Game.Missions.CityMissions;
 

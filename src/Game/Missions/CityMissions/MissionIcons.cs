@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Garage.Catalogues.Art;
+using Vexa.Game.Kits.Drawing;
 
 namespace Vexa.Game.Missions.CityMissions;
 

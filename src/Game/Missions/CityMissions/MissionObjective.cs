@@ -1,6 +1,5 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Missions.CityMissions;
 
@@ -35,7 +34,6 @@ public abstract class MissionObjective : Behaviour
             SonrakiGorevKoduPrefsi = SonrakiGorevKoduPrefsi,
             SonrakiGorevAcikKapaliDegeri = SonrakiGorevAcikKapaliDegeri,
             ParaOdulu = ParaOdulu,
-            Pay = amount => Wallet.Add(amount),
         }.Complete();
     }
 }

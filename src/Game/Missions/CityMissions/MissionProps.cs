@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Driving.City;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.Track;
 using Vexa.Packages.Navigation;
 
@@ -95,7 +94,7 @@ public static class MissionProps
         var template = Resources.Load("Vexa-" + model);
         if (template != null)
         {
-            var copy = Vexa.Game.Garage.Catalogues.Pictures.RendererCopy.Copy(template, go.transform);
+            var copy = Vexa.Game.Kits.Drawing.RendererCopy.Copy(template, go.transform);
             copy.transform.localPosition = new Vector3(0, -0.8f, 0);
         }
         else LevelKit.Decor(go.transform, "Body", Vector3.Zero, new Vector3(1.8f, 1.3f, 4.2f), Stripe);

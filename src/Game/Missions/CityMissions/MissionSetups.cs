@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Audio;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 
 namespace Vexa.Game.Missions.CityMissions;
 

@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.Quests;
 using Vexa.Game.Platform;
 using Vexa.Game.State;

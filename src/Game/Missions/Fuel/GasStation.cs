@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 using Vexa.Packages.Navigation;
 
 namespace Vexa.Game.Missions.Fuel;
@@ -50,7 +50,7 @@ public static class GasStation
         return refill;
     }
 
-    private static Material CityMaterialsMetal => Vexa.Game.Driving.City.CityMaterials.Metal;
+    private static Material CityMaterialsMetal => Vexa.Game.Kits.Levels.CityMaterials.Metal;
 
     /// <summary>A low island with a pump on it; only the pump is solid, so a car can pull up beside it.</summary>
     private static void Island(Transform t, Vector3 at)

@@ -1,8 +1,8 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Ads;
-using Vexa.Game.Driving.Hud;
 using Vexa.Game.Garage.Catalogues;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Platform;
 using Vexa.Packages.Vehicle;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
-using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
+using Vexa.Game.State;
 namespace Vexa.Game.Missions.LevelEnd;
 
 // Drift scoring: every frame of a drift adds the combo multiplier, which grows by one per second of drift.

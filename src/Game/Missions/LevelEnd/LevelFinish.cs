@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Driving.Hud;
-using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 using Vexa.Packages.Timer;

@@ -1,6 +1,6 @@
 using Vexa.Engine;
-using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 namespace Vexa.Game.Missions.Levels;
 
 /// <summary>Builds the 40 career levels under their mode parents, all switched off, and hands them to the level starter.</summary>

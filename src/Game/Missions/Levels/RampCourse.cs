@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.Track;
 
 namespace Vexa.Game.Missions.Levels;

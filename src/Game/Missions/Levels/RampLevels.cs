@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.LevelEnd;
 
 namespace Vexa.Game.Missions.Levels;

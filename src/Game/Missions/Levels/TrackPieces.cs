@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.Spawn;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Track;
 using Vexa.Packages.Navigation;

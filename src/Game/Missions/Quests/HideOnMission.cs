@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Game.Missions.Careers;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Missions.Quests;

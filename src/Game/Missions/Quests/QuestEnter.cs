@@ -1,6 +1,6 @@
 using Vexa.Engine;
-using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
+using Vexa.Game.State;
 
 namespace Vexa.Game.Missions.Quests;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Driving.Hud;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.DragRace;
+using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.State;
 using Vexa.Game.UiKit;
 
 namespace Vexa.Game.Missions.Quests;

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Driving.Hud;
+using Vexa.Game.Kits.Hud;
 
 namespace Vexa.Game.Missions.Quests;
 

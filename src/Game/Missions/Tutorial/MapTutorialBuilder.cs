@@ -2,9 +2,9 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.Helpers;
-using Vexa.Game.Driving.Hud;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.DragRace;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Quests;
 
 namespace Vexa.Game.Missions.Tutorial;

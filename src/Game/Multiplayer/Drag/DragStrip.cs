@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 
 namespace Vexa.Game.Multiplayer.Drag;
 
@@ -29,7 +29,7 @@ public static class DragStrip
             for (int i = 0; i < 5; i++) LevelKit.Cone(t, new Vector3(side * (Width / 2f - 0.6f), 0f, -3f - i * 2.5f));
 
         var start = LevelKit.Group(t, "DragSpawnpoint", Vector3.Zero).AddComponent<DragRaceSpawn>();
-        start.gameObject.AddComponent<Missions.DragRace.DragRoadClosure>().start = start;
+        start.gameObject.AddComponent<DragRoadClosure>().start = start;
         var finishZone = LevelKit.Zone(t, "DragFinish", new Vector3(0, 2f, Length), new Vector3(Width, 4f, 3f));
         var finish = finishZone.AddComponent<DragRaceFinish>();
         finishZone.AddComponent<DragStopwatch>();

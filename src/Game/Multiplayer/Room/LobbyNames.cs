@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vexa.Engine;
-using Vexa.Game.Missions.Careers;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Multiplayer.Room;

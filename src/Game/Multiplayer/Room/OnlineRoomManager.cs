@@ -1,8 +1,8 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Spawn;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.State;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Server;

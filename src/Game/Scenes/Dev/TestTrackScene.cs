@@ -4,7 +4,7 @@ using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Pause;
 using Vexa.Game.Driving.Spawn;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Scenes.Dev;

@@ -2,7 +2,7 @@ using Vexa.Engine;
 
 namespace Vexa.Packages.Vehicle;
 
-/// <summary>The speed objective of a mission: completes it when the car goes faster than <see cref="TargetSpeed"/>.</summary>
+/// <summary>The speed objective of a mission: tells the mission when the car goes faster than <see cref="TargetSpeed"/>.</summary>
 public sealed partial class Dashboard
 {
     public const float TargetSpeed = 200f;
@@ -11,20 +11,24 @@ public sealed partial class Dashboard
     public GameObject? gorevNesnesi;
     public bool GecerliGorev;
     public int dahiliPara;
-    /// <summary>What completing the mission does (screens, unlock key, reward).</summary>
-    public MissionCompletion Completion { get; } = new();
+
+    /// <summary>What reaching the speed completes; the mission that owns the objective hands it in.</summary>
+    public Action? TargetSpeedReached;
+
+    /// <summary>Set once the target speed was reached: a dashboard's objective fires once.</summary>
+    public bool SpeedObjectiveDone { get; private set; }
 
     protected override void Start()
     {
-        dahiliPara = PlayerPrefs.GetInt("DahiliPara");
         if (gorevNesnesi != null) GecerliGorev = gorevNesnesi.activeInHierarchy;
     }
 
     /// <summary>Reads the speed the dashboard last computed, before it refreshes.</summary>
     private void CheckSpeedObjective()
     {
-        if (!GecerliGorev || Completion.Done || speed <= TargetSpeed) return;
+        if (!GecerliGorev || SpeedObjectiveDone || speed <= TargetSpeed) return;
+        SpeedObjectiveDone = true;
         Debug.Log("Belirli hıza ulaştı");
-        Completion.Complete();
+        TargetSpeedReached?.Invoke();
     }
 }

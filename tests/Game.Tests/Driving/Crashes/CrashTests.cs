@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Driving.City;
 using Vexa.Game.Driving.Hud;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Kits.Levels;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Tests.Driving.Crashes;

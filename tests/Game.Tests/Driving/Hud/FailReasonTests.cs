@@ -3,13 +3,13 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Spawn;
-using Vexa.Game.Menus.Languages;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Levels;
 using Vexa.Game.Missions.Track;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
+using Vexa.Game.UiKit;
 using Vexa.Packages.Timer;
 namespace Vexa.Game.Tests.Driving.Hud;
 

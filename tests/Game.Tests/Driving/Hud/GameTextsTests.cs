@@ -1,10 +1,11 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Driving.Hud;
-using Vexa.Game.Menus.Languages;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
+using Vexa.Game.UiKit;
 using Vexa.Packages.Vehicle;
 namespace Vexa.Game.Tests.Driving.Hud;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Spawn;
-using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Track;
 using Vexa.Game.Tests.Support;
 namespace Vexa.Game.Tests.Driving.Spawn;

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Menus.FirstLaunch;
-using Vexa.Game.Menus.Languages;
 using Vexa.Game.State;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Tests.Menus.FirstLaunch;
 
 /// <summary>The first screen and the first-launch initializer on a fresh and on a used save.</summary>

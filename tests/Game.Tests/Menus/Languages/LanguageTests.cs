@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Menus.Languages;
 using Vexa.Game.State;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Tests.Menus.Languages;
 
 /// <summary>Per-text language switching and the settings' language buttons.</summary>

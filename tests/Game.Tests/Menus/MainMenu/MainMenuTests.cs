@@ -142,7 +142,7 @@ public sealed class MainMenuTests : IDisposable
     {
         _f.Prefs.SetInt(PrefKeys.ArabaSatinAlindimi, 1);
         _f.Prefs.SetInt(PrefKeys.ArabaSatinSecildimi, 1);
-        _f.Prefs.SetInt(PrefKeys.GameplayType, GameMode.Drift);
+        _f.Prefs.SetInt(PrefKeys.GameplayType, LevelModes.Drift);
         _f.Prefs.SetInt(PrefKeys.IsMultiplayer, 1); // left by an online start
         SetAll(false);
 
@@ -153,7 +153,7 @@ public sealed class MainMenuTests : IDisposable
         _f.Frames(1);
 
         Assert.Equal(scene, _f.ActiveScene);
-        Assert.Equal(GameMode.Drift, _f.Prefs.GetInt(PrefKeys.GameplayType));
+        Assert.Equal(LevelModes.Drift, _f.Prefs.GetInt(PrefKeys.GameplayType));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Vexa.Engine;
-using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Menus.SettingsMenu;
+using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.CityMissions;
 using Vexa.Game.State;
 namespace Vexa.Game.Tests.Menus.SettingsMenu;
 

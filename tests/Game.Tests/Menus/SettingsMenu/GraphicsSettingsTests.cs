@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Kits.Graphics;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.State;
 namespace Vexa.Game.Tests.Menus.SettingsMenu;

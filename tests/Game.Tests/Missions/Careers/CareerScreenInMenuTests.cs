@@ -1,8 +1,8 @@
 using Vexa.Engine;
-using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Scenes;
 using Vexa.Game.Tests.Garage;
 using Vexa.Game.Tests.Menus;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Tests.Missions.Careers;
 
 /// <summary>The menu's career screen, opened from the main menu's button, in the real "Menu" scene.</summary>

@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;

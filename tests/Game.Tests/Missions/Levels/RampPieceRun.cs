@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Cars;
+using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.Levels;
 using Vexa.Game.Missions.Track;
 using Vexa.Packages.Vehicle;

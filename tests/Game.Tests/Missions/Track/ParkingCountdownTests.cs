@@ -1,6 +1,5 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Cars.Modelling;
+using Vexa.Game.Kits.Drawing;
 namespace Vexa.Game.Garage.Catalogues.Art;
 
 /// <summary>Button pictures of the parts: each rim design face-on, each spoiler from the side, the engine levels.</summary>

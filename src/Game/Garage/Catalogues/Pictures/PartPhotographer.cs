@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Kits.Drawing;
 
 namespace Vexa.Game.Garage.Catalogues.Pictures;
 

@@ -1,5 +1,4 @@
-using Vexa.Game.State;
-namespace Vexa.Game.Missions.Careers;
+namespace Vexa.Game.State;
 
 /// <summary>The game modes stored in "GameplayType" and what each level mode holds.</summary>
 public static class LevelModes

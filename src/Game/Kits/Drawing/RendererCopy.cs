@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-
-namespace Vexa.Game.Garage.Catalogues.Pictures;
+namespace Vexa.Game.Kits.Drawing;
 
 /// <summary>Copies what a part looks like (its meshes and materials, nothing else) into a plain object tree.</summary>
 public static class RendererCopy

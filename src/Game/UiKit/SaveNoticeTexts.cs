@@ -1,6 +1,5 @@
 using Vexa.Engine;
-using Vexa.Game.UiKit;
-namespace Vexa.Game.State;
+namespace Vexa.Game.UiKit;
 
 /// <summary>The words of the notice shown while progress is not being saved, in the six languages.</summary>
 public static class SaveNoticeTexts

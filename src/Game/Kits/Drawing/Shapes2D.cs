@@ -1,6 +1,5 @@
 using System.Numerics;
-
-namespace Vexa.Game.Garage.Catalogues.Art;
+namespace Vexa.Game.Kits.Drawing;
 
 /// <summary>Signed distances of flat shapes (negative inside), for drawing decals and part pictures in code.</summary>
 public static class Shapes2D

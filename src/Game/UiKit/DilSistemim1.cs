@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-namespace Vexa.Game.Menus.Languages;
+namespace Vexa.Game.UiKit;
 
 /// <summary>Gives one text control its text in the stored language when the scene starts.</summary>
 public sealed class DilSistemim1 : Behaviour

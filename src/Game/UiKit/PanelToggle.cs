@@ -1,6 +1,5 @@
 using Vexa.Engine;
-
-namespace Vexa.Game.Menus.MainMenu;
+namespace Vexa.Game.UiKit;
 
 /// <summary>Opens a screen over the menu and closes it again, bringing back the panel it covered.</summary>
 public sealed class PanelToggle : Behaviour

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
-
-namespace Vexa.Game.Menus.SettingsMenu;
+namespace Vexa.Game.Kits.Graphics;
 
 /// <summary>The frame-rate counter: frames per second over the last half second of real time.</summary>
 public sealed class FpsCounter : Behaviour

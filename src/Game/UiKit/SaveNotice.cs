@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.UiKit;
-namespace Vexa.Game.State;
+using Vexa.Game.State;
+namespace Vexa.Game.UiKit;
 
 /// <summary>
 /// A lasting notice over every scene while the save is not taking writes ("Progress is not being saved: …" with

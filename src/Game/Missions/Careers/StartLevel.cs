@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-namespace Vexa.Game.Menus.MainMenu;
+namespace Vexa.Game.Missions.Careers;
 
 /// <summary>Level starter of the game scene: switches on the stored mode's objects and its level.</summary>
 public sealed class StartLevel : Behaviour
@@ -23,15 +23,15 @@ public sealed class StartLevel : Behaviour
         currentLevel = PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode));
         switch (mode)
         {
-            case GameMode.Parking:
+            case LevelModes.Parking:
                 Parents(parking: true, ramp: false, cityLevel: false, city: false, drift: false);
                 ActivateLevel(ParkingLevels);
                 break;
-            case GameMode.RampCareer:
+            case LevelModes.Ramp:
                 Parents(parking: false, ramp: true, cityLevel: false, city: true, drift: false);
                 ActivateLevel(levels);
                 break;
-            case GameMode.Drift:
+            case LevelModes.Drift:
                 Parents(parking: false, ramp: false, cityLevel: false, city: false, drift: true);
                 ActivateLevel(DriftLevels);
                 break;

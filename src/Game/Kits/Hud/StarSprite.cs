@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-
-namespace Vexa.Game.Missions.Careers;
+namespace Vexa.Game.Kits.Hud;
 
 /// <summary>
 /// Three five-pointed stars side by side, white with a soft top light so the image's colour tints them;

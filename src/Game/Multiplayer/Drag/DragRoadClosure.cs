@@ -1,9 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Multiplayer.Drag;
 using Vexa.Packages.Traffic;
-
-namespace Vexa.Game.Missions.DragRace;
+namespace Vexa.Game.Multiplayer.Drag;
 
 /// <summary>
 /// The strip is a city road: while a race runs on it, the road is closed and the traffic and bicycles on

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.UiKit;
-namespace Vexa.Game.Driving.Hud;
+namespace Vexa.Game.Kits.Hud;
 
 /// <summary>Panels, labels and buttons of the in-game canvas, in one visual language.</summary>
 public static class HudKit

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-
-namespace Vexa.Game.Missions.Levels;
+namespace Vexa.Game.Kits.Levels;
 
 /// <summary>The level palette: bright ramps with stripes, tarmac, paint, glowing targets.</summary>
 public static class LevelMaterials

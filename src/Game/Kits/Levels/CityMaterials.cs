@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-
-namespace Vexa.Game.Driving.City;
+namespace Vexa.Game.Kits.Levels;
 
 /// <summary>The free-ride city's palette: road and pavement, facades in a few colours, park greens.</summary>
 public static class CityMaterials

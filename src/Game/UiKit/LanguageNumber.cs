@@ -1,4 +1,4 @@
-namespace Vexa.Game.Menus.Languages;
+namespace Vexa.Game.UiKit;
 
 /// <summary>The values of "DilAyari": the six interface languages.</summary>
 public static class LanguageNumber

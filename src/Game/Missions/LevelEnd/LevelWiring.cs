@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Missions.LevelEnd;
-namespace Vexa.Game.Missions.Careers;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>The parts of the in-game canvas that level objects point at.</summary>
 public sealed class LevelWiring

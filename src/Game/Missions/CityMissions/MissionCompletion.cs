@@ -1,6 +1,7 @@
 using Vexa.Engine;
+using Vexa.Game.State;
 
-namespace Vexa.Packages.Vehicle;
+namespace Vexa.Game.Missions.CityMissions;
 
 /// <summary>
 /// The end of a mission shared by every objective (the dashboard's speed objective and the game's
@@ -13,15 +14,9 @@ public sealed class MissionCompletion
     public GameObject? DevredekiGorevObjesi;
     public GameObject? ArabaKontrolCanvasi;
     public GameObject? PauseMenuButonKaldir;
-    public string SonrakiGorevKoduPrefsi = "gorevkilit";
+    public string SonrakiGorevKoduPrefsi = PrefKeys.GorevKilitPrefix;
     public int SonrakiGorevAcikKapaliDegeri;
     public int ParaOdulu;
-
-    /// <summary>Pays the reward onto the balance; the game hands in its wallet. Unset, the sum is added here, saturating.</summary>
-    public Action<int>? Pay;
-
-    /// <summary>Raised once, after the reward is paid.</summary>
-    public event Action? Completed;
 
     public bool Done { get; private set; }
 
@@ -38,10 +33,8 @@ public sealed class MissionCompletion
         PauseMenuButonKaldir?.SetActive(false);
         if (!string.IsNullOrEmpty(SonrakiGorevKoduPrefsi)) PlayerPrefs.SetInt(SonrakiGorevKoduPrefsi, SonrakiGorevAcikKapaliDegeri);
         // The reward goes on the balance as it is now: coins earned since the mission started are kept.
-        if (Pay != null) Pay(ParaOdulu);
-        else PlayerPrefs.SetInt("DahiliPara", (int)Math.Clamp((long)PlayerPrefs.GetInt("DahiliPara") + ParaOdulu, int.MinValue, int.MaxValue));
+        Wallet.Add(ParaOdulu);
         tx.Commit();
-        Completed?.Invoke();
         return true;
     }
 }

@@ -1,7 +1,8 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Missions.LevelEnd;
-namespace Vexa.Game.Driving.Hud;
+using Vexa.Game.Driving.Hud;
+using Vexa.Game.Kits.Hud;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>The fail screen's reason line: every way a level fails opens the screen through it.</summary>
 public sealed class LevelFailScreen : Behaviour

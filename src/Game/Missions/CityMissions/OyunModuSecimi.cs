@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.State;
-namespace Vexa.Game.Menus.MainMenu;
+namespace Vexa.Game.Missions.CityMissions;
 
 /// <summary>Mission gate of the game scene: mission mode forces full scene density and shows the countdown.</summary>
 public sealed class OyunModuSecimi : Behaviour

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-
-namespace Vexa.Game.Missions.Levels;
+namespace Vexa.Game.Kits.Levels;
 
 /// <summary>The pieces every level is made of: solid blocks, ramps, trigger volumes and empty groups.</summary>
 public static class LevelKit

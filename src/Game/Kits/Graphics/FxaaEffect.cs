@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-
-namespace Vexa.Game.Menus.SettingsMenu;
+namespace Vexa.Game.Kits.Graphics;
 
 /// <summary>The camera's FXAA image effect: while enabled, the renderer's FXAA pass runs.</summary>
 public sealed class FxaaEffect : Behaviour

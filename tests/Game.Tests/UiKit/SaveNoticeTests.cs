@@ -1,9 +1,9 @@
 using Microsoft.Data.Sqlite;
 using Vexa.Engine;
-using Vexa.Game.Menus.Languages;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
-namespace Vexa.Game.Tests.State;
+using Vexa.Game.UiKit;
+namespace Vexa.Game.Tests.UiKit;
 
 /// <summary>The lasting notice: shown while writes to the real save fail, in the stored language, gone once they land.</summary>
 public sealed class SaveNoticeTests : IDisposable

@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.State;
 using Vexa.Game.UiKit;
-
-namespace Vexa.Game.Driving.Hud;
+namespace Vexa.Game.Kits.Hud;
 
 /// <summary>Every text a player reads in the game scene and on the level screen, in the six interface languages.</summary>
 public static class GameTexts

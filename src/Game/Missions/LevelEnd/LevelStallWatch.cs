@@ -1,8 +1,8 @@
 using Vexa.Engine;
-using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Driving.Hud;
 using Vexa.Game.Missions.Track;
 using Vexa.Game.Platform;
-namespace Vexa.Game.Driving.Hud;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>
 /// Ends a level that cannot go on, with its reason: an empty tank in any level, and on a ramp course a car

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-
-namespace Vexa.Game.Menus.SettingsMenu;
+namespace Vexa.Game.Kits.Graphics;
 
 /// <summary>The camera's post-processing layer: while enabled, the renderer's motion-blur pass runs.</summary>
 public sealed class PostProcessLayer : Behaviour
