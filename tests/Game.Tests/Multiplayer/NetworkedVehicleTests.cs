@@ -70,17 +70,39 @@ public sealed class NetworkedVehicleTests : IDisposable
     }
 
     [Fact]
-    public void TuneTheCar_replaces_a_black_body_or_window_colour_with_the_stock_one()
+    public void A_body_painted_pure_black_stays_black_on_a_remote_copy_and_a_black_window_tint_becomes_the_stock_one()
     {
+        _f.Prefs.SetString(PrefKeys.CarColor(0), ColorPrefs.Encode(0f, 0f, 0f, 1f));
+        var owner = _f.Copy(mine: true, 1001);
+        Assert.Equal(Vector3.Zero, owner.carColor);
         var remote = _f.Copy(mine: false, 2001);
-        var stockBody = remote.CarCustomizer!.OrigCarBodyColor;
-        var stockWindows = remote.CarCustomizer.OrigCarWindowsColor;
-        remote.carColor = Vector3.Zero;
-        remote.windowsColor = Vector3.Zero;
-        remote.windowsColorAlpha = 0f;
-        remote.TuneTheCar();
-        Assert.Equal(stockBody, PartLook.MaterialOf(remote.CarCustomizer.CarBodyColor)!.color);
+        var stockWindows = remote.CarCustomizer!.OrigCarWindowsColor;
+        owner.windowsColor = Vector3.Zero;
+        owner.windowsColorAlpha = 0f;
+
+        remote.OnSerializeNetworkView(NetworkStream.ForReading(Write(owner)), default);
+
+        Assert.True(remote.triggeredTuning);
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), PartLook.MaterialOf(remote.CarCustomizer.CarBodyColor)!.color);
         Assert.Equal(stockWindows, PartLook.MaterialOf(remote.CarCustomizer.CarWindowsColor)!.color);
+    }
+
+    [Fact]
+    public void A_puppet_blows_its_horn_from_any_later_record()
+    {
+        var owner = _f.Copy(mine: true, 1001);
+        var remote = _f.Copy(mine: false, 2001);
+        remote.OnSerializeNetworkView(NetworkStream.ForReading(Write(owner)), default);
+        var horn = remote.transform.Find(Vexa.Game.Driving.Hud.PushToHornBtn.HornSoundName)!.GetComponent<Vexa.Engine.Audio.AudioSource>()!;
+        Assert.True(remote.triggeredTuning);
+        Assert.False(horn.isPlaying);
+
+        owner.carHorn = true;
+        var record = Write(owner);
+        remote.OnSerializeNetworkView(NetworkStream.ForReading(record), default);
+
+        Assert.True(horn.isPlaying);
+        Assert.True(remote.carHorn);
     }
 
     [Theory]

@@ -12,14 +12,7 @@ public sealed class ArabaGaleriUI : Behaviour
     public int selection;
     public List<GameObject> models = new();
 
-    protected override void Start()
-    {
-        foreach (var m in models) m?.SetActive(false);
-        if (models.Count == 0) return;
-        selection = PlayGate.OwnedStartSlot(models.Count);
-        Show(selection);
-        CheckPlayBtn();
-    }
+    protected override void Start() => ShowOwnedCar();
 
     /// <summary>Shows a model wearing what is saved for it now (the showroom may have changed it since it started).</summary>
     public void Show(int slot)
@@ -41,6 +34,16 @@ public sealed class ArabaGaleriUI : Behaviour
 
     public void SonrakiAraba() => Step(GallerySlots.Next(selection, models.Count));
     public void OncekiAraba() => Step(GallerySlots.Previous(selection, models.Count));
+
+    /// <summary>Steps to the selected car when owned, else the first owned car, and selects it.</summary>
+    public void ShowOwnedCar()
+    {
+        if (models.Count == 0) return;
+        foreach (var m in models) m?.SetActive(false);
+        selection = PlayGate.OwnedStartSlot(models.Count);
+        Show(selection);
+        CheckPlayBtn();
+    }
 
     public void YetersizParaPaneliKapat() => YetersizParaPaneli?.SetActive(false);
 

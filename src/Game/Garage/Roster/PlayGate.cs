@@ -11,6 +11,9 @@ public static class PlayGate
     public static bool IsOpen =>
         PlayerPrefs.GetInt(PrefKeys.ArabaSatinAlindimi) == 1 && PlayerPrefs.GetInt(PrefKeys.ArabaSatinSecildimi) == 1;
 
+    /// <summary>Whether "currentSelectedCar" is a car the player owns; browsing the gallery selects any car.</summary>
+    public static bool SelectedCarOwned => Owned(PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar) - 1);
+
     /// <summary>True for the car the game will spawn: owned, stored as selected, and play open.</summary>
     public static bool IsSelectedForPlay(int slot) =>
         IsOpen && Owned(slot) && PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar) == slot + 1;

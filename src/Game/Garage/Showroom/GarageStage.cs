@@ -123,15 +123,7 @@ public sealed class GarageStage : Behaviour
 
     // The selector starts once; every later visit opens it on the car selected for play (a purchase may have
     // changed it), wearing what the showroom saved for it since.
-    private void SyncSelector()
-    {
-        if (Selector == null || Selector.models.Count == 0) return;
-        int slot = PlayGate.OwnedStartSlot(Selector.models.Count);
-        foreach (var m in Selector.models) m?.SetActive(false);
-        Selector.selection = slot;
-        Selector.Show(slot);
-        Selector.CheckPlayBtn();
-    }
+    private void SyncSelector() => Selector?.ShowOwnedCar();
 
     private void ChoosePreset(bool selecting)
     {

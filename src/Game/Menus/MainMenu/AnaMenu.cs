@@ -1,4 +1,6 @@
 using Vexa.Engine;
+using Vexa.Game.Garage.Gallery;
+using Vexa.Game.Garage.Roster;
 using Vexa.Game.State;
 namespace Vexa.Game.Menus.MainMenu;
 
@@ -54,6 +56,7 @@ public sealed partial class AnaMenu : Behaviour
             Show(Market, false);
             Show(GorevlerMenu, true);
         }
+        else if (PlayGate.IsOpen) OwnedCarSelection();
         if (PlayerPrefs.GetInt(PrefKeys.ArabaSatinSecildimi) == 0) Show(ArabaSecmedin, true);
         if (PlayerPrefs.GetInt(PrefKeys.ArabaSatinAlindimi) == 0) Show(ArabaSecmedin, true);
     }
@@ -73,8 +76,15 @@ public sealed partial class AnaMenu : Behaviour
 
     protected override void Update() => SkyRotation.Apply(Time.time * SkyDegreesPerSecond);
 
-    private static bool CarReady =>
-        PlayerPrefs.GetInt(PrefKeys.ArabaSatinAlindimi) == 1 && PlayerPrefs.GetInt(PrefKeys.ArabaSatinSecildimi) == 1;
+    private static bool CarReady => PlayGate.IsOpen && PlayGate.SelectedCarOwned;
+
+    // Browsing selects any car it shows; a car not owned is never driven, so the player picks one that is.
+    private void OwnedCarSelection()
+    {
+        Debug.Log("Seçili araba satın alınmadı");
+        ArabaSecimPaneli();
+        ArabaSecimMenusu?.GetComponent<ArabaGaleriUI>()?.ShowOwnedCar();
+    }
 
     private void StartPlay(string scene)
     {
@@ -85,6 +95,11 @@ public sealed partial class AnaMenu : Behaviour
         {
             Show(Loading, true);
             SceneManager.LoadScene(scene);
+            return;
+        }
+        if (PlayGate.IsOpen)
+        {
+            OwnedCarSelection();
             return;
         }
         if (PlayerPrefs.GetInt(PrefKeys.ArabaSatinSecildimi) == 0)

@@ -35,7 +35,6 @@ public sealed class CareerManager : Behaviour
     public string GetWorldPrefsID(int id) => At(WorldsPrefsIds, id) ?? "";
     public int GetWorldLevelsNumber(int id) => id >= 0 && id < WorldsLevelsNumber.Length ? WorldsLevelsNumber[id] : 0;
     public string GetWorldSceneName(int id) => At(WorldsSceneName, id) ?? "GameScene";
-    public int WorldCount => WorldsPrefsIds.Length;
 
     public void SetWorldData(int id) => CurrentWorldId = id;
 

@@ -12,11 +12,17 @@ public sealed partial class LevelSelection
 
     public void StartMegaRampMulti()
     {
+        int next = NextLevel(LevelModes.Ramp);
+        // Past the last level there is no ramp room to join: the online city, as the offline starts take free ride.
+        if (next >= LevelModes.LevelCount(LevelModes.Ramp))
+        {
+            StartFreeRideMulti();
+            SceneLoading.LoadThroughLoadScreen(SceneLoading.GameScene);
+            return;
+        }
         PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.Ramp);
         PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 1);
         CareerManager.EnterWorldOf(LevelModes.Ramp);
-        string finished = PrefKeys.FinishedLvl(LevelModes.Ramp);
-        int next = PlayerPrefs.HasKey(finished) ? PlayerPrefs.GetInt(finished) + 1 : 0;
         PlayerPrefs.SetInt(PrefKeys.CurrentSelectedLevel(LevelModes.Ramp), next);
         SaveAndLoad();
     }
@@ -34,8 +40,7 @@ public sealed partial class LevelSelection
     /// <summary>Level mode start: the level after the furthest finished one, or free ride once the last is done.</summary>
     private void QuickStart(int mode)
     {
-        string finished = PrefKeys.FinishedLvl(mode);
-        int next = PlayerPrefs.HasKey(finished) ? Math.Max(0, PlayerPrefs.GetInt(finished) + 1) : 0;
+        int next = NextLevel(mode);
         // Past the last level there is no level object to start.
         if (next >= LevelModes.LevelCount(mode))
         {
@@ -47,6 +52,13 @@ public sealed partial class LevelSelection
         PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
         PlayerPrefs.SetInt(PrefKeys.CurrentSelectedLevel(mode), next);
         SaveAndLoad();
+    }
+
+    /// <summary>The level after the furthest finished one; level 0 when none is recorded.</summary>
+    private static int NextLevel(int mode)
+    {
+        string finished = PrefKeys.FinishedLvl(mode);
+        return PlayerPrefs.HasKey(finished) ? Math.Max(0, PlayerPrefs.GetInt(finished) + 1) : 0;
     }
 
     private static void SetMode(int mode, int multiplayer)

@@ -24,27 +24,20 @@ public sealed class EndScreenFunctions : Behaviour
         SceneLoading.LoadDirect(SceneLoading.ActiveSceneName);
     }
 
-    /// <summary>After a world's last level the next world starts at 0; after the last world, free ride.</summary>
+    /// <summary>The next level of the mode played, in that mode's own world; after its last level, free ride.</summary>
     public void NextLevel()
     {
         Resume();
-        var career = CareerManager.Instance;
+        // the world buttons may have left another world current; the level keys are the played mode's
+        CareerManager.EnterWorldOf(gameplayType);
         string key = PrefKeys.CurrentSelectedLevel(gameplayType);
-        int n = career?.GetWorldLevelsNumber(career.CurrentWorldId) ?? LevelModes.LevelCount(gameplayType);
-        if (n == PlayerPrefs.GetInt(key) + 1)
+        int next = PlayerPrefs.GetInt(key) + 1;
+        if (next >= LevelModes.LevelCount(gameplayType))
         {
-            if (career == null || career.CurrentWorldId + 1 >= career.WorldCount)
-            {
-                PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.FreeRide);
-                PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
-            }
-            else
-            {
-                career.SetWorldData(career.CurrentWorldId + 1);
-                PlayerPrefs.SetInt(key, 0);
-            }
+            PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.FreeRide);
+            PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
         }
-        else PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key) + 1);
+        else PlayerPrefs.SetInt(key, next);
         SceneLoading.LoadDirect(SceneLoading.ActiveSceneName);
     }
 

@@ -25,11 +25,9 @@ public static class QuestLevels
                 PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
                 PlayerPrefs.SetInt(PrefKeys.GameplayType, mode);
             }
+            // moves on past the finished level even when it is the one stored, as the career screen does
             if (PlayerPrefs.HasKey(finishedKey) || PlayerPrefs.HasKey(currentKey))
-            {
-                int finished = PlayerPrefs.GetInt(finishedKey);
-                if (current != finished) PlayerPrefs.SetInt(currentKey, Clamp(mode, finished + 1));
-            }
+                PlayerPrefs.SetInt(currentKey, Clamp(mode, PlayerPrefs.GetInt(finishedKey) + 1));
             else PlayerPrefs.SetInt(currentKey, 0);
             PlayerPrefs.Save();
         }

@@ -41,7 +41,7 @@ public sealed class DragRaceFinish : Behaviour
             PrizeTxt?.SetActive(against);
             if (against)
             {
-                PlayerPrefs.SetInt(PrefKeys.DahiliPara, PlayerPrefs.GetInt(PrefKeys.DahiliPara) + Prize);
+                Wallet.Add(Prize);
                 net.triggerRpcDragWin(net.DragOponentId);
             }
             Respawn(car);

@@ -173,7 +173,7 @@ public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCa
         var c = CarCustomizer;
         if (c != null)
         {
-            if (carColor == Vector3.Zero) carColor = Rgb(c.OrigCarBodyColor);
+            // the owner sends its stock colour when none is saved, so a black body is paint, not "no colour"
             if (windowsColor == Vector3.Zero) (windowsColor, windowsColorAlpha) = (Rgb(c.OrigCarWindowsColor), c.OrigCarWindowsColor.a);
             c.ChangeCarColorMulti(carColor.X, carColor.Y, carColor.Z);
             c.ChangeWindowsColorMulti(windowsColor.X, windowsColor.Y, windowsColor.Z, windowsColorAlpha);

@@ -1,6 +1,8 @@
 using Vexa.Engine;
 using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.Garage.Customization;
+using Vexa.Game.Garage.Gallery;
+using Vexa.Game.Garage.Roster;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Garage;
@@ -144,6 +146,7 @@ public sealed class MainMenuTests : IDisposable
         _f.Prefs.SetInt(PrefKeys.ArabaSatinSecildimi, 1);
         _f.Prefs.SetInt(PrefKeys.GameplayType, LevelModes.Drift);
         _f.Prefs.SetInt(PrefKeys.IsMultiplayer, 1); // left by an online start
+        OwnAndSelect(1);
         SetAll(false);
 
         typeof(AnaMenu).GetMethod(operation)!.Invoke(Menu, null);
@@ -164,6 +167,7 @@ public sealed class MainMenuTests : IDisposable
     {
         _f.Prefs.SetInt(PrefKeys.ArabaSatinAlindimi, bought);
         _f.Prefs.SetInt(PrefKeys.ArabaSatinSecildimi, selected);
+        OwnAndSelect(1);
         SetAll(true);
         Panel("GorevlerMenu").SetActive(false);
         Panel("ArabaSecmedin").SetActive(false);
@@ -175,11 +179,56 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(notice, Panel("ArabaSecmedin").activeSelf);
     }
 
+    [Theory]
+    [InlineData("Basla")]
+    [InlineData("GoreveMenusuAc")]
+    public void A_car_not_owned_is_never_driven_play_and_missions_open_car_selection_on_an_owned_car(string operation)
+    {
+        _f.Prefs.SetInt(PrefKeys.ArabaSatinAlindimi, 1);
+        _f.Prefs.SetInt(PrefKeys.ArabaSatinSecildimi, 1);
+        OwnAndSelect(3);
+        _f.Prefs.SetInt(PrefKeys.VexaSatinAlindimi(1), 0); // sold back: car 3 is the only one owned
+        var models = Enumerable.Range(0, 17).Select(i => new GameObject("Model" + i)).ToList();
+        var select = Panel("ArabaSecimMenusu");
+        select.AddComponent<ArabaSecimi>();
+        var gallery = select.AddComponent<ArabaGaleriUI>();
+        gallery.models = models;
+        _f.Frames(1);
+        gallery.SonrakiAraba();
+        gallery.SonrakiAraba(); // browsing still shows and selects a car not owned
+        Assert.True(models[4].activeSelf);
+        Assert.Equal(5, _f.Prefs.GetInt(PrefKeys.CurrentSelectedCar));
+        SetAll(false);
+        Panel("AnaMenu1").SetActive(true);
+
+        typeof(AnaMenu).GetMethod(operation)!.Invoke(Menu, null);
+        _f.Frames(2);
+
+        Assert.Equal("Menu", _f.ActiveScene);
+        Assert.False(Panel("GorevlerMenu").activeSelf);
+        Assert.False(Panel("Loading").activeSelf);
+        Assert.True(select.activeSelf);
+        Assert.False(Panel("AnaMenu1").activeSelf);
+        Assert.Equal(2, gallery.selection);
+        Assert.Equal(new[] { 2 }, models.Select((m, i) => (m, i)).Where(x => x.m.activeSelf).Select(x => x.i));
+        Assert.Equal(3, _f.Prefs.GetInt(PrefKeys.CurrentSelectedCar));
+
+        Menu.Basla();
+        _f.Frames(1);
+        Assert.Equal("GameScene", _f.ActiveScene);
+    }
+
     [Fact]
     public void Quit_asks_the_application_to_stop()
     {
         Menu.Cikis();
         Assert.True(_f.Runtime.App.QuitRequested);
+    }
+
+    private void OwnAndSelect(int car)
+    {
+        _f.Prefs.SetInt(PrefKeys.VexaSatinAlindimi(CarNumbers.KeyNumberOf(car)), 1);
+        _f.Prefs.SetInt(PrefKeys.CurrentSelectedCar, car);
     }
 
     /// <summary>The car on display: a customization with one spoiler on a stand-in controller.</summary>

@@ -300,15 +300,22 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, 0)]
-    [InlineData(4, 5)]
-    [InlineData(30, 31)]
-    public void OnlineRampStartHasNoBound(int? finished, int level)
+    // furthest finished ramp level, expected mode and ramp level index; past the last level the online city
+    [InlineData(null, 0, 0)]
+    [InlineData(4, 0, 5)]
+    [InlineData(8, 0, 9)]
+    [InlineData(9, 2, 7)]
+    [InlineData(30, 2, 7)]
+    public void OnlineRampStartPicksTheNextLevelAndGoesToTheOnlineCityPastTheLast(int? finished, int mode, int level)
     {
         if (finished is { } f) PlayerPrefs.SetInt(PrefKeys.FinishedLvl(0), f);
+        PlayerPrefs.SetInt(PrefKeys.CurrentSelectedLevel(0), 7);
         _screen.StartMegaRampMulti();
-        Assert.Equal(1, _f.Int(PrefKeys.IsMultiplayer));
+        _f.Settle();
+        Assert.Equal((1, mode), (_f.Int(PrefKeys.IsMultiplayer), _f.Int(PrefKeys.GameplayType)));
         Assert.Equal(level, _f.Int(PrefKeys.CurrentSelectedLevel(0)));
+        Assert.Equal(mode == 0 ? "Ramp" + level : "FreeRide", Vexa.Game.Multiplayer.Room.LobbyNames.Current());
+        Assert.Equal("GameScene", _f.ActiveScene);
     }
 
     [Fact]

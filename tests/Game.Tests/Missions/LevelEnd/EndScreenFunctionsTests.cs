@@ -10,31 +10,37 @@ public sealed class EndScreenFunctionsTests : IDisposable
 {
     private readonly GameFixture _f = new();
     private readonly CareerManager _career;
-    private readonly EndScreenFunctions _screen;
 
     public EndScreenFunctionsTests()
     {
         _career = GameFixture.Add<CareerManager>("Career");
-        _screen = GameFixture.Add<EndScreenFunctions>("End");
-        _f.Frames(1);
     }
 
     public void Dispose() => _f.Dispose();
 
     [Theory]
-    // world, level played, world after, level key after, mode after
-    [InlineData(0, 3, 0, 4, 0)]
-    [InlineData(0, 9, 1, 0, 0)]
-    [InlineData(1, 19, 1, 19, 2)]
-    public void NextLevelMovesThroughTheWorlds(int world, int level, int worldAfter, int levelAfter, int modeAfter)
+    // mode played, world left current, level played, level key after, mode after
+    [InlineData(0, 0, 3, 4, 0)]
+    [InlineData(0, 2, 3, 4, 0)]
+    [InlineData(0, 0, 9, 9, 2)] // the ramps' last level: free ride, not the parking world with the mode still ramps
+    [InlineData(-1, 0, 9, 9, 2)]
+    [InlineData(1, 1, 4, 5, 1)]
+    [InlineData(1, 0, 19, 19, 2)]
+    public void NextLevelStaysInThePlayedModesWorldAndEndsInFreeRide(int mode, int world, int level, int levelAfter, int modeAfter)
     {
+        PlayerPrefs.SetInt(PrefKeys.GameplayType, mode);
+        PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 1);
+        _f.Frames(1);
+        var screen = GameFixture.Add<EndScreenFunctions>("End" + mode);
+        _f.Frames(1);
         _career.CurrentWorldId = world;
-        PlayerPrefs.SetInt(PrefKeys.CurrentSelectedLevel(0), level);
+        PlayerPrefs.SetInt(PrefKeys.CurrentSelectedLevel(mode), level);
         Time.timeScale = 0f;
-        _screen.NextLevel();
+        screen.NextLevel();
         Assert.Equal(1f, Time.timeScale);
-        Assert.Equal(worldAfter, _career.CurrentWorldId);
-        Assert.Equal(levelAfter, _f.Int(PrefKeys.CurrentSelectedLevel(0)));
+        Assert.Equal(LevelModes.WorldOf(mode), _career.CurrentWorldId);
+        Assert.Equal(levelAfter, _f.Int(PrefKeys.CurrentSelectedLevel(mode)));
         Assert.Equal(modeAfter, _f.Int(PrefKeys.GameplayType));
+        Assert.Equal(modeAfter == mode ? 1 : 0, _f.Int(PrefKeys.IsMultiplayer));
     }
 }

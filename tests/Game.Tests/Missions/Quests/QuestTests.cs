@@ -46,7 +46,8 @@ public sealed class QuestTests : IDisposable
 
     [Theory]
     // mode, keys before, expected level index, expected stored mode
-    [InlineData(-1, "current_selected_level-1=8,FinishedLvl-1=8", 8, -1)]
+    [InlineData(-1, "current_selected_level-1=8,FinishedLvl-1=8", 9, -1)] // the level just finished is not replayed
+    [InlineData(1, "current_selected_level1=4,FinishedLvl1=4", 5, 1)]
     [InlineData(-1, "current_selected_level-1=8,FinishedLvl-1=5", 6, -1)]
     [InlineData(-1, "current_selected_level-1=9,GameplayType=2", 9, 2)] // the last drift level: nothing written, free ride reloads
     [InlineData(-1, "", 0, -1)] // a fresh install
