@@ -11,8 +11,18 @@ public static class PlayGate
     public static bool IsOpen =>
         PlayerPrefs.GetInt(PrefKeys.ArabaSatinAlindimi) == 1 && PlayerPrefs.GetInt(PrefKeys.ArabaSatinSecildimi) == 1;
 
-    /// <summary>Whether "currentSelectedCar" is a car the player owns; browsing the gallery selects any car.</summary>
-    public static bool SelectedCarOwned => Owned(PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar) - 1);
+    /// <summary>Whether the car play would spawn is owned; browsing the gallery selects any car.</summary>
+    public static bool SelectedCarOwned
+    {
+        get
+        {
+            int car = PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar);
+            // the spawner drives car 1 for a number no car has, and car 1 is owned unless the save says otherwise
+            if (!CarNumbers.IsSelectedCar(car)) car = 1;
+            int key = CarNumbers.KeyNumberOf(car);
+            return CarRoster.IsOwned(key) || (key == 1 && !PlayerPrefs.HasKey(PrefKeys.VexaSatinAlindimi(1)));
+        }
+    }
 
     /// <summary>True for the car the game will spawn: owned, stored as selected, and play open.</summary>
     public static bool IsSelectedForPlay(int slot) =>

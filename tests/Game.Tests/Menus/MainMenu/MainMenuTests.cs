@@ -218,6 +218,25 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("GameScene", _f.ActiveScene);
     }
 
+    [Theory]
+    // "currentSelectedCar", "VEXA1SatinAlindimi" (null = absent), starts: a number no car has spawns car 1
+    [InlineData(null, null, true)]
+    [InlineData(99, 1, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 0, false)]
+    public void Play_judges_the_car_the_spawner_would_drive(int? car, int? carOneOwned, bool starts)
+    {
+        _f.Prefs.SetInt(PrefKeys.ArabaSatinAlindimi, 1);
+        _f.Prefs.SetInt(PrefKeys.ArabaSatinSecildimi, 1);
+        if (car is { } c) _f.Prefs.SetInt(PrefKeys.CurrentSelectedCar, c);
+        if (carOneOwned is { } o) _f.Prefs.SetInt(PrefKeys.VexaSatinAlindimi(1), o);
+
+        Menu.Basla();
+        _f.Frames(1);
+
+        Assert.Equal(starts ? "GameScene" : "Menu", _f.ActiveScene);
+    }
+
     [Fact]
     public void Quit_asks_the_application_to_stop()
     {
