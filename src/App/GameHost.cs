@@ -138,7 +138,7 @@ public sealed class GameHost
         GameWindow window;
         try
         {
-            window = new GameWindow(rt, new WindowOptions(Width: _o.Width, Height: _o.Height, Fullscreen: _o.Fullscreen));
+            window = new GameWindow(rt, new WindowOptions(Width: _o.Width, Height: _o.Height, Fullscreen: _o.Fullscreen, Icons: Icon.GameIcon.ForWindow()));
         }
         catch (Exception e)
         {
