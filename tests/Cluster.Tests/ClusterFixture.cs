@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Orleans.TestingHost;
 using Vexa.Cluster.Grains;
 using Vexa.Cluster.Hosting;
@@ -15,11 +16,13 @@ public sealed class ManualLeaseClock : LeaseClock
     public void Advance(TimeSpan by) => Interlocked.Add(ref _ticks, by.Ticks);
 }
 
-/// <summary>Three silos in this process, shared by every test; each test uses lobbies of its own.</summary>
+/// <summary>Three silos in this process with their membership and lobbies in a private Redis, as a real
+/// cluster keeps them, so any silo can be killed; shared by every test, each using lobbies of its own.</summary>
 public sealed class ClusterFixture : IAsyncLifetime
 {
-    // The silos run in this process, so they all see the one clock.
+    // The silos run in this process, so they all see the one clock and the one Redis.
     public static readonly ManualLeaseClock Clock = new();
+    private static LocalRedis? _redis;
 
     public TestCluster Cluster { get; private set; } = null!;
 
@@ -30,17 +33,32 @@ public sealed class ClusterFixture : IAsyncLifetime
         public void Configure(ISiloBuilder silo)
         {
             silo.Services.AddSingleton<LeaseClock>(Clock);
-            silo.ConfigureRoomDirectory();
+            silo.UseRedisClustering(_redis!.ConnectionString);
+            silo.ConfigureRoomDirectory().AddDirectoryStorage(_redis.ConnectionString);
         }
+    }
+
+    private sealed class Client : IClientBuilderConfigurator
+    {
+        public void Configure(Microsoft.Extensions.Configuration.IConfiguration configuration, IClientBuilder client) =>
+            client.UseRedisClustering(_redis!.ConnectionString);
     }
 
     public async Task InitializeAsync()
     {
-        Cluster = new TestClusterBuilder(3).AddSiloBuilderConfigurator<Silo>().Build();
+        _redis = new LocalRedis();
+        var builder = new TestClusterBuilder(3);
+        builder.Options.UseTestClusterMembership = false;
+        builder.AddSiloBuilderConfigurator<Silo>().AddClientBuilderConfigurator<Client>();
+        Cluster = builder.Build();
         await Cluster.DeployAsync();
     }
 
-    public async Task DisposeAsync() => await Cluster.DisposeAsync();
+    public async Task DisposeAsync()
+    {
+        await Cluster.DisposeAsync();
+        _redis?.Dispose();
+    }
 }
 
 /// <summary>Every test class of this project shares the one cluster: two test clusters in one process would deploy side by side.</summary>

@@ -17,9 +17,9 @@ public sealed class DirectoryTests(ClusterFixture fixture)
     });
 
     private static LeaseSnapshot Rooms(string lobby, params (string Room, int Players)[] rooms) =>
-        new(rooms.Sum(r => r.Players), new Dictionary<string, LobbyRoom[]> { [lobby] = rooms.Select(r => new LobbyRoom(r.Room, r.Players, 12)).ToArray() });
+        LeaseSnapshot.Of(lobby, rooms.Select(r => new LobbyRoom(r.Room, r.Players, 12)).ToArray());
 
-    private ILobbyGrain Lobby(string name) => fixture.Grains.GetGrain<ILobbyGrain>(LobbyKey.Of(name));
+    private Task<string[]> Listed(string lobby) => LobbyListing.RoomNames(fixture.Grains, lobby);
 
     /// <summary>Ends every lease and held place left by earlier tests: the servers grain is shared.</summary>
     private static void ForgetEarlierTests() => ClusterFixture.Clock.Advance(Lease + TimeSpan.FromSeconds(1));
@@ -32,7 +32,7 @@ public sealed class DirectoryTests(ClusterFixture fixture)
         var b = Server("spread-b");
         var c = Server("spread-c");
         await a.RenewAsync(Rooms("Spread", ("a1", 3), ("a2", 12)));
-        await b.RenewAsync(Rooms("Spread", ("b1", 5)));
+        await b.RenewAsync(Rooms("Spread", ("b1", 5), ("b2", 12)));
         await c.RenewAsync(Rooms("Spread", ("c1", 11), ("c2", 12)));
 
         // 9 + 7 + 1 free places: every one is handed out once, over all three servers, then none.
@@ -43,7 +43,7 @@ public sealed class DirectoryTests(ClusterFixture fixture)
         Assert.Equal(9, perRoom["a1"].Count);
         Assert.Equal(7, perRoom["b1"].Count);
         Assert.Single(perRoom["c1"]);
-        Assert.False(perRoom.ContainsKey("a2") || perRoom.ContainsKey("c2"));
+        Assert.False(perRoom.ContainsKey("a2") || perRoom.ContainsKey("b2") || perRoom.ContainsKey("c2"));
 
         // Asked on server a: its own room is joined here, the others' are redirects to their servers.
         Assert.All(perRoom["a1"], p => Assert.Equal(RoomPlace.Here("a1"), p));
@@ -51,7 +51,7 @@ public sealed class DirectoryTests(ClusterFixture fixture)
 
         // Held places free up when their moment passes; the renewals' counts rule again.
         ClusterFixture.Clock.Advance(LobbyGrain.SeatHold);
-        await b.RenewAsync(Rooms("Spread", ("b1", 12)));
+        await b.RenewAsync(Rooms("Spread", ("b1", 12), ("b2", 12)));
         var again = new List<string>();
         for (int i = 0; i < 10; i++) again.Add((await c.FindRandomOpenRoomAsync("Spread")).Room);
         Assert.Equal(9, again.Count(r => r == "a1"));
@@ -69,46 +69,88 @@ public sealed class DirectoryTests(ClusterFixture fixture)
 
         ClusterFixture.Clock.Advance(Lease - TimeSpan.FromSeconds(1));
         await live.RenewAsync(Rooms("Lease", ("live", 2)));
-        Assert.Equal(new[] { "dead", "live" }, (await Lobby("Lease").Rooms()).Select(r => r.Room).Order());
+        Assert.Equal(new[] { "dead", "live" }, await Listed("Lease"));
 
         ClusterFixture.Clock.Advance(TimeSpan.FromSeconds(1.5));
         await live.RenewAsync(Rooms("Lease", ("live", 2)));
-        Assert.Equal(new[] { "live" }, (await Lobby("Lease").Rooms()).Select(r => r.Room));
+        Assert.Equal(new[] { "live" }, await Listed("Lease"));
         Assert.Equal(RoomPlaceKind.None, (await live.FindRoomAsync("Lease", "dead")).Kind);
         for (int i = 0; i < 10; i++) Assert.Equal(RoomPlace.Here("live"), await live.FindRandomOpenRoomAsync("Lease"));
         Assert.DoesNotContain(await fixture.Grains.GetGrain<IRoomServersGrain>(0).Servers(), s => s.Server.ServerId == "lease-b");
     }
 
     [Fact]
-    public async Task A_lobby_moved_to_another_silo_forgets_its_rooms_and_the_renewals_fill_it_again()
+    public async Task A_lobby_shard_moved_to_another_silo_lists_its_rooms_before_any_renewal()
     {
         ForgetEarlierTests();
-        var directory = new LocalRoomDirectory();
-        directory.Create("Moved", "m1", 12);
-        directory.Create("Moved", "m2", 4);
-        var server = new ClusterPlacement(fixture.Grains, new PlacementSettings
-        {
-            Address = new RoomServerAddress("moved-a", "127.0.0.1", 27690),
-            Lease = Lease,
-            RenewEvery = TimeSpan.FromMilliseconds(200),
-            ChangeCheckEvery = TimeSpan.FromMilliseconds(20),
-        });
-        await UpdateUntil(server, directory, async () => (await Lobby("Moved").Rooms()).Length == 2);
+        var names = LobbyListing.NamesInShard(3, "moved-", 2);
+        var server = Server("moved-a");
+        await server.RenewAsync(Rooms("Moved", (names[0], 12), (names[1], 4)));
 
-        var lobby = Lobby("Moved");
-        Assert.True(fixture.Cluster.TryGetGrainContext(lobby.GetGrainId(), out var before));
+        var shard = fixture.Grains.GetGrain<ILobbyGrain>(LobbyKey.Of("Moved", 3));
+        Assert.True(fixture.Cluster.TryGetGrainContext(shard.GetGrainId(), out var before));
         var to = fixture.Cluster.GetActiveSilos().First(s => s.SiloAddress != before.Address.SiloAddress);
-        await fixture.Cluster.MigrateAsync(lobby, to.SiloAddress).WaitAsync(TimeSpan.FromSeconds(5));
+        await fixture.Cluster.MigrateAsync(shard, to.SiloAddress).WaitAsync(TimeSpan.FromSeconds(5));
         var until = DateTime.UtcNow.AddSeconds(5);
-        while (!fixture.Cluster.TryGetGrainContext(lobby.GetGrainId(), out var now) || now.Address.SiloAddress != to.SiloAddress)
+        while (!fixture.Cluster.TryGetGrainContext(shard.GetGrainId(), out var now) || now.Address.SiloAddress != to.SiloAddress)
         {
-            Assert.True(DateTime.UtcNow < until, "the lobby did not move");
+            Assert.True(DateTime.UtcNow < until, "the shard did not move");
             await Task.Delay(10);
         }
-        Assert.Empty(await lobby.Rooms());
 
-        await UpdateUntil(server, directory, async () => (await Lobby("Moved").Rooms()).Length == 2);
-        Assert.Equal(RoomPlace.Here("m1"), await server.FindRoomAsync("Moved", "m1"));
+        Assert.Equal(names.Order(StringComparer.Ordinal), await Listed("Moved"));
+        Assert.Equal(RoomPlace.Here(names[1]), await server.FindRandomOpenRoomAsync("Moved"));
+    }
+
+    [Fact]
+    public async Task A_shard_hands_out_its_fullest_open_room_first_and_none_of_a_draining_server()
+    {
+        ForgetEarlierTests();
+        var names = LobbyListing.NamesInShard(5, "fill-", 4);
+        var a = Server("fill-a");
+        var draining = Server("fill-b");
+        await a.RenewAsync(Rooms("Fill", (names[0], 4), (names[1], 10), (names[2], 12)));
+        draining.Draining = true;
+        await draining.RenewAsync(Rooms("Fill", (names[3], 11)));
+        var shard = fixture.Grains.GetGrain<ILobbyGrain>(LobbyKey.Of("Fill", 5));
+
+        // 10 players: two places, then 4 players: eight; the full room and the draining server's never.
+        var order = new List<string>();
+        for (int i = 0; i < 10; i++) order.Add((await shard.TakeRandomOpenRoom(null))!.Room);
+        Assert.Equal(Enumerable.Repeat(names[1], 2).Concat(Enumerable.Repeat(names[0], 8)), order);
+        Assert.Null(await shard.TakeRandomOpenRoom(null));
+
+        // The draining server's room is still found by name: friends may join it, nobody is moved out.
+        Assert.Equal(names[3], (await shard.Find(names[3]))!.Room);
+        Assert.Equal(RoomPlaceKind.Elsewhere, (await a.FindRoomAsync("Fill", names[3])).Kind);
+        // Nor does it get new rooms.
+        for (int i = 0; i < 5; i++) Assert.Equal(RoomPlace.Elsewhere("10.0.0.a", 27690), await draining.PlaceNewRoomAsync("Fill", null));
+        Assert.Equal(RoomPlace.Here(), await a.PlaceNewRoomAsync("Fill", null));
+    }
+
+    [Fact]
+    public async Task Random_joins_go_to_a_server_far_below_the_mean_until_it_catches_up()
+    {
+        ForgetEarlierTests();
+        var a = Server("steer-a");
+        var b = Server("steer-b");
+        var restarted = Server("steer-c");
+        await a.RenewAsync(Rooms("Steer", ("sa1", 11), ("sa2", 11), ("sa3", 11), ("sa4", 11)));
+        await b.RenewAsync(Rooms("Steer", ("sb1", 11), ("sb2", 11), ("sb3", 11), ("sb4", 11)));
+        await restarted.RenewAsync(new LeaseSnapshot(0, new Dictionary<string, LobbyRoom[]>()));
+        await a.RenewAsync(Rooms("Steer", ("sa1", 11), ("sa2", 11), ("sa3", 11), ("sa4", 11)));
+
+        // The restarted server has no room: the join is told to make one, and the new room goes there.
+        Assert.Equal(RoomPlaceKind.None, (await a.FindRandomOpenRoomAsync("Steer")).Kind);
+        Assert.Equal(RoomPlace.Elsewhere("10.0.0.c", 27690), await a.PlaceNewRoomAsync("Steer", null));
+        // Its one-player room is preferred to the nearly full ones while it carries under three quarters of the mean.
+        await restarted.RenewAsync(Rooms("Steer", ("sc1", 1)));
+        await a.RenewAsync(Rooms("Steer", ("sa1", 11), ("sa2", 11), ("sa3", 11), ("sa4", 11)));
+        Assert.Equal(RoomPlace.Elsewhere("10.0.0.c", 27690, "sc1"), await a.FindRandomOpenRoomAsync("Steer"));
+
+        await restarted.RenewAsync(Rooms("Steer", ("sc1", 12), ("sc2", 12), ("sc3", 11)));
+        await a.RenewAsync(Rooms("Steer", ("sa1", 11), ("sa2", 11), ("sa3", 11), ("sa4", 11)));
+        Assert.Contains((await a.FindRandomOpenRoomAsync("Steer")).Room, new[] { "sa1", "sa2", "sa3", "sa4", "sb1", "sb2", "sb3", "sb4", "sc3" });
     }
 
     [Fact]
@@ -135,16 +177,5 @@ public sealed class DirectoryTests(ClusterFixture fixture)
         Assert.Contains("10.0.0.b", picks);
         Assert.Contains("10.0.0.c", picks);
         Assert.DoesNotContain("10.0.0.d", picks);
-    }
-
-    private static async Task UpdateUntil(ClusterPlacement server, IRoomDirectory directory, Func<Task<bool>> done)
-    {
-        var until = DateTime.UtcNow.AddSeconds(5);
-        while (!await done())
-        {
-            Assert.True(DateTime.UtcNow < until, "the renewals did not fill the lobby");
-            server.Update(directory, 0);
-            await Task.Delay(20);
-        }
     }
 }

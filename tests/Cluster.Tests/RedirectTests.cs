@@ -17,11 +17,13 @@ public sealed class RedirectTests(ClusterFixture fixture)
         public Player() => Client = new RoomClient(this);
         public RoomClient Client { get; }
         public int Connected, Lobbies, RandomFailed;
+        public string? Failed;
         public RoomSnapshot? Room;
         public List<(int Actor, string Name)> Entered { get; } = new();
         public override void OnConnected() => Connected++;
         public override void OnJoinedLobby(string lobby) => Lobbies++;
         public override void OnJoinRandomFailed(string message) => RandomFailed++;
+        public override void OnJoinRoomFailed(string message) => Failed = message;
         public override void OnJoinedRoom(RoomSnapshot room) => Room = room;
         public override void OnPlayerEntered(int actor, string name) => Entered.Add((actor, name));
     }
@@ -81,7 +83,6 @@ public sealed class RedirectTests(ClusterFixture fixture)
         ClusterFixture.Clock.Advance(TimeSpan.FromMinutes(1));
         using var a = StartServer("redirect-a");
         using var b = StartServer("redirect-b");
-        var lobby = fixture.Grains.GetGrain<ILobbyGrain>(LobbyKey.Of("Redirect"));
         await WaitFor(async () => (await fixture.Grains.GetGrain<IRoomServersGrain>(0).Servers()).Length == 2, "both servers registered");
 
         var first = EnterLobby(b, "ANA", "Redirect");
@@ -90,7 +91,7 @@ public sealed class RedirectTests(ClusterFixture fixture)
         first.Client.CreateRoom(null, NetLimits.MaxPlayersPerRoom);
         PumpUntil(() => first.Room != null, "room created", first);
         Assert.StartsWith("room-redirect-b-", first.Room!.Name);
-        await WaitFor(async () => (await lobby.Rooms()).Any(r => r.Room == first.Room.Name), "server b renewed its room");
+        await WaitFor(async () => (await LobbyListing.RoomNames(fixture.Grains, "Redirect")).Contains(first.Room.Name), "server b renewed its room");
 
         var second = EnterLobby(a, "BOB", "Redirect");
         second.Client.JoinRandomRoom();
@@ -105,5 +106,34 @@ public sealed class RedirectTests(ClusterFixture fixture)
 
         first.Client.Dispose();
         second.Client.Dispose();
+    }
+
+    [Fact]
+    public async Task Two_servers_racing_to_open_one_named_room_open_it_once()
+    {
+        ClusterFixture.Clock.Advance(TimeSpan.FromMinutes(1));
+        using var a = StartServer("race-a");
+        using var b = StartServer("race-b");
+        await WaitFor(async () => (await fixture.Grains.GetGrain<IRoomServersGrain>(0).Servers()).Length == 2, "both servers registered");
+
+        // Each round a fresh name, asked for on both servers in the same turn.
+        for (int round = 0; round < 5; round++)
+        {
+            var onA = EnterLobby(a, "ANA", "Race");
+            var onB = EnterLobby(b, "BOB", "Race");
+            string name = $"cup-{round}";
+            onA.Client.CreateRoom(name, NetLimits.MaxPlayersPerRoom);
+            onB.Client.CreateRoom(name, NetLimits.MaxPlayersPerRoom);
+            PumpUntil(() => (onA.Room != null || onA.Failed != null) && (onB.Room != null || onB.Failed != null), "both answered", onA, onB);
+            var winner = onA.Room != null ? onA : onB;
+            var loser = winner == onA ? onB : onA;
+            Assert.Equal(name, winner.Room!.Name);
+            Assert.Null(loser.Room);
+            Assert.Equal("room exists", loser.Failed);
+            Assert.Equal(1, a.RoomCount + b.RoomCount);
+            onA.Client.Dispose();
+            onB.Client.Dispose();
+            PumpUntil(() => a.RoomCount + b.RoomCount == 0, "the room closed");
+        }
     }
 }

@@ -1,18 +1,25 @@
 namespace Vexa.Cluster.Grains;
 
-/// <summary>One lobby of the cluster (keyed by <see cref="LobbyKey.Of"/>): the rooms every server renews into it.
-/// It keeps them in memory only: after a move to another silo the renewals fill it again.</summary>
+/// <summary>One shard of a lobby (keyed by <see cref="LobbyKey.Of"/>): the rooms whose names fall in it, as every
+/// server renews them. Kept in grain storage, so a shard moved or reactivated after its silo's death lists
+/// the same rooms.</summary>
 public interface ILobbyGrain : IGrainWithStringKey
 {
-    /// <summary>Replaces what the server holds in this lobby; no rooms takes the server out. Entries outlive
-    /// the lease only by being renewed.</summary>
-    Task Renew(RoomServerAddress server, LobbyRoom[] rooms, TimeSpan lease);
+    /// <summary>Replaces what the server holds in this shard; no rooms takes the server out. Entries outlive
+    /// the lease only by being renewed. A draining server's rooms are offered to no random join.</summary>
+    Task Renew(RoomServerAddress server, LobbyRoom[] rooms, TimeSpan lease, bool draining);
 
-    /// <summary>A room with a free place, picked at random over every server, or null. Its place is held for a
-    /// moment so that joins racing to the same room never fill it past its capacity.</summary>
-    Task<RoomLocation?> TakeRandomOpenRoom();
+    /// <summary>An open room, the fullest there is (random among equals), or null; with <paramref name="onlyServers"/>
+    /// only rooms of those servers. Its place is held for a moment so that joins racing to the same room never
+    /// fill it past its capacity.</summary>
+    Task<RoomLocation?> TakeRandomOpenRoom(string[]? onlyServers);
 
     Task<RoomLocation?> Find(string room);
+
+    /// <summary>Claims a room name for <paramref name="target"/>: it gets the name unless a room has it or another
+    /// server's claim holds it. The claim lasts until the room shows in a renewal or runs out, and the asking
+    /// server keeps a claim made for it (the game sent on to it asks again). Null: the name is taken.</summary>
+    Task<RoomServerAddress?> ClaimName(string room, string askingServerId, RoomServerAddress target);
 
     Task<RoomLocation[]> Rooms();
 }

@@ -1,73 +1,174 @@
 namespace Vexa.Cluster.Grains;
 
-public sealed class LobbyGrain(LeaseClock clock) : Grain, ILobbyGrain
+public sealed class LobbyGrain(LeaseClock clock, [PersistentState("lobby", DirectoryStorage.Name)] IPersistentState<LobbyState> stored)
+    : Grain, ILobbyGrain
 {
     /// <summary>How long a handed-out place counts as taken: long enough for the game to reach the room's server
     /// and for that server to report it. Counting a player twice for a moment only makes a room look fuller.</summary>
     public static readonly TimeSpan SeatHold = TimeSpan.FromSeconds(3);
 
-    private readonly Dictionary<string, ServerLease> _servers = new(StringComparer.Ordinal);
+    /// <summary>How long a claimed name waits for its room to show in a renewal.</summary>
+    public static readonly TimeSpan ClaimHold = TimeSpan.FromSeconds(5);
+
+    /// <summary>The lease every stored server gets when the shard comes back on another silo: its renewals may
+    /// have been written up to half a lease ago, and they reach the new activation within a renewal.</summary>
+    public static readonly TimeSpan MoveGrace = TimeSpan.FromSeconds(3);
+
+    private readonly Dictionary<string, ListedServer> _servers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ListedRoom> _names = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, NameClaim> _claims = new(StringComparer.Ordinal);
+    private readonly Queue<(DateTimeOffset Until, ListedRoom Room)> _holds = new();
+    private readonly OpenRoomIndex _open = new();
     private readonly Random _random = new();
-    private readonly List<(ServerLease Lease, LobbyRoom Room)> _open = new();
+    private bool _unsaved;
 
-    private sealed class ServerLease(RoomServerAddress server)
+    public override Task OnActivateAsync(CancellationToken cancellationToken)
     {
-        public RoomServerAddress Server { get; set; } = server;
-        public DateTimeOffset Expires { get; set; }
-        public Dictionary<string, LobbyRoom> Rooms { get; set; } = new(StringComparer.Ordinal);
-        public HeldPlaces Held { get; } = new();
-    }
-
-    public Task Renew(RoomServerAddress server, LobbyRoom[] rooms, TimeSpan lease)
-    {
-        if (rooms.Length == 0)
+        var now = clock.UtcNow;
+        foreach (var s in stored.State.Servers)
         {
-            _servers.Remove(server.ServerId);
-            return Task.CompletedTask;
+            var server = new ListedServer(s.Server) { Draining = s.Draining, StoredExpires = s.Expires };
+            server.Expires = s.Expires > now + MoveGrace ? s.Expires : now + MoveGrace;
+            _servers[s.Server.ServerId] = server;
+            foreach (var room in s.Rooms) Add(server, room);
         }
-        if (!_servers.TryGetValue(server.ServerId, out var entry)) _servers[server.ServerId] = entry = new ServerLease(server);
-        entry.Server = server;
-        entry.Expires = clock.UtcNow + lease;
-        entry.Rooms = rooms.ToDictionary(r => r.Room, StringComparer.Ordinal);
-        entry.Held.KeepOnly(entry.Rooms.ContainsKey);
+        foreach (var claim in stored.State.Claims) _claims[claim.Room] = claim;
         return Task.CompletedTask;
     }
 
-    public Task<RoomLocation?> TakeRandomOpenRoom()
+    public async Task Renew(RoomServerAddress server, LobbyRoom[] rooms, TimeSpan lease, bool draining)
     {
         var now = Prune();
-        _open.Clear();
-        foreach (var lease in _servers.Values)
-            foreach (var room in lease.Rooms.Values)
-                if (room.Players + lease.Held.Count(room.Room, now) < room.Capacity) _open.Add((lease, room));
-        if (_open.Count == 0) return Task.FromResult<RoomLocation?>(null);
-        var (l, r) = _open[_random.Next(_open.Count)];
-        l.Held.Hold(r.Room, now + SeatHold);
-        _open.Clear();
-        return Task.FromResult<RoomLocation?>(At(l, r));
+        if (rooms.Length == 0)
+        {
+            if (_servers.Remove(server.ServerId, out var gone)) Drop(gone);
+            await SaveIfChanged();
+            return;
+        }
+        if (!_servers.TryGetValue(server.ServerId, out var entry))
+        {
+            _servers[server.ServerId] = entry = new ListedServer(server);
+            _unsaved = true;
+        }
+        entry.Address = server;
+        entry.Expires = now + lease;
+        if (entry.Draining != draining) (entry.Draining, _unsaved) = (draining, true);
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var room in rooms)
+        {
+            named.Add(room.Room);
+            if (!entry.Rooms.TryGetValue(room.Room, out var listed)) Add(entry, room);
+            else if (listed.Room != room)
+            {
+                listed.Room = room;
+                _open.Update(listed);
+                _unsaved = true;
+            }
+        }
+        if (entry.Rooms.Count != named.Count)
+            foreach (var room in entry.Rooms.Values.Where(r => !named.Contains(r.Room.Room)).ToList()) Remove(entry, room);
+        if (entry.StoredExpires - now < lease / 2) _unsaved = true;
+        await SaveIfChanged();
+    }
+
+    public async Task<RoomLocation?> TakeRandomOpenRoom(string[]? onlyServers)
+    {
+        var now = Prune();
+        while (_holds.TryPeek(out var hold) && hold.Until <= now)
+        {
+            _holds.Dequeue();
+            hold.Room.Held--;
+            _open.Update(hold.Room);
+        }
+        var room = _open.Fullest(_random, s => !s.Draining && (onlyServers == null || onlyServers.Contains(s.Address.ServerId)));
+        if (room != null)
+        {
+            room.Held++;
+            _holds.Enqueue((now + SeatHold, room));
+            _open.Update(room);
+        }
+        await SaveIfChanged();
+        return room?.Location;
     }
 
     public Task<RoomLocation?> Find(string room)
     {
         Prune();
-        foreach (var lease in _servers.Values)
-            if (lease.Rooms.TryGetValue(room, out var r)) return Task.FromResult<RoomLocation?>(At(lease, r));
-        return Task.FromResult<RoomLocation?>(null);
+        return Task.FromResult(_names.GetValueOrDefault(room)?.Location);
+    }
+
+    public async Task<RoomServerAddress?> ClaimName(string room, string askingServerId, RoomServerAddress target)
+    {
+        var now = Prune();
+        if (_names.ContainsKey(room)) return null;
+        if (_claims.TryGetValue(room, out var claim) && claim.Until > now)
+            return claim.Server.ServerId == askingServerId ? claim.Server : null;
+        _claims[room] = new NameClaim(room, target, now + ClaimHold);
+        _unsaved = true;
+        await SaveIfChanged();
+        return target;
     }
 
     public Task<RoomLocation[]> Rooms()
     {
         Prune();
-        return Task.FromResult(_servers.Values.SelectMany(l => l.Rooms.Values.Select(r => At(l, r))).ToArray());
+        return Task.FromResult(_names.Values.Select(r => r.Location).ToArray());
     }
 
-    private static RoomLocation At(ServerLease lease, LobbyRoom room) => new(lease.Server, room.Room, room.Players, room.Capacity);
+    private void Add(ListedServer server, LobbyRoom room)
+    {
+        var listed = new ListedRoom(server, room);
+        server.Rooms[room.Room] = listed;
+        _names[room.Room] = listed;
+        _claims.Remove(room.Room);
+        _open.Update(listed);
+        _unsaved = true;
+    }
 
-    /// <summary>Drops the servers whose lease ran out: a server that died takes its rooms with it.</summary>
+    private void Remove(ListedServer server, ListedRoom room)
+    {
+        server.Rooms.Remove(room.Room.Room);
+        if (_names.GetValueOrDefault(room.Room.Room) == room) _names.Remove(room.Room.Room);
+        room.Listed = false;
+        _open.Update(room);
+        _unsaved = true;
+    }
+
+    private void Drop(ListedServer server)
+    {
+        foreach (var room in server.Rooms.Values.ToList()) Remove(server, room);
+        _open.Forget(server);
+        _unsaved = true;
+    }
+
+    /// <summary>Drops the servers whose lease ran out (a server that died takes its rooms with it) and the
+    /// claims nobody made good.</summary>
     private DateTimeOffset Prune()
     {
         var now = clock.UtcNow;
-        foreach (var id in _servers.Where(s => s.Value.Expires <= now).Select(s => s.Key).ToList()) _servers.Remove(id);
+        foreach (var server in _servers.Values.Where(s => s.Expires <= now).ToList())
+        {
+            _servers.Remove(server.Address.ServerId);
+            Drop(server);
+        }
+        foreach (var claim in _claims.Values.Where(c => c.Until <= now).ToList())
+        {
+            _claims.Remove(claim.Room);
+            _unsaved = true;
+        }
         return now;
+    }
+
+    private async Task SaveIfChanged()
+    {
+        if (!_unsaved) return;
+        stored.State = new LobbyState
+        {
+            Servers = _servers.Values.Select(s => new StoredLobbyServer(s.Address, s.Expires, s.Draining, s.Rooms.Values.Select(r => r.Room).ToArray())).ToList(),
+            Claims = _claims.Values.ToList(),
+        };
+        await stored.WriteStateAsync();
+        foreach (var s in _servers.Values) s.StoredExpires = s.Expires;
+        _unsaved = false;
     }
 }

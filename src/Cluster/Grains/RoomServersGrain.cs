@@ -12,10 +12,10 @@ public sealed class RoomServersGrain(LeaseClock clock) : Grain, IRoomServersGrai
     private readonly HeldPlaces _picks = new();
     private readonly Random _random = new();
 
-    public Task Renew(RoomServerLoad load, TimeSpan lease)
+    public Task<RoomServerLoad[]> Renew(RoomServerLoad load, TimeSpan lease)
     {
         _servers[load.Server.ServerId] = (load, clock.UtcNow + lease);
-        return Task.CompletedTask;
+        return Servers();
     }
 
     public Task Leave(string serverId)
@@ -31,7 +31,7 @@ public sealed class RoomServersGrain(LeaseClock clock) : Grain, IRoomServersGrai
         foreach (var (load, _) in _servers.Values)
         {
             int held = _picks.Count(load.Server.ServerId, now);
-            if (load.Rooms + held < load.MaxRooms && load.Players + held < load.MaxPlayers) candidates.Add((load, load.Players + held));
+            if (!load.Draining && load.Rooms + held < load.MaxRooms && load.Players + held < load.MaxPlayers) candidates.Add((load, load.Players + held));
         }
         if (candidates.Count == 0) return Task.FromResult<RoomServerAddress?>(null);
         int least = candidates.Min(c => c.Weight);

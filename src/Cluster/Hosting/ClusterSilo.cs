@@ -4,6 +4,9 @@ using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Orleans.Configuration;
+using Orleans.Serialization;
+using Orleans.Storage;
+using StackExchange.Redis;
 using Vexa.Cluster.Grains;
 
 namespace Vexa.Cluster.Hosting;
@@ -35,6 +38,18 @@ public static class ClusterSilo
         return silo;
     }
 
+    /// <summary>Where the lobbies are kept: beside the membership in Redis, so a lobby outlives any one silo; on one
+    /// machine in a silo's memory, which dies with that silo.</summary>
+    public static ISiloBuilder AddDirectoryStorage(this ISiloBuilder silo, string? redis)
+    {
+        if (redis == null) return silo.AddMemoryGrainStorage(DirectoryStorage.Name);
+        return silo.AddRedisGrainStorage(DirectoryStorage.Name, o => o.Configure<Serializer>((options, serializer) =>
+        {
+            options.ConfigurationOptions = ConfigurationOptions.Parse(redis);
+            options.GrainStorageSerializer = new OrleansGrainStorageSerializer(serializer);
+        }));
+    }
+
     public static IHost Build(ClusterSettings s)
     {
         var builder = Host.CreateApplicationBuilder(new HostApplicationBuilderSettings { DisableDefaults = true });
@@ -55,7 +70,7 @@ public static class ClusterSilo
             {
                 silo.UseLocalhostClustering(s.SiloPort, s.GatewayPort, s.Seed, ClusterSettings.DefaultClusterId, s.ClusterId);
             }
-            silo.ConfigureRoomDirectory();
+            silo.ConfigureRoomDirectory().AddDirectoryStorage(s.Redis);
         });
         // The room server owns the process's signals and stops the silo itself.
         builder.Services.AddSingleton<IHostLifetime, ServerOwnedLifetime>();

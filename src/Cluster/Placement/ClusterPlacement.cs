@@ -4,36 +4,92 @@ using Vexa.Packages.Networking.Server;
 namespace Vexa.Cluster.Placement;
 
 /// <summary>
-/// A room server's side of the cluster's lobby: asks the lobby grains where rooms are and the servers grain
-/// where a new room goes, and renews this server's lease with its rooms. Renewals run off the server thread,
-/// one at a time, so a slow or sick cluster never holds up the relay.
+/// A room server's side of the cluster's lobby: asks the lobby shards where rooms are and the servers grain
+/// where a new room goes, and renews this server's lease with its rooms. Each shard's renewal runs on its own,
+/// off the server thread, so a slow or paused silo holds up neither the relay nor the other shards' leases.
 /// </summary>
 public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings settings) : IRoomPlacement
 {
+    /// <summary>A server carrying less than this share of the mean load is sent the random joins until it catches up.</summary>
+    public const double UnderloadedShare = 0.75;
+
     private readonly RoomServerAddress _self = settings.Address;
-    private HashSet<string> _reportedLobbies = new(StringComparer.Ordinal);
-    private LeaseSnapshot? _lastSent;
-    private Task? _renewal;
+    private readonly Dictionary<string, ShardLease> _shards = new(StringComparer.Ordinal);
+    private Task? _serversRenewal;
+    private RoomServerLoad[] _loads = [];
     private long _nextCheckMs, _renewDueMs;
     private int _failures;
+    private volatile bool _draining, _drainingSent;
+    private volatile IGrainFactory _grains = grains;
 
     public RoomServerAddress Address => _self;
+
+    /// <summary>The silo the calls go through; a server whose silo was replaced hands over the new one.</summary>
+    public IGrainFactory Grains
+    {
+        get => _grains;
+        set => _grains = value;
+    }
 
     /// <summary>Renewals that failed or timed out since the start.</summary>
     public int FailedRenewals => Volatile.Read(ref _failures);
 
-    private IRoomServersGrain Servers => grains.GetGrain<IRoomServersGrain>(0);
-    private ILobbyGrain Lobby(string name) => grains.GetGrain<ILobbyGrain>(LobbyKey.Of(name));
+    /// <summary>A draining server takes no new rooms and no random joins; its players stay until they leave.</summary>
+    public bool Draining
+    {
+        get => _draining;
+        set => _draining = value;
+    }
 
-    public async Task<RoomPlace> FindRandomOpenRoomAsync(string lobby) => Place(await Lobby(lobby).TakeRandomOpenRoom());
+    private IRoomServersGrain Servers => _grains.GetGrain<IRoomServersGrain>(0);
+    private ILobbyGrain Shard(string key) => _grains.GetGrain<ILobbyGrain>(key);
 
-    public async Task<RoomPlace> FindRoomAsync(string lobby, string roomName) => Place(await Lobby(lobby).Find(roomName));
+    /// <summary>Asks the shards in turn from a random one; a shard whose silo does not answer in time is passed
+    /// over, so a paused silo costs a join a moment instead of its room.</summary>
+    public async Task<RoomPlace> FindRandomOpenRoomAsync(string lobby)
+    {
+        var only = Underloaded();
+        int start = Random.Shared.Next(LobbyKey.Shards), answered = 0;
+        Exception? last = null;
+        for (int i = 0; i < LobbyKey.Shards; i++)
+        {
+            try
+            {
+                var at = await Shard(LobbyKey.Of(lobby, (start + i) % LobbyKey.Shards)).TakeRandomOpenRoom(only).WaitAsync(settings.ShardTimeout);
+                answered++;
+                if (at != null) return Place(at);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                last = e;
+            }
+        }
+        return answered > 0 ? RoomPlace.None : throw new TimeoutException("no lobby shard answered", last);
+    }
 
+    public async Task<RoomPlace> FindRoomAsync(string lobby, string roomName) =>
+        Place(await Shard(LobbyKey.Of(lobby, LobbyKey.ShardOf(roomName))).Find(roomName));
+
+    /// <summary>The least loaded server, or this one when the servers grain is slow; a named room is claimed in
+    /// its shard, which grants each name once.</summary>
     public async Task<RoomPlace> PlaceNewRoomAsync(string lobby, string? roomName)
     {
-        if (roomName != null && await Lobby(lobby).Find(roomName) != null) return RoomPlace.None;
-        var server = await Servers.TakeLeastLoaded(_self.ServerId);
-        return server == null || server.ServerId == _self.ServerId ? RoomPlace.Here() : RoomPlace.Elsewhere(server.Host, server.Port);
+        RoomServerAddress? target;
+        try
+        {
+            target = await Servers.TakeLeastLoaded(_self.ServerId).WaitAsync(settings.ShardTimeout);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            target = null;
+        }
+        target ??= _self;
+        if (roomName != null)
+        {
+            target = await Shard(LobbyKey.Of(lobby, LobbyKey.ShardOf(roomName))).ClaimName(roomName, _self.ServerId, target);
+            if (target == null) return RoomPlace.None;
+        }
+        return target.ServerId == _self.ServerId ? RoomPlace.Here() : RoomPlace.Elsewhere(target.Host, target.Port);
     }
 
     private RoomPlace Place(RoomLocation? at) =>
@@ -41,48 +97,87 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
         : at.Server.ServerId == _self.ServerId ? RoomPlace.Here(at.Room)
         : RoomPlace.Elsewhere(at.Server.Host, at.Server.Port, at.Room);
 
+    /// <summary>The servers far below the mean load (a restarted one), or null when the load is even.</summary>
+    private string[]? Underloaded()
+    {
+        var live = Volatile.Read(ref _loads).Where(l => !l.Draining).ToArray();
+        if (live.Length < 2) return null;
+        double mean = live.Average(l => l.Players);
+        var under = live.Where(l => l.Players < mean * UnderloadedShare && l.Players < l.MaxPlayers).Select(l => l.Server.ServerId).ToArray();
+        return under.Length > 0 && mean >= settings.RoomSize ? under : null;
+    }
+
     public void Update(IRoomDirectory rooms, int players)
     {
         long now = Environment.TickCount64;
-        if (now < _nextCheckMs || _renewal is { IsCompleted: false }) return;
+        if (now < _nextCheckMs) return;
         _nextCheckMs = now + (long)settings.ChangeCheckEvery.TotalMilliseconds;
+        bool due = now >= _renewDueMs || _draining != _drainingSent;
         var snapshot = LeaseSnapshot.Of(rooms, players);
-        if (now < _renewDueMs && snapshot.SameRoomsAs(_lastSent)) return;
-        _renewDueMs = now + (long)settings.RenewEvery.TotalMilliseconds;
-        _lastSent = snapshot;
-        _renewal = RenewAsync(snapshot);
+        bool changed = false;
+        foreach (var key in snapshot.Shards.Keys) _shards.TryAdd(key, new ShardLease());
+        foreach (var (key, lease) in _shards)
+        {
+            var mine = snapshot.Shards.GetValueOrDefault(key) ?? [];
+            if (!lease.Ready || (!due && LeaseSnapshot.SameRooms(lease.Sent, mine))) continue;
+            if (mine.Length == 0 && lease.Sent is { Length: 0 }) continue;
+            lease.Sent = mine;
+            lease.InFlight = RenewShard(key, mine);
+            changed = true;
+        }
+        if ((due || changed) && _serversRenewal is not { IsCompleted: false }) _serversRenewal = RenewServer(snapshot);
+        if (due)
+        {
+            _renewDueMs = now + (long)settings.RenewEvery.TotalMilliseconds;
+            _drainingSent = _draining;
+        }
     }
 
-    /// <summary>Tells the cluster this server's load and each lobby's rooms; a lobby emptied since the last
-    /// renewal is told too, so its rooms leave at once rather than at the lease's end.</summary>
-    public async Task RenewAsync(LeaseSnapshot snapshot)
+    /// <summary>Renews every shard of the snapshot and the servers grain at once; false when a shard failed.</summary>
+    public async Task<bool> RenewAsync(LeaseSnapshot snapshot)
     {
-        var calls = new List<Task>
-        {
-            Servers.Renew(new RoomServerLoad(_self, snapshot.Players, snapshot.Rooms, settings.MaxRooms, settings.MaxPlayers), settings.Lease),
-        };
-        foreach (var (lobby, rooms) in snapshot.Lobbies) calls.Add(Lobby(lobby).Renew(_self, rooms, settings.Lease));
-        foreach (var lobby in _reportedLobbies)
-            if (!snapshot.Lobbies.ContainsKey(lobby)) calls.Add(Lobby(lobby).Renew(_self, [], settings.Lease));
+        var shards = await Task.WhenAll(snapshot.Shards.Select(s => RenewShard(s.Key, s.Value)));
+        await RenewServer(snapshot);
+        return shards.All(ok => ok);
+    }
+
+    private async Task<bool> RenewShard(string key, LobbyRoom[] rooms)
+    {
         try
         {
-            await Task.WhenAll(calls).WaitAsync(settings.Lease);
-            _reportedLobbies = new HashSet<string>(snapshot.Lobbies.Keys, StringComparer.Ordinal);
+            await Shard(key).Renew(_self, rooms, settings.Lease, _draining).WaitAsync(settings.Lease);
+            return true;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // Keep every lobby on the list so the next renewal empties it; renew again soon.
-            _reportedLobbies.UnionWith(snapshot.Lobbies.Keys);
-            _lastSent = null;
-            if (Interlocked.Increment(ref _failures) <= 3 || _failures % 50 == 0)
-                settings.Log?.Invoke($"cluster lease renewal failed ({_failures}): {e.GetBaseException().Message}");
+            Failed(e);
+            return false;
         }
     }
 
-    /// <summary>Takes this server's rooms out of every lobby it reported to and itself out of the servers.</summary>
+    private async Task RenewServer(LeaseSnapshot snapshot)
+    {
+        try
+        {
+            var load = new RoomServerLoad(_self, snapshot.Players, snapshot.Rooms, settings.MaxRooms, settings.MaxPlayers, _draining);
+            Volatile.Write(ref _loads, await Servers.Renew(load, settings.Lease).WaitAsync(settings.Lease));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Failed(e);
+        }
+    }
+
+    private void Failed(Exception e)
+    {
+        int n = Interlocked.Increment(ref _failures);
+        if (n <= 3 || n % 50 == 0) settings.Log?.Invoke($"cluster lease renewal failed ({n}): {e.GetBaseException().Message}");
+    }
+
+    /// <summary>Takes this server's rooms out of every shard it reported to and itself out of the servers.</summary>
     public async Task LeaveAsync()
     {
-        var calls = _reportedLobbies.Select(l => Lobby(l).Renew(_self, [], settings.Lease)).Append(Servers.Leave(_self.ServerId));
+        var calls = _shards.Keys.Select(k => Shard(k).Renew(_self, [], settings.Lease, _draining)).Append(Servers.Leave(_self.ServerId));
         try
         {
             await Task.WhenAll(calls).WaitAsync(TimeSpan.FromSeconds(2));

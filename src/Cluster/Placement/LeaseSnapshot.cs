@@ -3,41 +3,37 @@ using Vexa.Packages.Networking.Server;
 
 namespace Vexa.Cluster.Placement;
 
-/// <summary>This server's rooms by lobby as one renewal carries them, read on the server thread.</summary>
+/// <summary>This server's rooms by lobby shard (keyed by <see cref="LobbyKey.Of"/>) as the renewals carry them,
+/// read on the server thread.</summary>
 public sealed class LeaseSnapshot
 {
-    public LeaseSnapshot(int players, IReadOnlyDictionary<string, LobbyRoom[]> lobbies)
+    public LeaseSnapshot(int players, IReadOnlyDictionary<string, LobbyRoom[]> shards)
     {
         Players = players;
-        Lobbies = lobbies;
-        Rooms = lobbies.Values.Sum(r => r.Length);
+        Shards = shards;
+        Rooms = shards.Values.Sum(r => r.Length);
     }
 
     public int Players { get; }
     public int Rooms { get; }
-    public IReadOnlyDictionary<string, LobbyRoom[]> Lobbies { get; }
+    public IReadOnlyDictionary<string, LobbyRoom[]> Shards { get; }
 
     public static LeaseSnapshot Of(IRoomDirectory directory, int players)
     {
-        var lobbies = new Dictionary<string, List<LobbyRoom>>(StringComparer.Ordinal);
+        var shards = new Dictionary<string, List<LobbyRoom>>(StringComparer.Ordinal);
         foreach (var room in directory.Rooms)
         {
-            if (!lobbies.TryGetValue(room.Lobby, out var list)) lobbies[room.Lobby] = list = new List<LobbyRoom>();
+            string key = LobbyKey.Of(room.Lobby, LobbyKey.ShardOf(room.Name));
+            if (!shards.TryGetValue(key, out var list)) shards[key] = list = new List<LobbyRoom>();
             list.Add(new LobbyRoom(room.Name, room.Players.Count, room.MaxPlayers));
         }
-        return new LeaseSnapshot(players, lobbies.ToDictionary(l => l.Key, l => l.Value.ToArray(), StringComparer.Ordinal));
+        return new LeaseSnapshot(players, shards.ToDictionary(l => l.Key, l => l.Value.ToArray(), StringComparer.Ordinal));
     }
 
-    /// <summary>True when a renewal would tell the cluster nothing new about the rooms.</summary>
-    public bool SameRoomsAs(LeaseSnapshot? other)
-    {
-        if (other == null || other.Rooms != Rooms || other.Lobbies.Count != Lobbies.Count) return false;
-        foreach (var (lobby, rooms) in Lobbies)
-        {
-            if (!other.Lobbies.TryGetValue(lobby, out var theirs) || theirs.Length != rooms.Length) return false;
-            for (int i = 0; i < rooms.Length; i++)
-                if (rooms[i] != theirs[i]) return false;
-        }
-        return true;
-    }
+    /// <summary>Rooms of one lobby, for tests and tools that speak of lobbies rather than shards.</summary>
+    public static LeaseSnapshot Of(string lobby, params LobbyRoom[] rooms) =>
+        new(rooms.Sum(r => r.Players), rooms.GroupBy(r => LobbyKey.Of(lobby, LobbyKey.ShardOf(r.Room)))
+            .ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal));
+
+    public static bool SameRooms(LobbyRoom[]? a, LobbyRoom[]? b) => a != null && b != null && a.AsSpan().SequenceEqual(b);
 }

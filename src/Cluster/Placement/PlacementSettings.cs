@@ -18,5 +18,11 @@ public sealed class PlacementSettings
     /// <summary>How often the server's rooms are looked at for a change worth an early renewal.</summary>
     public TimeSpan ChangeCheckEvery { get; init; } = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>How long one lobby shard or the servers grain may take before a join asks the next shard.</summary>
+    public TimeSpan ShardTimeout { get; init; } = TimeSpan.FromMilliseconds(700);
+
+    /// <summary>A room's capacity: below one room's worth of mean load nothing is steered.</summary>
+    public int RoomSize { get; init; } = 12;
+
     public Action<string>? Log { get; init; }
 }

@@ -64,18 +64,20 @@ public sealed class RedirectTests
         Assert.NotNull(net.Server.Directory.Find(c.Room!.Name));
     }
 
+    /// <summary>A silent directory leaves this server's own rooms as the best answer; a directory that answers
+    /// "none" is believed, so the game's new room goes where the directory sends it.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void When_the_directory_knows_no_open_room_or_is_silent_an_open_room_of_this_server_is_joined(bool silent)
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void An_open_room_of_this_server_is_joined_only_when_the_directory_is_silent(bool silent, int secondFailed)
     {
         using var net = new LoopbackServer();
         net.Server.PlacementTimeout = TimeSpan.FromMilliseconds(100);
         net.Server.Placement = new FixedPlacement(silent ? null : RoomPlace.None, RoomPlace.Here());
         var first = net.JoinLobbyRoom("Lagging");
         var second = net.JoinLobbyRoom("Lagging");
-        Assert.Equal((1, 0), (first.RandomFailed, second.RandomFailed));
-        Assert.Equal(first.Room!.Name, second.Room!.Name);
+        Assert.Equal((1, secondFailed), (first.RandomFailed, second.RandomFailed));
+        Assert.Equal(silent, first.Room!.Name == second.Room!.Name);
     }
 
     [Fact]

@@ -25,12 +25,16 @@ public enum RoomPlaceKind
     None,
     Here,
     Elsewhere,
+
+    /// <summary>The directory failed or was too slow: only this server's own rooms are known.</summary>
+    Unanswered,
 }
 
-/// <summary>An answer of the shared directory: nothing, a room (or a new room) on this server, or one on another server.</summary>
+/// <summary>An answer of the shared directory: nothing, a room (or a new room) on this server, one on another server, or no answer.</summary>
 public readonly record struct RoomPlace(RoomPlaceKind Kind, string Room = "", string Host = "", int Port = 0)
 {
     public static RoomPlace None => new(RoomPlaceKind.None);
+    public static RoomPlace Unanswered => new(RoomPlaceKind.Unanswered);
     public static RoomPlace Here(string room = "") => new(RoomPlaceKind.Here, room);
     public static RoomPlace Elsewhere(string host, int port, string room = "") => new(RoomPlaceKind.Elsewhere, room, host, port);
 }

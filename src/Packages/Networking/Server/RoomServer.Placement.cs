@@ -21,20 +21,23 @@ public sealed partial class RoomServer
     private void AskRandomRoom(ServerPlayer p) => Await(p, Placement!.FindRandomOpenRoomAsync(p.Lobby), place =>
     {
         var room = place.Kind == RoomPlaceKind.Here ? Directory.Find(place.Room) : null;
-        // The shared lobby lags behind this server's own rooms (after a move it is empty until renewed): an open
-        // room here is a good answer, and better than one more half-empty room.
-        if (room == null || room.Players.Count >= room.MaxPlayers) room = place.Kind == RoomPlaceKind.Elsewhere ? null : Directory.FindRandomOpenRoom(p.Lobby);
+        // The shared lobby lags behind this server's own rooms by a renewal: an open room here is a good answer
+        // when the one handed out filled meanwhile, or when the directory said nothing. "None" is its own answer:
+        // the new room then goes where the directory sends it.
+        if ((room == null || room.Players.Count >= room.MaxPlayers) && place.Kind is RoomPlaceKind.Here or RoomPlaceKind.Unanswered)
+            room = Directory.FindRandomOpenRoom(p.Lobby);
         if (room != null) JoinRoom(p, room);
         else if (place.Kind == RoomPlaceKind.Elsewhere) Redirect(p, new RoomRedirect(place.Host, place.Port, RedirectIntent.JoinRoom, place.Room, 0));
         else Send(p, W(MessageType.JoinRandomFailed).String("no open room"));
-    }, unanswered: RoomPlace.None);
+    }, unanswered: RoomPlace.Unanswered);
 
     private void AskNewRoom(ServerPlayer p, string name, int max) => Await(p, Placement!.PlaceNewRoomAsync(p.Lobby, name.Length == 0 ? null : name), place =>
     {
         if (place.Kind == RoomPlaceKind.Elsewhere) Redirect(p, new RoomRedirect(place.Host, place.Port, RedirectIntent.CreateRoom, name, max));
         else if (place.Kind == RoomPlaceKind.Here) CreateRoomHere(p, name, max);
+        else if (place.Kind == RoomPlaceKind.Unanswered) Send(p, W(MessageType.JoinRoomFailed).String("room directory did not answer"));
         else Send(p, W(MessageType.JoinRoomFailed).String("room exists"));
-    }, unanswered: RoomPlace.Here());
+    }, unanswered: name.Length == 0 ? RoomPlace.Here() : RoomPlace.Unanswered);
 
     private void AskRoom(ServerPlayer p, string name) => Await(p, Placement!.FindRoomAsync(p.Lobby, name), place =>
     {
@@ -47,7 +50,8 @@ public sealed partial class RoomServer
 
     /// <summary>Applies the directory's answer on the server thread, unless the player left, changed lobby,
     /// entered a room or asked again meanwhile. A directory that fails or is slow answers <paramref name="unanswered"/>:
-    /// a new room then opens here, so a sick directory never stops play.</summary>
+    /// a new unnamed room then opens here, so a sick directory never stops play; a named one waits, since only
+    /// the directory can grant a name once.</summary>
     private void Await(ServerPlayer p, Task<RoomPlace> question, Action<RoomPlace> then, RoomPlace unanswered)
     {
         int ticket = ++p.PlacementTicket;

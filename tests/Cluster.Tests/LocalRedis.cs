@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Vexa.Cluster.Tests;
+
+/// <summary>A private Redis from the machine's redis-server on a free loopback port, nothing written to disk.</summary>
+public sealed class LocalRedis : IDisposable
+{
+    private readonly Process _process;
+
+    public LocalRedis()
+    {
+        Port = FreePort();
+        _process = Process.Start(new ProcessStartInfo("redis-server", ["--port", Port.ToString(), "--bind", "127.0.0.1", "--save", "", "--appendonly", "no"])
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        }) ?? throw new InvalidOperationException("redis-server did not start");
+        _process.BeginOutputReadLine();
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (!Answers())
+        {
+            if (_process.HasExited || DateTime.UtcNow > until) throw new InvalidOperationException("redis-server did not answer on port " + Port);
+            Thread.Sleep(20);
+        }
+    }
+
+    public int Port { get; }
+    public string ConnectionString => $"127.0.0.1:{Port}";
+
+    private bool Answers()
+    {
+        try
+        {
+            using var client = new TcpClient();
+            client.Connect(IPAddress.Loopback, Port);
+            var stream = client.GetStream();
+            stream.Write("PING\r\n"u8);
+            var buffer = new byte[16];
+            return stream.Read(buffer) > 0;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    public static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill();
+        _process.WaitForExit(5000);
+        _process.Dispose();
+    }
+}
