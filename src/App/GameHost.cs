@@ -119,6 +119,34 @@ public sealed class GameHost
 
     private int RunHeadless(Runtime rt, ScenarioRunner? script)
     {
+        var recording = _o.AudioOut != null ? Vexa.Engine.Audio.AudioSystem.Of(rt).Record() : null;
+        try
+        {
+            return RunHeadlessFrames(rt, script);
+        }
+        finally
+        {
+            if (recording != null) WriteRecording(recording, _o.AudioOut!);
+        }
+    }
+
+    private static void WriteRecording(Vexa.Engine.Audio.AudioRecording recording, string path)
+    {
+        try
+        {
+            recording.WriteWav(path);
+            var mix = recording.ToArray();
+            Console.WriteLine(FormattableString.Invariant(
+                $"vexa-drive: wrote {path}: {recording.Seconds:0.00} s, peak {Vexa.Engine.Audio.SoundAnalysis.Peak(mix):0.000}, rms {Vexa.Engine.Audio.SoundAnalysis.Rms(mix):0.000}"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"vexa-drive: cannot write {path}: {e.Message}");
+        }
+    }
+
+    private int RunHeadlessFrames(Runtime rt, ScenarioRunner? script)
+    {
         // The first frame loads the start scene; the script begins once it is active.
         rt.Tick(_o.FrameTime);
         int limit = _o.MaxFrames ?? (script == null ? 600 : int.MaxValue);

@@ -16,6 +16,8 @@ public sealed class HostOptions
     public float FrameTime { get; private set; } = 1f / 60f;
     public float? QuitAfterSeconds { get; private set; }
     public string? ScreenshotAtExit { get; private set; }
+    /// <summary>Headless: the mix of the whole run written to this WAV file.</summary>
+    public string? AudioOut { get; private set; }
     public bool ShowHelp { get; private set; }
     /// <summary>Testing only: the coin packs and unlock-all are granted for free.</summary>
     public bool SandboxStore { get; private set; }
@@ -38,6 +40,7 @@ public sealed class HostOptions
           --frame-time SECONDS  headless frame length (default 1/60, at most 1)
           --quit-after SECONDS  stop after this much real time
           --screenshot FILE     save a screenshot of the last frame (windowed)
+          --audio-out FILE      headless: write the mix of the run to a WAV file and print its levels
           --sandbox-store       testing only: the coin packs and unlock-all are granted for free
           --server HOST:PORT    play online on this room server (default: this machine, started by the game when none runs)
           --help                show this text
@@ -65,11 +68,13 @@ public sealed class HostOptions
                 case "--frame-time": o.FrameTime = PositiveFloat(a, Next(), MaxFrameTime); break;
                 case "--quit-after": o.QuitAfterSeconds = PositiveFloat(a, Next(), MaxQuitAfter); break;
                 case "--screenshot": o.ScreenshotAtExit = NonEmpty(a, Next()); break;
+                case "--audio-out": o.AudioOut = NonEmpty(a, Next()); break;
                 case "--server": o.Server = ServerAddress(a, Next()); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
         }
+        if (o.AudioOut != null && !o.Headless) throw new ArgumentException("--audio-out needs --headless: a window plays its sound on the device");
         return o;
     }
 

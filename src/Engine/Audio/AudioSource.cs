@@ -1,23 +1,37 @@
 namespace Vexa.Engine.Audio;
 
 /// <summary>
-/// Plays a clip (looped or once) and one-shots on top. The playing state is kept by clip length and
-/// pitch even with no sound device, so game logic and tests behave the same everywhere.
+/// Plays a clip (looped or once), a synthesised <see cref="generator"/>, and one-shots on top, through
+/// the mixer. A spatial source is attenuated, panned and Doppler-shifted from where the listener is.
+/// The playing state is kept by clip length and pitch, so game logic behaves the same with or without sound.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
     public AudioClip? clip;
+    /// <summary>A sound made as it plays (an engine, wind); played instead of <see cref="clip"/> when set.</summary>
+    public Voice? generator;
     public float volume = 1f;
     public float pitch = 1f;
     public bool loop;
     public bool playOnAwake;
     public bool mute;
+    public AudioBus bus = AudioBus.Effects;
+    public int priority;
+    /// <summary>0 heard the same everywhere, 1 placed in the world at this object.</summary>
+    public float spatialBlend;
+    /// <summary>Full volume up to this distance (metres), then falling as 1/distance.</summary>
+    public float minDistance = 6f;
+    /// <summary>Silent from this distance on.</summary>
+    public float maxDistance = 220f;
+    public float dopplerLevel = 1f;
 
     internal bool Playing;
     internal bool PausedSelf;
     internal float Position;
     internal readonly List<(AudioClip Clip, float Volume, float Left)> OneShots = new();
-    internal object? Voice; // the device's sound for this source, when a device exists
+    internal Voice? Voice;
+    internal readonly List<(Voice Voice, float Scale)> OneShotVoices = new();
+    internal Spatial Placement;
 
     /// <summary>True while the clip (or a one-shot) is still sounding.</summary>
     public bool isPlaying => (Playing && !PausedSelf) || OneShots.Count > 0;
@@ -25,12 +39,12 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void Awake()
     {
-        if (playOnAwake && clip != null) Play();
+        if (playOnAwake && (clip != null || generator != null)) Play();
     }
 
     public void Play()
     {
-        if (clip == null) return;
+        if (clip == null && generator == null) return;
         Playing = true;
         PausedSelf = false;
         Position = 0f;
@@ -44,8 +58,8 @@ public sealed class AudioSource : Behaviour
         AudioSystem.Of(Runtime.Current).StartOneShot(this, oneShot, volumeScale);
     }
 
-    public void Pause() { if (Playing) { PausedSelf = true; AudioSystem.Of(Runtime.Current).Sync(this); } }
-    public void UnPause() { if (Playing) { PausedSelf = false; AudioSystem.Of(Runtime.Current).Sync(this); } }
+    public void Pause() { if (Playing) PausedSelf = true; }
+    public void UnPause() { if (Playing) PausedSelf = false; }
 
     public void Stop()
     {
@@ -53,7 +67,7 @@ public sealed class AudioSource : Behaviour
         PausedSelf = false;
         Position = 0f;
         OneShots.Clear();
-        AudioSystem.Of(Runtime.Current).Sync(this);
+        AudioSystem.Of(Runtime.Current).Stop(this);
     }
 
     protected internal override void OnDisable() => Stop();

@@ -1,21 +1,22 @@
-using Raylib_cs;
+using Vexa.Engine.Rendering;
 
 namespace Vexa.Engine.Audio;
 
 /// <summary>
-/// The sources of one runtime. Advances their playing state in real time every frame (paused with
-/// the listener) and, when a sound device opened, mirrors it onto raylib sounds. Every device call
-/// is guarded: with no device (headless, or no sound card) the game stays silent and nothing fails.
+/// The sources of one runtime, mixed by one <see cref="Audio.Mixer"/>. Every frame it advances the
+/// sources' playing state in real time, places spatial sources around the listener, and hands the
+/// mix to the sound device, to a recording, or (neither) lets it pass unheard. With no device the
+/// game stays silent and nothing fails.
 /// </summary>
-public sealed unsafe class AudioSystem : IDisposable
+public sealed class AudioSystem : IDisposable
 {
     private readonly Runtime _rt;
     private readonly HashSet<AudioSource> _active = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Sound> _oneShotVoices = new();
-    private bool _device;
-    private bool _paused;
-    private float _master = 1f;
+    private readonly List<AudioSource> _scratch = new();
+    private AudioOutput? _output;
+    private AudioRecording? _recording;
+    private float[] _recordBuffer = Array.Empty<float>();
+    private double _owedFrames;
     private AudioSource? _ui;
 
     private AudioSystem(Runtime rt)
@@ -26,100 +27,115 @@ public sealed unsafe class AudioSystem : IDisposable
 
     public static AudioSystem Of(Runtime rt) => rt.Services.Get<AudioSystem>() ?? rt.Services.Add(new AudioSystem(rt));
 
-    public bool DeviceReady => _device;
+    public Mixer Mixer { get; } = new();
+    public bool DeviceReady => _output != null;
 
+    /// <summary>The listener's volume: fades to it over <see cref="Mixer.FadeSeconds"/>.</summary>
     public float MasterVolume
     {
-        get => _master;
-        set { _master = value; if (_device) Raylib.SetMasterVolume(value); }
+        get => Mixer.ListenerVolume;
+        set => Mixer.ListenerVolume = value;
     }
 
     public bool Paused
     {
-        get => _paused;
-        set
-        {
-            _paused = value;
-            foreach (var s in _active) Sync(s);
-        }
+        get => Mixer.Paused;
+        set => Mixer.Paused = value;
     }
+
+    /// <summary>Where sounds are heard from: the enabled listener, else the main camera.</summary>
+    internal AudioListener? Listener { get; set; }
 
     /// <summary>Opens the sound device (the window does this; headless never does).</summary>
     public void OpenDevice()
     {
-        if (_device) return;
-        Raylib.InitAudioDevice();
-        _device = Raylib.IsAudioDeviceReady();
-        if (!_device) Debug.LogWarning("No sound device: the game runs silently.");
-        else Raylib.SetMasterVolume(_master);
+        if (_output != null) return;
+        _output = AudioOutput.Open(Mixer);
+        if (_output == null) Debug.LogWarning("No sound device: the game runs silently.");
     }
 
     public void CloseDevice()
     {
-        if (!_device) return;
-        foreach (var s in _active) StopVoice(s);
-        foreach (var v in _oneShotVoices) Raylib.UnloadSoundAlias(v);
-        _oneShotVoices.Clear();
-        foreach (var snd in _sounds.Values) Raylib.UnloadSound(snd);
-        _sounds.Clear();
-        Raylib.CloseAudioDevice();
-        _device = false;
+        _output?.Dispose();
+        _output = null;
     }
 
-    /// <summary>Plays an interface sound (button clicks) on a shared source.</summary>
-    public void PlayInterface(AudioClip clip)
+    /// <summary>With no device, keeps the mix of every following frame (a recording of the run).</summary>
+    public AudioRecording Record() => _recording = new AudioRecording();
+
+    /// <summary>Plays an interface sound (buttons, results) on a shared source that the pause does not fade.</summary>
+    public void PlayInterface(AudioClip clip, float volume = 0.8f)
     {
         if (_ui == null || _ui.IsDestroyed)
         {
             var go = new GameObject("UI Audio");
             EngineObject.DontDestroyOnLoad(go);
             _ui = go.AddComponent<AudioSource>();
+            _ui.bus = AudioBus.Interface;
+            _ui.priority = 50;
         }
-        _ui.PlayOneShot(clip, 0.8f);
+        _ui.PlayOneShot(clip, volume);
     }
 
     internal void Start(AudioSource s)
     {
         _active.Add(s);
-        if (!_device || s.clip == null) return;
-        StopVoice(s);
-        var voice = Raylib.LoadSoundAlias(SoundOf(s.clip));
-        s.Voice = voice;
-        Apply(s, voice);
-        Raylib.PlaySound(voice);
-        if (_paused || s.PausedSelf) Raylib.PauseSound(voice);
+        if (s.Voice != s.generator || s.generator == null) s.Voice?.Stop();
+        s.Voice = s.generator ?? new ClipVoice(s.clip!, s.loop);
+        s.Voice.Revive();
+        Place(s, 0f);
+        Apply(s, s.Voice, 1f);
+        Mixer.Play(s.Voice);
     }
 
     internal void StartOneShot(AudioSource s, AudioClip clip, float volume)
     {
         _active.Add(s);
-        if (!_device || _paused) return;
-        var voice = Raylib.LoadSoundAlias(SoundOf(clip));
-        Raylib.SetSoundVolume(voice, Math.Clamp(s.volume * volume, 0f, 1f));
-        Raylib.SetSoundPitch(voice, Math.Max(0.05f, s.pitch));
-        Raylib.PlaySound(voice);
-        _oneShotVoices.Add(voice);
+        var v = new ClipVoice(clip, false);
+        Place(s, 0f);
+        Apply(s, v, volume);
+        s.OneShotVoices.Add((Mixer.Play(v), volume));
     }
 
-    internal void Sync(AudioSource s)
+    internal void Stop(AudioSource s)
     {
-        if (!_device || s.Voice is not Sound voice) return;
-        if (!s.Playing) { StopVoice(s); return; }
-        if (_paused || s.PausedSelf) Raylib.PauseSound(voice);
-        else Raylib.ResumeSound(voice);
+        s.Voice?.Stop();
+        s.Voice = null;
+        foreach (var (v, _) in s.OneShotVoices) v.Stop();
+        s.OneShotVoices.Clear();
     }
 
     private void Tick()
     {
-        float dt = _paused ? 0f : _rt.Clock.unscaledDeltaTime;
-        foreach (var s in _active.ToArray())
+        float dt = _rt.Clock.unscaledDeltaTime;
+        float played = Paused ? 0f : dt;
+        _scratch.Clear();
+        _scratch.AddRange(_active);
+        foreach (var s in _scratch)
         {
-            if (s.IsDestroyed) { _active.Remove(s); continue; }
-            Advance(s, dt);
-            if (_device && s.Voice is Sound v) KeepVoice(s, v);
-            if (!s.Playing && s.OneShots.Count == 0) _active.Remove(s);
+            if (s.IsDestroyed) { Stop(s); _active.Remove(s); continue; }
+            Advance(s, played);
+            Place(s, dt);
+            if (s.Voice != null) Apply(s, s.Voice, 1f);
+            s.OneShotVoices.RemoveAll(static o => o.Voice.IsFinished);
+            foreach (var (v, scale) in s.OneShotVoices) Apply(s, v, scale);
+            if (!s.Playing && s.OneShots.Count == 0 && s.OneShotVoices.Count == 0) { Stop(s); _active.Remove(s); }
         }
-        if (_device) ReapOneShots();
+        Deliver(dt);
+    }
+
+    private void Deliver(float dt)
+    {
+        if (_output != null) { _output.Pump(); return; }
+        _owedFrames += dt * Mixer.Rate;
+        int frames = (int)_owedFrames;
+        _owedFrames -= frames;
+        if (frames <= 0) return;
+        if (_recording == null) { Mixer.Skip(frames); return; }
+        if (_recordBuffer.Length < frames * 2) _recordBuffer = new float[frames * 2];
+        var span = _recordBuffer.AsSpan(0, frames * 2);
+        Mixer.Render(span);
+        _recording.Append(span);
     }
 
     private static void Advance(AudioSource s, float dt)
@@ -131,54 +147,39 @@ public sealed unsafe class AudioSystem : IDisposable
             if (o.Left <= 0f) s.OneShots.RemoveAt(i);
             else s.OneShots[i] = o;
         }
-        if (!s.Playing || s.PausedSelf || s.clip == null) return;
+        if (!s.Playing || s.PausedSelf || s.generator != null || s.clip == null) return;
         s.Position += dt * MathF.Max(0.05f, MathF.Abs(s.pitch));
         if (s.Position < s.clip.length) return;
         if (s.loop) s.Position %= MathF.Max(s.clip.length, 1e-4f);
         else { s.Playing = false; s.Position = 0f; }
     }
 
-    private void KeepVoice(AudioSource s, Sound v)
+    private void Place(AudioSource s, float dt)
     {
-        if (!s.Playing) { StopVoice(s); return; }
-        Apply(s, v);
-        if (s.loop && !_paused && !s.PausedSelf && !Raylib.IsSoundPlaying(v)) Raylib.PlaySound(v);
+        if (s.spatialBlend <= 0f) return;
+        var ear = ListenerTransform();
+        if (ear == null) { s.Placement = default; s.Placement.Gain = 1f; s.Placement.Pitch = 1f; return; }
+        var offset = s.transform.position - ear.position;
+        s.Placement.Update(offset, ear.right, s.minDistance, s.maxDistance, s.dopplerLevel, dt);
     }
 
-    private void Apply(AudioSource s, Sound v)
+    private Transform? ListenerTransform()
     {
-        Raylib.SetSoundVolume(v, s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f));
-        Raylib.SetSoundPitch(v, Math.Max(0.05f, s.pitch));
+        if (Listener != null && !Listener.IsDestroyed && Listener.isActiveAndEnabled) return Listener.transform;
+        return Camera.main?.transform;
     }
 
-    private void StopVoice(AudioSource s)
+    private static void Apply(AudioSource s, Voice v, float scale)
     {
-        if (s.Voice is not Sound v) return;
-        Raylib.StopSound(v);
-        Raylib.UnloadSoundAlias(v);
-        s.Voice = null;
-    }
-
-    private void ReapOneShots()
-    {
-        for (int i = _oneShotVoices.Count - 1; i >= 0; i--)
-        {
-            if (Raylib.IsSoundPlaying(_oneShotVoices[i])) continue;
-            Raylib.UnloadSoundAlias(_oneShotVoices[i]);
-            _oneShotVoices.RemoveAt(i);
-        }
-    }
-
-    private Sound SoundOf(AudioClip clip)
-    {
-        if (_sounds.TryGetValue(clip, out var snd)) return snd;
-        fixed (float* p = clip.Samples)
-        {
-            var wave = new Wave { SampleCount = (uint)clip.samples, SampleRate = (uint)clip.frequency, SampleSize = 32, Channels = (uint)clip.channels, Data = p };
-            snd = Raylib.LoadSoundFromWave(wave);
-        }
-        _sounds[clip] = snd;
-        return snd;
+        float blend = Math.Clamp(s.spatialBlend, 0f, 1f);
+        float gain = blend <= 0f ? 1f : 1f - blend + blend * s.Placement.Gain;
+        v.Volume = s.mute ? 0f : Math.Clamp(s.volume * scale, 0f, 4f) * gain;
+        v.Pan = blend * s.Placement.Pan;
+        float doppler = blend <= 0f || s.Placement.Pitch <= 0f ? 1f : 1f + blend * (s.Placement.Pitch - 1f);
+        v.Pitch = Math.Max(0.05f, s.pitch) * doppler;
+        v.Paused = s.PausedSelf;
+        v.Bus = s.bus;
+        v.Priority = s.priority;
     }
 
     public void Dispose()

@@ -1,6 +1,6 @@
 namespace Vexa.Engine.Audio;
 
-/// <summary>The game's sounds, synthesised: engine loop, horn, chimes, pick-up, impact, sensor and countdown beeps, clicks.</summary>
+/// <summary>The game's sounds, synthesised: horn, chimes, pick-up, impact, sensor and countdown beeps, clicks.</summary>
 public static class ClipSynth
 {
     private const int Rate = 44100;
@@ -22,19 +22,6 @@ public static class ClipSynth
         h ^= h >> 13; h *= 1274126177u;
         return ((h >> 8) & 0xFFFF) / 32768f - 1f;
     }
-
-    /// <summary>One second of idle engine at 60 Hz firing, whole cycles so it loops without a click; pitch it with rpm.</summary>
-    public static AudioClip EngineLoop() => Make("Engine Loop", 1f, t =>
-    {
-        float f = 60f;
-        float s = 0.5f * Sine(f, t) + 0.25f * Sine(2 * f, t) + 0.15f * Sine(3 * f, t) + 0.08f * Sine(5 * f, t);
-        float pulse = 0.75f + 0.25f * Sine(f / 2f, t);
-        return s * pulse * 0.5f;
-    });
-
-    /// <summary>The pitch that makes the engine loop sound at this rpm.</summary>
-    public static float EnginePitch(float rpm, float idleRpm = 800f, float maxRpm = 7000f) =>
-        0.6f + 1.6f * Mathf.Clamp01((rpm - idleRpm) / MathF.Max(1f, maxRpm - idleRpm));
 
     public static AudioClip Horn() => Make("Horn", 0.6f, t =>
         Env(t, 0.02f, 0.62f) * 0.35f * (MathF.Sign(Sine(415f, t)) * 0.5f + MathF.Sign(Sine(523f, t)) * 0.5f) * 0.7f);

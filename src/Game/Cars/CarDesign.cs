@@ -58,6 +58,8 @@ public sealed record CarDesign
     // Handling
     public required float Mass { get; init; }
     public required float Torque { get; init; }
+    /// <summary>The engine as heard: cylinders, idle, red line, turbo.</summary>
+    public EngineNote Engine { get; init; } = EngineNote.Default;
     public required float TopSpeed { get; init; }
     public float Grip { get; init; } = 1f;
     public WheelDrive Drive { get; init; } = WheelDrive.FWD;
@@ -94,6 +96,7 @@ public sealed record CarDesign
         bodySize = new System.Numerics.Vector3(Width, BonnetHeight - RideHeight, Length),
         bodyHeight = (BonnetHeight + RideHeight) * 0.5f,
         engineTorque = Torque,
+        engineNote = Engine,
         topSpeed = TopSpeed,
         grip = Grip,
         wheelDrive = Drive,

@@ -26,6 +26,7 @@ public static class CarDesigns
             NoseHeight = 0.66f, BonnetHeight = 0.92f, BeltRear = 1.0f, DeckHeight = 1.0f,
             ScreenBase = 0.95f, RoofFront = 1.62f, RoofRear = 3.3f, RearGlassBase = 3.62f, Tumblehome = 0.78f, BPillar = 1.9f, RearPanel = 0.22f,
             Paint = Color.FromBytes(0xE8, 0x4A, 0x2F), Rim = RimStyle.Steel,
+            Engine = new(4, 850f, 6500f),
             Mass = 1000f, Torque = 140f, FirstGear = 2.8f, TopSpeed = 165f, Grip = 1f, Drive = WheelDrive.FWD,
         },
         new()
@@ -35,6 +36,7 @@ public static class CarDesigns
             NoseHeight = 0.8f, BonnetHeight = 1.0f, BeltRear = 1.08f, DeckHeight = 1.08f,
             ScreenBase = 1.1f, RoofFront = 1.78f, RoofRear = 3.75f, RearGlassBase = 4.02f, Tumblehome = 0.8f, BPillar = 2.15f, RearPanel = 0.3f,
             Paint = Color.FromBytes(0xF0, 0x8A, 0x1C), Rim = RimStyle.FiveSpoke,
+            Engine = new(4, 800f, 6200f, Turbo: true),
             Mass = 1350f, Torque = 145f, FirstGear = 2.8f, TopSpeed = 175f, Grip = 1f, Drive = WheelDrive.AWD, Suspension = 0.24f,
         },
         new()
@@ -44,6 +46,7 @@ public static class CarDesigns
             NoseHeight = 0.66f, BonnetHeight = 0.9f, BeltRear = 0.98f, DeckHeight = 0.98f,
             ScreenBase = 1.25f, RoofFront = 1.95f, RoofRear = 3.05f, RearGlassBase = 3.7f, Tumblehome = 0.78f, BPillar = 2.35f, RearPanel = 0.3f,
             Paint = Color.FromBytes(0x2A, 0x5C, 0xB8), Rim = RimStyle.TenSpoke,
+            Engine = new(4, 750f, 6400f),
             Mass = 1400f, Torque = 170f, FirstGear = 2.8f, TopSpeed = 195f, Grip = 1f, Drive = WheelDrive.FWD,
         },
         new()
@@ -53,6 +56,7 @@ public static class CarDesigns
             NoseHeight = 0.66f, BonnetHeight = 0.92f, BeltRear = 1.0f, DeckHeight = 1.0f,
             ScreenBase = 1.28f, RoofFront = 1.98f, RoofRear = 4.45f, RearGlassBase = 4.68f, Tumblehome = 0.82f, BPillar = 2.4f, RearPanel = 0.35f,
             Paint = Color.FromBytes(0x6E, 0x8C, 0x7A), Rim = RimStyle.SplitSpoke,
+            Engine = new(5, 750f, 6300f, Turbo: true),
             Mass = 1500f, Torque = 190f, FirstGear = 2.8f, TopSpeed = 200f, Grip = 1f, Drive = WheelDrive.FWD,
         },
         new()
@@ -62,6 +66,7 @@ public static class CarDesigns
             NoseHeight = 1.05f, BonnetHeight = 1.18f, BeltRear = 1.2f, DeckHeight = 1.2f, NoseTaper = 0.06f, TailTaper = 0.03f,
             ScreenBase = 1.55f, RoofFront = 2.1f, RoofRear = 2.95f, RearGlassBase = 3.08f, Tumblehome = 0.86f, BPillar = 2.45f, RearPanel = 0.12f,
             Paint = Color.FromBytes(0x8E, 0x1E, 0x24), Rim = RimStyle.Steel,
+            Engine = new(6, 650f, 5200f),
             Mass = 2000f, Torque = 200f, FirstGear = 2.8f, TopSpeed = 175f, Grip = 0.95f, Drive = WheelDrive.RWD, Suspension = 0.28f,
         },
         new()
@@ -71,6 +76,7 @@ public static class CarDesigns
             NoseHeight = 0.82f, BonnetHeight = 1.04f, BeltRear = 1.12f, DeckHeight = 1.12f, NoseTaper = 0.1f, TailTaper = 0.03f,
             ScreenBase = 0.95f, RoofFront = 1.7f, RoofRear = 4.78f, RearGlassBase = 4.88f, Tumblehome = 0.9f, BPillar = 1.85f, RearPanel = 2.8f,
             Paint = Color.FromBytes(0xEE, 0xEE, 0xEA), Rim = RimStyle.Dish,
+            Engine = new(4, 700f, 4800f, Turbo: true),
             Mass = 1900f, Torque = 170f, FirstGear = 2.8f, TopSpeed = 160f, Grip = 0.95f, Drive = WheelDrive.FWD, Suspension = 0.24f,
         },
         new()
@@ -80,6 +86,7 @@ public static class CarDesigns
             NoseHeight = 0.6f, BonnetHeight = 0.84f, BeltRear = 0.92f, DeckHeight = 0.92f, NoseTaper = 0.18f,
             ScreenBase = 1.45f, RoofFront = 2.25f, RoofRear = 2.95f, RearGlassBase = 3.75f, Tumblehome = 0.74f, RearPanel = 0.45f,
             Paint = Color.FromBytes(0xF2, 0xC4, 0x1B), Rim = RimStyle.FiveSpoke,
+            Engine = new(6, 800f, 7200f),
             Mass = 1450f, Torque = 285f, FirstGear = 2.2f, TopSpeed = 225f, Grip = 1.05f, Drive = WheelDrive.RWD, Suspension = 0.18f,
         },
         null!, // the off-road car, made from slot 1 below
@@ -90,6 +97,7 @@ public static class CarDesigns
             NoseHeight = 0.96f, BonnetHeight = 1.12f, BeltRear = 1.18f, DeckHeight = 1.18f, NoseTaper = 0.08f, TailTaper = 0.05f,
             ScreenBase = 1.3f, RoofFront = 1.95f, RoofRear = 4.6f, RearGlassBase = 4.85f, Tumblehome = 0.84f, BPillar = 2.45f, RearPanel = 0.45f,
             Paint = Color.FromBytes(0x22, 0x24, 0x28), Rim = RimStyle.SplitSpoke, RoofRack = true,
+            Engine = new(8, 650f, 6000f),
             Mass = 2200f, Torque = 290f, FirstGear = 2.8f, TopSpeed = 200f, Grip = 1.05f, Drive = WheelDrive.AWD, Suspension = 0.26f,
         },
         new()
@@ -99,6 +107,7 @@ public static class CarDesigns
             NoseHeight = 0.7f, BonnetHeight = 0.92f, BeltRear = 1.0f, DeckHeight = 1.0f, NoseTaper = 0.1f,
             ScreenBase = 1.45f, RoofFront = 2.2f, RoofRear = 3.5f, RearGlassBase = 4.05f, Tumblehome = 0.78f, BPillar = 2.65f, RearPanel = 0.35f,
             Paint = Color.FromBytes(0x3B, 0x41, 0x4B), Rim = RimStyle.TenSpoke,
+            Engine = new(6, 700f, 6800f, Turbo: true),
             Mass = 1800f, Torque = 325f, FirstGear = 2.8f, TopSpeed = 240f, Grip = 1.05f, Drive = WheelDrive.RWD,
         },
         new()
@@ -108,6 +117,7 @@ public static class CarDesigns
             NoseHeight = 0.78f, BonnetHeight = 0.92f, BeltRear = 0.96f, DeckHeight = 0.95f, NoseTaper = 0.05f, TailTaper = 0.04f,
             ScreenBase = 1.75f, RoofFront = 2.45f, RoofRear = 2.95f, RearGlassBase = 3.9f, Tumblehome = 0.76f, RearPanel = 0.55f,
             Paint = Color.FromBytes(0xB5, 0x12, 0x1B), Rim = RimStyle.Dish,
+            Engine = new(8, 700f, 6200f),
             Mass = 1650f, Torque = 410f, FirstGear = 2.2f, TopSpeed = 250f, Grip = 0.95f, Drive = WheelDrive.RWD, Suspension = 0.18f,
         },
         new()
@@ -117,6 +127,7 @@ public static class CarDesigns
             NoseHeight = 0.6f, BonnetHeight = 0.86f, BeltRear = 0.97f, DeckHeight = 0.97f, NoseTaper = 0.16f,
             ScreenBase = 1.1f, RoofFront = 1.8f, RoofRear = 3.55f, RearGlassBase = 3.95f, Tumblehome = 0.76f, RearPanel = 0.5f,
             Paint = Color.FromBytes(0x1E, 0x9B, 0xE8), Rim = RimStyle.Mesh,
+            Engine = new(4, 900f, 7600f, Turbo: true),
             Mass = 1250f, Torque = 265f, FirstGear = 2.2f, TopSpeed = 235f, Grip = 1.1f, Drive = WheelDrive.FWD, Suspension = 0.18f,
         },
         new()
@@ -126,6 +137,7 @@ public static class CarDesigns
             NoseHeight = 0.55f, BonnetHeight = 0.78f, BeltRear = 0.86f, DeckHeight = 0.86f, NoseTaper = 0.22f,
             ScreenBase = 1.5f, RoofFront = 2.05f, RoofRear = 2.45f, RearGlassBase = 2.85f, Tumblehome = 0.72f, RearPanel = 0.3f,
             Paint = Color.FromBytes(0x17, 0x5C, 0x3E), Rim = RimStyle.SplitSpoke,
+            Engine = new(4, 950f, 8200f),
             Mass = 1050f, Torque = 260f, FirstGear = 2.2f, TopSpeed = 230f, Grip = 1.15f, Drive = WheelDrive.RWD, Suspension = 0.17f,
         },
         new()
@@ -135,6 +147,7 @@ public static class CarDesigns
             NoseHeight = 0.56f, BonnetHeight = 0.78f, BeltRear = 0.9f, DeckHeight = 0.9f, NoseTaper = 0.22f,
             ScreenBase = 1.55f, RoofFront = 2.25f, RoofRear = 2.85f, RearGlassBase = 3.9f, Tumblehome = 0.7f, RearPanel = 0.5f,
             Paint = Color.FromBytes(0xB8, 0xBC, 0xC2), Rim = RimStyle.Turbine,
+            Engine = new(8, 850f, 7500f, Turbo: true),
             Mass = 1450f, Torque = 480f, FirstGear = 2.2f, TopSpeed = 290f, Grip = 1.2f, Drive = WheelDrive.RWD, Suspension = 0.16f,
         },
         new()
@@ -144,6 +157,7 @@ public static class CarDesigns
             NoseHeight = 0.5f, BonnetHeight = 0.72f, BeltRear = 0.92f, DeckHeight = 0.92f, NoseTaper = 0.25f,
             ScreenBase = 1.05f, RoofFront = 1.85f, RoofRear = 2.45f, RearGlassBase = 3.7f, Tumblehome = 0.66f, RearPanel = 0.55f,
             Paint = Color.FromBytes(0x8C, 0xD1, 0x1F), Rim = RimStyle.ThreeSpoke,
+            Engine = new(10, 1000f, 8700f),
             Mass = 1400f, Torque = 545f, FirstGear = 2.2f, TopSpeed = 320f, Grip = 1.25f, Drive = WheelDrive.AWD, Suspension = 0.15f,
         },
         new()
@@ -153,6 +167,7 @@ public static class CarDesigns
             NoseHeight = 0.45f, BonnetHeight = 0.7f, BeltRear = 0.96f, DeckHeight = 0.96f, NoseTaper = 0.3f,
             ScreenBase = 0.95f, RoofFront = 1.78f, RoofRear = 2.35f, RearGlassBase = 3.95f, Tumblehome = 0.62f, RearPanel = 0.7f,
             Paint = Color.FromBytes(0x5A, 0x2D, 0x91), Rim = RimStyle.Mesh,
+            Engine = new(12, 1000f, 9000f, Turbo: true),
             Mass = 1350f, Torque = 645f, FirstGear = 2.2f, TopSpeed = 350f, Grip = 1.3f, Drive = WheelDrive.AWD, Suspension = 0.14f,
         },
         new()
@@ -162,6 +177,7 @@ public static class CarDesigns
             NoseHeight = 0.62f, BonnetHeight = 0.84f, BeltRear = 0.94f, DeckHeight = 0.94f, NoseTaper = 0.16f,
             ScreenBase = 1.85f, RoofFront = 2.6f, RoofRear = 3.2f, RearGlassBase = 4.15f, Tumblehome = 0.72f, RearPanel = 0.55f,
             Paint = Color.FromBytes(0xC9, 0xA8, 0x5C), Rim = RimStyle.TenSpoke,
+            Engine = new(12, 750f, 7200f),
             Mass = 1750f, Torque = 660f, FirstGear = 2.2f, TopSpeed = 330f, Grip = 1.2f, Drive = WheelDrive.RWD, Suspension = 0.17f,
         },
     };
@@ -181,6 +197,7 @@ public static class CarDesigns
             BullBar = true,
             Paint = Color.FromBytes(0x5B, 0x6B, 0x3A),
             Rim = RimStyle.Steel,
+            Engine = new(6, 750f, 6000f),
             Mass = 1550f,
             Torque = 190f,
             FirstGear = 2.8f,

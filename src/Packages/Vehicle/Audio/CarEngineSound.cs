@@ -3,27 +3,55 @@ using Vexa.Engine.Audio;
 
 namespace Vexa.Packages.Vehicle;
 
-/// <summary>Plays the engine loop with its pitch following the car's rpm; silent when the sound is off or the engine is dead.</summary>
+/// <summary>
+/// The car's engine heard from the world: its own note (cylinders, idle, red line) following the rpm,
+/// throttle and load every frame, with the gear changes, the limiter and the boost. Silent when the
+/// sound is off or the engine stops.
+/// </summary>
 public sealed class CarEngineSound : Behaviour
 {
     public CarController? car;
-    private AudioSource? _source;
+    public AudioSource? source;
+    private EngineVoice? _voice;
+    private static uint _seeds;
+
+    public EngineVoice? voice => _voice;
 
     protected override void Start()
     {
         car ??= GetComponentInParent<CarController>();
-        _source = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
-        _source.clip ??= ClipSynth.EngineLoop();
-        _source.loop = true;
-        _source.Play();
+        if (car == null) return;
+        _voice = new EngineVoice(car.engineNote, ++_seeds);
+        source = gameObject.AddComponent<AudioSource>();
+        source.generator = _voice;
+        source.loop = true;
+        source.spatialBlend = 1f;
+        source.minDistance = 9f;
+        source.maxDistance = 260f;
+        source.priority = CarController.LocalCarTest(car) ? 20 : 10;
+        Follow();
+        source.Play();
     }
 
-    protected override void Update()
+    protected override void Update() => Follow();
+
+    private void Follow()
     {
-        if (_source == null || car == null) return;
-        bool audible = car.engineSound == EngineSoundMode.On && car.EngineProducesPower;
-        _source.mute = !audible;
-        _source.pitch = ClipSynth.EnginePitch(car.engineRPM, car.minEngineRPM, car.maxEngineRPM);
-        _source.volume = 0.35f + 0.45f * car.inputs.throttle;
+        if (_voice == null || source == null || car == null) return;
+        var note = car.engineNote;
+        float physicsSpan = MathF.Max(1f, car.maxEngineRPM - car.minEngineRPM);
+        // the drivetrain works in its own rpm range; the note spans this engine's idle to red line
+        float share = (car.engineRPM - car.minEngineRPM) / physicsSpan;
+        _voice.Rpm = note.IdleRpm + share * (note.RedLine - note.IdleRpm);
+        float throttle = car.EngineProducesPower ? car.inputs.throttle : 0f;
+        bool shifting = car.gearbox.changingGear;
+        _voice.Throttle = shifting ? 0f : throttle;
+        _voice.Load = shifting || throttle < 0.05f ? -Mathf.Clamp01(car.speed / 40f) : throttle;
+        _voice.Limiter = throttle > 0.5f && car.engineRPM >= car.maxEngineRPM * 0.985f;
+        _voice.Boost = car.inputs.boost;
+        // a stalling engine dies away with its revs rather than cutting
+        float alive = Mathf.Clamp01(car.engineRPM / MathF.Max(1f, car.minEngineRPM * 0.6f));
+        bool audible = car.engineSound == EngineSoundMode.On && car.engineRunning;
+        source.volume = audible ? 0.9f * alive : 0f;
     }
 }

@@ -61,6 +61,7 @@ public sealed class CarController : Behaviour
     public float engineStartDelay = 0.8f;
     public float engineRPM { get; internal set; }
     public EngineSoundMode engineSound = EngineSoundMode.On;
+    public EngineNote engineNote = EngineNote.Default;
 
     // Fuel
     public bool useFuelConsumption = true;
@@ -117,6 +118,7 @@ public sealed class CarController : Behaviour
         maxEngineRPM = t.maxEngineRpm;
         topSpeed = t.topSpeed;
         boostMultiplier = t.boostMultiplier;
+        engineNote = t.engineNote;
         dragCoefficient = t.dragCoefficient;
         wheelDrive = t.wheelDrive;
         gearbox.gearRatios = (float[])t.gearRatios.Clone();

@@ -28,6 +28,8 @@ public sealed class CarTuning
     public float[] gearRatios = { 3.3f, 2.15f, 1.55f, 1.2f, 0.96f, 0.8f };
     public float gearShiftingDelay = 0.25f;
     public WheelDrive wheelDrive = WheelDrive.AWD;
+    /// <summary>What the engine sounds like: its cylinders, idle and red line.</summary>
+    public EngineNote engineNote = EngineNote.Default;
     /// <summary>Torque multiplier while boosting.</summary>
     public float boostMultiplier = 1.6f;
 
