@@ -29,7 +29,7 @@ internal static class MainPanel
         var c = column.gameObject;
         var buttons = new List<RectTransform>
         {
-            Rect(Ui.Button(c, "Play", Texts.Play, menu, nameof(AnaMenu.Basla), ButtonStyle.Primary)),
+            Rect(PlayButton(c, menu)),
             Rect(Ui.Button(c, "Career", MenuTexts.Career, careers, nameof(PanelToggle.Open), ButtonStyle.Menu)),
             Rect(Ui.Button(c, "Missions", MenuTexts.Missions, menu, nameof(AnaMenu.GoreveMenusuAc), ButtonStyle.Menu)),
             Rect(Ui.Button(c, "Garage", MenuTexts.Garage, menu, nameof(AnaMenu.GarajiAC), ButtonStyle.Menu)),
@@ -51,6 +51,22 @@ internal static class MainPanel
         var name = Rect(Ui.Button(root.gameObject, "PlayerName", MenuTexts.PlayerName, link, nameof(SceneLink.Open), ButtonStyle.Small with { Fill = MenuPalette.Panel }));
         name.Place(new Vector2(1f, 0f), new Vector2(-244, 28), new Vector2(200, 48), new Vector2(1f, 0f));
         return root.gameObject;
+    }
+
+    /// <summary>PLAY with a line under its caption naming the mode and level it starts.</summary>
+    private static Button PlayButton(GameObject column, AnaMenu menu)
+    {
+        var play = Ui.Button(column, "Play", Texts.Play, menu, nameof(AnaMenu.Basla), ButtonStyle.Primary);
+        var caption = play.transform.Find("Text")!.GetComponent<Text>()!;
+        caption.rectTransform.Stretch(12, 26, 12, 2);
+        caption.resizeTextMaxSize = caption.fontSize = ButtonStyle.Primary.TextSize - 4f;
+        var target = Ui.Value(play.gameObject, "Target", "", 18f, TextAnchor.MiddleCenter, MenuPalette.Text, bold: false);
+        target.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(330, 24), new Vector2(0.5f, 0f));
+        target.resizeTextForBestFit = true;
+        target.resizeTextMaxSize = 18f;
+        target.resizeTextMinSize = 11f;
+        play.gameObject.AddComponent<PlayTarget>().label = target;
+        return play;
     }
 
     private static RectTransform Rect(Component c) => c.GetComponent<RectTransform>()!;
