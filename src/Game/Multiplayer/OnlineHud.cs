@@ -34,6 +34,12 @@ public static class OnlineHud
         }
         // Built last so the race popups cover the challenge button.
         Races(t, drag);
+        if (online)
+        {
+            var (abandoned, abandonedBox) = Popup(t, "DragAbandonedPopup", OnlineTexts.Abandoned, HudKit.Bad);
+            HudKit.Label(abandonedBox, "Body", OnlineTexts.AbandonedBody, Centre, Vector2.Zero, new Vector2(480, 60), 22f);
+            root.AddComponent<DragConnectionWatch>().AbandonedPopup = abandoned;
+        }
     }
 
     private static (GameObject, Text) ChatPanel(Transform t)

@@ -22,6 +22,7 @@ public static class Network
     public static bool ConnectUsingSettings(string gameVersion) => S.ConnectUsingSettings(gameVersion);
     public static void JoinLobby(string name, LobbyType type = LobbyType.Default) => S.JoinLobby(name, type);
     public static void JoinRandomRoom() => S.JoinRandomRoom();
+    public static void JoinOrCreateRoom(RoomOptions? options = null) => S.JoinOrCreateRoom(options);
     public static void CreateRoom(string? name, RoomOptions? options = null) => S.CreateRoom(name, options);
     public static void LeaveRoom(bool becomeInactive = true) => S.LeaveRoom(becomeInactive);
     public static void Disconnect() => S.Disconnect();

@@ -10,8 +10,9 @@ public sealed partial class NetworkSession
     {
         public override void OnConnected()
         {
-            s.Info($"Online: connected to {s.ServerEndpoint}");
             if (s._nickName.Length > 0) s._client!.SetName(s._nickName);
+            if (s.RejoinOnConnected()) return;
+            s.Info($"Online: connected to {s.ServerEndpoint}");
             s.Raise(b => b.OnConnectedToMaster());
             if (s.AutoJoinLobby) s._client!.JoinLobby("");
         }
@@ -32,13 +33,15 @@ public sealed partial class NetworkSession
             }
             if (client.NoServerAnswered && s._mayStartEmbedded && !s._triedEmbedded)
             {
-                // Nothing answers on this machine: start the game's own server and connect to it.
+                // Nothing answers on this machine: start the game's own server and connect to it. A game that
+                // loses the race for the port connects to the game that won it.
                 s._triedEmbedded = true;
                 if (EmbeddedServer.EnsureStarted(s._port, s._gameVersion, NetworkLog.Sink))
                     s.Info($"Online: no server answered; started one in this game on port {s._port}");
                 s._reconnect = true;
                 return;
             }
+            if (s.RetryAfterLoss(reason)) return;
             s.Info("Online: disconnected (" + reason + ")");
             s.Raise(b => b.OnDisconnected(reason));
         }
@@ -47,11 +50,20 @@ public sealed partial class NetworkSession
         {
             s.InLobby = true;
             s.LobbyName = lobby;
+            s._lastLobby = lobby;
+            if (s.RejoinOnLobby()) return;
             s.Raise(b => b.OnJoinedLobby());
         }
 
-        public override void OnJoinRandomFailed(string message) => s.Raise(b => b.OnJoinRandomFailed(message));
-        public override void OnJoinRoomFailed(string message) => s.Raise(b => b.OnJoinRoomFailed(message));
+        public override void OnJoinRandomFailed(string message)
+        {
+            if (!s.RejoinOnRoomFailed(randomFailed: true)) s.Raise(b => b.OnJoinRandomFailed(message));
+        }
+
+        public override void OnJoinRoomFailed(string message)
+        {
+            if (!s.RejoinOnRoomFailed(randomFailed: false)) s.Raise(b => b.OnJoinRoomFailed(message));
+        }
 
         public override void OnJoinedRoom(RoomSnapshot room)
         {
@@ -64,6 +76,7 @@ public sealed partial class NetworkSession
             s._nextSendAt = 0;
             foreach (var v in room.Views)
                 if (s._players.TryGetValue(v.Owner, out var owner)) s.SpawnRemote(v, owner);
+            s.RejoinOnRoom();
             s.Raise(b => b.OnJoinedRoom());
         }
 

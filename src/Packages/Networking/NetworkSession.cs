@@ -91,6 +91,9 @@ public sealed partial class NetworkSession : IDisposable
         bool closing = State == ClientState.Disconnecting;
         if (State != ClientState.Disconnected && !closing) return false;
         _gameVersion = gameVersion;
+        _stayOnline = true;
+        _lostAt = double.NaN;
+        _rejoin = Rejoin.None;
         _mayStartEmbedded = ServerAddress == null;
         _triedEmbedded = false;
         if (_mayStartEmbedded)
@@ -121,6 +124,9 @@ public sealed partial class NetworkSession : IDisposable
     }
 
     public void JoinRandomRoom() => _client?.JoinRandomRoom();
+
+    /// <summary>A random open room of the lobby, or a new one when none is open, in one step on the server.</summary>
+    public void JoinOrCreateRoom(RoomOptions? options = null) => _client?.JoinOrCreateRoom((options ?? new RoomOptions()).MaxPlayers);
     public void CreateRoom(string? name, RoomOptions? options = null) => _client?.CreateRoom(name, (options ?? new RoomOptions()).MaxPlayers);
     public void JoinRoom(string name) => _client?.JoinRoom(name);
 
@@ -131,7 +137,14 @@ public sealed partial class NetworkSession : IDisposable
         if (InRoom) _client!.LeaveRoom();
     }
 
-    public void Disconnect() => _client?.Disconnect();
+    /// <summary>Leaves the server for good: no reconnecting afterwards.</summary>
+    public void Disconnect()
+    {
+        _stayOnline = false;
+        _lostAt = double.NaN;
+        _rejoin = Rejoin.None;
+        _client?.Disconnect();
+    }
 
     /// <summary>Clones the named resource for every game in the room; this game's copy is returned and owned here.</summary>
     public GameObject? Instantiate(string resource, Vector3 position, Quaternion rotation, byte group = 0)
@@ -265,6 +278,7 @@ public sealed partial class NetworkSession : IDisposable
             _reconnect = false;
             _client.Connect(_host, _port, _gameVersion);
         }
+        RetryWhenDue();
         _client.Poll();
         if (!InRoom || SendRate <= 0) return;
         // Real time, as the server counts: a headless game stepping faster than the clock must not send faster.

@@ -97,7 +97,9 @@ public sealed class OnlineDragRaceTests : IDisposable
         int coins = With(a, () => PlayerPrefs.GetInt(PrefKeys.DahiliPara));
         Do(a, () => Trigger.Enter(finishA, BodyCollider(carA)));
         Assert.True(finishA.DragWinPopup!.activeSelf);
-        Assert.True(finishA.PrizeTxt!.activeSelf);
+        // The prize waits for the server to relay the win.
+        Assert.Equal(coins, With(a, () => PlayerPrefs.GetInt(PrefKeys.DahiliPara)));
+        _net.Until(() => finishA.PrizeTxt!.activeSelf, "prize shown once the win is relayed");
         Assert.Equal(coins + DragRaceFinish.Prize, With(a, () => PlayerPrefs.GetInt(PrefKeys.DahiliPara)));
         Assert.Equal(-1, carA.DragOponentId);
         Assert.False(finishA.IncreasingSpeedCamera.activeSelf);

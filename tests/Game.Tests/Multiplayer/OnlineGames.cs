@@ -21,15 +21,30 @@ internal sealed class OnlineGames : IDisposable
     public static readonly Vector3 Respawn = new(0f, 0.5f, -20f);
     private readonly List<Runtime> _games = new();
 
+    private readonly int _port;
+
     public OnlineGames()
     {
-        Server = new RoomServer(new RoomServerOptions { Port = 0, LoopbackOnly = true });
-        Assert.True(Server.Start());
-        Server.StartThread();
+        Server = StartServer(0);
+        _port = Server.Port;
     }
 
-    public RoomServer Server { get; }
-    public string Address => "127.0.0.1:" + Server.Port;
+    private static RoomServer StartServer(int port)
+    {
+        var server = new RoomServer(new RoomServerOptions { Port = port, LoopbackOnly = true });
+        Assert.True(server.Start());
+        server.StartThread();
+        return server;
+    }
+
+    public RoomServer Server { get; private set; }
+
+    /// <summary>The server goes away with its rooms, as a killed process does.</summary>
+    public void StopServer() => Server.Dispose();
+
+    /// <summary>A new server on the same port, with no rooms.</summary>
+    public void StartServerAgain() => Server = StartServer(_port);
+    public string Address => "127.0.0.1:" + _port;
 
     public Runtime Join(string plate, int selectedCar, Action<IPreferenceStore>? save = null)
     {

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Numerics;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Protocol;
@@ -55,7 +53,7 @@ public sealed class NetworkSessionTests
     [Fact]
     public void With_no_server_on_this_machine_the_first_game_starts_one_and_the_second_joins_its_room()
     {
-        int port = FreeUdpPort();
+        int port = FreePort.Udp();
         using var games = new TwoGames();
         var a = games.NewGame(null);
         var b = games.NewGame(null);
@@ -69,6 +67,30 @@ public sealed class NetworkSessionTests
         Assert.Equal(new[] { "ANA", "BOB" }, TwoGames.Session(b).Players.Select(p => p.NickName).Order());
         games.Until(() => TwoGames.Session(a).Players.Count == 2, "the first game hears the second");
         Assert.Equal(new[] { "ANA", "BOB" }, TwoGames.Session(a).Players.Select(p => p.NickName).Order());
+        EmbeddedServer.Stop();
+    }
+
+    [Fact]
+    public void With_no_address_set_games_whose_host_went_away_start_a_server_on_this_machine_and_meet_there()
+    {
+        int port = FreePort.Udp();
+        using var games = new TwoGames();
+        var a = games.NewGame(null);
+        var b = games.NewGame(null);
+        TwoGames.Session(a).LocalPort = port;
+        TwoGames.Session(b).LocalPort = port;
+        games.JoinRoom(a, "ANA");
+        games.JoinRoom(b, "BOB");
+        Assert.True(EmbeddedServer.IsRunning);
+
+        // The hosting game quits: its server goes with it.
+        EmbeddedServer.Stop();
+        games.Until(() => TwoGames.Session(a).IsReconnecting || TwoGames.Session(b).IsReconnecting, "the loss noticed");
+        games.Until(() => TwoGames.Session(a).InRoom && TwoGames.Session(b).InRoom && !TwoGames.Session(a).IsReconnecting && !TwoGames.Session(b).IsReconnecting,
+            "both back in a room", seconds: 8);
+        Assert.True(EmbeddedServer.IsRunning);
+        Assert.Equal(TwoGames.Session(a).RoomName, TwoGames.Session(b).RoomName);
+        EmbeddedServer.Stop();
     }
 
     [Fact]
@@ -112,11 +134,5 @@ public sealed class NetworkSessionTests
         var a = games.NewGame("no-port-here");
         Assert.False(TwoGames.Session(a).ConnectUsingSettings(LoopbackServer.Version));
         Assert.Contains(TwoGames.Log(a).Lines, l => l.StartsWith("disconnected 'no-port-here' is not HOST:PORT"));
-    }
-
-    private static int FreeUdpPort()
-    {
-        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
     }
 }

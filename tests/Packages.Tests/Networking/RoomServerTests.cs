@@ -192,3 +192,21 @@ public sealed class MalformedPacketTests
         net.PumpUntil(() => good.Calls.Count == 1, "the room still relays");
     }
 }
+
+public sealed class JoinOrCreateTests
+{
+    [Fact]
+    public void Games_entering_a_lobby_at_the_same_moment_fill_one_room()
+    {
+        using var net = new LoopbackServer();
+        var games = Enumerable.Range(0, 6).Select(_ => net.Connect()).ToList();
+        foreach (var g in games) g.Client.JoinLobby("FreeRide");
+        net.PumpUntil(() => games.All(g => g.Lobbies.Count == 1), "all in the lobby");
+        // All ask before any answer has come back: with a random join and then a create, each made its own room.
+        foreach (var g in games) g.Client.JoinOrCreateRoom(NetLimits.MaxPlayersPerRoom);
+        net.PumpUntil(() => games.All(g => g.Room != null), "all in a room");
+        Assert.Single(games.Select(g => g.Room!.Name).Distinct());
+        Assert.Equal(1, net.Server.RoomCount);
+        Assert.All(games, g => Assert.Equal(0, g.RandomFailed));
+    }
+}

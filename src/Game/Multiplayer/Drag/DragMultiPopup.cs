@@ -24,6 +24,12 @@ public sealed class DragMultiPopup : Behaviour
     {
         var me = NetworkedVehicle.LocalCar();
         if (me == null || DragSpawnpoint == null || DragOponentViewId == -1) return;
+        // The challenger has left (or this game lost the room): there is no one to race.
+        if (Vexa.Packages.Networking.NetworkSession.Current.View(DragOponentViewId) is not { isMine: false } challenger || !IsAlive(challenger))
+        {
+            gameObject.SetActive(false);
+            return;
+        }
         DragRaceSpawn.PlaceCar(me.gameObject, DragSpawnpoint.transform, new Vector3(2.5f, 0.5f, 0f));
         me.DragOponentId = DragOponentViewId;
         me.triggerRpcGoToDrag(DragOponentViewId, me.ViewId);

@@ -8,8 +8,9 @@ using Vexa.Game.State;
 namespace Vexa.Game.Multiplayer.Drag;
 
 /// <summary>
-/// The finish trigger. Only this game's own car crossing counts: the player wins, gets the time and,
-/// in a race against another player, 400 coins, and the opponent is told it lost.
+/// The finish trigger. Only this game's own car crossing counts: the player wins and gets the time; in a
+/// race against another player the opponent is told it lost, and the 400 coins are paid once the server
+/// has relayed that win back.
 /// </summary>
 public sealed class DragRaceFinish : Behaviour
 {
@@ -37,13 +38,8 @@ public sealed class DragRaceFinish : Behaviour
         {
             if (!net.isMine) return;
             ShowWin();
-            bool against = net.DragOponentId != -1;
-            PrizeTxt?.SetActive(against);
-            if (against)
-            {
-                Wallet.Add(Prize);
-                net.triggerRpcDragWin(net.DragOponentId);
-            }
+            PrizeTxt?.SetActive(false);
+            if (net.DragOponentId != -1) net.triggerRpcDragWin(net.DragOponentId);
             Respawn(car);
             net.DragOponentId = -1;
         }
@@ -56,6 +52,13 @@ public sealed class DragRaceFinish : Behaviour
         IncreasingSpeedCamera?.SetActive(false);
         if (!PlayerPrefs.HasKey(TutorialKey)) PlayerPrefs.SetInt(TutorialKey, 1);
         StartLine?.Finished();
+    }
+
+    /// <summary>The server relayed this player's win: the prize is paid and shown.</summary>
+    public void PayPrize()
+    {
+        Wallet.Add(Prize);
+        if (DragWinPopup is { activeSelf: true }) PrizeTxt?.SetActive(true);
     }
 
     private void ShowWin()

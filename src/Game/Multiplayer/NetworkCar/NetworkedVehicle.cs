@@ -53,6 +53,9 @@ public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCa
     /// <summary>The car this player challenged last; its answer ("RpcGoToDrag") is the only one taken.</summary>
     public int ChallengedViewId { get; private set; } = -1;
 
+    /// <summary>The opponent beaten at the finish, until the server has relayed the win back: only then is the prize paid.</summary>
+    public int PendingPrizeFor { get; private set; } = -1;
+
     private NetworkView? _view;
 
     public NetworkView? photonView => _view ??= GetComponent<NetworkView>();
@@ -237,8 +240,19 @@ public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCa
     public void triggerRpcGoToDrag(int DragOponentViewId, int myCurrentId) =>
         photonView?.RPC(nameof(RpcGoToDrag), RpcTarget.All, DragOponentViewId, myCurrentId);
 
-    public void triggerRpcDragWin(int DragOponentViewId) =>
+    public void triggerRpcDragWin(int DragOponentViewId)
+    {
+        PendingPrizeFor = DragOponentViewId;
         photonView?.RPC(nameof(RpcDragWin), RpcTarget.All, DragOponentViewId);
+    }
+
+    /// <summary>Forgets the race, its challenge and an unconfirmed prize: the race ended without a result.</summary>
+    public void EndOnlineRace()
+    {
+        DragOponentId = -1;
+        ChallengedViewId = -1;
+        PendingPrizeFor = -1;
+    }
 
     /// <summary>This game's own networked car, the one the three calls may act on.</summary>
     public static NetworkedVehicle? LocalCar() =>
@@ -277,11 +291,18 @@ public sealed class NetworkedVehicle : Behaviour, INetworkObserved, INetworkedCa
         start.StartDrag();
     }
 
-    /// <summary>Only the current opponent can say this car lost.</summary>
+    /// <summary>Only the current opponent can say this car lost. The winner's own call, relayed back by the
+    /// server, is what pays its prize: a win the server never relayed pays nothing.</summary>
     [NetworkRpc]
     private void RpcDragWin(int loser, NetworkMessageInfo info)
     {
         var me = LocalCar();
+        if (me != null && info.View?.viewId == me.ViewId && me.PendingPrizeFor == loser && loser != -1)
+        {
+            me.PendingPrizeFor = -1;
+            DragCanvas.instance?.DragSpawnpoint?.GetComponent<DragRaceSpawn>()?.DragRaceFinish?.GetComponent<DragRaceFinish>()?.PayPrize();
+            return;
+        }
         if (me == null || me.ViewId != loser || me.DragOponentId == -1 || info.View?.viewId != me.DragOponentId) return;
         var canvas = DragCanvas.instance;
         if (canvas?.CityRespawnPoint is { } respawn) DragRaceSpawn.PlaceCar(me.gameObject, respawn.transform, new Vector3(-2.5f, 3f, 0f));

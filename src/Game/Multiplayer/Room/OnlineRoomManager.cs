@@ -61,10 +61,12 @@ public sealed class OnlineRoomManager : NetworkBehaviour
 
     public override void OnConnectedToMaster() => Network.JoinLobby(LobbyNames.Current(), LobbyType.SqlLobby);
 
+    /// <summary>A random room of the lobby or a new one, in one step on the server: games entering together
+    /// (everyone, after a server restart) fill one room instead of making one each.</summary>
     public override void OnJoinedLobby()
     {
         Debug.Log("Joined Lobby");
-        Network.JoinRandomRoom();
+        Network.JoinOrCreateRoom(new RoomOptions { MaxPlayers = 12 });
     }
 
     public override void OnJoinRandomFailed(string message)
@@ -81,7 +83,8 @@ public sealed class OnlineRoomManager : NetworkBehaviour
         if (PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) == 1)
         {
             SetPlayerName();
-            SpawnLevel.instance?.SpawnCar();
+            // Back after a lost server the car is still this game's: the session has created it in the room again.
+            if (!HasOwnCar()) SpawnLevel.instance?.SpawnCar();
         }
         VehicleSceneManager.Get().activeDashboard?.SetDisplayType(DashboardDisplayType.Full);
         ShowRoom();
@@ -90,11 +93,20 @@ public sealed class OnlineRoomManager : NetworkBehaviour
     public override void OnPlayerEnteredRoom(NetworkPlayer player) => ShowRoom();
     public override void OnPlayerLeftRoom(NetworkPlayer player) => ShowRoom();
 
+    /// <summary>Says what happened in the player's language; the transport's own words go to the log only.</summary>
     public override void OnDisconnected(string cause)
     {
         if (!_online) return;
+        Debug.Log("Online: disconnected (" + cause + ")");
         chat?.SetActive(status != null);
-        Show(GameTexts.InStoredLanguage(OnlineTexts.NoServer) + " (" + cause + ")");
+        Show(GameTexts.InStoredLanguage(NetworkSession.Current.IsReconnecting ? OnlineTexts.Reconnecting : OnlineTexts.NoServer));
+    }
+
+    private static bool HasOwnCar()
+    {
+        foreach (var v in NetworkSession.Current.Views)
+            if (v.isMine && v.IsInstantiated && IsAlive(v) && v.GetComponent<Vexa.Game.Multiplayer.NetworkCar.NetworkedVehicle>() != null) return true;
+        return false;
     }
 
     /// <summary>The network name is the plate text; an empty plate gives the plate's own fallback.</summary>

@@ -191,6 +191,13 @@ public sealed class RoomClient : IDisposable
         Reliable(W(MessageType.JoinRandomRoom));
     }
 
+    /// <summary>A random open room of the lobby, or a new one of that size when none is open, in one step.</summary>
+    public void JoinOrCreateRoom(int maxPlayers)
+    {
+        Ask(RoomAsk.Random);
+        Reliable(W(MessageType.JoinOrCreateRoom).Byte((byte)Math.Clamp(maxPlayers, 0, 255)));
+    }
+
     public void CreateRoom(string? name, int maxPlayers)
     {
         Ask(RoomAsk.Create);

@@ -14,6 +14,9 @@ public enum MessageType : byte
     Destroy = 8,
     State = 9,
     Rpc = 10,
+    /// <summary>A random open room of the lobby, or a new one when there is none: one step on the server,
+    /// so games entering at the same moment fill one room instead of making one each.</summary>
+    JoinOrCreateRoom = 11,
 
     // Server to game.
     JoinedLobby = 64,

@@ -59,13 +59,28 @@ public sealed partial class RoomServer
                     else JoinRoom(p, room);
                     break;
                 }
+            case MessageType.JoinOrCreateRoom:
+                {
+                    int max = RoomSize(r.Byte());
+                    r.ExpectEnd();
+                    if (p.Room != null) LeaveRoom(p);
+                    if (Placement != null)
+                    {
+                        AskRandomRoom(p, orCreate: max);
+                        break;
+                    }
+                    var room = Directory.FindRandomOpenRoom(p.Lobby);
+                    if (room == null) CreateRoomHere(p, "", max);
+                    else JoinRoom(p, room);
+                    break;
+                }
             case MessageType.CreateRoom:
                 {
                     string name = r.String(NetLimits.MaxRoomNameChars);
                     int max = r.Byte();
                     r.ExpectEnd();
                     if (p.Room != null) LeaveRoom(p);
-                    max = max <= 0 ? _options.MaxPlayersPerRoom : Math.Min(max, _options.MaxPlayersPerRoom);
+                    max = RoomSize(max);
                     if (Placement != null) AskNewRoom(p, name, max);
                     else CreateRoomHere(p, name, max);
                     break;
@@ -108,6 +123,9 @@ public sealed partial class RoomServer
                 throw new MalformedPacketException("unknown message " + (byte)type);
         }
     }
+
+    /// <summary>The size a game asked for, within the server's: 0 asks for the server's.</summary>
+    private int RoomSize(int asked) => asked <= 0 ? _options.MaxPlayersPerRoom : Math.Min(asked, _options.MaxPlayersPerRoom);
 
     private void CreateRoomHere(ServerPlayer p, string name, int max)
     {

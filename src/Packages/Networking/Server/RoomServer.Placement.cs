@@ -18,7 +18,9 @@ public sealed partial class RoomServer
         Placement?.Update(Directory, _players.Count);
     }
 
-    private void AskRandomRoom(ServerPlayer p) => Await(p, Placement!.FindRandomOpenRoomAsync(p.Lobby), place =>
+    /// <summary>A random open room of the shared lobby; with <paramref name="orCreate"/> (a room size) a new room
+    /// when there is none, placed as a create is.</summary>
+    private void AskRandomRoom(ServerPlayer p, int orCreate = 0) => Await(p, Placement!.FindRandomOpenRoomAsync(p.Lobby), place =>
     {
         var room = place.Kind == RoomPlaceKind.Here ? Directory.Find(place.Room) : null;
         // The shared lobby lags behind this server's own rooms by a renewal: an open room here is a good answer
@@ -28,6 +30,7 @@ public sealed partial class RoomServer
             room = Directory.FindRandomOpenRoom(p.Lobby);
         if (room != null) JoinRoom(p, room);
         else if (place.Kind == RoomPlaceKind.Elsewhere) Redirect(p, new RoomRedirect(place.Host, place.Port, RedirectIntent.JoinRoom, place.Room, 0));
+        else if (orCreate > 0) AskNewRoom(p, "", orCreate);
         else Send(p, W(MessageType.JoinRandomFailed).String("no open room"));
     }, unanswered: RoomPlace.Unanswered);
 
