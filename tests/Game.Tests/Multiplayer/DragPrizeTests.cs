@@ -7,7 +7,8 @@ using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Tests.Multiplayer;
 
-/// <summary>The drag win's prize on this game's own networked car: paid against an opponent, and never past the largest balance.</summary>
+/// <summary>The drag win's prize on this game's own networked car: paid against an opponent once the server relays
+/// the win (here, with no room, the relay is played by hand), and never past the largest balance.</summary>
 [Collection(GarageCollection.Name)]
 public sealed class DragPrizeTests : IDisposable
 {
@@ -29,6 +30,9 @@ public sealed class DragPrizeTests : IDisposable
         PlayerPrefs.SetInt(PrefKeys.DahiliPara, before);
 
         Trigger.Enter(finish, car.transform.Find("Colliders/Body")!.GetComponent<BoxCollider>()!);
+        Assert.Equal(before, PlayerPrefs.GetInt(PrefKeys.DahiliPara));
+        Assert.Equal(opponent, car.PendingPrizeFor);
+        if (car.PendingPrizeFor != -1) finish.PayPrize();
 
         Assert.Equal(after, PlayerPrefs.GetInt(PrefKeys.DahiliPara));
         Assert.Equal(-1, car.DragOponentId);
