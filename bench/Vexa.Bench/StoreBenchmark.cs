@@ -7,12 +7,15 @@ namespace Vexa.Bench;
 
 /// <summary>
 /// Write throughput and latency of the SQLite save in a temp folder: single writes, updates of several keys in
-/// one transaction, and writes while another program holds the save's lock (kept and retried later).
+/// one transaction (each synced to disk before its commit returns, as purchases and rewards are), the sync that
+/// single writes get once a second, and writes while another program holds the save's lock (kept and retried later).
 /// </summary>
 public sealed class StoreBenchmark : IBenchmark
 {
     private const int Writes = 20_000;
-    private const int Transactions = 2_000;
+    private const int Transactions = 500;
+    private const int Syncs = 200;
+    private const int WritesPerSecond = 60;
     private const int KeysPerTransaction = 8;
     private const int BlockedWrites = 5_000;
     private const int DistinctKeys = 500;
@@ -20,7 +23,7 @@ public sealed class StoreBenchmark : IBenchmark
 
     public string Name => "store";
     public string Description =>
-        $"{Writes:N0} single writes, {Transactions:N0} updates of {KeysPerTransaction} keys, {BlockedWrites:N0} writes under a held lock";
+        $"{Writes:N0} single writes, {Transactions:N0} synced updates of {KeysPerTransaction} keys, {Syncs} once-a-second syncs, {BlockedWrites:N0} writes under a held lock";
 
     public void Run(string[] args)
     {
@@ -43,8 +46,21 @@ public sealed class StoreBenchmark : IBenchmark
                 for (int k = 0; k < KeysPerTransaction; k++) Write(store, i * KeysPerTransaction + k);
                 t.Commit();
             }, out double txSeconds);
-            Console.WriteLine($"updates/s {Transactions / txSeconds:N0} ({Transactions * KeysPerTransaction / txSeconds:N0} keys/s)");
+            Console.WriteLine($"updates/s {Transactions / txSeconds:N0} ({Transactions * KeysPerTransaction / txSeconds:N0} keys/s), each synced to disk");
             Console.WriteLine($"update    {Stats.Describe(tx)}");
+
+            // What the once-a-second sync costs the frame it lands in: a second's worth of single writes, then a
+            // one-key update, whose commit runs the same checkpoint the timer does.
+            var sync = Time(Syncs, i =>
+            {
+                for (int w = 0; w < WritesPerSecond; w++) Write(store, i * WritesPerSecond + w);
+                long s0 = Stopwatch.GetTimestamp();
+                using var t = store.BeginTransaction();
+                Write(store, i);
+                t.Commit();
+                _lastSyncMs = Stopwatch.GetElapsedTime(s0).TotalMilliseconds;
+            }, out _, () => _lastSyncMs);
+            Console.WriteLine($"sync      {Stats.Describe(sync)} (after {WritesPerSecond} writes)");
 
             BlockedAndRetried(store, folder);
 
@@ -75,11 +91,14 @@ public sealed class StoreBenchmark : IBenchmark
         // The first retry is due a second after the first failure.
         Thread.Sleep(1100);
         long r0 = Stopwatch.GetTimestamp();
-        store.RetryPendingWrites();
+        store.WriteDue();
         Console.WriteLine($"retry     {Stopwatch.GetElapsedTime(r0).TotalMilliseconds:F3} ms to write the kept values ({(store.Health.Saving ? "saving again" : "still failing")})");
     }
 
-    private static double[] Time(int count, Action<int> op, out double seconds)
+    private static double _lastSyncMs;
+
+    /// <summary>Times each call of <paramref name="op"/>, or records what <paramref name="measured"/> reports after it.</summary>
+    private static double[] Time(int count, Action<int> op, out double seconds, Func<double>? measured = null)
     {
         var ms = new double[count];
         var total = Stopwatch.StartNew();
@@ -87,7 +106,7 @@ public sealed class StoreBenchmark : IBenchmark
         {
             long t0 = Stopwatch.GetTimestamp();
             op(i);
-            ms[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            ms[i] = measured?.Invoke() ?? Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         seconds = total.Elapsed.TotalSeconds;
         return ms;

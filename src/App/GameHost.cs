@@ -105,8 +105,14 @@ public sealed class GameHost
             }
         }
 
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; rt.App.QuitRequested = true; };
+        using var signals = new QuitSignals(() => rt.App.QuitRequested = true);
         int code = _o.Headless ? RunHeadless(rt, script) : RunWindowed(rt, script);
+        if (signals.Received is { } signal)
+        {
+            // Asked to stop from outside (Ctrl+C, kill, logout): a clean quit, whatever the script had left to do.
+            Debug.Log($"Vexa Drive stopped by {signal}");
+            return 0;
+        }
         Debug.Log("Vexa Drive stopped");
         return code;
     }

@@ -133,10 +133,10 @@ public sealed class Runtime : IDisposable
     }
 
     // Writes that failed (a locked or full disk) are kept by the store and tried again here, at most once a second,
-    // before anything of the frame reads whether saving works.
+    // before anything of the frame reads whether saving works; writes that landed are synced to disk within a second.
     private void RetryFailedSaves()
     {
-        try { Prefs.RetryPendingWrites(); }
+        try { Prefs.WriteDue(); }
         catch (Exception e) { Debug.LogException(e, "saving"); }
     }
 
@@ -149,6 +149,10 @@ public sealed class Runtime : IDisposable
         App.IsFocused = !paused;
         Lifecycle.PauseListeners.ForEach(b => Lifecycle.Call(b, x => x.OnApplicationFocus(!paused), "OnApplicationFocus"));
         Lifecycle.PauseListeners.ForEach(b => Lifecycle.Call(b, x => x.OnApplicationPause(paused), "OnApplicationPause"));
+        // A game sent to the background may never come back: what it saved, its pause handlers too, goes to disk now.
+        if (!paused) return;
+        try { Prefs.Flush(); }
+        catch (Exception e) { Debug.LogException(e, "saving"); }
     }
 
     internal void ScheduleDestroy(EngineObject o, float delay) =>

@@ -11,16 +11,22 @@ public enum FolderLockResult
 }
 
 /// <summary>
-/// One game owns a data folder at a time: it holds an exclusive lock on a file there for the whole session.
-/// The system drops the lock when the process ends, however it ends, so a crash never leaves the folder locked.
+/// One game owns a data folder at a time: it holds an exclusive lock on a file there for the whole session, and on
+/// Linux and macOS on the folder itself, so deleting the lock file lets no second game in (<see cref="FolderHold"/>).
+/// The system drops the locks when the process ends, however it ends, so a crash never leaves the folder locked.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "vexa-drive.lock";
 
     private FileStream? _file;
+    private FolderHold? _hold;
 
-    private DataFolderLock(FileStream? file) => _file = file;
+    private DataFolderLock(FileStream? file, FolderHold? hold = null)
+    {
+        _file = file;
+        _hold = hold;
+    }
 
     public static string PathIn(string folder) => System.IO.Path.Combine(folder, FileName);
 
@@ -34,15 +40,30 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            FolderHold? hold = null;
+            if (!OperatingSystem.IsWindows())
+            {
+                try
+                {
+                    hold = FolderHold.TryTake(folder);
+                    if (hold == null)
+                    {
+                        file.Dispose();
+                        return InUse(folder, out result, out detail);
+                    }
+                }
+                catch (Exception e) when (e is IOException or DllNotFoundException or EntryPointNotFoundException)
+                {
+                    // The lock file still guards the folder, as long as nobody deletes it.
+                }
+            }
             result = FolderLockResult.Acquired;
             detail = "";
-            return new DataFolderLock(file);
+            return new DataFolderLock(file, hold);
         }
         catch (IOException e) when (IsHeldElsewhere(e))
         {
-            result = FolderLockResult.InUse;
-            detail = $"another Vexa Drive is using the data folder {folder}";
-            return null;
+            return InUse(folder, out result, out detail);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -50,6 +71,13 @@ public sealed class DataFolderLock : IDisposable
             detail = e.Message;
             return new DataFolderLock(null);
         }
+    }
+
+    private static DataFolderLock? InUse(string folder, out FolderLockResult result, out string detail)
+    {
+        result = FolderLockResult.InUse;
+        detail = $"another Vexa Drive is using the data folder {folder}";
+        return null;
     }
 
     // Unix reports the lock taken as EWOULDBLOCK (11 on Linux, 35 on macOS); Windows as a sharing or lock violation.
@@ -63,5 +91,7 @@ public sealed class DataFolderLock : IDisposable
         try { _file?.Dispose(); }
         catch (IOException) { }
         _file = null;
+        _hold?.Dispose();
+        _hold = null;
     }
 }

@@ -5,7 +5,8 @@ public enum PrefKind { Int = 1, Float = 2, String = 3 }
 
 /// <summary>
 /// The persistent key-value store behind the saved game state. Absent keys read 0, 0.0 and "";
-/// reading a key of another kind than asked also reads the default. Writes are visible at once.
+/// reading a key of another kind than asked also reads the default. Writes are visible at once. A write of a key
+/// over <see cref="PrefLimits.MaxKeyLength"/> characters throws <see cref="ArgumentException"/> and stores nothing.
 /// </summary>
 public interface IPreferenceStore : IDisposable
 {
@@ -33,6 +34,6 @@ public interface IPreferenceStore : IDisposable
     /// <summary>Whether writes are reaching the save now.</summary>
     SaveHealth Health => SaveHealth.Ok;
 
-    /// <summary>Writes again what failed earlier, when a retry is due; cheap to call every frame.</summary>
-    void RetryPendingWrites() { }
+    /// <summary>Writes again what failed earlier and syncs recent writes to disk, when either is due; cheap to call every frame.</summary>
+    void WriteDue() { }
 }

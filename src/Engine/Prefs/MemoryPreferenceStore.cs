@@ -13,6 +13,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void SetString(string key, string value)
     {
         value ??= "";
+        PrefLimits.CheckKey(key);
         PrefLimits.CheckString(key, value);
         Write(key, PrefEntry.OfString(value));
     }
@@ -30,7 +31,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     private void Write(string key, PrefEntry entry)
     {
-        ArgumentNullException.ThrowIfNull(key);
+        PrefLimits.CheckKey(key);
         _tx?.Record(key, _values.TryGetValue(key, out var old) ? old : null, entry);
         _values[key] = entry;
     }

@@ -2,11 +2,24 @@ using System.Text;
 
 namespace Vexa.Engine;
 
-/// <summary>What a saved value may hold. Longer texts are refused at the write, so what is kept is what reads back.</summary>
+/// <summary>What a saved key and value may hold. Longer ones are refused at the write, so what is kept is what reads back.</summary>
 public static class PrefLimits
 {
     /// <summary>The longest text a key may hold, in UTF-8 bytes (4 MiB).</summary>
     public const int MaxStringBytes = 4 * 1024 * 1024;
+
+    /// <summary>The longest key, in UTF-16 characters; the game's own keys are a few dozen.</summary>
+    public const int MaxKeyLength = 256;
+
+    /// <summary>Throws <see cref="ArgumentException"/> for a null or over-long key.</summary>
+    public static void CheckKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (key.Length > MaxKeyLength)
+            throw new ArgumentException(
+                $"The key '{key[..40]}…' is {key.Length:N0} characters; saved keys are limited to {MaxKeyLength} characters. It was not saved.",
+                nameof(key));
+    }
 
     /// <summary>Throws <see cref="ArgumentException"/> when the text is over <see cref="MaxStringBytes"/>.</summary>
     public static void CheckString(string key, string value)

@@ -98,10 +98,20 @@ internal sealed class SaveConnection : IDisposable
         return null;
     }
 
-    /// <summary>Moves the write-ahead log into the main file; the checkpoint syncs both to disk.</summary>
-    public SaveFailure? Checkpoint()
+    /// <summary>
+    /// Moves the write-ahead log into the main file; the checkpoint syncs both to disk. Truncating also empties the
+    /// log file, which costs another sync: worth it for an explicit flush, not for the frequent ones.
+    /// </summary>
+    public SaveFailure? Checkpoint(bool truncate)
     {
-        int rc = raw.sqlite3_exec(_h, "PRAGMA wal_checkpoint(TRUNCATE)");
+        int rc = raw.sqlite3_exec(_h, truncate ? "PRAGMA wal_checkpoint(TRUNCATE)" : "PRAGMA wal_checkpoint(PASSIVE)");
+        return rc == raw.SQLITE_OK ? null : Failure(rc);
+    }
+
+    /// <summary>Writes the layout number into the file's header; null on success.</summary>
+    public SaveFailure? StampVersion(int version)
+    {
+        int rc = raw.sqlite3_exec(_h, $"PRAGMA user_version = {version}");
         return rc == raw.SQLITE_OK ? null : Failure(rc);
     }
 

@@ -6,6 +6,12 @@ namespace Vexa.Engine;
 internal static class SaveSchema
 {
     public const string Table = "prefs";
+
+    /// <summary>
+    /// The layout this game writes, kept in the file's user_version so a later layout can be migrated. A file of a
+    /// higher number comes from a newer game: it is read, never written.
+    /// </summary>
+    public const int Version = 1;
     private static readonly string[] Columns = ["key", "kind", "int_value", "float_value", "string_value"];
 
     private const string CreateSql =
@@ -27,6 +33,7 @@ internal static class SaveSchema
             try
             {
                 Execute(db, CreateSql);
+                Execute(db, $"PRAGMA user_version = {Version}");
                 Execute(db, "COMMIT");
             }
             catch
@@ -61,7 +68,7 @@ internal static class SaveSchema
             throw new UnreadableSaveException($"the {Table} table is not keyed by key");
     }
 
-    private static void CheckIntegrity(SqliteConnection db)
+    public static void CheckIntegrity(SqliteConnection db)
     {
         using var cmd = db.CreateCommand();
         cmd.CommandText = "PRAGMA integrity_check(5)";
@@ -70,6 +77,14 @@ internal static class SaveSchema
         while (r.Read()) problems.Add(r.IsDBNull(0) ? "" : r.GetString(0));
         if (problems is not ["ok"])
             throw new UnreadableSaveException("integrity check failed: " + string.Join("; ", problems));
+    }
+
+    /// <summary>The layout number written in the file (0 for saves from before it was written).</summary>
+    public static int VersionOf(SqliteConnection db)
+    {
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "PRAGMA user_version";
+        return Convert.ToInt32(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static List<string> TableNames(SqliteConnection db) =>

@@ -4,7 +4,9 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// The saved game state in one SQLite file. Reads come from memory (loaded at open); every write goes to the
-/// file at once, so a killed process keeps every write that returned. A write that fails (a lock held by another
+/// file at once, so a killed process keeps every write that returned. An update of several keys (a purchase, a
+/// level's reward) is synced to disk before its commit returns, and single writes within a second, so a power
+/// cut loses at most the last second of small changes. A write that fails (a lock held by another
 /// program, a read-only file, a full disk) stays readable, is kept, and is written again at most once a
 /// second until it lands; <see cref="Health"/> says why meanwhile. Not thread-safe: the game uses it from the
 /// main thread only.
@@ -13,6 +15,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 {
     /// <summary>How long kept writes wait before the next try.</summary>
     public const int RetryIntervalMs = 1000;
+
+    /// <summary>How long a write that landed may wait before it is synced to disk.</summary>
+    public const int SyncIntervalMs = 1000;
 
     // At exit the kept writes get one last, longer wait for the lock.
     private const int ExitBusyWaitMs = 1000;
@@ -27,6 +32,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private OpenTransaction? _tx;
     private SaveFailure? _failure;
     private long _nextRetryMs;
+    private long? _unsyncedSinceMs;
+    private string? _privateCopy;
     private bool _disposed;
 
     private SqlitePreferenceStore(SaveConnection db, Dictionary<string, PrefEntry> values, LogSink? log, string path)
@@ -43,8 +50,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>The save could only be opened for reading; writes are kept in memory and tried again.</summary>
     public bool OpenedReadOnly { get; private set; }
 
-    /// <summary>Milliseconds for the retry timer; tests replace it.</summary>
+    /// <summary>The layout number of a save written by a newer game, which this one only reads; null otherwise.</summary>
+    public int? NewerVersion { get; private set; }
+
+    /// <summary>Milliseconds for the retry and sync timers; tests replace it.</summary>
     internal Func<long> Clock { get; set; } = () => Environment.TickCount64;
+
+    /// <summary>Whether a clean close leaves a backup of the save beside it (the game's own save does).</summary>
+    internal bool KeepsBackups { get; set; }
+
+    /// <summary>The time a backup is named after; tests replace it.</summary>
+    internal Func<DateTime> BackupClock { get; set; } = () => DateTime.Now;
 
     /// <summary>
     /// Opens (or creates) the save file. Throws <see cref="UnreadableSaveException"/> when the file is not a
@@ -77,11 +93,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         catch (SqliteException e) when (!DamagedFileCodes.Contains(e.SqliteErrorCode))
         {
-            // In a folder that cannot be written SQLite cannot make the shared-memory file a reader needs;
-            // immutable mode reads the file as it stands.
-            var uri = new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
-            return OpenWith(path, uri, SqliteOpenMode.ReadOnly, log);
+            // In a folder that cannot be written SQLite cannot make the shared-memory file a reader needs.
+            // Immutable mode reads the main file as it stands, which is the whole save unless a killed game left
+            // committed writes in the log: then a private copy of both is read, so what was committed shows.
+            var wal = new FileInfo(path + "-wal");
+            if (wal.Exists && wal.Length > 0) return OpenPrivateCopy(path, log);
+            return OpenWith(path, SaveFileUri.Of(path, "immutable=1"), SqliteOpenMode.ReadOnly, log);
         }
+    }
+
+    private static SqlitePreferenceStore OpenPrivateCopy(string path, LogSink? log)
+    {
+        var folder = Directory.CreateTempSubdirectory("vexa-drive-save-").FullName;
+        try
+        {
+            var copy = System.IO.Path.Combine(folder, System.IO.Path.GetFileName(path));
+            File.Copy(path, copy);
+            File.Copy(path + "-wal", copy + "-wal");
+            var store = OpenWith(path, copy, SqliteOpenMode.ReadOnly, log);
+            store._privateCopy = folder;
+            return store;
+        }
+        catch
+        {
+            DeleteFolder(folder);
+            throw;
+        }
+    }
+
+    private static void DeleteFolder(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private static SqlitePreferenceStore OpenWith(string path, string dataSource, SqliteOpenMode mode, LogSink? log)
@@ -90,13 +133,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         try
         {
             db = SaveConnection.Open(dataSource, mode);
-            if (db.IsReadOnly) SaveSchema.Check(db.Db);
+            int version = SaveSchema.VersionOf(db.Db);
+            // A newer game's layout is not ours to judge: its rows are read as far as they match, nothing is written.
+            if (version > SaveSchema.Version) SaveSchema.CheckIntegrity(db.Db);
+            else if (db.IsReadOnly) SaveSchema.Check(db.Db);
             else SaveSchema.CheckOrCreate(db.Db);
             var values = SaveRowReader.ReadAll(db.Db, out int skipped, out int defaulted);
             if (skipped + defaulted > 0)
                 PrefsLog.Write(log, LogLevel.Warning,
                     $"Save {path}: {skipped} unusable rows ignored, {defaulted} values unreadable and read as defaults.");
-            var store = new SqlitePreferenceStore(db, values, log, path) { OpenedReadOnly = db.IsReadOnly };
+            var store = new SqlitePreferenceStore(db, values, log, path)
+            {
+                OpenedReadOnly = db.IsReadOnly || version > SaveSchema.Version,
+                NewerVersion = version > SaveSchema.Version ? version : null,
+            };
             db = null;
             store.StartWriting();
             return store;
@@ -129,6 +179,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             PrefsLog.Write(_log, LogLevel.Warning, $"Save {Path}: write-ahead log not set up now ({e.Message}).");
         }
         if (_db.ProbeWrite() is { } f) Fail(f.At(Path));
+        else if (SaveSchema.VersionOf(_db.Db) < SaveSchema.Version && _db.StampVersion(SaveSchema.Version) is { } g)
+            PrefsLog.Write(_log, LogLevel.Warning, $"Save {Path}: layout number not written now ({g.Detail}).");
     }
 
     public void SetInt(string key, int value) => Write(key, PrefEntry.OfInt(value));
@@ -137,6 +189,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void SetString(string key, string value)
     {
         value ??= "";
+        PrefLimits.CheckKey(key);
         PrefLimits.CheckString(key, value);
         Write(key, PrefEntry.OfString(value));
     }
@@ -159,18 +212,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         if (_pending.Count > 0) WritePending();
         if (_pending.Count > 0) return;
-        if (_db.Checkpoint() is { } f) PrefsLog.Write(_log, LogLevel.Warning, $"Save {Path}: flush failed: {f.Detail}");
+        if (Sync(truncate: true) is { } f) PrefsLog.Write(_log, LogLevel.Warning, $"Save {Path}: flush failed: {f.Detail}");
     }
 
-    public void RetryPendingWrites()
+    public void WriteDue()
     {
-        if (_pending.Count == 0 || _disposed || Clock() < _nextRetryMs) return;
-        WritePending();
+        if (_disposed) return;
+        if (_pending.Count > 0 && Clock() >= _nextRetryMs) WritePending();
+        if (_unsyncedSinceMs is { } since && Clock() - since >= SyncIntervalMs) Sync();
+    }
+
+    // The checkpoint syncs the log, copies it into the main file and syncs that: what it covers survives a power cut.
+    private SaveFailure? Sync(bool truncate = false)
+    {
+        if (OpenedReadOnly) return null;
+        var failed = _db.Checkpoint(truncate);
+        // A checkpoint held up by a reader is tried again at the next interval.
+        _unsyncedSinceMs = failed == null ? null : Clock();
+        return failed;
     }
 
     private void Write(string key, PrefEntry entry)
     {
-        ArgumentNullException.ThrowIfNull(key);
+        PrefLimits.CheckKey(key);
         bool had = _values.TryGetValue(key, out var old);
         if (had && old.SameAs(entry)) return;
         _values[key] = entry;
@@ -180,7 +244,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return;
         }
         SaveFailure? failed = null;
-        if (_pending.Count == 0 && (failed = _db.WriteOne(key, entry)) == null) return;
+        if (_pending.Count == 0 && NewerVersion == null && (failed = _db.WriteOne(key, entry)) == null)
+        {
+            _unsyncedSinceMs ??= Clock();
+            return;
+        }
         _pending[key] = entry;
         AfterKeeping(failed);
     }
@@ -189,7 +257,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         if (written.Count == 0) return;
         SaveFailure? failed = null;
-        if (_pending.Count == 0 && (failed = _db.WriteAll(written)) == null) return;
+        if (_pending.Count == 0 && NewerVersion == null && (failed = _db.WriteAll(written)) == null)
+        {
+            // What the player paid for or earned is on disk before the game says so.
+            Sync();
+            return;
+        }
         foreach (var (k, v) in written) _pending[k] = v;
         AfterKeeping(failed);
     }
@@ -199,7 +272,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private void AfterKeeping(SaveFailure? failedNow)
     {
         if (failedNow != null) Fail(failedNow.At(Path));
-        else RetryPendingWrites();
+        else WriteDue();
     }
 
     private void WritePending()
@@ -213,11 +286,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         PrefsLog.Write(_log, LogLevel.Info, $"Save {Path}: writes reach the save again ({_pending.Count} kept changes written).");
         _pending.Clear();
         _failure = null;
+        Sync();
     }
 
     // A save opened read-only starts taking writes once its file or folder can be written again.
     private bool TryReopenWritable()
     {
+        if (NewerVersion != null)
+        {
+            FailReadOnly();
+            return false;
+        }
         try
         {
             var db = SaveConnection.Open(Path, SqliteOpenMode.ReadWrite);
@@ -230,6 +309,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             _db.Dispose();
             _db = db;
             OpenedReadOnly = false;
+            DropPrivateCopy();
             StartWriting();
             return true;
         }
@@ -240,7 +320,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
-    private void FailReadOnly() => Fail(new SaveFailure(SaveProblem.ReadOnly, "the save file can only be read").At(Path));
+    private void FailReadOnly() => Fail(NewerVersion is { } v
+        ? new SaveFailure(SaveProblem.ReadOnly, $"the save was written by a newer version of the game (layout {v}); this one only reads it")
+        : new SaveFailure(SaveProblem.ReadOnly, "the save file can only be read").At(Path));
+
+    private void DropPrivateCopy()
+    {
+        if (_privateCopy == null) return;
+        DeleteFolder(_privateCopy);
+        _privateCopy = null;
+    }
+
+    /// <summary>Leaves a checked copy of the save beside it (see <see cref="SaveBackups"/>) while it is healthy and ours to write.</summary>
+    internal void BackUp(DateTime now)
+    {
+        if (OpenedReadOnly || _failure != null || _pending.Count > 0) return;
+        SaveBackups.Make(_db.Db, Path, now, _log);
+    }
 
     private void Fail(SaveFailure failure)
     {
@@ -274,6 +370,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 if (_pending.Count > 0)
                     PrefsLog.Write(_log, LogLevel.Error, $"Save {Path}: {_pending.Count} changes could not be saved before exit ({_failure?.Detail}).");
             }
+            if (KeepsBackups) BackUp(BackupClock());
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -283,6 +380,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             try { _db.Dispose(); }
             catch (Exception e) when (e is not OutOfMemoryException) { PrefsLog.Write(_log, LogLevel.Error, $"Save {Path}: closing failed: {e.Message}"); }
+            DropPrivateCopy();
         }
     }
 }

@@ -24,6 +24,16 @@ public sealed class FolderLockTests : IDisposable
     }
 
     [Fact]
+    public void DeletingTheLockFileLetsNoSecondGameIn()
+    {
+        using var first = DataFolderLock.TryAcquire(_dir.Folder, out _, out _);
+        File.Delete(DataFolderLock.PathIn(_dir.Folder));
+        using var second = DataFolderLock.TryAcquire(_dir.Folder, out var result, out _);
+        Assert.Null(second);
+        Assert.Equal(FolderLockResult.InUse, result);
+    }
+
+    [Fact]
     public void OfTwoGamesStartedOnANewFolderTheSecondIsRefusedAndNothingIsLost()
     {
         var folder = Path.Combine(_dir.Folder, "new");

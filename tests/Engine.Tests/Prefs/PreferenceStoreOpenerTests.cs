@@ -28,7 +28,8 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
         Assert.True(File.Exists(Path.Combine(nested, "save.db")));
     }
 
-    public static TheoryData<string> Damage => new() { "garbage", "truncated", "foreign table", "missing column", "not keyed" };
+    // A save cut short gives back the rows of its remaining pages (SaveSalvageTests).
+    public static TheoryData<string> Damage => new() { "garbage", "foreign table", "missing column", "not keyed" };
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -91,13 +92,6 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
         {
             case "garbage":
                 File.WriteAllBytes(_dir.DbPath, Enumerable.Range(0, 5000).Select(i => (byte)(i * 31 + 7)).ToArray());
-                break;
-            case "truncated":
-                using (var s = _dir.OpenStore())
-                    for (int i = 0; i < 2000; i++) s.SetString("key" + i, "a value long enough to need many pages " + i);
-                var bytes = File.ReadAllBytes(_dir.DbPath);
-                Assert.True(bytes.Length > 40_000);
-                File.WriteAllBytes(_dir.DbPath, bytes[..(bytes.Length / 2 + 100)]);
                 break;
             case "foreign table":
                 _dir.Sql("CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('a', 1)");

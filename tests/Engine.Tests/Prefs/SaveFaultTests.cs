@@ -34,13 +34,13 @@ public sealed class SaveFaultTests : IDisposable
                 Assert.Equal(1500, s.GetInt("DahiliPara"));
                 Assert.Equal(new SaveHealth(SaveProblem.Locked, s.Health.Detail, 2), s.Health);
                 _now += SqlitePreferenceStore.RetryIntervalMs;
-                s.RetryPendingWrites();
+                s.WriteDue();
                 Assert.Equal(SaveProblem.Locked, s.Health.Problem);
             }
-            s.RetryPendingWrites(); // not due yet: the last try was just now
+            s.WriteDue(); // not due yet: the last try was just now
             Assert.Equal(2, s.Health.PendingWrites);
             _now += SqlitePreferenceStore.RetryIntervalMs;
-            s.RetryPendingWrites();
+            s.WriteDue();
             Assert.Equal(SaveHealth.Ok, s.Health);
         }
         using var reopened = Open();
@@ -83,7 +83,7 @@ public sealed class SaveFaultTests : IDisposable
             // The protection goes while the game runs: the next retry reopens the file for writing.
             protection.Dispose();
             _now += SqlitePreferenceStore.RetryIntervalMs;
-            s.RetryPendingWrites();
+            s.WriteDue();
             Assert.Equal(SaveHealth.Ok, s.Health);
             Assert.False(s.OpenedReadOnly);
         }
@@ -91,24 +91,43 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(98_999, reopened.GetInt("DahiliPara"));
     }
 
-    [Fact]
-    public void ASaveInAFolderThatCannotBeWrittenStillShowsItsValues()
+    public static TheoryData<string, bool> UnwritableFolders => new()
     {
-        using (var s = Open())
+        { "plain", false },
+        { "a%20b Ünï", false }, // a name that an escaped URI would read as another folder
+        { "plain", true }, // a killed game left committed writes in the -wal
+        { "a%20b Ünï", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableFolders))]
+    public void ASaveInAFolderThatCannotBeWrittenStillShowsWhatWasCommitted(string name, bool killedWithLog)
+    {
+        var folder = Path.Combine(_dir.Folder, name);
+        var save = DataFolder.DatabasePath(folder);
+        using (var s = SqlitePreferenceStore.Open(Path.Combine(_dir.Folder, "live.db"), _log))
         {
-            s.SetInt("DahiliPara", 99_999);
             s.SetString("oyuncuadi", "Ayşe");
+            s.SetInt("DahiliPara", 500);
+            s.Flush();
+            s.SetInt("DahiliPara", 99_999);
+            if (!killedWithLog) s.Flush();
+            // What a killed game leaves: the main file and its log, copied while the game still has them open.
+            Directory.CreateDirectory(folder);
+            File.Copy(Path.Combine(_dir.Folder, "live.db"), save);
+            if (killedWithLog) File.Copy(Path.Combine(_dir.Folder, "live.db-wal"), save + "-wal");
         }
-        using (TempSaveFolder.WriteProtect(_dir.Folder))
+        using (TempSaveFolder.WriteProtect(folder))
         {
-            var o = PreferenceStoreOpener.Open(_dir.Folder, _log);
+            var o = PreferenceStoreOpener.Open(folder, _log);
             using var s = o.Store;
             Assert.Equal(99_999, s.GetInt("DahiliPara"));
             Assert.Equal("Ayşe", s.GetString("oyuncuadi"));
             Assert.Equal(SaveProblem.ReadOnly, s.Health.Problem);
             s.SetInt("DahiliPara", 0);
         }
-        using var reopened = Open();
+        Assert.Equal(killedWithLog, File.Exists(save + "-wal")); // the log is left as it was
+        using var reopened = SqlitePreferenceStore.Open(save, _log);
         Assert.Equal(99_999, reopened.GetInt("DahiliPara"));
     }
 }

@@ -97,7 +97,7 @@ public sealed class StoreTransactionAndLimitTests : IDisposable
                 Assert.Equal(2, s.Health.PendingWrites);
             }
             now += SqlitePreferenceStore.RetryIntervalMs;
-            s.RetryPendingWrites();
+            s.WriteDue();
             Assert.True(s.Health.Saving);
         }
         using var r = _dir.OpenStore();
@@ -129,5 +129,31 @@ public sealed class StoreTransactionAndLimitTests : IDisposable
         if (kind != "sqlite") return;
         using var r = _dir.OpenStore();
         Assert.Equal(atLimit, r.GetString("oyuncuadi"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void KeysUpToTheLimitAreSavedAndLongerOnesAreRefusedWithTheirLength(string kind)
+    {
+        var atLimit = new string('k', PrefLimits.MaxKeyLength);
+        var over = atLimit + "k";
+        using (var s = Make(kind))
+        {
+            s.SetInt(atLimit, 1);
+            var writes = new Action[] { () => s.SetInt(over, 1), () => s.SetFloat(over, 1f), () => s.SetString(over, "x") };
+            foreach (var write in writes)
+            {
+                var e = Assert.Throws<ArgumentException>(write);
+                Assert.Contains("257 characters", e.Message);
+                Assert.Contains("256", e.Message);
+            }
+            Assert.False(s.HasKey(over));
+        }
+        if (kind != "sqlite") return;
+        // One written by something else is left in the file but never loaded.
+        _dir.Sql($"INSERT INTO prefs VALUES ('{new string('x', 20_000)}', 1, 5, NULL, NULL)");
+        using var r = _dir.OpenStore();
+        Assert.Equal(1, r.GetInt(atLimit));
+        Assert.Single(r.Keys);
     }
 }

@@ -58,4 +58,60 @@ public sealed class UntrustedSaveTests : IDisposable
         using var reopened = _dir.OpenStore();
         Assert.Equal(recovered, reopened.Keys.Count);
     }
+
+    public static TheoryData<string, string, string, object> LayoutsLackingColumns => new()
+    {
+        { "key TEXT PRIMARY KEY, kind INTEGER, int_value INTEGER", "'DahiliPara', 1, 123456", "DahiliPara", 123_456 },
+        { "key TEXT, int_value INTEGER, float_value REAL", "'DahiliPara', 123456, NULL", "DahiliPara", 123_456 },
+        { "key TEXT PRIMARY KEY, string_value TEXT", "'plaka', '34 VX 34'", "plaka", "34 VX 34" },
+        { "key TEXT PRIMARY KEY, kind INTEGER, float_value REAL, extra BLOB", "'CarSuspensionFront_3', 2, 0.25, x'00'", "CarSuspensionFront_3", 0.25f },
+    };
+
+    [Theory]
+    [MemberData(nameof(LayoutsLackingColumns))]
+    public void ATableLackingColumnsGivesEveryValueItHoldsToTheNewSave(string columns, string row, string key, object expected)
+    {
+        _dir.Sql($"CREATE TABLE prefs ({columns}); INSERT INTO prefs VALUES ({row})");
+        var opened = PreferenceStoreOpener.Open(_dir.Folder, TempSaveFolder.QuietLog(), Now);
+        using var store = opened.Store;
+        object actual = expected switch { int => store.GetInt(key), float => store.GetFloat(key), _ => store.GetString(key) };
+        Assert.Equal(expected, actual);
+        Assert.Contains("1 saved values could still be read", opened.Notice);
+    }
+
+    [Fact]
+    public void ASaveFromANewerGameIsReadButNeverWritten()
+    {
+        using (var s = _dir.OpenStore()) s.SetInt("DahiliPara", 777);
+        // A later layout: one more column, and its number in the header.
+        _dir.Sql("ALTER TABLE prefs ADD COLUMN changed_at INTEGER; PRAGMA user_version = 7");
+        var before = File.ReadAllBytes(_dir.DbPath);
+        long now = 0;
+        var opened = PreferenceStoreOpener.Open(_dir.Folder, TempSaveFolder.QuietLog(), Now);
+        using (var store = (SqlitePreferenceStore)opened.Store)
+        {
+            store.Clock = () => now;
+            Assert.Equal(777, store.GetInt("DahiliPara"));
+            Assert.Equal(7, store.NewerVersion);
+            Assert.Contains("made by a newer version of Vexa Drive", opened.Notice);
+            Assert.Equal(SaveProblem.ReadOnly, store.Health.Problem);
+            store.SetInt("DahiliPara", 1);
+            now += SqlitePreferenceStore.RetryIntervalMs;
+            store.WriteDue();
+            store.Flush();
+            Assert.Equal(1, store.Health.PendingWrites);
+        }
+        Assert.Equal(before, File.ReadAllBytes(_dir.DbPath));
+        Assert.Empty(Directory.GetFiles(_dir.Folder, "save.db.unreadable-*"));
+    }
+
+    [Fact]
+    public void TheLayoutNumberIsWrittenIntoNewSavesAndIntoOlderOnesOnceOpened()
+    {
+        _dir.OpenStore().Dispose();
+        Assert.Equal((long)SaveSchema.Version, _dir.Scalar("PRAGMA user_version"));
+        _dir.Sql("PRAGMA user_version = 0");
+        _dir.OpenStore().Dispose();
+        Assert.Equal((long)SaveSchema.Version, _dir.Scalar("PRAGMA user_version"));
+    }
 }

@@ -27,6 +27,41 @@ public static class HostProcess
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
 
+    /// <summary>Starts the game without waiting for it; the caller stops it.</summary>
+    public static Process Start(string dataDir, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add("exec");
+        psi.ArgumentList.Add(ExecutablePath);
+        psi.ArgumentList.Add("--headless");
+        psi.ArgumentList.Add("--data-dir");
+        psi.ArgumentList.Add(dataDir);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        var p = Process.Start(psi)!;
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    /// <summary>Whether the save of a running game holds the integer, read beside it.</summary>
+    public static bool SaveHolds(string save, string key, int value)
+    {
+        if (!File.Exists(save)) return false;
+        try
+        {
+            using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={save};Mode=ReadOnly;Pooling=False");
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "SELECT int_value FROM prefs WHERE key = $k";
+            cmd.Parameters.AddWithValue("$k", key);
+            return cmd.ExecuteScalar() is long v && v == value;
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException)
+        {
+            return false;
+        }
+    }
+
     public static string Script(string dir, string name, string text)
     {
         var path = Path.Combine(dir, name);

@@ -108,6 +108,37 @@ public sealed class HostTests : IDisposable
         Assert.Contains("quits without opening the save", File.ReadAllText(Path.Combine(data, "vexa-drive.log")));
     }
 
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    [InlineData("INT")]
+    public void A_stop_signal_is_a_clean_quit_that_saves_and_exits_0(string signal)
+    {
+        var data = Path.Combine(_dir, "data");
+        var script = HostProcess.Script(_dir, "long.scenario", "set-pref int DahiliPara 4321\nwait 3600");
+        using var game = HostProcess.Start(data, "--script", script);
+        try
+        {
+            var save = Path.Combine(data, "save.db");
+            var ready = System.Diagnostics.Stopwatch.StartNew();
+            while (!HostProcess.SaveHolds(save, "DahiliPara", 4321))
+            {
+                Assert.True(ready.Elapsed < TimeSpan.FromSeconds(60) && !game.HasExited, "the game never wrote the script's value");
+                Thread.Sleep(50);
+            }
+            using (var kill = System.Diagnostics.Process.Start("kill", ["-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+            Assert.True(game.WaitForExit(30_000), "the game did not stop");
+            Assert.Equal(0, game.ExitCode);
+            // A clean close checkpoints the log into the save and removes it.
+            Assert.False(File.Exists(save + "-wal"));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(true);
+        }
+        Assert.Contains($"Vexa Drive stopped by SIG{signal}", File.ReadAllText(Path.Combine(data, "vexa-drive.log")));
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_dir, true); } catch (IOException) { }
