@@ -1,3 +1,4 @@
+using Vexa.App.Icon;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.Scripting;
@@ -65,7 +66,7 @@ public sealed class GameHost
         log.Write(LogLevel.Error, text + " This one quits without opening the save.");
         log.Dispose();
         if (!_o.Headless)
-            MessageWindow.Show("Vexa Drive is already running", text, _o.QuitAfterSeconds ?? 20f, _o.ScreenshotAtExit);
+            MessageWindow.Show("Vexa Drive is already running", text, _o.QuitAfterSeconds ?? 20f, _o.ScreenshotAtExit, GameIcon.ForWindow());
         return FolderInUseExitCode;
     }
 
@@ -172,7 +173,7 @@ public sealed class GameHost
         GameWindow window;
         try
         {
-            window = new GameWindow(rt, new WindowOptions(Width: _o.Width, Height: _o.Height, Fullscreen: _o.Fullscreen, Icons: Icon.GameIcon.ForWindow()));
+            window = new GameWindow(rt, new WindowOptions(Width: _o.Width, Height: _o.Height, Fullscreen: _o.Fullscreen, Icons: GameIcon.ForWindow()));
         }
         catch (Exception e)
         {

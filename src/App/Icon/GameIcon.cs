@@ -22,9 +22,11 @@ public static class GameIcon
         if (size < 1 || size > 4096) throw new ArgumentOutOfRangeException(nameof(size), size, "from 1 to 4096 pixels");
         bool detail = size >= DetailFromSize;
         // Small sizes get more samples a pixel: their edges are most of what is seen.
-        int n = size <= 64 ? 8 : 4;
+        int n = size <= 32 ? 8 : 4;
         var pixels = new byte[size * size * 4];
-        for (int py = 0; py < size; py++)
+        // Rows in parallel: the window's icons are painted while the game starts.
+        Parallel.For(0, size, py =>
+        {
             for (int px = 0; px < size; px++)
             {
                 Rgba sum = default;
@@ -33,6 +35,7 @@ public static class GameIcon
                         sum += IconLayers.Sample((px + (sx + 0.5f) / n) / size, (py + (sy + 0.5f) / n) / size, detail).Premultiplied();
                 (sum / (n * n)).WriteStraight(pixels, (py * size + px) * 4);
             }
+        });
         return pixels;
     }
 }

@@ -23,7 +23,7 @@ public sealed class GameWindow : IInputBackend, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
-        if (options.Icons is { Count: > 0 } icons) SetIcons(icons);
+        if (options.Icons != null) WindowIcon.Apply(options.Icons);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         Raylib.SetExitKey(KeyboardKey.Null); // escape is the game's back button, not a quit key
         Raylib.SetTargetFPS(0);
@@ -32,30 +32,6 @@ public sealed class GameWindow : IInputBackend, IDisposable
         rt.Services.Add(this);
         if (rt.Services.Get<IFrameRenderer>() == null) rt.Services.Add<IFrameRenderer>(new SceneRenderer(rt, this));
         Audio.AudioSystem.Of(rt).OpenDevice();
-    }
-
-    // The window system copies the pixels, so they only need to stay pinned for the call.
-    private static unsafe void SetIcons(IReadOnlyList<WindowIcon> icons)
-    {
-        var handles = icons.Select(i => System.Runtime.InteropServices.GCHandle.Alloc(i.Rgba, System.Runtime.InteropServices.GCHandleType.Pinned)).ToArray();
-        try
-        {
-            var images = new Image[icons.Count];
-            for (int i = 0; i < images.Length; i++)
-                images[i] = new Image
-                {
-                    Data = (void*)handles[i].AddrOfPinnedObject(),
-                    Width = icons[i].Size,
-                    Height = icons[i].Size,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-            fixed (Image* first = images) Raylib.SetWindowIcons(first, images.Length);
-        }
-        finally
-        {
-            foreach (var h in handles) h.Free();
-        }
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();

@@ -11,12 +11,13 @@ namespace Vexa.Engine.Rendering;
 public static class MessageWindow
 {
     /// <summary>Shows the message; false when no window could be opened (no display).</summary>
-    public static bool Show(string title, string message, float seconds, string? screenshotPath = null)
+    public static bool Show(string title, string message, float seconds, string? screenshotPath = null, IReadOnlyList<WindowIcon>? icons = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(760, 300, title);
         if (!Raylib.IsWindowReady()) return false;
+        if (icons != null) WindowIcon.Apply(icons);
         try
         {
             Raylib.SetTargetFPS(30);
