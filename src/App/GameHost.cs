@@ -85,6 +85,7 @@ public sealed class GameHost
         var log = rt.Log;
         Vexa.Packages.Networking.NetworkLog.Sink = line => log.Write(LogLevel.Info, line);
         GameScenes.Register(rt);
+        Vexa.Game.Menus.SettingsMenu.SoundVolumes.Apply();
         string first = _o.Scene ?? GameScenes.FirstScene;
         if (!rt.Scenes.LoadScene(first))
         {

@@ -57,6 +57,11 @@ public static class PrefKeys
     public const string CityTraffic = "cityTraffic";
     /// <summary>1 or 0 once the player has switched sun shadows; missing means the renderer's default.</summary>
     public const string SunShadows = "SunShadows";
+    /// <summary>Volumes as floats 0..1 (missing means full); "SesKapali" 1 mutes everything.</summary>
+    public const string SesGenel = "SesGenel";
+    public const string SesMuzik = "SesMuzik";
+    public const string SesEfekt = "SesEfekt";
+    public const string SesKapali = "SesKapali";
 
     /// <summary>The six scene-density switches, in the order the first launch writes them.</summary>
     public static readonly IReadOnlyList<string> SceneDensity =

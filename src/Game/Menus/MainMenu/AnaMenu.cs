@@ -23,6 +23,7 @@ public sealed partial class AnaMenu : Behaviour
     public GameObject? PerformansAyari;
     public GameObject? KontrolAyari;
     public GameObject? DilAyari;
+    public GameObject? SesAyari;
 
     public GameObject? RenkModifiyesi;
     public GameObject? PlakaModifiyesi;

@@ -4,7 +4,7 @@ using Vexa.Game.Scenes;
 namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The setting components of a scene on one always-active object, so they apply the stored values as the scene starts.</summary>
-internal sealed record SettingsComponents(GameObject Root, Grafik Grafik, Performans Performans, Kontroller Kontroller, DilSecimi Dil)
+internal sealed record SettingsComponents(GameObject Root, Grafik Grafik, Performans Performans, Kontroller Kontroller, DilSecimi Dil, SoundSettings Sound)
 {
     public static SettingsComponents Build(GameObject camera, GameObject? trafficObject, string reloadScene = MenuScene.Name)
     {
@@ -16,6 +16,6 @@ internal sealed record SettingsComponents(GameObject Root, Grafik Grafik, Perfor
         root.AddComponent<Vexa.Game.Platform.VehicleMobileControls>();
         var dil = root.AddComponent<DilSecimi>();
         dil.YuklenecekScene = reloadScene;
-        return new SettingsComponents(root, grafik, root.AddComponent<Performans>(), root.AddComponent<Kontroller>(), dil);
+        return new SettingsComponents(root, grafik, root.AddComponent<Performans>(), root.AddComponent<Kontroller>(), dil, root.AddComponent<SoundSettings>());
     }
 }

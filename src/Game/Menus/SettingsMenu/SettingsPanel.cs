@@ -7,7 +7,7 @@ using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.SettingsMenu;
 
-/// <summary>The settings menu: a tab row (graphics, performance, controls, language) over the four tab pages.</summary>
+/// <summary>The settings menu: a tab row (graphics, performance, controls, language, sound) over the five tab pages.</summary>
 internal static class SettingsPanel
 {
     public static void Build(GameObject canvas, AnaMenu menu, SettingsComponents s)
@@ -17,18 +17,20 @@ internal static class SettingsPanel
         {
             (nameof(AnaMenu.Grafik), SettingsTexts.Graphics), (nameof(AnaMenu.Performans), SettingsTexts.Performance),
             (nameof(AnaMenu.Kontrol), SettingsTexts.Controls), (nameof(AnaMenu.Dil), SettingsTexts.Language),
+            (nameof(AnaMenu.Ses), SettingsTexts.Sound),
         };
         // the open page lights its tab, as the garage's tab rows do
         var markers = new GameObject[tabs.Length];
         var tabRects = tabs.Select((t, i) => Ui.Choice(w.Body, "Tab" + i, t.Item2, menu, t.Item1, MenuPalette.Accent, out markers[i]).GetComponent<RectTransform>()!).ToList();
-        Ui.Row(tabRects, 0, 220, 48, 12);
+        Ui.Row(tabRects, 0, 180, 48, 10);
 
         menu.GrafikAyari = GraphicsTab.Build(Page(w.Body, "GrafikAyari"), s.Grafik);
         menu.PerformansAyari = DensityTab.Build(Page(w.Body, "PerformansAyari"), s.Performans);
         menu.KontrolAyari = ControlsTab.Build(Page(w.Body, "KontrolAyari"), s.Kontroller);
         menu.DilAyari = LanguageTab.Build(Page(w.Body, "DilAyari"), s.Dil);
-        foreach (var hidden in new[] { menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari }) hidden.SetActive(false);
-        var pages = new[] { menu.GrafikAyari, menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari };
+        menu.SesAyari = SoundTab.Build(Page(w.Body, "SesAyari"), s.Sound);
+        foreach (var hidden in new[] { menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari }) hidden.SetActive(false);
+        var pages = new[] { menu.GrafikAyari, menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari };
         for (int i = 0; i < pages.Length; i++)
         {
             markers[i].SetActive(pages[i].activeSelf);

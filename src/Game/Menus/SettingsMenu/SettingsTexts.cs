@@ -8,6 +8,7 @@ internal static class SettingsTexts
     public static readonly Words Performance = new("Performans", "Performance", "Leistung", "Prestazioni", "Performances", "Desempenho");
     public static readonly Words Controls = new("Kontroller", "Controls", "Steuerung", "Comandi", "Commandes", "Controles");
     public static readonly Words Language = new("Dil", "Language", "Sprache", "Lingua", "Langue", "Idioma");
+    public static readonly Words Sound = new("Ses", "Sound", "Ton", "Audio", "Son", "Som");
 
     public static readonly Words Quality = new("Kalite", "Quality", "Qualität", "Qualità", "Qualité", "Qualidade");
     public static readonly Words Low = new("Düşük", "Low", "Niedrig", "Bassa", "Basse", "Baixa");
@@ -41,6 +42,11 @@ internal static class SettingsTexts
     public static readonly Words Touch = new("Dokunmatik Tuşlar", "Touch buttons", "Touch-Tasten", "Pulsanti touch", "Boutons tactiles", "Botões de toque");
     public static readonly Words Wheel = new("Direksiyon", "Steering wheel", "Lenkrad", "Volante", "Volant", "Volante");
     public static readonly Words Tilt = new("Eğim Sensörü", "Tilt", "Neigen", "Inclinazione", "Inclinaison", "Inclinação");
+
+    public static readonly Words MasterVolume = new("Genel Ses", "Master volume", "Gesamtlautstärke", "Volume generale", "Volume général", "Volume geral");
+    public static readonly Words MusicVolume = new("Müzik", "Music", "Musik", "Musica", "Musique", "Música");
+    public static readonly Words EffectsVolume = new("Efektler", "Effects", "Effekte", "Effetti", "Effets", "Efeitos");
+    public static readonly Words SoundHint = new("Sürükleyerek ses seviyesini ayarla; değişiklik hemen duyulur.", "Drag to set a volume; you hear the change at once.", "Ziehen stellt die Lautstärke ein; die Änderung ist sofort zu hören.", "Trascina per regolare il volume; la modifica si sente subito.", "Fais glisser pour régler le volume ; le changement s'entend tout de suite.", "Arraste para ajustar o volume; a mudança é ouvida na hora.");
 
     public static readonly Words LanguageHint = new("Arayüz dilini seç.", "Choose the interface language.", "Wähle die Sprache der Oberfläche.", "Scegli la lingua dell'interfaccia.", "Choisis la langue de l'interface.", "Escolha o idioma da interface.");
 
