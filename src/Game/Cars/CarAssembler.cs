@@ -60,6 +60,8 @@ public static class CarAssembler
         Driving.Sensors.ParkingSensorParts.Add(root, d.HalfLength, d.Width, d.RideHeight + lift.Y);
         Driving.Ground.CarGroundParts.Add(root, wheels);
         Driving.Hud.CarLightParts.Add(root, shape, lift);
+        // the show camera switch rides on the body collider, which is what drives into the camera's zone
+        (root.transform.Find(CollidersName + "/Body")?.gameObject ?? root).AddComponent<Driving.Hud.KameraTespit>();
         Vexa.Game.Multiplayer.NetworkCar.NetworkedCarParts.Attach(root, wheels, d.RoofHeight);
         return root;
     }

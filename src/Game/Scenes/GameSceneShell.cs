@@ -13,6 +13,7 @@ using Vexa.Game.Missions.Fuel;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Levels;
 using Vexa.Game.Missions.Quests;
+using Vexa.Game.Missions.Track;
 using Vexa.Game.Missions.Tutorial;
 using Vexa.Game.Multiplayer;
 using Vexa.Game.State;
@@ -44,6 +45,8 @@ public static class GameSceneShell
 
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
         CareerManager.EnsureInScene(mode);
+        // the respawn button takes the car back to the last checkpoint passed, which this remembers (a copy kept from an earlier scene wins)
+        new GameObject("CheckPointManager").AddComponent<CheckPointManager>();
         var wiring = InGameCanvas.Build(withStartLight: LevelModes.IsLevelMode(mode));
         var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
         PackageLabels.Translate(DashboardView.Build(dashboard));

@@ -28,6 +28,7 @@ public static class GameScenes
         Vexa.Game.Missions.Careers.LevelCellTemplate.Register(rt);
         r.Register(TestTrackScene.Name, TestTrackScene.Build);
         r.Register(OffRoadScene.Name, OffRoadScene.Build);
+        r.Register(ShowCameraScene.Name, ShowCameraScene.Build);
         CarLineupScene.Register(r);
         r.Register(TrafficCrossingScene.Name, TrafficCrossingScene.Build);
         r.Register(HighwayPassingScene.Name, HighwayPassingScene.Build);

@@ -48,7 +48,7 @@ public static class FreeRideCity
         Features(t, w);
         // the soft-ground block, a show camera and crates to knock over
         Ground.GroundZones.Build(t, OffRoadCentre);
-        Hud.ShowSpots.ShowCamera(t, BlockCentre(2, 3) + new Vector3(BlockSize / 2f + RoadWidth / 2f, 0f, 0f));
+        Hud.ShowSpots.ShowCamera(t, ShowCameraRoad);
         Hud.ShowSpots.CrateStack(t, BlockCentre(1, 0) + new Vector3(BlockSize / 2f - 2.5f, 0.15f, -BlockSize / 2f + 9f));
         var spawn = new Vector3(RoadLine(2) + 3.5f, 0.5f, -Extent / 2f + 20f);
         TrackPieces.SpawnPoint(t, spawn, freeRideOnly: true);
@@ -66,6 +66,9 @@ public static class FreeRideCity
 
     /// <summary>The middle of the off-road block, on its pavement.</summary>
     public static Vector3 OffRoadCentre => BlockCentre(OffRoadBlock, OffRoadBlock) + new Vector3(0f, 0.15f, 0f);
+
+    /// <summary>The stretch of road the show camera's pole watches: the street east of block (2, 3).</summary>
+    public static Vector3 ShowCameraRoad => BlockCentre(2, 3) + new Vector3(BlockSize / 2f + RoadWidth / 2f, 0f, 0f);
 
     /// <summary>The corner block given over to soft ground instead of buildings.</summary>
     private static int OffRoadBlock => Blocks - 1;

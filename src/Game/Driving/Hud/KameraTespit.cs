@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Platform;
 
 namespace Vexa.Game.Driving.Hud;
 
@@ -11,14 +12,15 @@ public sealed class KameraTespit : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(ZoneTag) || Camera(other) is not { } cam) return;
+        // another player's copy driving past must not take this player's view
+        if (!other.CompareTag(ZoneTag) || !CarLookup.IsLocal(CarLookup.RootOf(this)) || Camera(other) is not { } cam) return;
         cam.SetActive(true);
         Debug.Log("Araç kamerası kapandı, görev kamerası açıldı");
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.CompareTag(ZoneTag) || Camera(other) is not { } cam) return;
+        if (!other.CompareTag(ZoneTag) || !CarLookup.IsLocal(CarLookup.RootOf(this)) || Camera(other) is not { } cam) return;
         cam.SetActive(false);
         Debug.Log("Görev kamerası kapandı, araç kamerası açıldı");
     }

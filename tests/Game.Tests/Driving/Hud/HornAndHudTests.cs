@@ -68,18 +68,24 @@ public class HornAndHudTests
         Assert.Equal(shown, button.activeSelf);
     }
 
-    [Fact]
-    public void The_show_camera_takes_over_in_its_zone_and_hands_back_when_the_car_leaves()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_car_driving_into_the_show_camera_s_zone_hands_it_the_view_until_it_drives_out(bool ours)
     {
-        using var f = new GameFixture();
-        var zone = ShowSpots.ShowCamera(new GameObject("City").transform, System.Numerics.Vector3.Zero).GetComponent<Collider>()!;
+        using var f = new OnFootFixture();
+        var net = f.Car.gameObject.AddComponent<FakeNetworkedCar>();
+        net.mine = ours; // another player's copy passing must not take this player's view
+        var zone = ShowSpots.ShowCamera(new GameObject("City").transform, new System.Numerics.Vector3(0, 0, 40));
         var cam = zone.transform.Find(KameraTespit.CameraName)!.gameObject;
-        var body = GameFixture.Add<KameraTespit>("Body");
-        Trigger.Enter(body, new GameObject("Mud") { tag = "Mud" }.AddComponent<BoxCollider>());
-        Assert.False(cam.activeSelf);
-        Trigger.Enter(body, zone);
-        Assert.True(cam.activeSelf);
-        Trigger.Exit(body, zone);
+        Assert.NotNull(f.Car.transform.Find("Colliders/Body")!.GetComponent<KameraTespit>());
+
+        f.Car.transform.position = new System.Numerics.Vector3(0, 0.6f, 40);
+        f.Frames(3);
+        Assert.Equal(ours, cam.activeSelf);
+
+        f.Car.transform.position = new System.Numerics.Vector3(0, 0.6f, 90);
+        f.Frames(3);
         Assert.False(cam.activeSelf);
     }
 
