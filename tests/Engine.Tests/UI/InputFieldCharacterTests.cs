@@ -44,4 +44,41 @@ public sealed class InputFieldCharacterTests
         rig.Tap(Key.Backspace);
         Assert.Equal("a", f.text);
     }
+
+    public static TheoryData<string, string> Unacceptable => new()
+    {
+        { "Ali\0Veli", "AliVeli" },
+        { "\u001B[31mAli", "[31mAli" },
+        { "Ali\u202Eilev", "Aliilev" }, // right-to-left override
+        { "A\u200Bli\uFEFF\u2066x\u2069", "Alix" }, // zero-width space, byte-order mark, isolates
+        { "Ali\r\nVeli\t", "AliVeli" },
+        { "a" + Family + "b", "a" + Family + "b" }, // the joiner of a joined emoji stays
+        { "می\u200Cخواهم", "می\u200Cخواهم" }, // so does the non-joiner of Persian
+    };
+
+    [Theory]
+    [MemberData(nameof(Unacceptable))]
+    public void EveryWayIntoTheFieldDropsControlAndFormatCharacters(string given, string kept)
+    {
+        using var rig = new UITestRig();
+        var f = UIFactory.Input("Name", rig.Canvas.transform, "");
+        f.text = given;
+        Assert.Equal(kept, f.text);
+        f.SetTextWithoutNotify(given);
+        Assert.Equal(kept, f.text);
+        f.text = "";
+        f.ActivateInputField();
+        f.Insert(given);
+        Assert.Equal(kept, f.text);
+    }
+
+    [Fact]
+    public void ALoneSurrogateIsDropped()
+    {
+        // Kept out of the theory's table: test data is serialized, which turns a lone surrogate into U+FFFD.
+        using var rig = new UITestRig();
+        var f = UIFactory.Input("Name", rig.Canvas.transform, "");
+        f.text = "Al" + (char)0xD800 + "i" + (char)0xDC00;
+        Assert.Equal("Ali", f.text);
+    }
 }

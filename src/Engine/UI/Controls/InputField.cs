@@ -36,6 +36,7 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
 
     private void SetText(string value, bool notify)
     {
+        value = TextElements.Typable(value);
         if (characterLimit > 0) value = TextElements.Truncate(value, characterLimit);
         if (value == _text) { Show(); return; }
         _text = value;
@@ -84,7 +85,7 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
         _blink += Time.unscaledDeltaTime;
         var input = Runtime.Current.Input;
         foreach (int cp in input.Current.TypedChars)
-            if (cp >= 32 && cp != 127) Insert(char.ConvertFromUtf32(cp));
+            if (System.Text.Rune.IsValid(cp)) Insert(char.ConvertFromUtf32(cp));
         HandleKeys(input);
     }
 
@@ -112,9 +113,13 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
 
     private (int Start, int End) Selection => (Math.Min(_caret, _anchor), Math.Max(_caret, _anchor));
 
-    /// <summary>Types text at the caret, replacing any selection (also used by scenario scripts).</summary>
+    /// <summary>
+    /// Types text at the caret, replacing any selection (also used by scenario scripts); what a text field does not
+    /// accept (<see cref="TextElements.Typable"/>) is dropped here, so typing, pasting and scripts are filtered alike.
+    /// </summary>
     public void Insert(string s)
     {
+        s = TextElements.Typable(s ?? "");
         var (a, b) = Selection;
         var sb = new StringBuilder(_text).Remove(a, b - a);
         if (characterLimit > 0) s = TextElements.Truncate(s, characterLimit - TextElements.Count(sb.ToString()));

@@ -57,4 +57,43 @@ public static class TextElements
         }
         return at;
     }
+
+    /// <summary>
+    /// What a text field accepts of <paramref name="s"/>: control characters (NUL, ESC, line breaks), format
+    /// characters that steer or hide text (U+202E, zero-width spaces, the byte-order mark) and lone surrogates are
+    /// dropped. The joiners that build joined emoji and some scripts' letters (U+200C, U+200D) stay.
+    /// </summary>
+    public static string Typable(string s)
+    {
+        if (!s.EnumerateRunes().Any(r => !Keeps(r)) && !HasLoneSurrogate(s)) return s;
+        var sb = new System.Text.StringBuilder(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (char.IsSurrogate(s[i]))
+            {
+                if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+                {
+                    if (Keeps(new System.Text.Rune(s[i], s[i + 1]))) sb.Append(s, i, 2);
+                    i++;
+                }
+                continue;
+            }
+            if (Keeps(new System.Text.Rune(s[i]))) sb.Append(s[i]);
+        }
+        return sb.ToString();
+    }
+
+    private static bool Keeps(System.Text.Rune r) =>
+        r.Value is 0x200C or 0x200D
+        || System.Text.Rune.GetUnicodeCategory(r) is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.Surrogate);
+
+    private static bool HasLoneSurrogate(string s)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) i++;
+            else if (char.IsSurrogate(s[i])) return true;
+        }
+        return false;
+    }
 }
