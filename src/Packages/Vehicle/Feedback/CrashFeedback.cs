@@ -8,6 +8,8 @@ namespace Vexa.Packages.Vehicle;
 /// What a crash feels like from the driver's seat: an impact sound as loud as the blow, a burst of
 /// sparks and debris at the contact, a short shake of the chase camera, and an event the HUD shows
 /// hard impacts with. Scrapes along the floor (landings, kerbs) and light props that fly away barely count.
+/// A blow while the car already touches what it hits (sliding along a wall, then into it) raises no new
+/// contact, so the speed a wall takes from the car in one step is felt as well.
 /// </summary>
 public sealed class CrashFeedback : Behaviour
 {
@@ -32,6 +34,9 @@ public sealed class CrashFeedback : Behaviour
     private AudioSource? _source;
     private Rigidbody? _body;
     private float _lastAt = -99f;
+    private Vector3 _lastVelocity;
+    private bool _againstWall;
+    private Vector3 _wallPoint, _wallNormal;
 
     protected override void Awake()
     {
@@ -42,7 +47,31 @@ public sealed class CrashFeedback : Behaviour
     protected override void OnCollisionEnter(Collision c)
     {
         if (!IsFloor(c.normal)) touches++;
+        Note(c);
         Feel(c.relativeVelocity, c.normal, c.point, c.rigidbody);
+    }
+
+    protected override void OnCollisionStay(Collision c) => Note(c);
+
+    // Contacts arrive after a physics step; the next fixed step sees the speed that step took away.
+    protected override void FixedUpdate()
+    {
+        if (_body == null) return;
+        var v = _body.velocity;
+        // the wall's push along its normal: the closing speed it took away
+        float stopped = Vector3.Dot(v - _lastVelocity, _wallNormal);
+        _lastVelocity = v;
+        if (!_againstWall) return;
+        _againstWall = false;
+        if (stopped > minImpactSpeed) Give(StrengthOfLoss(stopped), _wallPoint, _wallNormal);
+    }
+
+    // Only what does not give way stops a car in one step: a cone's push is left to its own contact.
+    private void Note(Collision c)
+    {
+        if (IsFloor(c.normal) || c.rigidbody is { isKinematic: false }) return;
+        _againstWall = true;
+        (_wallPoint, _wallNormal) = (c.point, Vector3.Normalize(c.normal));
     }
 
     // the body touching the road underneath is a landing the springs already took
@@ -58,13 +87,17 @@ public sealed class CrashFeedback : Behaviour
         // a cone that flies away is a knock you hear, not a crash: lighter things hit softer
         if (other != null && !other.isKinematic && _body != null)
             closing *= 0.25f + 0.75f * MathF.Sqrt(Mathf.Clamp01(other.mass / _body.mass));
-        return Mathf.Clamp01((closing - minImpactSpeed) / MathF.Max(0.1f, fullImpactSpeed - minImpactSpeed));
+        return StrengthOfLoss(closing);
     }
 
+    private float StrengthOfLoss(float speed) => Mathf.Clamp01((speed - minImpactSpeed) / MathF.Max(0.1f, fullImpactSpeed - minImpactSpeed));
+
     /// <summary>Gives the feedback of one contact; returns its strength (0 when it made none).</summary>
-    public float Feel(Vector3 relativeVelocity, Vector3 normal, Vector3 point, Rigidbody? other)
+    public float Feel(Vector3 relativeVelocity, Vector3 normal, Vector3 point, Rigidbody? other) =>
+        Give(StrengthOf(relativeVelocity, normal, other), point, normal);
+
+    private float Give(float strength, Vector3 point, Vector3 normal)
     {
-        float strength = StrengthOf(relativeVelocity, normal, other);
         if (strength <= 0f || Time.time - _lastAt < cooldown) return 0f;
         _lastAt = Time.time;
         lastStrength = strength;

@@ -91,6 +91,44 @@ public sealed class CrashTests : IDisposable
         Assert.Equal(0f, flash.level);
     }
 
+    [Fact]
+    public void A_blow_into_a_wall_the_car_already_scrapes_is_felt()
+    {
+        var feedback = With(() => _car.GetComponent<CrashFeedback>()!);
+        With(() => LevelKit.Block(_props, "Wall", new Vector3(2.6f, 1.5f, 0f), new Vector3(1f, 3f, 200f), LevelMaterials.Barrier));
+        // drift gently onto the wall and slide along it: the contact starts soft and then stays
+        for (int i = 0; i < 200 && feedback.touches == 0; i++) Push(new Vector3(1.5f, 0f, 12f));
+        for (int i = 0; i < 20; i++) Push(new Vector3(1.5f, 0f, 12f));
+        Assert.Equal(1, feedback.touches);
+        Assert.Equal(0, feedback.hardImpacts);
+
+        With(() => _car.rigid!.velocity = new Vector3(16f, 0f, 12f));
+        Step(3);
+        Assert.Equal(1, feedback.hardImpacts);
+        Assert.True(feedback.lastStrength > 0.5f, $"felt as {feedback.lastStrength:F2}");
+    }
+
+    [Fact]
+    public void A_car_held_against_a_wall_feels_the_crash_once()
+    {
+        var feedback = With(() => _car.GetComponent<CrashFeedback>()!);
+        var felt = new List<float>();
+        using (_rt.Enter()) feedback.impacted += (s, _) => felt.Add(s);
+        Place("wall", new Vector3(0, 0, 10f));
+        DriveAt(60f, untilZ: 5f);
+        _car.inputs = new VehicleInputs { throttle = 1f };
+        Step(200);
+        Assert.Equal(1, feedback.hardImpacts);
+        Assert.Single(felt, s => s >= feedback.hardImpact);
+        Assert.True(felt.Count <= 2, $"felt {felt.Count} times: {string.Join(", ", felt)}");
+    }
+
+    private void Push(Vector3 velocity)
+    {
+        With(() => _car.rigid!.velocity = velocity);
+        Step();
+    }
+
     [Theory]
     [InlineData(0f, 0f, -1f, 15f, true)]   // head on into a wall
     [InlineData(0f, 1f, 0f, 15f, false)]   // the floor under it: a landing
