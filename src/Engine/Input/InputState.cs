@@ -39,8 +39,29 @@ public sealed class InputState
         _holdUnseen.Remove(key);
     }
 
+    private Behaviour? _textField;
+    private long _polls, _keysFreedAt = -1;
+
+    /// <summary>True while a text field has the keyboard, and for the rest of the frame in which it let go
+    /// (the Enter or Escape that ended the edit): game controls read through <see cref="Input"/> get no keys then.</summary>
+    public bool KeysTaken => _textField is { } f && EngineObject.IsAlive(f) && f.isActiveAndEnabled || _keysFreedAt == _polls;
+
+    /// <summary>A text field takes the keyboard (or, with null, lets it go).</summary>
+    public void GiveKeysTo(Behaviour? field)
+    {
+        if (field == null && _textField != null) _keysFreedAt = _polls;
+        _textField = field;
+    }
+
+    /// <summary>A field letting go gives the keys back only if it held them.</summary>
+    public void TakeKeysBack(Behaviour field)
+    {
+        if (_textField == field) GiveKeysTo(null);
+    }
+
     internal void Poll()
     {
+        _polls++;
         (_before, _now) = (_now, _before);
         _now.Clear();
         Backend?.Poll(_now);

@@ -85,6 +85,7 @@ public static class OnlineHud
         chat.chatLineTemplate = template;
         chat.ScrollViewContent = content;
         chat.ScrollViewObj = scroll;
+        input.onSubmit.Bind(chat, nameof(InRoomChat.SendMsg));
         HudKit.Button(p, "Send", OnlineTexts.Send, BottomRight, new Vector2(-10, 10), new Vector2(100, 36), chat, nameof(InRoomChat.SendMsg), HudKit.Good);
         panel.gameObject.SetActive(false);
         return (panel.gameObject, status);
@@ -96,11 +97,10 @@ public static class OnlineHud
         var line = HudKit.Node(p, "ChatLine", TopLeft, Vector2.Zero, new Vector2(400, 20));
         line.AddComponent<LayoutElement>().preferredHeight = 20f;
         var marker = HudKit.Label(line.transform, "Marker", ChatLines.Marker, TopLeft, Vector2.Zero, new Vector2(30, 20), 15f, MarkerColor);
-        marker.alignment = TextAnchor.MiddleLeft;
+        marker.alignment = TextAnchor.UpperLeft;
         var body = HudKit.Label(line.transform, "Body", "", TopLeft, new Vector2(30, 0), new Vector2(370, 20), 15f);
-        body.alignment = TextAnchor.MiddleLeft;
+        body.alignment = TextAnchor.UpperLeft;
         body.supportRichText = false;
-        body.wrap = false;
         line.SetActive(false);
         return line;
     }

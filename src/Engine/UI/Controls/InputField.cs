@@ -4,8 +4,9 @@ namespace Vexa.Engine.UI;
 
 /// <summary>
 /// A one-line text box: click to focus, type any letter of the game's languages, caret and
-/// selection with arrows, Home, End, Shift, Backspace, Delete and Ctrl+A; Enter or a click
-/// elsewhere ends the edit. Text shows through <see cref="textComponent"/> (rich text off).
+/// selection with arrows, Home, End, Shift, Backspace, Delete and Ctrl+A; Enter submits and ends the
+/// edit, Escape or a click elsewhere ends it. While focused the field has the keyboard: game controls
+/// get no keys. Text shows through <see cref="textComponent"/> (rich text off).
 /// </summary>
 public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, IUIOverlay
 {
@@ -21,6 +22,8 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
     public Color selectionColor = new(0.4f, 0.65f, 1f, 0.45f);
     public BoundEvent<string> onValueChanged { get; private set; } = new();
     public BoundEvent<string> onEndEdit { get; private set; } = new();
+    /// <summary>Enter pressed in the field, before the edit ends.</summary>
+    public BoundEvent<string> onSubmit { get; private set; } = new();
 
     public bool isFocused { get; private set; }
     public int caretPosition { get => _caret; set { _caret = TextElements.Boundary(_text, Math.Clamp(value, 0, _text.Length)); _anchor = _caret; } }
@@ -56,6 +59,7 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
     {
         if (!IsInteractable()) return;
         isFocused = true;
+        Runtime.Current.Input.GiveKeysTo(this);
         _caret = _anchor = _text.Length;
         Show();
     }
@@ -64,6 +68,7 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
     {
         if (!isFocused) return;
         isFocused = false;
+        if (Runtime.HasCurrent) Runtime.Current.Input.TakeKeysBack(this);
         Show();
         onEndEdit.Invoke(_text);
     }
@@ -78,6 +83,12 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
     public override void Submit() => ActivateInputField();
 
     protected internal override void Start() => Show();
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        DeactivateInputField();
+    }
 
     protected internal override void Update()
     {
@@ -100,7 +111,12 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
         if (input.GetKeyDown(Key.Right)) Move(TextElements.Next(_text, _caret), shift);
         if (input.GetKeyDown(Key.Home)) Move(0, shift);
         if (input.GetKeyDown(Key.End)) Move(_text.Length, shift);
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Escape)) DeactivateInputField();
+        if (input.GetKeyDown(Key.Enter))
+        {
+            onSubmit.Invoke(_text);
+            DeactivateInputField();
+        }
+        else if (input.GetKeyDown(Key.Escape)) DeactivateInputField();
     }
 
     private void Move(int to, bool extend)

@@ -42,10 +42,16 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (content == null) return;
         offset = Math.Clamp(offset, 0f, ScrollRange);
         if (Mathf.Approximately(offset, content.anchoredPosition.Y)) return;
+        // Hung from the top with the left and right edges where they were: a content placed at a point kept
+        // its width as a stretched one's margin and hung past the view's left edge.
+        var was = content.rect;
+        var parent = content.ParentRectTransform?.rect ?? was;
+        float left = was.xMin - parent.xMin, right = parent.xMax - was.xMax;
         content.anchorMin = new Vector2(0, 1);
         content.anchorMax = new Vector2(1, 1);
         content.pivot = new Vector2(0.5f, 1);
-        content.anchoredPosition = new Vector2(0, offset);
+        content.sizeDelta = new Vector2(-(left + right), content.sizeDelta.Y);
+        content.anchoredPosition = new Vector2((left - right) * 0.5f, offset);
         onValueChanged.Invoke(new Vector2(0, verticalNormalizedPosition));
     }
 

@@ -41,6 +41,16 @@ public sealed class Text : Graphic, ITextHolder
         return TextLayout.Layout(runs, r, size, alignment, wrap, lineSpacing, measure, out _);
     }
 
+    /// <summary>The height the text needs at a width, in canvas units, wrapped as it will be drawn (sizes from
+    /// <see cref="TextMetrics"/>, so a row can be sized before the first frame and without a window).</summary>
+    public float PreferredHeight(float width)
+    {
+        var runs = supportRichText ? RichText.Parse(_text) : new List<TextRun> { new(_text, null, false) };
+        if (bold) runs = runs.Select(x => x with { bold = true }).ToList();
+        TextLayout.Layout(runs, new Rect(0, 0, width, float.MaxValue), fontSize, TextAnchor.UpperLeft, wrap, lineSpacing, TextMetrics.Approximate, out int lines);
+        return Math.Max(1, lines) * fontSize * 1.2f * lineSpacing;
+    }
+
     /// <summary>Everything the laid-out runs depend on; a label whose key is unchanged is not measured again.</summary>
     private readonly record struct LayoutKey(string Text, Rect R, float Scale, IUIPainter Painter, float FontSize, TextAnchor Alignment,
         bool Wrap, bool Bold, bool Rich, bool BestFit, float MinSize, float MaxSize, float LineSpacing);

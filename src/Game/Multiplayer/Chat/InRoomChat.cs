@@ -29,11 +29,6 @@ public sealed class InRoomChat : Behaviour
         if (PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) == 0) Destroy(gameObject);
     }
 
-    protected override void Update()
-    {
-        if (mainInputField is { isFocused: true } && Input.GetKeyDown(Key.Enter)) SendMsg();
-    }
-
     public void SendMsg()
     {
         if (mainInputField == null || !ChatLines.TryPrepare(mainInputField.text, out string line)) return;
@@ -41,6 +36,8 @@ public sealed class InRoomChat : Behaviour
         if (Time.unscaledTime - _lastSent < ChatLines.SendInterval) return;
         _lastSent = Time.unscaledTime;
         GetComponent<NetworkView>()?.RPC(nameof(Chat), RpcTarget.All, line);
+        // What this player typed is cleared once sent; a line arriving from anyone else leaves it alone.
+        mainInputField.text = "";
     }
 
     /// <summary>Types a line into the input and sends it (scenario scripts and the keyboard shortcut use it).</summary>
@@ -50,6 +47,18 @@ public sealed class InRoomChat : Behaviour
         SendMsg();
     }
 
+    /// <summary>A long line wraps: its row grows to the lines the text needs at the body's width.</summary>
+    private static void WrapInto(GameObject row, Text body, string text)
+    {
+        body.text = text;
+        body.wrap = true;
+        var rt = body.GetComponent<RectTransform>()!;
+        // A little narrower than drawn: the window's font runs slightly wider than the headless measure.
+        float height = MathF.Max(rt.sizeDelta.Y, body.PreferredHeight(rt.sizeDelta.X * 0.92f));
+        rt.sizeDelta = new Vector2(rt.sizeDelta.X, height);
+        if (row.GetComponent<LayoutElement>() is { } le) le.preferredHeight = height;
+    }
+
     [NetworkRpc]
     public void Chat(string newLine, NetworkMessageInfo info)
     {
@@ -57,12 +66,11 @@ public sealed class InRoomChat : Behaviour
         string text = NetLimits.CleanText(newLine, NetLimits.MaxChatChars);
         Debug.Log(ChatLines.Format(sender, text));
         if (chatTxtBottom != null) chatTxtBottom.text = ChatLines.Marker + ChatLines.Body(sender, text);
-        if (mainInputField != null) mainInputField.text = "";
         if (chatLineTemplate == null || ScrollViewContent == null) return;
         var row = Instantiate(chatLineTemplate, Vector3.Zero, Quaternion.Identity);
         row.transform.SetParent(ScrollViewContent.transform, false);
         row.SetActive(true);
-        if (row.transform.Find("Body")?.GetComponent<Text>() is { } body) body.text = ChatLines.Body(sender, text);
+        if (row.transform.Find("Body")?.GetComponent<Text>() is { } body) WrapInto(row, body, ChatLines.Body(sender, text));
         _lines.Add(row);
         while (_lines.Count > ChatLines.MaxLines)
         {
