@@ -8,7 +8,7 @@ namespace Vexa.Game.Ads;
 /// <summary>The card a native advert is laid out in: icon, headline, advertiser, call to action, the "Ad" mark and the ad-choices logo.</summary>
 public sealed record NativeAdPanel(GameObject Root, RawImage Icon, RawImage Choices, Text Headline, Text CallToAction, Text Advertiser)
 {
-    private static readonly Words Badge = new("Reklam", "Ad", "Anzeige", "Annuncio", "Pub", "Anúncio");
+    private static readonly Words Badge = Words.Named("NativeAdPanel.Badge");
     private static readonly Color BadgeColor = new(1f, 0.8f, 0.2f, 1f);
 
     /// <summary>Builds the card under <paramref name="parent"/>, hidden until an advert fills it.</summary>

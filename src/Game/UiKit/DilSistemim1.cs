@@ -21,9 +21,13 @@ public sealed class DilSistemim1 : Behaviour
     public string MetinIspanyolca = "";
     public string MetinHintce = "";
 
+    /// <summary>The named text the fields were filled from; it answers for a language that has a file but no field.</summary>
+    public Words? Kaynak;
+
     protected override void Start()
     {
-        var text = TextFor(PlayerPrefs.GetInt(PrefKeys.DilAyari));
+        int language = PlayerPrefs.GetInt(PrefKeys.DilAyari);
+        var text = TextFor(language) ?? (Words.Catalog.ByNumber(language) != null ? Kaynak?.In(language) : null);
         if (text != null && uiTextDosyasi != null) uiTextDosyasi.text = text;
     }
 

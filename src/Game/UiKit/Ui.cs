@@ -79,6 +79,7 @@ public static class Ui
     {
         var s = text.gameObject.AddComponent<DilSistemim1>();
         s.uiTextDosyasi = text;
+        s.Kaynak = w;
         (s.MetinTurkce, s.MetinIngilizce, s.MetinAlmanca) = (w.Tr, w.En, w.De);
         (s.MetinItalyanca, s.MetinFransizca, s.MetinPortekizce) = (w.It, w.Fr, w.Pt);
         // Russian, Chinese, Spanish and Hindi are held but no setting selects them; English stands in.

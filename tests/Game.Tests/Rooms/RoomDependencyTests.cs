@@ -1,3 +1,5 @@
+using Vexa.Game.Tests.Support;
+
 namespace Vexa.Game.Tests.Rooms;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Vexa.Game.Tests.Rooms;
 /// </summary>
 public sealed class RoomDependencyTests
 {
-    private static readonly Lazy<RoomGraph> Game = new(() => RoomGraph.Of(GameSources()));
+    private static readonly Lazy<RoomGraph> Game = new(() => RoomGraph.Of(RepoPaths.Game));
 
     /// <summary>The rooms features build on, each allowed to name only the rooms after it.</summary>
     private static readonly string[] Kits = ["Kits", "UiKit", "Platform", "State"];
@@ -84,10 +86,4 @@ public sealed class RoomDependencyTests
     private static string Detail(IReadOnlyList<string>? cycle) => cycle == null ? "" :
         string.Concat(cycle.Zip(cycle.Skip(1), (a, b) => $"\n  {a} → {b}: {string.Join(", ", Game.Value.Edges[a][b])}"));
 
-    private static string GameSources()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "VexaDrive.sln"))) return Path.Combine(dir.FullName, "src", "Game");
-        throw new DirectoryNotFoundException("no VexaDrive.sln above " + AppContext.BaseDirectory);
-    }
 }

@@ -8,8 +8,8 @@ namespace Vexa.Game.Driving.Hud;
 /// <summary>The horn and voice buttons of the driving canvas.</summary>
 public static class HudExtras
 {
-    public static readonly Words Horn = new("KORNA", "HORN", "HUPE", "CLACSON", "KLAXON", "BUZINA");
-    public static readonly Words Talk = new("KONUŞ", "TALK", "SPRECHEN", "PARLA", "PARLER", "FALAR");
+    public static readonly Words Horn = Words.Named("HudExtras.Horn");
+    public static readonly Words Talk = Words.Named("HudExtras.Talk");
 
     public static void Build(Transform ui)
     {

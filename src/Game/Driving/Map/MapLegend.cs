@@ -12,14 +12,14 @@ public static class MapLegend
 {
     private static readonly (Color Color, bool Dot, Words Name)[] Entries =
     [
-        (new(1f, 0.85f, 0.2f), true, new("SEN", "YOU", "DU", "TU", "VOUS", "VOCÊ")),
-        (new(0.95f, 0.2f, 0.6f), true, new("HEDİYE", "GIFT", "GESCHENK", "REGALO", "CADEAU", "PRESENTE")),
-        (new(1f, 0.8f, 0.1f), true, new("RADAR", "SPEED CAMERA", "BLITZER", "AUTOVELOX", "RADAR", "RADAR")),
-        (new(0.2f, 0.9f, 1f), true, new("KONTROL", "CHECKPOINT", "KONTROLLPUNKT", "CHECKPOINT", "POINT DE CONTRÔLE", "POSTO DE CONTROLE")),
-        (FreeRideCity.PlanColours.Building, false, new("BİNA", "BUILDING", "GEBÄUDE", "EDIFICIO", "IMMEUBLE", "PRÉDIO")),
-        (FreeRideCity.PlanColours.Park, false, new("PARK", "PARK", "PARK", "PARCO", "PARC", "PARQUE")),
-        (FreeRideCity.PlanColours.Lot, false, new("OTOPARK", "CAR PARK", "PARKPLATZ", "PARCHEGGIO", "PARKING", "ESTACIONAMENTO")),
-        (FreeRideCity.PlanColours.Road, false, new("YOL", "ROAD", "STRASSE", "STRADA", "ROUTE", "ESTRADA")),
+        (new(1f, 0.85f, 0.2f), true, Words.Named("MapLegend.Entries.1")),
+        (new(0.95f, 0.2f, 0.6f), true, Words.Named("MapLegend.Entries.2")),
+        (new(1f, 0.8f, 0.1f), true, Words.Named("MapLegend.Entries.3")),
+        (new(0.2f, 0.9f, 1f), true, Words.Named("MapLegend.Entries.4")),
+        (FreeRideCity.PlanColours.Building, false, Words.Named("MapLegend.Entries.5")),
+        (FreeRideCity.PlanColours.Park, false, Words.Named("MapLegend.Entries.6")),
+        (FreeRideCity.PlanColours.Lot, false, Words.Named("MapLegend.Entries.7")),
+        (FreeRideCity.PlanColours.Road, false, Words.Named("MapLegend.Entries.8")),
     ];
 
     public static GameObject Build(Transform frame)

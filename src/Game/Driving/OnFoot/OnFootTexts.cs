@@ -2,9 +2,9 @@ using Vexa.Game.UiKit;
 
 namespace Vexa.Game.Driving.OnFoot;
 
-/// <summary>The get-out and get-in button's captions in the six interface languages.</summary>
+/// <summary>The get-out and get-in button's captions, by key; their words are in UiKit/Languages.</summary>
 public static class OnFootTexts
 {
-    public static readonly Words GetOut = new("İN", "GET OUT", "AUSSTEIGEN", "SCENDI", "DESCENDRE", "SAIR");
-    public static readonly Words GetIn = new("BİN", "GET IN", "EINSTEIGEN", "SALI", "MONTER", "ENTRAR");
+    public static readonly Words GetOut = Words.Named("OnFoot.GetOut");
+    public static readonly Words GetIn = Words.Named("OnFoot.GetIn");
 }

@@ -9,13 +9,7 @@ namespace Vexa.Game.Menus.Loading;
 /// <summary>The loading screen shown while another scene loads behind it: a progress bar, a tip, and activation once ready.</summary>
 public static class LoadScreen
 {
-    private static readonly Words Tip = new(
-        "İpucu: Rampadan önce hız kazan ve havada dengede kal.",
-        "Tip: build up speed before a ramp and stay level in the air.",
-        "Tipp: Nimm vor der Rampe Schwung und halte das Auto in der Luft gerade.",
-        "Consiglio: prendi velocità prima della rampa e resta in equilibrio in aria.",
-        "Astuce : prends de la vitesse avant le tremplin et reste bien droit en l'air.",
-        "Dica: ganhe velocidade antes da rampa e mantenha o equilíbrio no ar.");
+    private static readonly Words Tip = Words.Named("LoadScreen.Tip");
 
     public static void Build()
     {

@@ -8,17 +8,11 @@ namespace Vexa.Game.Menus.PlayerName;
 /// <summary>The player-name screen: the stored name, an input and a confirm button that returns to "Menu".</summary>
 public static class NameScreen
 {
-    private static readonly Words Title = new("OYUNCU ADI", "PLAYER NAME", "SPIELERNAME", "NOME GIOCATORE", "NOM DU JOUEUR", "NOME DO JOGADOR");
-    private static readonly Words Current = new("Şu anki adın:", "Your name now:", "Dein Name jetzt:", "Il tuo nome ora:", "Ton nom actuel :", "Seu nome agora:");
-    private static readonly Words Placeholder = new("Adını yaz…", "Type your name…", "Gib deinen Namen ein…", "Scrivi il tuo nome…", "Écris ton nom…", "Digite seu nome…");
-    private static readonly Words Relation = new(
-        "Bu ad menüde görünür. Çevrimiçi diğer sürücüler plakanı görür: Garaj > Plaka; plakan yoksa bu ad önerilir.",
-        "This name is shown in the menu. Online, other drivers see your plate: Garage > Plate, which offers this name until you set one.",
-        "Dieser Name steht im Menü. Online sehen andere Fahrer dein Kennzeichen: Garage > Kennzeichen, das diesen Namen vorschlägt.",
-        "Questo nome appare nel menu. Online gli altri piloti vedono la tua targa: Garage > Targa, che propone questo nome.",
-        "Ce nom s'affiche dans le menu. En ligne, les autres pilotes voient ta plaque : Garage > Plaque, qui propose ce nom.",
-        "Este nome aparece no menu. Online, os outros pilotos veem sua placa: Garagem > Placa, que sugere este nome.");
-    private static readonly Words Confirm = new("Onayla", "Confirm", "Bestätigen", "Conferma", "Valider", "Confirmar");
+    private static readonly Words Title = Words.Named("NameScreen.Title");
+    private static readonly Words Current = Words.Named("NameScreen.Current");
+    private static readonly Words Placeholder = Words.Named("NameScreen.Placeholder");
+    private static readonly Words Relation = Words.Named("NameScreen.Relation");
+    private static readonly Words Confirm = Words.Named("NameScreen.Confirm");
 
     public static void Build()
     {

@@ -1,54 +1,54 @@
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.SettingsMenu;
 
-/// <summary>Every text of the settings menu in the six interface languages.</summary>
+/// <summary>Every text of the settings menu, by key; their words are in UiKit/Languages.</summary>
 internal static class SettingsTexts
 {
-    public static readonly Words Graphics = new("Grafik", "Graphics", "Grafik", "Grafica", "Graphismes", "Gráficos");
-    public static readonly Words Performance = new("Performans", "Performance", "Leistung", "Prestazioni", "Performances", "Desempenho");
-    public static readonly Words Controls = new("Kontroller", "Controls", "Steuerung", "Comandi", "Commandes", "Controles");
-    public static readonly Words Language = new("Dil", "Language", "Sprache", "Lingua", "Langue", "Idioma");
-    public static readonly Words Sound = new("Ses", "Sound", "Ton", "Audio", "Son", "Som");
+    public static readonly Words Graphics = Words.Named("Settings.Graphics");
+    public static readonly Words Performance = Words.Named("Settings.Performance");
+    public static readonly Words Controls = Words.Named("Settings.Controls");
+    public static readonly Words Language = Words.Named("Settings.Language");
+    public static readonly Words Sound = Words.Named("Settings.Sound");
 
-    public static readonly Words Quality = new("Kalite", "Quality", "Qualität", "Qualità", "Qualité", "Qualidade");
-    public static readonly Words Low = new("Düşük", "Low", "Niedrig", "Bassa", "Basse", "Baixa");
-    public static readonly Words Medium = new("Orta", "Medium", "Mittel", "Media", "Moyenne", "Média");
-    public static readonly Words High = new("Yüksek", "High", "Hoch", "Alta", "Haute", "Alta");
-    public static readonly Words QualityHint = new("Düşük kalite daha akıcı, yüksek kalite daha güzel görünür.", "Low runs smoother, high looks better.", "Niedrig läuft flüssiger, hoch sieht besser aus.", "Bassa è più fluida, alta è più bella.", "Basse est plus fluide, haute est plus belle.", "Baixa roda melhor, alta fica mais bonita.");
-    public static readonly Words Antialiasing = new("Kenar Yumuşatma", "Antialiasing", "Kantenglättung", "Antialiasing", "Anticrénelage", "Suavização de bordas");
-    public static readonly Words MotionBlur = new("Hareket Bulanıklığı", "Motion blur", "Bewegungsunschärfe", "Sfocatura di movimento", "Flou de mouvement", "Desfoque de movimento");
-    public static readonly Words SunShadows = new("Gölgeler (Yüksek)", "Shadows (High)", "Schatten (Hoch)", "Ombre (Alta)", "Ombres (Haute)", "Sombras (Alta)");
-    public static readonly Words CityTraffic = new("Şehir Trafiği", "City traffic", "Stadtverkehr", "Traffico cittadino", "Circulation en ville", "Trânsito da cidade");
+    public static readonly Words Quality = Words.Named("Settings.Quality");
+    public static readonly Words Low = Words.Named("Settings.Low");
+    public static readonly Words Medium = Words.Named("Settings.Medium");
+    public static readonly Words High = Words.Named("Settings.High");
+    public static readonly Words QualityHint = Words.Named("Settings.QualityHint");
+    public static readonly Words Antialiasing = Words.Named("Settings.Antialiasing");
+    public static readonly Words MotionBlur = Words.Named("Settings.MotionBlur");
+    public static readonly Words SunShadows = Words.Named("Settings.SunShadows");
+    public static readonly Words CityTraffic = Words.Named("Settings.CityTraffic");
 
-    public static readonly Words DensityHint = new("Daha akıcı bir oyun için sahnedeki nesneleri azalt.", "Show fewer objects for a smoother game.", "Weniger Objekte für ein flüssigeres Spiel.", "Meno oggetti per un gioco più fluido.", "Moins d'objets pour un jeu plus fluide.", "Menos objetos para um jogo mais fluido.");
-    public static readonly Words FrameRate = new("Kare Hızı", "Frame rate", "Bildrate", "Frequenza fotogrammi", "Images par seconde", "Taxa de quadros");
-    public static readonly Words DisplayRate = new("Ekran", "Display", "Bildschirm", "Schermo", "Écran", "Tela");
-    public static readonly Words Unlimited = new("Sınırsız", "Unlimited", "Unbegrenzt", "Illimitato", "Illimité", "Ilimitado");
-    public static readonly Words On = new("Açık", "On", "An", "Sì", "Oui", "Sim");
-    public static readonly Words Off = new("Kapalı", "Off", "Aus", "No", "Non", "Não");
+    public static readonly Words DensityHint = Words.Named("Settings.DensityHint");
+    public static readonly Words FrameRate = Words.Named("Settings.FrameRate");
+    public static readonly Words DisplayRate = Words.Named("Settings.DisplayRate");
+    public static readonly Words Unlimited = Words.Named("Settings.Unlimited");
+    public static readonly Words On = Words.Named("Settings.On");
+    public static readonly Words Off = Words.Named("Settings.Off");
 
     public static readonly (string Group, string OffOp, string OnOp, Words Name)[] Density =
     [
-        ("TrafikSistemi", "TrafikSistemiKapat", "TrafikSistemiAc", new("Trafik", "Traffic", "Verkehr", "Traffico", "Circulation", "Trânsito")),
-        ("Agaclar", "AgaclarKapat", "AgaclarAc", new("Ağaçlar", "Trees", "Bäume", "Alberi", "Arbres", "Árvores")),
-        ("Masalar", "MasalariKapat", "MasalariAc", new("Masalar", "Tables", "Tische", "Tavoli", "Tables", "Mesas")),
-        ("TrafikTabelalari", "TrafikTabelaKapat", "TrafikTabelaAc", new("Trafik Tabelaları", "Traffic signs", "Verkehrsschilder", "Segnali stradali", "Panneaux", "Placas de trânsito")),
-        ("Koniler", "KonileriKapat", "MKonileriAc", new("Koniler", "Cones", "Pylonen", "Coni", "Cônes", "Cones")),
-        ("SokakLambalari", "SokaklambalariKapat", "SokaklambalariAc", new("Sokak Lambaları", "Street lamps", "Straßenlaternen", "Lampioni", "Lampadaires", "Postes de luz")),
-        ("FPSsayaci", "FPSsayaciKapat", "FPSsayaciAc", new("FPS Sayacı", "FPS counter", "FPS-Anzeige", "Contatore FPS", "Compteur FPS", "Contador de FPS")),
+        ("TrafikSistemi", "TrafikSistemiKapat", "TrafikSistemiAc", Words.Named("Settings.Density.TrafikSistemi")),
+        ("Agaclar", "AgaclarKapat", "AgaclarAc", Words.Named("Settings.Density.Agaclar")),
+        ("Masalar", "MasalariKapat", "MasalariAc", Words.Named("Settings.Density.Masalar")),
+        ("TrafikTabelalari", "TrafikTabelaKapat", "TrafikTabelaAc", Words.Named("Settings.Density.TrafikTabelalari")),
+        ("Koniler", "KonileriKapat", "MKonileriAc", Words.Named("Settings.Density.Koniler")),
+        ("SokakLambalari", "SokaklambalariKapat", "SokaklambalariAc", Words.Named("Settings.Density.SokakLambalari")),
+        ("FPSsayaci", "FPSsayaciKapat", "FPSsayaciAc", Words.Named("Settings.Density.FPSsayaci")),
     ];
 
-    public static readonly Words ControlsHint = new("Sürerken kullanacağın kontrolü seç.", "Choose how you steer while driving.", "Wähle, wie du beim Fahren lenkst.", "Scegli come sterzare durante la guida.", "Choisis ta façon de diriger en conduisant.", "Escolha como dirigir o carro.");
-    public static readonly Words Touch = new("Dokunmatik Tuşlar", "Touch buttons", "Touch-Tasten", "Pulsanti touch", "Boutons tactiles", "Botões de toque");
-    public static readonly Words Wheel = new("Direksiyon", "Steering wheel", "Lenkrad", "Volante", "Volant", "Volante");
-    public static readonly Words Tilt = new("Eğim Sensörü", "Tilt", "Neigen", "Inclinazione", "Inclinaison", "Inclinação");
+    public static readonly Words ControlsHint = Words.Named("Settings.ControlsHint");
+    public static readonly Words Touch = Words.Named("Settings.Touch");
+    public static readonly Words Wheel = Words.Named("Settings.Wheel");
+    public static readonly Words Tilt = Words.Named("Settings.Tilt");
 
-    public static readonly Words MasterVolume = new("Genel Ses", "Master volume", "Gesamtlautstärke", "Volume generale", "Volume général", "Volume geral");
-    public static readonly Words MusicVolume = new("Müzik", "Music", "Musik", "Musica", "Musique", "Música");
-    public static readonly Words EffectsVolume = new("Efektler", "Effects", "Effekte", "Effetti", "Effets", "Efeitos");
-    public static readonly Words SoundHint = new("Sürükleyerek ses seviyesini ayarla; değişiklik hemen duyulur.", "Drag to set a volume; you hear the change at once.", "Ziehen stellt die Lautstärke ein; die Änderung ist sofort zu hören.", "Trascina per regolare il volume; la modifica si sente subito.", "Fais glisser pour régler le volume ; le changement s'entend tout de suite.", "Arraste para ajustar o volume; a mudança é ouvida na hora.");
+    public static readonly Words MasterVolume = Words.Named("Settings.MasterVolume");
+    public static readonly Words MusicVolume = Words.Named("Settings.MusicVolume");
+    public static readonly Words EffectsVolume = Words.Named("Settings.EffectsVolume");
+    public static readonly Words SoundHint = Words.Named("Settings.SoundHint");
 
-    public static readonly Words LanguageHint = new("Arayüz dilini seç.", "Choose the interface language.", "Wähle die Sprache der Oberfläche.", "Scegli la lingua dell'interfaccia.", "Choisis la langue de l'interface.", "Escolha o idioma da interface.");
+    public static readonly Words LanguageHint = Words.Named("Settings.LanguageHint");
 
     /// <summary>Each language by its own name, with the handler that picks it.</summary>
     public static readonly (string Handler, string Name)[] Languages =

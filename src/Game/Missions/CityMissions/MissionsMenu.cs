@@ -73,6 +73,6 @@ public static class MissionsMenu
     {
         var t = MissionTexts.Title(m);
         string n = m.Number.ToString(CultureInfo.InvariantCulture) + " · ";
-        return new Words(n + t.Tr, n + t.En, n + t.De, n + t.It, n + t.Fr, n + t.Pt);
+        return t.Map(text => n + text);
     }
 }
