@@ -166,6 +166,8 @@ public sealed class GameHost
             if (_o.QuitAfterSeconds is { } q && clock.Elapsed.TotalSeconds >= q) break;
             rt.Tick(_o.FrameTime);
         }
+        // the frame that quit ran after the script's last step: let the script see the quit, as it does in a window
+        if (rt.App.QuitRequested) script?.Advance();
         return Outcome(script);
     }
 

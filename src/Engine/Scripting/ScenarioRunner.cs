@@ -39,6 +39,7 @@ public sealed class ScenarioRunner
         using var _ = _rt.Enter();
         try
         {
+            if (QuitEndsScript()) return;
             if (_waitUntil != null)
             {
                 if (_waitFailure?.Invoke() is { } why) throw new ScenarioException(why);
@@ -48,6 +49,7 @@ public sealed class ScenarioRunner
             }
             while (_next < _commands.Count)
             {
+                if (QuitEndsScript()) return;
                 var cmd = _commands[_next++];
                 try
                 {
@@ -69,6 +71,23 @@ public sealed class ScenarioRunner
             Finished = true;
             Debug.LogError(Failure);
         }
+    }
+
+    // The game quitting ends the script wherever it runs: as a player's last step (during the last command)
+    // the script passed; earlier, the lines left were never run, and the script failed at the first of them.
+    private bool QuitEndsScript()
+    {
+        if (!_rt.App.QuitRequested) return false;
+        Finished = true;
+        if (_next >= _commands.Count)
+        {
+            Debug.Log($"scenario {_name}: passed ({_commands.Count} commands), the game quit at the last");
+            return true;
+        }
+        var cmd = _commands[_next];
+        Failure = $"scenario {_name}:{cmd.Line}: failed: {cmd.Source}: the game quit before this line ran";
+        Debug.LogError(Failure);
+        return true;
     }
 
     private void Execute(ScenarioCommand c)

@@ -17,6 +17,8 @@ public class ScenarioRunnerTests : IDisposable
         public void OpenPanel() => Panel!.SetActive(true);
         public void Pay(int amount, string why) { Coins += amount; LastArg = why; }
         public void Freeze() => _f!.Runtime.Clock.timeScale = 0f;
+        public void Quit() => Application.Quit();
+        public void QuitSoon() => Invoke(nameof(Quit), 0.05f);
         internal EngineFixture? _f;
     }
 
@@ -107,6 +109,20 @@ public class ScenarioRunnerTests : IDisposable
         var failure = Run(script);
         Assert.NotNull(failure);
         Assert.Contains(expected, failure);
+    }
+
+    [Theory]
+    // the game quitting ends the script: passed when it quits during the last command, failed at the first line it never ran
+    [InlineData("load Menu\ncall Menu.Quit", null)]
+    [InlineData("load Menu\ncall Menu.QuitSoon\nframes 10", null)]
+    [InlineData("load Menu\ncall Menu.Quit\nexpect-field Menu.Coins 5", ":3: failed: expect-field Menu.Coins 5: the game quit before this line ran")]
+    [InlineData("load Menu\ncall Menu.QuitSoon\nframes 10\nexpect-field Menu.Coins 5", ":4: failed: expect-field Menu.Coins 5: the game quit before this line ran")]
+    public void The_game_quitting_ends_the_script(string script, string? failure)
+    {
+        var result = Run(script);
+        if (failure == null) Assert.Null(result);
+        else Assert.Contains(failure, result);
+        Assert.True(_f.Runtime.App.QuitRequested);
     }
 
     [Fact]

@@ -20,6 +20,14 @@ public sealed class HostTests : IDisposable
         Assert.Contains("scenario check.scenario: passed", File.ReadAllText(Path.Combine(data, "vexa-drive.log")));
     }
 
+    [Fact]
+    public void A_script_ending_with_the_game_quitting_passes_from_the_command_line_as_under_the_test_harness()
+    {
+        var run = HostProcess.Run(Path.Combine(_dir, "data"), "--script", Path.Combine(Scenes.ScenarioScriptTests.ScriptDir, "panels.scenario"));
+        Assert.True(run.Code == 0, run.Output);
+        Assert.Contains("scenario panels.scenario: passed", run.Output);
+    }
+
     [Theory]
     [InlineData("expect-pref Missing 1", 1, "check.scenario:1: failed: expect-pref Missing 1")]
     [InlineData("frames two", 2, "'two' is not a whole number of frames")]
@@ -27,6 +35,7 @@ public sealed class HostTests : IDisposable
     [InlineData("wait 1e30", 2, "outside 0 to 3600")]
     [InlineData("frames 2147483647", 2, "outside 0 to 216000")]
     [InlineData("teleport", 2, "unknown command 'teleport'")]
+    [InlineData("wait-scene Menu 10\ncall AnaMenu.Cikis\nframes 1", 1, "check.scenario:3: failed: frames 1: the game quit before this line ran")]
     public void A_failing_script_exits_non_zero_and_names_the_line(string script, int code, string message)
     {
         var run = HostProcess.Run(Path.Combine(_dir, "data"), "--script", HostProcess.Script(_dir, "check.scenario", script));

@@ -9,7 +9,7 @@ namespace Vexa.Game.Tests.Scenes;
 [Collection(VehicleSettingsCollection.Name)]
 public sealed class ScenarioScriptTests
 {
-    private static string ScriptDir
+    internal static string ScriptDir
     {
         get
         {

@@ -32,6 +32,9 @@ public sealed partial class CarCustomization : Behaviour
     public Color OrigCarWindowsColor;
     public Color OrigCarWheelsColor;
 
+    /// <summary>The colour the body shows now, whether saved or only tried on.</summary>
+    public Color BodyColorShown => PartLook.MaterialOf(CarBodyColor)?.color ?? Color.clear;
+
     /// <summary>The model's look before anything was applied, taken when it is first enabled.</summary>
     public FactoryLook? Factory { get; private set; }
 
