@@ -17,6 +17,8 @@ public sealed class AudioClip
     public int samples => Samples.Length / channels;
     public float length => samples / (float)frequency;
     internal float[] Samples { get; }
+    /// <summary>The samples, interleaved when stereo.</summary>
+    public ReadOnlySpan<float> data => Samples;
 
     public static AudioClip Create(string name, float[] data, int channels = 1, int frequency = 44100)
     {

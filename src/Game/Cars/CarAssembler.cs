@@ -45,6 +45,7 @@ public static class CarAssembler
         controller.ApplyTuning(d.Tuning());
         root.AddComponent<CarControllerLink>().controller = controller;
         root.AddComponent<CarEngineSound>().car = controller;
+        root.AddComponent<CarRoadSound>().car = controller;
         root.AddComponent<Vexa.Game.Driving.Helpers.CarGravity>().rigidbody = rb;
 
         var custom = root.AddComponent<CarCustomization>();

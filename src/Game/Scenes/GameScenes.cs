@@ -13,6 +13,7 @@ public static class GameScenes
     public static void Register(Runtime rt)
     {
         var r = rt.Scenes.Registry;
+        Vexa.Game.Driving.Helpers.ImpactTags.Register();
         r.Register(FirstScreenScene.Name, FirstScreenScene.Build);
         r.Register(MenuScene.Name, MenuScene.Build);
         r.Register(LoadScreenScene.Name, LoadScreenScene.Build);

@@ -142,7 +142,7 @@ public class MixerTests
         var m = new Mixer();
         for (int i = 0; i < 40; i++) m.Play(new Tone(80f + 7f * i) { Volume = 2f });
         var mix = Render(m, 0.5f);
-        Assert.True(SoundAnalysis.Peak(mix) <= Limiter.Ceiling + 1e-5f);
+        Assert.True(SoundAnalysis.Peak(mix) <= Mixer.Ceiling + 1e-5f);
         Assert.True(SoundAnalysis.Rms(mix) > 0.15f, $"rms {SoundAnalysis.Rms(mix)}"); // limited, not silenced
     }
 

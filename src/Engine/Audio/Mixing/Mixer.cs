@@ -12,6 +12,8 @@ public sealed class Mixer
     public const int Block = 256;
     /// <summary>How long the listener volume and the pause take to fade.</summary>
     public const float FadeSeconds = 0.3f;
+    /// <summary>The mix never goes above this (-1 dBFS).</summary>
+    public const float Ceiling = Limiter.Ceiling;
     // each voice enters at -6 dB so a handful together still leave the limiter idle
     private const float Headroom = 0.5f;
     private const int BusCount = 3;

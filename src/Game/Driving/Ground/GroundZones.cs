@@ -76,7 +76,9 @@ public static class GroundZones
         go.transform.SetParent(t, false);
         go.transform.localPosition = corner;
         go.AddComponent<Terrain>().terrainData = data;
-        go.AddComponent<TerrainCollider>().terrainData = data;
+        var collider = go.AddComponent<TerrainCollider>();
+        collider.terrainData = data;
+        Vexa.Packages.Vehicle.TyreSurfaces.Mark(collider, Vexa.Packages.Vehicle.TyreSurface.Gravel);
         go.AddComponent<MeshRenderer>().sharedMaterial = GroundMaterials.Soil;
         go.AddComponent<TerrainPatchView>();
     }

@@ -44,6 +44,7 @@ public sealed class SlowDownInMud : Behaviour
         }
         if (mud) SetGrip(MudGrip);
         else if (water) SetGrip(WaterGrip);
+        if (mud || water) SetSound(mud ? TyreSurface.Mud : TyreSurface.Water);
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -60,8 +61,15 @@ public sealed class SlowDownInMud : Behaviour
         if (mud) mudSplash?.SetActive(false);
         if (water) waterSplash?.SetActive(false);
         if (mud || water) SetGrip(FullGrip);
+        if (mud || water) SetSound(TyreSurface.Asphalt);
         isInMud = false;
         isInWater = false;
+    }
+
+    private void SetSound(TyreSurface surface)
+    {
+        var sound = CarBody?.GetComponent<CarRoadSound>();
+        if (sound != null) sound.zoneSurface = surface;
     }
 
     private void SetGrip(float extremum)

@@ -33,6 +33,12 @@ public static class TrafficCarFactory
         car.halfWidth = profile.halfWidth;
         car.mover = mover;
         if (kind == TrafficCarKind.Bicycle) car.minimumGap = 1.5f;
+        else
+        {
+            var engine = go.AddComponent<TrafficEngineSound>();
+            engine.mover = mover;
+            engine.note = TrafficEngineSound.NoteOf(kind);
+        }
         if (kind is TrafficCarKind.Bus or TrafficCarKind.Truck) car.comfortableDeceleration = 2.5f;
         var visuals = new GameObject("Visuals");
         visuals.transform.SetParent(go.transform, false);

@@ -30,28 +30,68 @@ public sealed class CrashFeedback : Behaviour
     public int touches { get; private set; }
     public int hardImpacts { get; private set; }
 
-    private static readonly Lazy<AudioClip> Clip = new(ClipSynth.Impact);
+    /// <summary>Sliding speed (m/s) along a wall or car at which the scrape is at its loudest.</summary>
+    public float fullScrapeSpeed = 14f;
+
     private AudioSource? _source;
+    private AudioSource? _scrapeSource;
+    private readonly ScrapeVoice _scrape = new();
     private Rigidbody? _body;
     private float _lastAt = -99f;
     private Vector3 _lastVelocity;
     private bool _againstWall;
     private Vector3 _wallPoint, _wallNormal;
+    private ImpactMaterial _wallMaterial;
+    private float _scrapedAt = -99f;
+    private uint _impacts;
 
     protected override void Awake()
     {
         _body = GetComponent<Rigidbody>();
         _source = gameObject.AddComponent<AudioSource>();
+        _source.spatialBlend = 1f;
+        _source.minDistance = 10f;
+        _source.priority = 30;
+        _scrapeSource = gameObject.AddComponent<AudioSource>();
+        _scrapeSource.generator = _scrape;
+        _scrapeSource.spatialBlend = 1f;
+        _scrapeSource.minDistance = 10f;
+        _scrapeSource.priority = 25;
     }
+
+    protected override void Start() => _scrapeSource?.Play();
 
     protected override void OnCollisionEnter(Collision c)
     {
         if (!IsFloor(c.normal)) touches++;
         Note(c);
-        Feel(c.relativeVelocity, c.normal, c.point, c.rigidbody);
+        Feel(c.relativeVelocity, c.normal, c.point, c.rigidbody, ImpactMaterials.Of(c.collider));
     }
 
-    protected override void OnCollisionStay(Collision c) => Note(c);
+    protected override void OnCollisionStay(Collision c)
+    {
+        Note(c);
+        Scrape(c);
+    }
+
+    // held against a wall or a car while moving along it: a scrape, not a row of impacts
+    private void Scrape(Collision c)
+    {
+        if (IsFloor(c.normal)) return;
+        var n = Vector3.Normalize(c.normal);
+        var along = c.relativeVelocity - n * Vector3.Dot(c.relativeVelocity, n);
+        float level = Mathf.Clamp01((along.Length() - 1f) / MathF.Max(1f, fullScrapeSpeed - 1f));
+        if (level <= 0f) return;
+        _scrape.Intensity = MathF.Max(_scrape.Intensity, level);
+        _scrapedAt = Time.time;
+    }
+
+    protected override void Update()
+    {
+        // contacts come every physics step; a short gap between them is still one scrape
+        if (Time.time - _scrapedAt > 0.12f) _scrape.Intensity = 0f;
+        else _scrape.Intensity *= 0.9f;
+    }
 
     // Contacts arrive after a physics step; the next fixed step sees the speed that step took away.
     protected override void FixedUpdate()
@@ -63,7 +103,7 @@ public sealed class CrashFeedback : Behaviour
         _lastVelocity = v;
         if (!_againstWall) return;
         _againstWall = false;
-        if (stopped > minImpactSpeed) Give(StrengthOfLoss(stopped), _wallPoint, _wallNormal);
+        if (stopped > minImpactSpeed) Give(StrengthOfLoss(stopped), _wallPoint, _wallNormal, _wallMaterial);
     }
 
     // Only what does not give way stops a car in one step: a cone's push is left to its own contact.
@@ -71,7 +111,7 @@ public sealed class CrashFeedback : Behaviour
     {
         if (IsFloor(c.normal) || c.rigidbody is { isKinematic: false }) return;
         _againstWall = true;
-        (_wallPoint, _wallNormal) = (c.point, Vector3.Normalize(c.normal));
+        (_wallPoint, _wallNormal, _wallMaterial) = (c.point, Vector3.Normalize(c.normal), ImpactMaterials.Of(c.collider));
     }
 
     // the body touching the road underneath is a landing the springs already took
@@ -93,16 +133,16 @@ public sealed class CrashFeedback : Behaviour
     private float StrengthOfLoss(float speed) => Mathf.Clamp01((speed - minImpactSpeed) / MathF.Max(0.1f, fullImpactSpeed - minImpactSpeed));
 
     /// <summary>Gives the feedback of one contact; returns its strength (0 when it made none).</summary>
-    public float Feel(Vector3 relativeVelocity, Vector3 normal, Vector3 point, Rigidbody? other) =>
-        Give(StrengthOf(relativeVelocity, normal, other), point, normal);
+    public float Feel(Vector3 relativeVelocity, Vector3 normal, Vector3 point, Rigidbody? other, ImpactMaterial material = ImpactMaterial.Wall) =>
+        Give(StrengthOf(relativeVelocity, normal, other), point, normal, material);
 
-    private float Give(float strength, Vector3 point, Vector3 normal)
+    private float Give(float strength, Vector3 point, Vector3 normal, ImpactMaterial material)
     {
         if (strength <= 0f || Time.time - _lastAt < cooldown) return 0f;
         _lastAt = Time.time;
         lastStrength = strength;
         if (strength >= hardImpact) hardImpacts++;
-        _source?.PlayOneShot(Clip.Value, 0.25f + 0.75f * strength);
+        _source?.PlayOneShot(ImpactSynth.Make(material, strength, ++_impacts * 7919u + (uint)(point.X * 131f)), 0.5f + 0.5f * strength);
         DebrisBurst.Spawn(point, normal, strength);
         VehicleSceneManager.Instance?.activePlayerCamera?.Shake(strength);
         impacted?.Invoke(strength, point);

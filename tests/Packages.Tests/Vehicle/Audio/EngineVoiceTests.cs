@@ -5,19 +5,9 @@ namespace Vexa.Packages.Tests.Vehicle.Audio;
 
 public class EngineVoiceTests
 {
-    private static Mixer Ear(EngineVoice v)
-    {
-        var m = new Mixer();
-        m.Play(v);
-        return m;
-    }
+    private static Listen Ear(EngineVoice v) => new(v);
 
-    private static float[] Hear(Mixer m, float seconds)
-    {
-        var stereo = new float[(int)(seconds * Mixer.Rate) * 2];
-        m.Render(stereo);
-        return SoundAnalysis.Channel(stereo, 0);
-    }
+    private static float[] Hear(Listen ear, float seconds) => ear.For(seconds);
 
     [Theory]
     [InlineData(4, 850f, 6500f)]
