@@ -116,7 +116,10 @@ public sealed class ScenarioRunner
                 _waitUntil = () => _rt.Clock.unscaledTime >= realDue;
                 break;
             case "press":
-                Press(c);
+                PressTarget(c).Press();
+                break;
+            case "expect-on-top":
+                ExpectOnTop(c);
                 break;
             case "call":
                 Call(c);
@@ -200,7 +203,7 @@ public sealed class ScenarioRunner
             : null;
     }
 
-    private void Press(ScenarioCommand c)
+    private static IPressable PressTarget(ScenarioCommand c)
     {
         var (type, op) = ComponentLookup.Split(c.Arg(0));
         string? arg = c.Args.Length > 1 ? ScenarioParser.RestAfter(c, 1) : null;
@@ -210,8 +213,20 @@ public sealed class ScenarioRunner
             throw new ScenarioException(all.Count == 0
                 ? $"no active button is bound to {c.Arg(0)}{(arg != null ? " " + arg : "")}"
                 : "the button bound to it is not interactable");
-        target.Press();
+        return target;
     }
+
+    // What a click at the button's centre would reach: the button itself, not an overlay drawn over it.
+    private void ExpectOnTop(ScenarioCommand c)
+    {
+        var target = PressTarget(c);
+        if ((target as Component)?.GetComponent<UI.RectTransform>() is not { } rect) throw new ScenarioException("the button has no place on screen");
+        var hit = UI.UIRaycaster.Raycast(_rt, rect.screenRect.center);
+        if (hit == null || !hit.transform.IsChildOf(rect.transform))
+            throw new ScenarioException($"'{rect.gameObject.name}' is covered by '{(hit != null ? PathOf(hit) : "nothing that takes clicks")}' at its centre");
+    }
+
+    private static string PathOf(GameObject go) => go.transform.parent is { } p ? PathOf(p.gameObject) + "/" + go.name : go.name;
 
     private void Call(ScenarioCommand c)
     {

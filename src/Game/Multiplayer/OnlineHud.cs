@@ -21,7 +21,7 @@ public static class OnlineHud
     {
         var root = new GameObject("OnlineCanvas");
         root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>().sortingOrder = 25;
+        root.AddComponent<Canvas>().sortingOrder = CanvasOrder.Online;
         var t = root.transform;
         var drag = root.AddComponent<DragCanvas>();
         if (online)

@@ -6,6 +6,7 @@ using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Driving.Traffic;
 using Vexa.Game.Kits.Graphics;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.CityMissions;
@@ -39,7 +40,7 @@ public static class GameSceneShell
         cam.AddComponent<Vexa.Engine.Audio.AudioListener>();
         VehicleSceneManager.RegisterPlayerCamera(cam.AddComponent<ChaseCamera>());
 
-        var hud = Ui.Canvas("HUD", 10);
+        var hud = Ui.Canvas("HUD", CanvasOrder.Hud);
         var gate = new GameObject("OyunModuSecimi").AddComponent<OyunModuSecimi>();
         gate.GorevGeriSayaci = HudCorners.MissionCountdown(hud);
 

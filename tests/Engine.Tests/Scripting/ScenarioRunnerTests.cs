@@ -1,4 +1,5 @@
 using Vexa.Engine.Scripting;
+using Vexa.Engine.UI;
 
 namespace Vexa.Engine.Tests.Scripting;
 
@@ -158,6 +159,38 @@ public class ScenarioRunnerTests : IDisposable
         Assert.Null(runner.Failure);
         _f.Runtime.Tick(0.02f);
         Assert.False(_f.Runtime.Input.GetKey(Key.W));
+    }
+
+    [Fact]
+    public void Expect_on_top_fails_for_a_button_an_overlay_covers()
+    {
+        _f.Runtime.Scenes.Registry.Register("Overlays", _ =>
+        {
+            var target = new GameObject("Target").AddComponent<Menu>();
+            var under = UIFactory.Canvas("Under");
+            Centred(UIFactory.Button("Low", under.GetComponent<RectTransform>()!, "Low"), target, nameof(Menu.OpenPanel), 200);
+            var over = UIFactory.Canvas("Over");
+            over.GetComponent<Canvas>()!.sortingOrder = 10;
+            Centred(UIFactory.Button("High", over.GetComponent<RectTransform>()!, "High"), target, nameof(Menu.Freeze), 300);
+        });
+        string? Play(string script)
+        {
+            var runner = new ScenarioRunner(_f.Runtime, "top", script);
+            for (int i = 0; i < 200 && !runner.Finished; i++)
+            {
+                _f.Runtime.Tick(0.02f);
+                runner.Advance();
+            }
+            return runner.Failure;
+        }
+        Assert.Null(Play("load Overlays\nexpect-on-top Menu.Freeze"));
+        Assert.Contains("'Low' is covered by 'Over/High' at its centre", Play("load Overlays\nexpect-on-top Menu.OpenPanel"));
+    }
+
+    private static void Centred(Button b, Component target, string operation, float width)
+    {
+        b.onClick.Bind(target, operation);
+        b.GetComponent<RectTransform>()!.Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(width, 60));
     }
 
     public void Dispose() => _f.Dispose();

@@ -4,6 +4,7 @@ using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Traffic;
 using Vexa.Game.Kits.Graphics;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Missions.Levels;
@@ -32,7 +33,7 @@ public static class HighwayScene
         cam.AddComponent<Vexa.Engine.Audio.AudioListener>();
         VehicleSceneManager.RegisterPlayerCamera(cam.AddComponent<ChaseCamera>());
 
-        var hud = Ui.Canvas("HUD", 10);
+        var hud = Ui.Canvas("HUD", CanvasOrder.Hud);
         InGameCanvas.Build(withStartLight: false);
         var dashboard = new GameObject("Dashboard").AddComponent<Dashboard>();
         PackageLabels.Translate(DashboardView.Build(dashboard));

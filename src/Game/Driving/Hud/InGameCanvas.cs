@@ -10,6 +10,7 @@ using Vexa.Game.Driving.Sensors;
 using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
+using Vexa.Game.UiKit;
 using Vexa.Packages.Navigation;
 
 namespace Vexa.Game.Driving.Hud;
@@ -29,7 +30,7 @@ public static class InGameCanvas
     {
         var root = new GameObject("InGameCanvas");
         root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>().sortingOrder = 20; // its screens cover the dashboard
+        root.AddComponent<Canvas>().sortingOrder = CanvasOrder.InGame; // its screens cover the dashboard
         var end = root.AddComponent<EndLevelScript>();
         var screens = root.AddComponent<EndScreenFunctions>();
         var t = root.transform;
@@ -160,7 +161,7 @@ public static class InGameCanvas
         HudKit.Button(ui, "RepositionButton", GameTexts.Flip, BottomRight, new Vector2(-20, 20), s, end, nameof(EndLevelScript.RepositionPlayer));
         HandlingButtons(ui);
         MiniMapFrame(ui);
-        pause.PauseMenuPaneli = PausePanel(canvas, pause, restart);
+        pause.PauseMenuPaneli = PausePanel(pause, restart);
         AdPlaces.PausePanel(pause.PauseMenuPaneli);
         bigMap.BuyukHarita = BigMap(canvas, bigMap);
     }
@@ -206,8 +207,11 @@ public static class InGameCanvas
         map.range = 50f; // the camera stays below the fog
     }
 
-    private static GameObject PausePanel(Transform t, PauseMenu pause, string restart)
+    // Its own canvas above every other one of the scene: a briefing, a countdown or an online panel built
+    // later never covers it.
+    private static GameObject PausePanel(PauseMenu pause, string restart)
     {
+        var t = Ui.Canvas("PauseCanvas", CanvasOrder.Pause).transform;
         var screen = HudKit.Screen(t, "PausePanel");
         var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(420, 360));
         HudKit.Label(box.transform, "Title", GameTexts.Paused, Top, new Vector2(0, -20), new Vector2(400, 60), 44f, HudKit.Accent);
