@@ -70,15 +70,14 @@ internal sealed unsafe class WorldPass
         foreach (var label in RenderWorld.Of(rt).Texts)
         {
             if (_labels.TryGetValue(label, out var e) && e.Version == label.version) continue;
-            var font = fonts.Get(48, true);
-            var size = Raylib.MeasureTextEx(font, label.text.Length == 0 ? " " : label.text, 48, 0);
+            var size = fonts.Measure(label.text.Length == 0 ? " " : label.text, 48, true);
             var rtex = e.Rt != null && e.Rt.width == (int)size.X + 32 ? e.Rt : new RenderTexture(Math.Max(8, (int)size.X + 32), 64);
             var target = _textures.Target(rtex);
             Raylib.BeginTextureMode(target);
             var (br, bg, bb, ba) = label.background.ToBytes();
             Raylib.ClearBackground(new Raylib_cs.Color(br, bg, bb, ba));
             var (r, g, b, a) = label.color.ToBytes();
-            Raylib.DrawTextEx(font, label.text, new Vector2(16, 8), 48, 0, new Raylib_cs.Color(r, g, b, a));
+            fonts.Draw(label.text, new Vector2(16, 8), 48, new Raylib_cs.Color(r, g, b, a), true);
             Raylib.EndTextureMode();
             var mat = e.Mat ?? new Material(Shader.Unlit) { renderQueue = 2500 };
             mat.mainTexture = rtex;

@@ -88,11 +88,9 @@ public sealed class RaylibUIPainter : IUIPainter
         else Raylib.DrawRing(centre, inner, outer, a0, a1, segs, C(c));
     }
 
-    public void Glyphs(string text, Vector2 topLeft, float size, Color c, bool bold) =>
-        Raylib.DrawTextEx(_fonts.Get(size, bold), text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, 0f, C(c));
+    public void Glyphs(string text, Vector2 topLeft, float size, Color c, bool bold) => _fonts.Draw(text, topLeft, size, C(c), bold);
 
-    public Vector2 Measure(string text, float size, bool bold) =>
-        text.Length == 0 ? new Vector2(0, size) : Raylib.MeasureTextEx(_fonts.Get(size, bold), text, size, 0f);
+    public Vector2 Measure(string text, float size, bool bold) => _fonts.Measure(text, size, bold);
 
     public void PushClip(Rect r)
     {
