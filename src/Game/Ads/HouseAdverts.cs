@@ -2,7 +2,6 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Cars;
 using Vexa.Game.Garage.Roster;
-using Vexa.Game.Garage.Shop;
 using Vexa.Game.Kits.Hud;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.State;
@@ -58,7 +57,7 @@ public static class HouseAdverts
 
     private static HouseAd CarAd(CarDesign d, CarAdStudio? studio)
     {
-        string name = GarageShopData.DisplayName(d.Slot);
+        string name = CarListings.AtSlot(d.Slot).DisplayName;
         var culture = CultureInfo.InvariantCulture;
         return new HouseAd
         {

@@ -28,9 +28,8 @@ public sealed class ShopHarness
             s.PlayBtn = PlayBtn;
             foreach (int n in CarRoster.KeyNumbers)
             {
-                typeof(ShopManager).GetField($"Arac{n}Adi")!.SetValue(s, Code(n));
-                typeof(ShopManager).GetField($"Arac{n}Fiyati")!.SetValue(s, Price(n));
-                typeof(ShopManager).GetField($"SatinAlButonu{n}")!.SetValue(s, Buttons[n]);
+                var offer = s.Offer(n);
+                (offer.ItemCode, offer.Price, offer.BuyButton) = (Code(n), Price(n), Buttons[n]);
             }
         });
         Sound = sound!;

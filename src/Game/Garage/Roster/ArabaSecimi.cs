@@ -100,8 +100,8 @@ public sealed class ArabaSecimi : Behaviour
     /// <summary>Runs the selection operation of a gallery slot; a slot outside the roster selects nothing.</summary>
     public void SelectSlot(int slot)
     {
-        if (slot < 0 || slot >= CarNumbers.CarCount) return;
-        Select(CarNumbers.KeyNumbersInRosterOrder[slot]);
+        if (slot < 0 || slot >= CarListings.All.Count) return;
+        Select(CarListings.All[slot].KeyNumber);
     }
 
     public void SelectCurrentCar(int NbrCarSelect) => PlayerPrefs.SetInt(PrefKeys.CurrentSelectedCar, NbrCarSelect);

@@ -21,13 +21,16 @@ public sealed class CarOffer : Behaviour
 
     public int Slot => Showroom != null ? Showroom.selection : Selector?.selection ?? 0;
 
+    /// <summary>The car on display; none when the gallery's index is outside the roster, so nothing is bought or owned by mistake.</summary>
+    private CarListing? Listed => Slot >= 0 && Slot < CarListings.All.Count ? CarListings.All[Slot] : null;
+
     protected override void Update()
     {
         int slot = Slot;
-        int key = GarageShopData.KeyNumber(slot);
-        bool owned = key > 0 && CarRoster.IsOwned(key);
-        if (CarName != null) CarName.text = GarageShopData.DisplayName(slot);
-        if (Price != null) Price.text = GarageShopData.Price(slot).ToString("N0", CultureInfo.InvariantCulture);
+        var shown = CarListings.AtSlot(slot);
+        bool owned = Listed is { } car && CarRoster.IsOwned(car.KeyNumber);
+        if (CarName != null) CarName.text = shown.DisplayName;
+        if (Price != null) Price.text = shown.Price.ToString("N0", CultureInfo.InvariantCulture);
         BuyGroup?.SetActive(!owned);
         OwnedGroup?.SetActive(owned);
         // The badge is the game's promise: play spawns this car.
@@ -42,8 +45,9 @@ public sealed class CarOffer : Behaviour
         // The shop's panel may never have been opened, so its manager may not have woken yet.
         var shop = ShopManager.Find();
         if (shop == null) return;
-        shop.BuyItem(GarageShopData.ItemCode(GarageShopData.KeyNumber(Slot)));
-        if (Selector != null && CarRoster.IsOwned(GarageShopData.KeyNumber(Slot))) Selector.CheckPlayBtn();
+        if (Listed is not { } car) return;
+        shop.BuyItem(car.ItemCode);
+        if (Selector != null && CarRoster.IsOwned(car.KeyNumber)) Selector.CheckPlayBtn();
     }
 
     /// <summary>Makes the owned car on display the one to drive.</summary>

@@ -4,6 +4,7 @@ using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Engine.UI;
 using Vexa.Game.Garage.CoinPacks;
+using Vexa.Game.Garage.Roster;
 using Vexa.Game.Garage.Showroom;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
@@ -29,7 +30,7 @@ internal static class GarageShop
         inner.Stretch(12, 0, 8, 0);
         shop.DahiliParaText = GarageWidgets.Price(inner.gameObject, 30f, out _);
 
-        for (int slot = 0; slot < 17; slot++) Card(w.Body, shop, stage, slot);
+        foreach (var car in CarListings.All) Card(w.Body, shop, stage, car);
         CoinPacks(canvas, w.Body);
         var drive = Ui.Button(w.Body, "PlayBtn", GarageTexts.DriveIt, menu, nameof(AnaMenu.ArabaSecimPaneli), ButtonStyle.Primary with { TextSize = 22, Height = 56 });
         GarageWidgets.Rect(drive).Place(new Vector2(1f, 0f), new Vector2(0, 0), new Vector2(230, 64), new Vector2(1f, 0f));
@@ -37,16 +38,16 @@ internal static class GarageShop
         menu.Market = w.Root;
     }
 
-    private static void Card(GameObject body, ShopManager shop, GarageShowroom.Stage stage, int slot)
+    private static void Card(GameObject body, ShopManager shop, GarageShowroom.Stage stage, CarListing car)
     {
-        int col = slot % 6, row = slot / 6, key = GarageShopData.KeyNumber(slot);
+        int slot = car.Slot, col = slot % 6, row = slot / 6;
         var card = Ui.Box(body, "Car" + (slot + 1), MenuPalette.PanelRaised, 14f, 8f);
         card.rectTransform.Place(new Vector2(0f, 1f), new Vector2(col * (CardW + Gap), -row * (CardH + Gap)), new Vector2(CardW, CardH), new Vector2(0f, 1f));
         var picture = Ui.Node(card.gameObject, "Picture").gameObject.AddComponent<RawImage>();
         picture.rectTransform.Stretch(6, 44, 6, 6);
         picture.raycastTarget = false;
         picture.texture = stage.Photographer.Photograph(stage.ShowroomModels[slot], 215f, 14f, pixels: 256, fill: 1.25f);
-        var name = Ui.Value(card.gameObject, "Name", GarageShopData.DisplayName(slot), 17f, TextAnchor.UpperLeft, MenuPalette.Text);
+        var name = Ui.Value(card.gameObject, "Name", car.DisplayName, 17f, TextAnchor.UpperLeft, MenuPalette.Text);
         name.rectTransform.Place(new Vector2(0f, 1f), new Vector2(10, -8), new Vector2(120, 24), new Vector2(0f, 1f));
         name.shadowColor = new Color(0, 0, 0, 0.8f);
 
@@ -56,15 +57,10 @@ internal static class GarageShop
         offer.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(CardW - 12, 32), new Vector2(0.5f, 0f));
         var priceArea = Ui.Node(offer.gameObject, "PriceArea");
         priceArea.Place(new Vector2(0f, 0.5f), new Vector2(2, 0), new Vector2(90, 26), new Vector2(0f, 0.5f));
-        GarageWidgets.Price(priceArea.gameObject, 20f, out _).text = GarageShopData.Price(slot).ToString("N0", CultureInfo.InvariantCulture);
-        string code = GarageShopData.ItemCode(key);
-        var buy = Ui.Button(offer.gameObject, "Buy", GarageTexts.Buy, shop, nameof(ShopManager.BuyItem), GarageWidgets.Buy with { TextSize = 16, Height = 32 }, code);
+        GarageWidgets.Price(priceArea.gameObject, 20f, out _).text = car.Price.ToString("N0", CultureInfo.InvariantCulture);
+        var buy = Ui.Button(offer.gameObject, "Buy", GarageTexts.Buy, shop, nameof(ShopManager.BuyItem), GarageWidgets.Buy with { TextSize = 16, Height = 32 }, car.ItemCode);
         GarageWidgets.Rect(buy).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(76, 32), new Vector2(1f, 0.5f));
-
-        string n = key.ToString(CultureInfo.InvariantCulture);
-        typeof(ShopManager).GetField("Arac" + n + "Adi")!.SetValue(shop, code);
-        typeof(ShopManager).GetField("Arac" + n + "Fiyati")!.SetValue(shop, GarageShopData.Price(slot));
-        typeof(ShopManager).GetField("SatinAlButonu" + n)!.SetValue(shop, offer.gameObject);
+        shop.Offer(car.KeyNumber).BuyButton = offer.gameObject;
     }
 
     private static void CoinPacks(GameObject canvas, GameObject body)

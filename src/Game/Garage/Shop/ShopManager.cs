@@ -16,100 +16,84 @@ public sealed class ShopManager : Behaviour
     public ITextHolder? DahiliParaText;
     public GameObject? YetersizParaPaneli;
 
-    public string Arac1Adi = "";
-    public int Arac1Fiyati;
-    public GameObject? SatinAlButonu1;
+    /// <summary>The cars on sale in roster order: item code and price from the listing unless the scene sets others.</summary>
+    public IReadOnlyList<ShopOffer> Offers { get; } =
+        [.. CarListings.InRosterOrder.Select(l => new ShopOffer(l.KeyNumber) { ItemCode = l.ItemCode, Price = l.Price })];
 
-    public string Arac2Adi = "";
-    public int Arac2Fiyati;
-    public GameObject? SatinAlButonu2;
+    /// <summary>The offer of a key number; the roster has every one of <see cref="CarRoster.KeyNumbers"/>.</summary>
+    public ShopOffer Offer(int keyNumber) => Offers.First(o => o.KeyNumber == keyNumber);
 
-    public string Arac22Adi = "";
-    public int Arac22Fiyati;
-    public GameObject? SatinAlButonu22;
+    // The scene's fields by key number, as views over the offers.
 
-    public string Arac3Adi = "";
-    public int Arac3Fiyati;
-    public GameObject? SatinAlButonu3;
+    public string Arac1Adi { get => Offer(1).ItemCode; set => Offer(1).ItemCode = value; }
+    public int Arac1Fiyati { get => Offer(1).Price; set => Offer(1).Price = value; }
+    public GameObject? SatinAlButonu1 { get => Offer(1).BuyButton; set => Offer(1).BuyButton = value; }
 
-    public string Arac4Adi = "";
-    public int Arac4Fiyati;
-    public GameObject? SatinAlButonu4;
+    public string Arac2Adi { get => Offer(2).ItemCode; set => Offer(2).ItemCode = value; }
+    public int Arac2Fiyati { get => Offer(2).Price; set => Offer(2).Price = value; }
+    public GameObject? SatinAlButonu2 { get => Offer(2).BuyButton; set => Offer(2).BuyButton = value; }
 
-    public string Arac5Adi = "";
-    public int Arac5Fiyati;
-    public GameObject? SatinAlButonu5;
+    public string Arac22Adi { get => Offer(22).ItemCode; set => Offer(22).ItemCode = value; }
+    public int Arac22Fiyati { get => Offer(22).Price; set => Offer(22).Price = value; }
+    public GameObject? SatinAlButonu22 { get => Offer(22).BuyButton; set => Offer(22).BuyButton = value; }
 
-    public string Arac6Adi = "";
-    public int Arac6Fiyati;
-    public GameObject? SatinAlButonu6;
+    public string Arac3Adi { get => Offer(3).ItemCode; set => Offer(3).ItemCode = value; }
+    public int Arac3Fiyati { get => Offer(3).Price; set => Offer(3).Price = value; }
+    public GameObject? SatinAlButonu3 { get => Offer(3).BuyButton; set => Offer(3).BuyButton = value; }
 
-    public string Arac7Adi = "";
-    public int Arac7Fiyati;
-    public GameObject? SatinAlButonu7;
+    public string Arac4Adi { get => Offer(4).ItemCode; set => Offer(4).ItemCode = value; }
+    public int Arac4Fiyati { get => Offer(4).Price; set => Offer(4).Price = value; }
+    public GameObject? SatinAlButonu4 { get => Offer(4).BuyButton; set => Offer(4).BuyButton = value; }
 
-    public string Arac8Adi = "";
-    public int Arac8Fiyati;
-    public GameObject? SatinAlButonu8;
+    public string Arac5Adi { get => Offer(5).ItemCode; set => Offer(5).ItemCode = value; }
+    public int Arac5Fiyati { get => Offer(5).Price; set => Offer(5).Price = value; }
+    public GameObject? SatinAlButonu5 { get => Offer(5).BuyButton; set => Offer(5).BuyButton = value; }
 
-    public string Arac9Adi = "";
-    public int Arac9Fiyati;
-    public GameObject? SatinAlButonu9;
+    public string Arac6Adi { get => Offer(6).ItemCode; set => Offer(6).ItemCode = value; }
+    public int Arac6Fiyati { get => Offer(6).Price; set => Offer(6).Price = value; }
+    public GameObject? SatinAlButonu6 { get => Offer(6).BuyButton; set => Offer(6).BuyButton = value; }
 
-    public string Arac10Adi = "";
-    public int Arac10Fiyati;
-    public GameObject? SatinAlButonu10;
+    public string Arac7Adi { get => Offer(7).ItemCode; set => Offer(7).ItemCode = value; }
+    public int Arac7Fiyati { get => Offer(7).Price; set => Offer(7).Price = value; }
+    public GameObject? SatinAlButonu7 { get => Offer(7).BuyButton; set => Offer(7).BuyButton = value; }
 
-    public string Arac11Adi = "";
-    public int Arac11Fiyati;
-    public GameObject? SatinAlButonu11;
+    public string Arac8Adi { get => Offer(8).ItemCode; set => Offer(8).ItemCode = value; }
+    public int Arac8Fiyati { get => Offer(8).Price; set => Offer(8).Price = value; }
+    public GameObject? SatinAlButonu8 { get => Offer(8).BuyButton; set => Offer(8).BuyButton = value; }
 
-    public string Arac12Adi = "";
-    public int Arac12Fiyati;
-    public GameObject? SatinAlButonu12;
+    public string Arac9Adi { get => Offer(9).ItemCode; set => Offer(9).ItemCode = value; }
+    public int Arac9Fiyati { get => Offer(9).Price; set => Offer(9).Price = value; }
+    public GameObject? SatinAlButonu9 { get => Offer(9).BuyButton; set => Offer(9).BuyButton = value; }
 
-    public string Arac13Adi = "";
-    public int Arac13Fiyati;
-    public GameObject? SatinAlButonu13;
+    public string Arac10Adi { get => Offer(10).ItemCode; set => Offer(10).ItemCode = value; }
+    public int Arac10Fiyati { get => Offer(10).Price; set => Offer(10).Price = value; }
+    public GameObject? SatinAlButonu10 { get => Offer(10).BuyButton; set => Offer(10).BuyButton = value; }
 
-    public string Arac14Adi = "";
-    public int Arac14Fiyati;
-    public GameObject? SatinAlButonu14;
+    public string Arac11Adi { get => Offer(11).ItemCode; set => Offer(11).ItemCode = value; }
+    public int Arac11Fiyati { get => Offer(11).Price; set => Offer(11).Price = value; }
+    public GameObject? SatinAlButonu11 { get => Offer(11).BuyButton; set => Offer(11).BuyButton = value; }
 
-    public string Arac15Adi = "";
-    public int Arac15Fiyati;
-    public GameObject? SatinAlButonu15;
+    public string Arac12Adi { get => Offer(12).ItemCode; set => Offer(12).ItemCode = value; }
+    public int Arac12Fiyati { get => Offer(12).Price; set => Offer(12).Price = value; }
+    public GameObject? SatinAlButonu12 { get => Offer(12).BuyButton; set => Offer(12).BuyButton = value; }
 
-    public string Arac16Adi = "";
-    public int Arac16Fiyati;
-    public GameObject? SatinAlButonu16;
+    public string Arac13Adi { get => Offer(13).ItemCode; set => Offer(13).ItemCode = value; }
+    public int Arac13Fiyati { get => Offer(13).Price; set => Offer(13).Price = value; }
+    public GameObject? SatinAlButonu13 { get => Offer(13).BuyButton; set => Offer(13).BuyButton = value; }
+
+    public string Arac14Adi { get => Offer(14).ItemCode; set => Offer(14).ItemCode = value; }
+    public int Arac14Fiyati { get => Offer(14).Price; set => Offer(14).Price = value; }
+    public GameObject? SatinAlButonu14 { get => Offer(14).BuyButton; set => Offer(14).BuyButton = value; }
+
+    public string Arac15Adi { get => Offer(15).ItemCode; set => Offer(15).ItemCode = value; }
+    public int Arac15Fiyati { get => Offer(15).Price; set => Offer(15).Price = value; }
+    public GameObject? SatinAlButonu15 { get => Offer(15).BuyButton; set => Offer(15).BuyButton = value; }
+
+    public string Arac16Adi { get => Offer(16).ItemCode; set => Offer(16).ItemCode = value; }
+    public int Arac16Fiyati { get => Offer(16).Price; set => Offer(16).Price = value; }
+    public GameObject? SatinAlButonu16 { get => Offer(16).BuyButton; set => Offer(16).BuyButton = value; }
 
     public GameObject? PlayBtn;
-
-    /// <summary>One car of the roster as the shop's scene data describes it.</summary>
-    internal readonly record struct ShopEntry(int KeyNumber, string ItemCode, int Price, GameObject? BuyButton);
-
-    /// <summary>The 17 cars in roster order.</summary>
-    internal ShopEntry[] Entries() =>
-    [
-        new(1, Arac1Adi, Arac1Fiyati, SatinAlButonu1),
-        new(2, Arac2Adi, Arac2Fiyati, SatinAlButonu2),
-        new(22, Arac22Adi, Arac22Fiyati, SatinAlButonu22),
-        new(3, Arac3Adi, Arac3Fiyati, SatinAlButonu3),
-        new(4, Arac4Adi, Arac4Fiyati, SatinAlButonu4),
-        new(5, Arac5Adi, Arac5Fiyati, SatinAlButonu5),
-        new(6, Arac6Adi, Arac6Fiyati, SatinAlButonu6),
-        new(7, Arac7Adi, Arac7Fiyati, SatinAlButonu7),
-        new(8, Arac8Adi, Arac8Fiyati, SatinAlButonu8),
-        new(9, Arac9Adi, Arac9Fiyati, SatinAlButonu9),
-        new(10, Arac10Adi, Arac10Fiyati, SatinAlButonu10),
-        new(11, Arac11Adi, Arac11Fiyati, SatinAlButonu11),
-        new(12, Arac12Adi, Arac12Fiyati, SatinAlButonu12),
-        new(13, Arac13Adi, Arac13Fiyati, SatinAlButonu13),
-        new(14, Arac14Adi, Arac14Fiyati, SatinAlButonu14),
-        new(15, Arac15Adi, Arac15Fiyati, SatinAlButonu15),
-        new(16, Arac16Adi, Arac16Fiyati, SatinAlButonu16),
-    ];
 
     protected override void Awake() => instance = this;
 
@@ -120,7 +104,7 @@ public sealed class ShopManager : Behaviour
     protected override void Start()
     {
         audioSource = GetComponent<AudioSource>();
-        foreach (var e in Entries()) PlayerPrefs.SetInt(e.ItemCode, 0);
+        foreach (var o in Offers) PlayerPrefs.SetInt(o.ItemCode, 0);
         ResetBuy();
     }
 
@@ -133,13 +117,13 @@ public sealed class ShopManager : Behaviour
     /// <summary>Hides the buy button of every owned car; never shows one.</summary>
     public void ResetBuy()
     {
-        foreach (var e in Entries())
-            if (CarRoster.IsOwned(e.KeyNumber)) e.BuyButton?.SetActive(false);
+        foreach (var o in Offers)
+            if (CarRoster.IsOwned(o.KeyNumber)) o.BuyButton?.SetActive(false);
     }
 
     public void BuyItem(string itemCode)
     {
-        var found = Entries().Where(e => string.Equals(e.ItemCode, itemCode, StringComparison.Ordinal)).Take(1).ToArray();
+        var found = Offers.Where(o => string.Equals(o.ItemCode, itemCode, StringComparison.Ordinal)).Take(1).ToArray();
         if (found.Length == 0) return;
         var car = found[0];
         // An owned car is never charged twice: its code only selects it.
@@ -176,7 +160,7 @@ public sealed class ShopManager : Behaviour
         PlayBtn?.SetActive(true);
     }
 
-    private void SelectBought(ShopEntry car)
+    private void SelectBought(ShopOffer car)
     {
         CarRoster.WriteSelectionFlags(car.KeyNumber);
         SelectCurrentCar(CarNumbers.SelectedCarOf(car.KeyNumber));

@@ -64,9 +64,9 @@ internal static class GarageShowroom
     private static List<GameObject> Cars(GameObject parent)
     {
         var list = new List<GameObject>();
-        for (int slot = 0; slot < 17; slot++)
+        foreach (var listing in CarListings.All)
         {
-            var car = GarageCars.Model(slot);
+            var car = GarageCars.Model(listing.Slot);
             car.transform.SetParent(parent.transform, false);
             car.transform.localRotation = Quaternion.Identity;
             // A show car is empty, and stands on its tyres in the middle of the turntable: off the ground its

@@ -1,0 +1,26 @@
+using Vexa.Game.Cars;
+using Vexa.Game.State;
+namespace Vexa.Game.Garage.Roster;
+
+/// <summary>
+/// One car as the shop, the selector and the showroom list it: its gallery slot, its numbers in the saved keys,
+/// its shop item code and price, and the design it is built and driven from.
+/// </summary>
+public sealed record CarListing(CarDesign Design)
+{
+    public int Slot => Design.Slot;
+
+    /// <summary>The selected-car number ("currentSelectedCar"): slot + 1.</summary>
+    public int Number => Slot + 1;
+
+    /// <summary>The number of its ownership and selection keys ("VEXA" + n + "SatinAlindimi").</summary>
+    public int KeyNumber => CarNumbers.KeyNumberOf(Number);
+
+    /// <summary>The shop's item code; also a key of its own, so it must not clash with any other key.</summary>
+    public string ItemCode => "ShopItem_Vexa" + KeyNumber;
+
+    /// <summary>The price in coins, from the design, so the shop and the part catalogues agree.</summary>
+    public int Price => Design.Price;
+
+    public string DisplayName => "VEXA-" + Number;
+}
