@@ -4,6 +4,7 @@ using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Server;
 using Vexa.Server;
 
+StopSignals.MakeInterruptible();
 RoomServerOptions options;
 ClusterSettings? cluster;
 bool help, quiet;
@@ -38,21 +39,12 @@ using var server = new RoomServer(options, member?.Rooms);
 if (!server.Start()) return 1;
 if (member != null && !await member.JoinAsync(server)) return 1;
 using var stop = new ManualResetEventSlim();
-Console.CancelKeyPress += (_, e) =>
-{
-    e.Cancel = true;
-    stop.Set();
-};
 AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Set();
 var held = new HoldTimes();
 if (statsEvery > 0) server.RelayTimer = held.Add;
-// A plain kill (a service manager's stop) ends the server in good order too, as Ctrl+C does: a cluster's
-// server takes its rooms out of the lobbies before it goes.
-using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
-{
-    signal.Cancel = true;
-    stop.Set();
-});
+// Ctrl+C, an interrupt from a script and a plain kill (a service manager's stop) all end the server in good
+// order: a cluster's server takes its rooms out of the lobbies before it goes.
+using var signals = new StopSignals(stop.Set);
 server.StartThread();
 while (!stop.Wait(statsEvery > 0 ? statsEvery * 1000 : Timeout.Infinite))
 {
