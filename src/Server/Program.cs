@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Vexa.Cluster.Hosting;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Server;

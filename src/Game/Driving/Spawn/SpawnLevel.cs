@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.State;
 using Vexa.Packages.Networking;
+using Vexa.Packages.Networking.Protocol;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Driving.Spawn;
@@ -67,11 +68,53 @@ public sealed class SpawnLevel : Behaviour
         RandomFreeRidePoint = FreeRideXPoints[Pick.Next(0, 3)];
         // A number with no car behind it falls back to the first car, as offline.
         if (!Runtime.Current.Resources.Contains(name)) name = ResourceName(1);
-        var car = Network.Instantiate(name, Vector3.Zero, Quaternion.Identity, 0);
+        // Created at the place it will stand, so games joining next see that place taken.
+        var place = FreePlace(new Vector3(PlacePick(), OnlineDropHeight, 0f));
+        var car = Network.Instantiate(name, transform.TransformPoint(place), transform.rotation, 0);
         if (car == null) return;
         newVehicle = car.GetComponent<CarController>();
         if (newVehicle != null) VehicleSceneManager.RegisterPlayerVehicle(newVehicle, true);
         SetParentOnline(car.transform, transform);
+        car.transform.localPosition = place;
+    }
+
+    /// <summary>The sideways offset <see cref="SetParentOnline"/> picks for the mode.</summary>
+    private float PlacePick() => PlayerPrefs.GetInt(PrefKeys.GameplayType) switch
+    {
+        LevelModes.Parking => RandomXPoint,
+        LevelModes.Ramp => RandomRampXPoint,
+        _ => RandomFreeRidePoint,
+    };
+
+    /// <summary>Metres between two players' spawn places, and how close another car may stand to one that is free.</summary>
+    public const float PlaceSpacing = 6f, PlaceClearance = 4f;
+
+    /// <summary>
+    /// The place (under the spawn point) nearest <paramref name="wanted"/> that no other player's car stands on:
+    /// beside the spawn in free ride, behind it on a ramp or parking start, whose road runs ahead.
+    /// </summary>
+    public Vector3 FreePlace(Vector3 wanted)
+    {
+        bool beside = !LevelModes.IsLevelMode(PlayerPrefs.GetInt(PrefKeys.GameplayType));
+        for (int i = 0; i < NetLimits.MaxPlayersPerRoom; i++)
+        {
+            // 0, +1, -1, +2, -2 … places from the one picked; ramps and parking only go back.
+            int step = beside ? (i + 1) / 2 * (i % 2 == 0 ? -1 : 1) : -i;
+            var candidate = beside ? wanted + new Vector3(step * PlaceSpacing, 0f, 0f) : wanted + new Vector3(0f, 0f, step * PlaceSpacing);
+            if (!Taken(transform.TransformPoint(candidate))) return candidate;
+        }
+        return wanted;
+    }
+
+    private static bool Taken(Vector3 place)
+    {
+        foreach (var view in NetworkSession.Current.Views)
+        {
+            if (view.isMine || !IsAlive(view) || !view.IsInstantiated) continue;
+            var d = view.transform.position - place;
+            if (d.X * d.X + d.Z * d.Z < PlaceClearance * PlaceClearance) return true;
+        }
+        return false;
     }
 
     /// <summary>Parents the online car under the spawn point and lifts it ten units above it, offset sideways by mode.</summary>

@@ -1,0 +1,73 @@
+using Vexa.Engine;
+using Vexa.Engine.Scripting;
+using Vexa.Engine.UI;
+using Vexa.Game.Multiplayer.Drag;
+using Vexa.Game.Scenes;
+using Vexa.Packages.Networking;
+using Vexa.Packages.Networking.Server;
+
+namespace Vexa.Game.Tests.Multiplayer;
+
+/// <summary>Two games in the real online city: a mouse click on the CHALLENGE button reaches the other player.</summary>
+public sealed class ChallengeClickTests
+{
+    private sealed class Mouse : IInputBackend
+    {
+        public System.Numerics.Vector2 At;
+        public bool Down;
+        public void Poll(InputFrame f) { f.MousePosition = At; f.MouseButtons[0] = Down; }
+    }
+
+    private static Runtime Game(int port, int car)
+    {
+        var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
+        using var scope = rt.Enter();
+        GameScenes.Register(rt);
+        NetworkSession.ForRuntime(rt).ServerAddress = "127.0.0.1:" + port;
+        rt.Scenes.LoadScene(GameScenes.FirstScene);
+        rt.Tick(1f / 60f);
+        var script = new ScenarioRunner(rt, "online", $"set-pref int GameplayType 2\nset-pref int isMultiplayer 1\nset-pref int AdConsentChoice 2\nset-pref int currentSelectedCar {car}\nset-pref string plaka P{car}\nload GameScene\nwait 1\n");
+        for (int frame = 0; frame < 20000 && !script.Finished; frame++)
+        {
+            script.Advance();
+            if (!script.Finished) rt.Tick(1f / 60f);
+        }
+        Assert.Null(script.Failure);
+        return rt;
+    }
+
+    [Fact]
+    public void A_click_on_the_challenge_button_sends_the_challenge()
+    {
+        using var server = new RoomServer(new RoomServerOptions { Port = 0, LoopbackOnly = true });
+        Assert.True(server.Start());
+        server.StartThread();
+        using var a = Game(server.Port, 1);
+        using var b = Game(server.Port, 2);
+        void Tick(int n) { for (int i = 0; i < n; i++) { a.Tick(1f / 60f); b.Tick(1f / 60f); Thread.Sleep(1); } }
+        ButtonDrag button;
+        using (a.Enter()) button = GameObject.FindObjectOfType<ButtonDrag>(true)!;
+        for (int i = 0; i < 600 && !button.gameObject.activeSelf; i++) Tick(1);
+        Assert.True(button.gameObject.activeSelf, "button shown");
+        var mouse = new Mouse();
+        a.Input.Backend = mouse;
+        System.Numerics.Vector2 c;
+        string hit;
+        using (a.Enter())
+        {
+            var r = button.GetComponent<RectTransform>()!.screenRect;
+            c = new System.Numerics.Vector2(r.x + r.width / 2, r.y + r.height / 2);
+            hit = UIRaycaster.Raycast(a, c)?.name ?? "none";
+        }
+        mouse.At = c;
+        Tick(2);
+        mouse.Down = true;
+        Tick(2);
+        mouse.Down = false;
+        Tick(2);
+        DragMultiPopup popup;
+        using (b.Enter()) popup = GameObject.FindObjectOfType<DragMultiPopup>(true)!;
+        for (int i = 0; i < 300 && !popup.gameObject.activeSelf; i++) Tick(1);
+        Assert.True(popup.gameObject.activeSelf, $"popup; hit {hit}, button active {button.gameObject.activeSelf}, sent {button.SentTo}");
+    }
+}
