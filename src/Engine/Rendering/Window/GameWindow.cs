@@ -16,6 +16,7 @@ public sealed class GameWindow : IInputBackend, IDisposable
     public GameWindow(Runtime rt, WindowOptions options)
     {
         _rt = rt;
+        if (DisplayProbe.WhyNoDisplay() is { } why) throw new InvalidOperationException($"The window could not be opened: {why}");
         NativeHeap.KeepFreedMemory();
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;

@@ -13,6 +13,7 @@ public static class MessageWindow
     /// <summary>Shows the message; false when no window could be opened (no display).</summary>
     public static bool Show(string title, string message, float seconds, string? screenshotPath = null, IReadOnlyList<WindowIcon>? icons = null)
     {
+        if (DisplayProbe.WhyNoDisplay() != null) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(760, 300, title);
