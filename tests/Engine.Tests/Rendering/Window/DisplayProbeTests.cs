@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Vexa.Engine.Rendering;
-using Xunit;
 
 namespace Vexa.Engine.Tests.Rendering.Window;
 
