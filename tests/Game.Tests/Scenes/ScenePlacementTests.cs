@@ -34,6 +34,7 @@ using Vexa.Game.Multiplayer.Drag;
 using Vexa.Game.Multiplayer.NetworkCar;
 using Vexa.Game.Multiplayer.Room;
 using Vexa.Game.Scenes;
+using Vexa.Game.Tests.Support;
 
 namespace Vexa.Game.Tests.Scenes;
 
@@ -41,6 +42,7 @@ namespace Vexa.Game.Tests.Scenes;
 /// Every scene and resource as the game builds it: the components this game puts in each are there, on the
 /// object they belong to, and every component the game has is placed somewhere or is listed as placed nowhere.
 /// </summary>
+[Collection(VehicleSettingsCollection.Name)]
 public sealed class ScenePlacementTests : IClassFixture<ScenePlacementTests.Walk>
 {
     private const string Car = "every car", Cell = "the level cell";
