@@ -59,6 +59,19 @@ public sealed class ModalFocusTests
     }
 
     [Fact]
+    public void A_popup_may_name_the_button_that_takes_the_focus_first()
+    {
+        using var rig = new UITestRig();
+        var (_, _, pressed, popup) = Screen(rig);
+        popup.Root.GetComponent<ModalScope>()!.firstFocus = popup.No;
+        popup.Root.SetActive(true);
+        rig.Frame();
+        Assert.Same(popup.No.gameObject, EventSystem.current.currentSelectedGameObject);
+        rig.Tap(Key.Enter);
+        Assert.Equal(new[] { "No" }, pressed);
+    }
+
+    [Fact]
     public void Closing_the_popup_gives_the_focus_back()
     {
         using var rig = new UITestRig();

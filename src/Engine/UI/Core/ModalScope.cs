@@ -6,6 +6,9 @@ namespace Vexa.Engine.UI;
 /// </summary>
 public sealed class ModalScope : Behaviour
 {
+    /// <summary>The control that takes the focus when the popup opens; unset, the first in reading order does.</summary>
+    public Selectable? firstFocus;
+
     protected internal override void OnEnable() => EventSystem.Of(Runtime.Current).OpenModal(this);
 
     protected internal override void OnDisable() => EventSystem.Of(Runtime.Current).CloseModal(this);

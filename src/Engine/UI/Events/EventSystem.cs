@@ -95,7 +95,7 @@ public sealed class EventSystem
 
     private void FocusInto(ModalScope modal)
     {
-        var first = Candidates(modal).FirstOrDefault();
+        var first = FirstIn(modal);
         SetSelectedGameObject(first?.gameObject);
         focusVisible = first != null;
     }
@@ -108,6 +108,11 @@ public sealed class EventSystem
         all.Sort((a, b) => Order(a).CompareTo(Order(b)));
         return all;
     }
+
+    private Selectable? FirstIn(ModalScope modal) =>
+        modal.firstFocus is { } f && EngineObject.IsAlive(f) && f.isActiveAndEnabled && f.IsInteractable() && f.transform.IsChildOf(modal.transform)
+            ? f
+            : Candidates(modal).FirstOrDefault();
 
     private bool Reachable(GameObject go) => TopModal is not { } top || go.transform.IsChildOf(top.transform);
 
@@ -129,7 +134,7 @@ public sealed class EventSystem
         if (_p.scrollDelta != Vector2.Zero) ExecuteEvents.Execute<IScrollHandler>(ExecuteEvents.GetEventHandler<IScrollHandler>(hit), h => h.OnScroll(_p));
         Navigate(input);
         if (_selected is { } s && !s.activeInHierarchy) SetSelectedGameObject(null);
-        if (_selected == null && TopModal is { } top && Candidates(top).FirstOrDefault() is { } first)
+        if (_selected == null && TopModal is { } top && FirstIn(top) is { } first)
         {
             // A popup whose buttons woke after it did takes the focus now, shown like any other.
             SetSelectedGameObject(first.gameObject);

@@ -6,7 +6,8 @@ using Vexa.Game.UiKit;
 namespace Vexa.Game.Missions.Tutorial;
 
 /// <summary>Builds the menu tutorial over the main panel: a callout beside each of its buttons in turn, shown until it is
-/// finished or skipped once. The callouts do not block the menu, so a player can start playing at any step.</summary>
+/// finished or skipped once. The callouts do not block the mouse, so a player can start playing at any step; the
+/// keyboard stays on the callout's own buttons, onward first, as on any popup.</summary>
 public static class MenuTutorialBuilder
 {
     // Height of each callout beside the main panel's column: the welcome, then the play, career, missions and garage buttons.
@@ -54,6 +55,7 @@ public static class MenuTutorialBuilder
             var skip = Ui.Button(g, "Skip", MenuTutorialTexts.Skip, click, nameof(TutorialClick.hideTutorial), small);
             skip.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0f), new Vector2(16, 14), new Vector2(130, 42), new Vector2(0f, 0f));
         }
+        g.AddComponent<ModalScope>().firstFocus = go;
         g.SetActive(false);
         return g;
     }
