@@ -18,6 +18,7 @@ public sealed class AudioSystem : IDisposable
     private float[] _recordBuffer = Array.Empty<float>();
     private double _owedFrames;
     private AudioSource? _ui;
+    private readonly (string Name, Voice Voice)?[] _layers = new (string, Voice)?[2];
 
     private AudioSystem(Runtime rt)
     {
@@ -76,6 +77,29 @@ public sealed class AudioSystem : IDisposable
         }
         _ui.PlayOneShot(clip, volume);
     }
+
+    /// <summary>
+    /// Plays a scene's music or ambience, crossfading from what played before over <paramref name="fadeSeconds"/>;
+    /// the same name again keeps the one playing, so a reloaded scene does not restart its track.
+    /// </summary>
+    public void PlayLayer(SoundLayer layer, string name, Func<Voice> make, float fadeSeconds = 2f)
+    {
+        if (_layers[(int)layer] is { } now && now.Name == name && !now.Voice.IsFinished) return;
+        StopLayer(layer, fadeSeconds);
+        var voice = make();
+        voice.Bus = layer == SoundLayer.Music ? AudioBus.Music : AudioBus.Effects;
+        voice.FadeIn(fadeSeconds);
+        _layers[(int)layer] = (name, Mixer.Play(voice));
+    }
+
+    public void StopLayer(SoundLayer layer, float fadeSeconds = 2f)
+    {
+        _layers[(int)layer]?.Voice.Stop(fadeSeconds);
+        _layers[(int)layer] = null;
+    }
+
+    /// <summary>The name of the music or ambience playing, if any.</summary>
+    public string? LayerName(SoundLayer layer) => _layers[(int)layer]?.Name;
 
     internal void Start(AudioSource s)
     {

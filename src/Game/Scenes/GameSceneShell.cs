@@ -17,6 +17,7 @@ using Vexa.Game.Missions.Quests;
 using Vexa.Game.Missions.Track;
 using Vexa.Game.Missions.Tutorial;
 using Vexa.Game.Multiplayer;
+using Vexa.Game.Sound;
 using Vexa.Game.State;
 using Vexa.Game.UiKit;
 using Vexa.Packages.Vehicle;
@@ -30,6 +31,7 @@ public static class GameSceneShell
     public const string Name = "GameScene";
     public static void Build(Scene scene)
     {
+        SceneSound.Play(MusicTrack.Drive, AmbienceMix.City);
         DayAtmosphere.Apply();
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0f, 3f, -10f);

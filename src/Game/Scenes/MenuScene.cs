@@ -8,6 +8,7 @@ using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.CityMissions;
+using Vexa.Game.Sound;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Scenes;
 
@@ -18,6 +19,7 @@ public static class MenuScene
 
     public static void Build(Scene scene)
     {
+        SceneSound.Play(MusicTrack.Menu, AmbienceMix.Showroom);
         AdPlaces.Manager();
         var backdrop = MenuBackdrop.Build(turntable: false); // the garage showroom built below has its own
         var init = new GameObject("FirstLaunch");

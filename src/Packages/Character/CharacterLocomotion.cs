@@ -34,6 +34,10 @@ public sealed class CharacterLocomotion : Behaviour
     public Transform? figure;
     public Animator? animator;
     public bool grounded { get; private set; }
+    /// <summary>What the feet last stood on (footsteps sound by it).</summary>
+    public Collider? groundCollider { get; private set; }
+    /// <summary>Stride cycles walked so far: each whole cycle is two steps.</summary>
+    public float stridePhase => _phase;
     public Vector3 groundNormal { get; private set; } = Vector3.UnitY;
     /// <summary>Horizontal speed in metres a second.</summary>
     public float speed { get; private set; }
@@ -198,6 +202,7 @@ public sealed class CharacterLocomotion : Behaviour
         if (!Physics.Raycast(origin, -Vector3.UnitY, out var hit, stepHeight + 0.02f + below, CharacterLayers.SolidObjectLayers, QueryTriggerInteraction.Ignore)) return null;
         if (hit.normal.Y < minUp) return null;
         groundNormal = hit.normal;
+        groundCollider = hit.collider;
         return hit.point.Y;
     }
 

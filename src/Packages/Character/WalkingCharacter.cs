@@ -37,6 +37,7 @@ public static class WalkingCharacter
         CharacterFigure.Build(root.transform, looks);
         root.AddComponent<CharacterIK>();
         var locomotion = root.AddComponent<CharacterLocomotion>();
+        root.AddComponent<Footsteps>().walker = locomotion;
         locomotion.radius = Radius;
         locomotion.height = Height;
         locomotion.stepHeight = StepHeight;

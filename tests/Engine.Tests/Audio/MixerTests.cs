@@ -175,4 +175,29 @@ public class MixerTests
 
         Assert.True(SoundAnalysis.Rms(SoundAnalysis.Channel(passing, 1)) > 3f * SoundAnalysis.Rms(SoundAnalysis.Channel(passing, 0)), "heard from the right");
     }
+
+    [Fact]
+    public void A_new_scene_layer_crossfades_and_the_same_one_keeps_playing()
+    {
+        using var f = new EngineFixture();
+        var audio = AudioSystem.Of(f.Runtime);
+        var recording = audio.Record();
+        var menu = new Tone(300f);
+        audio.PlayLayer(SoundLayer.Music, "menu", () => menu, 0.5f);
+        f.Frames(60, Frame);
+        audio.PlayLayer(SoundLayer.Music, "menu", () => new Tone(999f), 0.5f);
+        Assert.Equal("menu", audio.LayerName(SoundLayer.Music));
+        int start = recording.Frames;
+        var drive = new Tone(600f);
+        audio.PlayLayer(SoundLayer.Music, "drive", () => drive, 0.5f);
+        f.Frames(60, Frame);
+
+        var mix = SoundAnalysis.Channel(recording.ToArray(), 0);
+        var early = mix.AsSpan(start + 1000, 4096).ToArray();
+        var late = mix.AsSpan(mix.Length - 4096).ToArray();
+        Assert.True(SoundAnalysis.Magnitude(early, 300f) > 0.01f && SoundAnalysis.Magnitude(early, 600f) > 0.002f, "both sound during the crossfade");
+        Assert.True(SoundAnalysis.Magnitude(late, 300f) < 1e-3f && SoundAnalysis.Magnitude(late, 600f) > 0.02f);
+        Assert.True(SoundAnalysis.MaxStep(mix.AsSpan(start)) < 0.05f);
+        Assert.True(menu.IsFinished);
+    }
 }

@@ -78,7 +78,7 @@ public static class GroundZones
         go.AddComponent<Terrain>().terrainData = data;
         var collider = go.AddComponent<TerrainCollider>();
         collider.terrainData = data;
-        Vexa.Packages.Vehicle.TyreSurfaces.Mark(collider, Vexa.Packages.Vehicle.TyreSurface.Gravel);
+        Vexa.Engine.Audio.GroundSurfaces.Mark(collider, Vexa.Engine.Audio.GroundSurface.Gravel);
         go.AddComponent<MeshRenderer>().sharedMaterial = GroundMaterials.Soil;
         go.AddComponent<TerrainPatchView>();
     }

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.Audio;
 using Vexa.Game.Platform;
 using Vexa.Packages.Vehicle;
 
@@ -44,7 +45,7 @@ public sealed class SlowDownInMud : Behaviour
         }
         if (mud) SetGrip(MudGrip);
         else if (water) SetGrip(WaterGrip);
-        if (mud || water) SetSound(mud ? TyreSurface.Mud : TyreSurface.Water);
+        if (mud || water) SetSound(mud ? GroundSurface.Mud : GroundSurface.Water);
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -61,12 +62,12 @@ public sealed class SlowDownInMud : Behaviour
         if (mud) mudSplash?.SetActive(false);
         if (water) waterSplash?.SetActive(false);
         if (mud || water) SetGrip(FullGrip);
-        if (mud || water) SetSound(TyreSurface.Asphalt);
+        if (mud || water) SetSound(GroundSurface.Asphalt);
         isInMud = false;
         isInWater = false;
     }
 
-    private void SetSound(TyreSurface surface)
+    private void SetSound(GroundSurface surface)
     {
         var sound = CarBody?.GetComponent<CarRoadSound>();
         if (sound != null) sound.zoneSurface = surface;

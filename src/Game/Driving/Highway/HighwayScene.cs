@@ -8,6 +8,7 @@ using Vexa.Game.Kits.Hud;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Missions.Levels;
+using Vexa.Game.Sound;
 using Vexa.Game.UiKit;
 using Vexa.Packages.Traffic;
 using Vexa.Packages.Vehicle;
@@ -24,6 +25,12 @@ public static class HighwayScene
 
     public static void Build(HighwayWeather weather)
     {
+        SceneSound.Play(MusicTrack.Drive, weather switch
+        {
+            HighwayWeather.Night => AmbienceMix.HighwayNight,
+            HighwayWeather.Rainy => AmbienceMix.HighwayRain,
+            _ => AmbienceMix.HighwayDay,
+        });
         HighwayAtmosphere.Apply(weather);
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(8f, 3f, -1310f);

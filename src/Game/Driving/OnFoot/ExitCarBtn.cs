@@ -58,6 +58,7 @@ public sealed class ExitCarBtn : Behaviour
         if (car == null || car.IsDestroyed) return;
         activeCarObject = car;
         AvatarInsideCar = false;
+        Vexa.Game.Sound.GameSounds.At(car.gameObject, Vexa.Game.Sound.GameSounds.DoorOpen);
         if (OwnedFlags.Of(car.gameObject) is { } flags) flags.isAvatarVisible = true;
         if (car.GetComponent<CarGravity>() is { } g)
         {
@@ -89,6 +90,7 @@ public sealed class ExitCarBtn : Behaviour
         if (car == null || car.IsDestroyed) return;
         activeCarObject = car;
         AvatarInsideCar = true;
+        Vexa.Game.Sound.GameSounds.At(car.gameObject, Vexa.Game.Sound.GameSounds.DoorClose);
         if (OwnedFlags.Of(car.gameObject) is { } flags) flags.isAvatarVisible = false;
         if (car.GetComponent<CarGravity>() is { } g)
         {

@@ -35,6 +35,7 @@ public sealed class MissionCompletion
         // The reward goes on the balance as it is now: coins earned since the mission started are kept.
         Wallet.Add(ParaOdulu);
         tx.Commit();
+        Vexa.Game.Sound.GameSounds.Interface(Vexa.Game.Sound.GameSounds.MissionComplete);
         return true;
     }
 }

@@ -18,6 +18,8 @@ public sealed partial class EndLevelScript
 
     /// <summary>Stars the last finished run earned (0 before any).</summary>
     public int lastStars { get; private set; }
+    /// <summary>The last rated run beat the stored best.</summary>
+    public bool beatenBest { get; private set; }
 
     /// <summary>Rates the run of the level now being played, keeps what improved and fills the end screen.</summary>
     public void RateRun(int level)
@@ -42,6 +44,7 @@ public sealed partial class EndLevelScript
 
     private void ShowResult(bool score, float result, float best, bool beatenBest)
     {
+        this.beatenBest = beatenBest;
         Ui.SetFill(starFiller, lastStars / 3f);
         Ui.SetActive(timeCaption, !score);
         Ui.SetActive(scoreCaption, score);

@@ -68,6 +68,7 @@ public sealed partial class EndLevelScript : Behaviour
         // after a mode's last level there is no next one: the screen's free ride button is the way on
         Ui.SetActive(Ui.FindDeep(endScreen, "NextLevel"), a + 1 < LevelModes.LevelCount(gameplayType));
         Ui.SetActive(endScreen, true);
+        Vexa.Game.Sound.GameSounds.Interface(beatenBest ? Vexa.Game.Sound.GameSounds.NewBest : Vexa.Game.Sound.GameSounds.LevelComplete);
         if (!PlayerPrefs.HasKey(PrefKeys.IsCarBought5) && unlockAllCarsPopup != null) Ui.SetActive(unlockAllCarsPopup, true);
     }
 

@@ -21,6 +21,7 @@ public sealed class LevelFailScreen : Behaviour
         if (GameObject.FindObjectOfType<EndLevelScript>() is { isEnded: true }) return;
         if (screen.GetComponent<LevelFailScreen>() is { } s) s.Show(cause);
         screen.SetActive(true);
+        Vexa.Game.Sound.GameSounds.Interface(Vexa.Game.Sound.GameSounds.Fail);
         // A fall or a stall fails the run too: its clock must not run on under the screen.
         foreach (var finish in GameObject.FindObjectsOfType<LevelFinish>()) finish.StopClock();
     }

@@ -5,6 +5,7 @@ using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Pause;
 using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Kits.Levels;
+using Vexa.Game.Sound;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Scenes.Dev;
@@ -16,6 +17,7 @@ public static class TestTrackScene
 
     public static void Build(Scene scene)
     {
+        SceneSound.Play(MusicTrack.Drive, AmbienceMix.Field);
         Sky();
         Ground();
         Road();

@@ -8,7 +8,7 @@ public sealed class CarRoadSound : Behaviour
 {
     public CarController? car;
     /// <summary>Ground set by the scene's zones (mud, water); marked colliders under the wheels win over asphalt.</summary>
-    public TyreSurface zoneSurface;
+    public GroundSurface zoneSurface;
     public AudioSource? source;
     private RoadVoice? _voice;
     private static uint _seeds;
@@ -47,7 +47,7 @@ public sealed class CarRoadSound : Behaviour
             // forward slip is the grip in use, and only a spinning or locked wheel (±1) slides
             float spin = MathF.Abs(w.forwardSlip) >= 0.999f ? 0.8f : 0f;
             slip = MathF.Max(slip, MathF.Max(MathF.Abs(w.sidewaysSlip) * 1.4f, spin));
-            if (ground == TyreSurface.Asphalt) ground = TyreSurfaces.Of(w.hit.collider);
+            if (ground == GroundSurface.Asphalt) ground = GroundSurfaces.Of(w.hit.collider);
         }
         _voice.Speed = car.speed / 3.6f;
         _voice.Slip = Mathf.Clamp01(slip);

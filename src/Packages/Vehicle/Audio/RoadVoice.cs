@@ -15,7 +15,7 @@ public sealed class RoadVoice : Voice
     public float Slip;
     /// <summary>0..1 share of the tyres on the ground.</summary>
     public float Contact = 1f;
-    public TyreSurface Surface;
+    public GroundSurface Surface;
 
     private NoiseSource _noise;
     private OnePole _speed, _slip, _contact, _rumble, _wobble, _mud, _hiss;

@@ -15,7 +15,7 @@ public class RoadAndImpactTests
         return sum / n;
     }
 
-    private static float[] Road(float speed, float slip, TyreSurface surface)
+    private static float[] Road(float speed, float slip, GroundSurface surface)
     {
         var ear = new Listen(new RoadVoice { Speed = speed, Slip = slip, Surface = surface });
         ear.For(0.3f); // speed, slip and surface settle
@@ -25,9 +25,9 @@ public class RoadAndImpactTests
     [Fact]
     public void Tyres_squeal_when_they_slide_on_asphalt_and_not_on_mud()
     {
-        float rolling = Band(Road(15f, 0.05f, TyreSurface.Asphalt), 780f, 1100f);
-        float sliding = Band(Road(15f, 0.8f, TyreSurface.Asphalt), 780f, 1100f);
-        float mud = Band(Road(15f, 0.8f, TyreSurface.Mud), 780f, 1100f);
+        float rolling = Band(Road(15f, 0.05f, GroundSurface.Asphalt), 780f, 1100f);
+        float sliding = Band(Road(15f, 0.8f, GroundSurface.Asphalt), 780f, 1100f);
+        float mud = Band(Road(15f, 0.8f, GroundSurface.Mud), 780f, 1100f);
         Assert.True(sliding > 5f * rolling, $"{sliding} against {rolling}");
         Assert.True(sliding > 3f * mud, $"{sliding} against mud {mud}");
     }
@@ -35,18 +35,18 @@ public class RoadAndImpactTests
     [Fact]
     public void Road_and_wind_grow_with_speed_and_a_standing_car_is_quiet()
     {
-        float Rms(float speed) => SoundAnalysis.Rms(Road(speed, 0f, TyreSurface.Asphalt));
+        float Rms(float speed) => SoundAnalysis.Rms(Road(speed, 0f, GroundSurface.Asphalt));
         Assert.True(Rms(0f) < 1e-3f);
         Assert.True(Rms(10f) > 0.01f);
         Assert.True(Rms(35f) > 2f * Rms(10f));
     }
 
     [Theory]
-    [InlineData(TyreSurface.Gravel)]
-    [InlineData(TyreSurface.Water)]
-    public void Gravel_and_water_sound_brighter_than_asphalt(TyreSurface surface)
+    [InlineData(GroundSurface.Gravel)]
+    [InlineData(GroundSurface.Water)]
+    public void Gravel_and_water_sound_brighter_than_asphalt(GroundSurface surface)
     {
-        float asphalt = Band(Road(12f, 0f, TyreSurface.Asphalt), 1500f, 4000f);
+        float asphalt = Band(Road(12f, 0f, GroundSurface.Asphalt), 1500f, 4000f);
         Assert.True(Band(Road(12f, 0f, surface), 1500f, 4000f) > 3f * asphalt);
     }
 
