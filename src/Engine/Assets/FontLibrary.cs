@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Vexa.Engine.Text;
+using Vexa.Engine.Writing;
 
 namespace Vexa.Engine.Rendering;
 

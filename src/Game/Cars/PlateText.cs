@@ -15,6 +15,6 @@ public sealed class PlateText : Behaviour
     {
         if (label == null) return;
         string plate = PlayerPrefs.GetString(PrefKeys.Plaka);
-        label.text = string.IsNullOrWhiteSpace(plate) ? fallback : plate.Length > 10 ? plate[..10] : plate;
+        label.text = string.IsNullOrWhiteSpace(plate) ? fallback : Vexa.Engine.UI.TextElements.Truncate(plate, 10);
     }
 }

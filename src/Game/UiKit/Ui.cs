@@ -67,11 +67,19 @@ public static class Ui
         return text;
     }
 
-    /// <summary>Shows what a player typed (a name, a plate) exactly as typed: tags in it are letters, not markup.</summary>
+    /// <summary>
+    /// Shows what a player typed (a name, a plate) exactly as typed: tags in it are letters, not markup. It stays on
+    /// one line: too wide for its label, it shrinks and then is cut with an ellipsis.
+    /// </summary>
     public static void ShowTyped(ITextHolder? holder, string typed)
     {
         if (holder == null) return;
-        if (holder is Text t) t.supportRichText = false;
+        if (holder is Text t)
+        {
+            t.supportRichText = false;
+            t.wrap = false;
+            t.overflow = TextOverflow.ShrinkThenEllipsis;
+        }
         holder.text = typed;
     }
 

@@ -51,7 +51,14 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
 
     private void Show()
     {
-        if (textComponent != null) { textComponent.supportRichText = false; textComponent.text = _text; }
+        if (textComponent != null)
+        {
+            textComponent.supportRichText = false;
+            // One line that shrinks to fit; never cut, so the caret can reach every letter.
+            textComponent.wrap = false;
+            textComponent.overflow = TextOverflow.Shrink;
+            textComponent.text = _text;
+        }
         if (placeholder != null) placeholder.enabled = _text.Length == 0 && !isFocused;
     }
 
@@ -165,7 +172,7 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
         if (!isFocused || textComponent == null) return;
         var tr = textComponent.GetComponent<RectTransform>()!.screenRect;
         float scale = GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
-        float size = textComponent.fontSize * scale;
+        float size = textComponent.laidOutSize > 0 ? textComponent.laidOutSize : textComponent.fontSize * scale;
         float startX = tr.x;
         if (textComponent.alignment is TextAnchor.MiddleCenter or TextAnchor.UpperCenter or TextAnchor.LowerCenter)
             startX += (tr.width - p.Measure(_text, size, textComponent.bold).X) * 0.5f;

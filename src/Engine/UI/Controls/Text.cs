@@ -2,6 +2,17 @@ using System.Numerics;
 
 namespace Vexa.Engine.UI;
 
+/// <summary>What a line too wide for its label does (with wrapping off).</summary>
+public enum TextOverflow
+{
+    /// <summary>Runs past the label's edge.</summary>
+    Overflow,
+    /// <summary>Shrinks, down to <see cref="Text.MinShrink"/> of its size, then runs past (a text field, where the caret must reach every letter).</summary>
+    Shrink,
+    /// <summary>Shrinks as far, then is cut with an ellipsis.</summary>
+    ShrinkThenEllipsis,
+}
+
 /// <summary>A label: wrapped, aligned, coloured text with rich-text tags and optional best fit.</summary>
 public sealed class Text : Graphic, ITextHolder
 {
@@ -19,6 +30,15 @@ public sealed class Text : Graphic, ITextHolder
     public float lineSpacing = 1f;
     /// <summary>A drop shadow behind the letters (clear = none), for text over busy scenes.</summary>
     public Color shadowColor = Color.clear;
+    public TextOverflow overflow = TextOverflow.Overflow;
+
+    /// <summary>The smallest a line is shrunk to, as a share of its size, before it is cut or left to run over.</summary>
+    public const float MinShrink = 0.6f;
+
+    private const string Ellipsis = "…";
+
+    /// <summary>The size the text was last laid out at, in pixels (after best fit or shrinking).</summary>
+    public float laidOutSize { get; private set; }
 
     public Text() => raycastTarget = false;
 
@@ -28,7 +48,9 @@ public sealed class Text : Graphic, ITextHolder
         var runs = supportRichText ? RichText.Parse(_text) : new List<TextRun> { new(_text, null, false) };
         if (bold) runs = runs.Select(x => x with { bold = true }).ToList();
         size = fontSize * scale;
-        if (!resizeTextForBestFit) return TextLayout.Layout(runs, r, size, alignment, wrap, lineSpacing, measure, out _);
+        if (!resizeTextForBestFit && (wrap || overflow == TextOverflow.Overflow))
+            return TextLayout.Layout(runs, r, size, alignment, wrap, lineSpacing, measure, out _);
+        if (!resizeTextForBestFit) return Fitted(runs, r, measure, ref size);
         for (float s = resizeTextMaxSize; s >= resizeTextMinSize; s -= 1f)
         {
             float trial = s * scale;
@@ -38,6 +60,25 @@ public sealed class Text : Graphic, ITextHolder
             if (lines * trial * 1.2f * lineSpacing <= r.height + 0.5f && fitsWidth) return placed;
         }
         size = resizeTextMinSize * scale;
+        return TextLayout.Layout(runs, r, size, alignment, wrap, lineSpacing, measure, out _);
+    }
+
+    // One line too wide: smaller a pixel at a time down to the least size, then (for a label) cut a letter at a time.
+    private List<PlacedRun> Fitted(List<TextRun> runs, Rect r, Func<string, float, bool, Vector2> measure, ref float size)
+    {
+        float Width(List<TextRun> rs, float s) => rs.Sum(x => measure(x.text, s, x.bold).X);
+        float least = size * MinShrink;
+        while (size > least && Width(runs, size) > r.width + 0.5f) size = MathF.Max(least, size - 1f);
+        if (overflow == TextOverflow.ShrinkThenEllipsis && Width(runs, size) > r.width + 0.5f)
+        {
+            var whole = string.Concat(runs.Select(x => x.text));
+            var style = runs.Count > 0 ? runs[0] : new TextRun("", null, false);
+            for (int keep = TextElements.Count(whole) - 1; keep >= 0; keep--)
+            {
+                runs = [style with { text = TextElements.Truncate(whole, keep).TrimEnd() + Ellipsis }];
+                if (Width(runs, size) <= r.width + 0.5f) break;
+            }
+        }
         return TextLayout.Layout(runs, r, size, alignment, wrap, lineSpacing, measure, out _);
     }
 
@@ -53,7 +94,7 @@ public sealed class Text : Graphic, ITextHolder
 
     /// <summary>Everything the laid-out runs depend on; a label whose key is unchanged is not measured again.</summary>
     private readonly record struct LayoutKey(string Text, Rect R, float Scale, IUIPainter Painter, float FontSize, TextAnchor Alignment,
-        bool Wrap, bool Bold, bool Rich, bool BestFit, float MinSize, float MaxSize, float LineSpacing);
+        bool Wrap, bool Bold, bool Rich, bool BestFit, float MinSize, float MaxSize, float LineSpacing, TextOverflow Overflow);
 
     private LayoutKey _layoutKey;
     private List<PlacedRun>? _layoutRuns;
@@ -62,13 +103,13 @@ public sealed class Text : Graphic, ITextHolder
     private List<PlacedRun> CachedLayout(IUIPainter p, Rect r, float scale, out float size)
     {
         var key = new LayoutKey(_text, r, scale, p, fontSize, alignment, wrap, bold, supportRichText, resizeTextForBestFit,
-            resizeTextMinSize, resizeTextMaxSize, lineSpacing);
+            resizeTextMinSize, resizeTextMaxSize, lineSpacing, overflow);
         if (_layoutRuns == null || !key.Equals(_layoutKey))
         {
             _layoutRuns = Layout(r, scale, p.Measure, out _layoutSize);
             _layoutKey = key;
         }
-        size = _layoutSize;
+        size = laidOutSize = _layoutSize;
         return _layoutRuns;
     }
 

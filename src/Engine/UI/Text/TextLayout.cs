@@ -34,8 +34,9 @@ public static class TextLayout
         int col = (int)anchor % 3, row = (int)anchor / 3;
         float y = row switch { 0 => r.y, 1 => r.y + (r.height - total) * 0.5f, _ => r.yMax - total };
         var placed = new List<PlacedRun>();
-        foreach (var line in lines)
+        foreach (var pieces in lines)
         {
+            var line = InReadingUnits(pieces);
             float lw = line.Sum(s => s.W);
             float lx = col switch { 0 => r.x, 1 => r.x + (r.width - lw) * 0.5f, _ => r.xMax - lw };
             foreach (var (t, c, b, w) in line)
@@ -46,6 +47,15 @@ public static class TextLayout
             y += lineH;
         }
         return placed;
+    }
+
+    // A right-to-left line is drawn in one piece, so the font puts its words in drawing order (Engine/Writing); word by
+    // word they would stand in reading order from the left. Lines of several styles keep their pieces.
+    private static List<(string Text, Color? C, bool B, float W)> InReadingUnits(List<(string Text, Color? C, bool B, float W)> line)
+    {
+        if (line.Count < 2 || line.Any(p => p.C != line[0].C || p.B != line[0].B)) return line;
+        var text = string.Concat(line.Select(p => p.Text));
+        return Vexa.Engine.Writing.BidiText.HasRightToLeft(text) ? [(text, line[0].C, line[0].B, line.Sum(p => p.W))] : line;
     }
 
     private static IEnumerable<string> SplitKeepingSpaces(string s)

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Vexa.Engine.Text;
+namespace Vexa.Engine.Writing;
 
 /// <summary>
 /// Font files of this computer that may have a glyph for a codepoint: on Linux fontconfig's own answer

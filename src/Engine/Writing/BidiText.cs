@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vexa.Engine.Text;
+namespace Vexa.Engine.Writing;
 
 /// <summary>
 /// Puts one line of text into the order it is drawn in, left to right, from the order it is read in: the

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Vexa.Engine.Text;
+namespace Vexa.Engine.Writing;
 
 /// <summary>
 /// A TrueType or OpenType font as raylib can load it, with the set of codepoints it has glyphs for (read from its

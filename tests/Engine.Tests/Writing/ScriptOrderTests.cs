@@ -1,6 +1,6 @@
-using Vexa.Engine.Text;
+using Vexa.Engine.Writing;
 
-namespace Vexa.Engine.Tests.Text;
+namespace Vexa.Engine.Tests.Writing;
 
 /// <summary>Right-to-left names are drawn in reading order and Arabic letters joined.</summary>
 public sealed class ScriptOrderTests
@@ -41,4 +41,15 @@ public sealed class ScriptOrderTests
     [Fact]
     public void AnArabicNameIsJoinedThenTurned() =>
         Assert.Equal("\uFEF2\uFEE0\uFECB \uFEAA\uFEE4\uFEA4\uFEE3", BidiText.Visual(ArabicShaping.Shape("محمد علي")));
+
+    [Theory]
+    [InlineData("דוד כהן 12", 1)] // one piece, so the font can turn the whole line
+    [InlineData("Ali Veli", 3)] // left-to-right lines keep their words apart for wrapping
+    public void ARightToLeftLineIsLaidOutInOnePiece(string line, int pieces)
+    {
+        var runs = Vexa.Engine.UI.TextLayout.Layout([new Vexa.Engine.UI.TextRun(line, null, false)], new Vexa.Engine.UI.Rect(0, 0, 500, 40), 20,
+            Vexa.Engine.UI.TextAnchor.MiddleLeft, false, 1f, Vexa.Engine.UI.TextMetrics.Approximate, out _);
+        Assert.Equal(pieces, runs.Count);
+        Assert.Equal(line, string.Concat(runs.Select(r => r.text)));
+    }
 }

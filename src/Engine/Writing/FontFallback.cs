@@ -1,4 +1,4 @@
-namespace Vexa.Engine.Text;
+namespace Vexa.Engine.Writing;
 
 /// <summary>
 /// Which font draws a codepoint: the bundled fonts first, then fonts of this computer found on demand (see

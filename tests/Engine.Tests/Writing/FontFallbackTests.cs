@@ -1,7 +1,7 @@
 using Vexa.Engine.Rendering;
-using Vexa.Engine.Text;
+using Vexa.Engine.Writing;
 
-namespace Vexa.Engine.Tests.Text;
+namespace Vexa.Engine.Tests.Writing;
 
 /// <summary>Which font draws a letter: what the bundled font covers, fonts found on this computer, and letters no font has.</summary>
 public sealed class FontFallbackTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Vexa.Engine.Text;
+namespace Vexa.Engine.Writing;
 
 /// <summary>
 /// Joins Arabic letters the way they are written: each of the 36 letters of U+0621–U+064A becomes its isolated,
