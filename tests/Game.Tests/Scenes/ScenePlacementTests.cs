@@ -149,6 +149,33 @@ public sealed class ScenePlacementTests : IClassFixture<ScenePlacementTests.Walk
         Assert.Empty(PlacedNowhere.Where(placed.Contains).Select(t => t.Name)); // placed after all: the list and the docs change with it
     }
 
+    [Fact]
+    public void Every_bound_control_in_every_place_runs_an_operation_that_exists() => Assert.Empty(_walk.Unresolved);
+
+    [Theory]
+    [InlineData(nameof(Target.Run), null, true)]
+    [InlineData(nameof(Target.Take), 3, true)]
+    [InlineData(nameof(Target.Take), null, false)] // takes a number and none is bound
+    [InlineData("Rnu", null, false)]
+    [InlineData(nameof(Target.Both), 1, false)] // two parameters: no press can run it
+    public void A_binding_resolves_only_to_an_operation_a_press_can_run(string operation, object? argument, bool resolves)
+    {
+        using var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
+        using var scope = rt.Enter();
+        var go = new GameObject("Control");
+        var target = go.AddComponent<Target>();
+        go.AddComponent<Vexa.Engine.UI.Button>().onClick.Bind(target, operation, argument);
+        Assert.Equal(resolves, !go.GetComponents<Component>().SelectMany(UnresolvedBindings.Of).Any());
+    }
+
+    /// <summary>Operations of each shape a binding may name.</summary>
+    public sealed class Target : Behaviour
+    {
+        public void Run() { }
+        public void Take(int n) => _ = n;
+        public void Both(int a, int b) => _ = a + b;
+    }
+
     /// <summary>One component found in a place: its type, its object's tag and the other component types on that object.</summary>
     public sealed record Found(Type Type, string Tag, HashSet<Type> Beside);
 
@@ -156,6 +183,9 @@ public sealed class ScenePlacementTests : IClassFixture<ScenePlacementTests.Walk
     public sealed class Walk
     {
         public Dictionary<string, List<Found>> Places { get; } = new();
+
+        /// <summary>Every bound call, in every place, whose operation does not exist on its target.</summary>
+        public SortedSet<string> Unresolved { get; } = new();
 
         public Walk()
         {
@@ -174,8 +204,11 @@ public sealed class ScenePlacementTests : IClassFixture<ScenePlacementTests.Walk
                 Scene(name, name, Mode(2, 0));
             using var rt = Runtime();
             using var scope = rt.Enter();
-            Places[Car] = rt.Resources.Names.Where(n => n.StartsWith("Vexa-", StringComparison.Ordinal)).SelectMany(n => All(rt.Resources.Load(n)!)).ToList();
-            Places[Cell] = All(rt.Resources.Load(LevelSelection.CellResource)!).ToList();
+            var cars = rt.Resources.Names.Where(n => n.StartsWith("Vexa-", StringComparison.Ordinal)).Select(n => rt.Resources.Load(n)!).ToList();
+            var cell = rt.Resources.Load(LevelSelection.CellResource)!;
+            Places[Car] = cars.SelectMany(c => All(c)).ToList();
+            Places[Cell] = All(cell).ToList();
+            foreach (var root in cars.Append(cell)) CheckBindings(root.name, root.GetComponentsInChildren<Component>(true));
         }
 
         private static string Mode(int mode, int online) => $"set-pref int GameplayType {mode}\nset-pref int isMultiplayer {online}\n";
@@ -202,11 +235,19 @@ public sealed class ScenePlacementTests : IClassFixture<ScenePlacementTests.Walk
                 {
                     first = false;
                     seen.AddRange(Now());
+                    CheckBindings(place);
                 }
                 if (!script.Finished) rt.Tick(1f / 60f);
             }
             Assert.Null(script.Failure);
             Places[place] = seen.Concat(Now()).ToList();
+            CheckBindings(place);
+        }
+
+        private void CheckBindings(string place, IEnumerable<Component>? components = null)
+        {
+            foreach (var c in components ?? GameObject.FindObjectsOfType<Transform>(true).SelectMany(t => t.gameObject.GetComponents<Component>()))
+                foreach (var fault in UnresolvedBindings.Of(c)) Unresolved.Add(place + ": " + fault);
         }
 
         private static IEnumerable<Found> Now() =>

@@ -28,10 +28,8 @@ public sealed class BoundCall
     public void Invoke(object? dynamicArg = null)
     {
         if (Target.IsDestroyed) return;
-        var methods = Target.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public).Where(m => m.Name == Operation).ToArray();
         var arg = Argument ?? dynamicArg;
-        var m = methods.FirstOrDefault(x => x.GetParameters().Length == (arg == null ? 0 : 1))
-                ?? methods.FirstOrDefault(x => x.GetParameters().Length == 0);
+        var m = Resolve(arg != null);
         if (m == null)
         {
             Debug.LogWarning($"Bound operation {Target.GetType().Name}.{Operation} does not exist.");
@@ -40,6 +38,19 @@ public sealed class BoundCall
         var ps = m.GetParameters();
         object?[]? args = ps.Length == 0 ? null : new[] { ArgumentConverter.Convert(arg, ps[0].ParameterType) };
         m.Invoke(Target, args);
+    }
+
+    /// <summary>
+    /// Whether the operation exists on the target as a public method a press can run: one taking the fixed argument
+    /// (or the control's value, when <paramref name="valueGiven"/>), or one taking nothing.
+    /// </summary>
+    public bool Resolves(bool valueGiven = false) => Resolve(Argument != null || valueGiven) != null;
+
+    private MethodInfo? Resolve(bool withArgument)
+    {
+        var methods = Target.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public).Where(m => m.Name == Operation).ToArray();
+        return methods.FirstOrDefault(x => x.GetParameters().Length == (withArgument ? 1 : 0))
+               ?? methods.FirstOrDefault(x => x.GetParameters().Length == 0);
     }
 
     public override string ToString() => $"{Target.GetType().Name}.{Operation}{(Argument != null ? " " + Argument : "")}";

@@ -107,7 +107,7 @@ internal static class CustomizationModify
         for (int i = 0; i < 6; i++)
         {
             string n = (i + 1).ToString(CultureInfo.InvariantCulture);
-            var b = Ui.Choice(page, "Spoiler" + n, Words.Same(n), selector, "spoiler" + n, MenuPalette.Accent, out var marker);
+            var b = Ui.Choice(page, "Spoiler" + n, Words.Same(n), selector, nameof(Spoiler.Sec), MenuPalette.Accent, out var marker, i + 1);
             GarageWidgets.Rect(b).Place(new Vector2(0f, 1f), new Vector2(i % 3 * (cell + gap), -40 - i / 3 * (72 + gap)), new Vector2(cell, 72), new Vector2(0f, 1f));
             marker.SetActive(false);
             (buttons[i], markers[i]) = (b, marker);

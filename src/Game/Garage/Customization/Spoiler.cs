@@ -19,6 +19,12 @@ public sealed class Spoiler : Behaviour
     public void spoiler5() => Choose(5);
     public void spoiler6() => Choose(6);
 
+    /// <summary>Chooses spoiler <paramref name="kind"/> (1 … 6), as its button does.</summary>
+    public void Sec(int kind)
+    {
+        if (kind is >= 1 and <= 6) Choose(kind);
+    }
+
     protected override void Update()
     {
         int n = PlayerPrefs.GetInt(PrefKeys.Spoiler);

@@ -2,25 +2,25 @@ using Vexa.Engine;
 
 namespace Vexa.Game.Menus.MainMenu;
 
-// Panel and tab switches; each applies its panels in a fixed order (null = untouched).
+// Panel and tab switches: each shows its panels and hides the others, except the ones it leaves as they are.
 public sealed partial class AnaMenu
 {
-    public void MarketiAc() => Panels(0, 0, 0, 0, 1, 0, 0, 0);
-    public void ArabaSecimPaneli() => Panels(0, 0, 0, 1, 0, 0, 0, null);
-    public void GarajiAC() => Panels(0, 0, 1, 0, 0, 0, 0, null);
-    public void AyarlarAc() => Panels(0, 0, 0, 0, 0, 0, 1, null);
-    public void ModifiyeAC() => Panels(0, 0, 0, 0, 0, 0, 0, null);
+    public void MarketiAc() => Panels(MenuPanels.Market);
+    public void ArabaSecimPaneli() => Panels(MenuPanels.ArabaSecimMenusu, untouched: MenuPanels.YetersizParaPanel);
+    public void GarajiAC() => Panels(MenuPanels.GarajAcMenu, untouched: MenuPanels.YetersizParaPanel);
+    public void AyarlarAc() => Panels(MenuPanels.AyarlarMenu, untouched: MenuPanels.YetersizParaPanel);
+    public void ModifiyeAC() => Panels(MenuPanels.None, untouched: MenuPanels.YetersizParaPanel);
 
     public void Geri()
     {
-        Panels(1, 0, 0, 0, 0, 0, 0, 0);
+        Panels(MenuPanels.AnaMenu1);
         HideAll(CarUiMenus);
         RefreshDisplayedCar();
     }
 
     public void BackToCarSelect()
     {
-        Panels(0, 1, 1, 0, 0, 0, 0, 0);
+        Panels(MenuPanels.GarajAC | MenuPanels.GarajAcMenu);
         HideAll(CarUiMenus);
         HideAll([MiniSubCateg, BodyPaintMini, WheelsPaintMini, WindowsPaintMini, StickersPaintMini, EngineMini, SuspensionMini, SpoilersMini]);
         Show(GarajAC, true);
@@ -38,21 +38,17 @@ public sealed partial class AnaMenu
     public void ModifiyePlaka() => Tabs(PlakaModifiyesi, RenkModifiyesi, PlakaModifiyesi, SpoilerModifiyesi);
     public void ModifiyeSpoiler() => Tabs(SpoilerModifiyesi, RenkModifiyesi, PlakaModifiyesi, SpoilerModifiyesi);
 
-    private void Panels(int? anaMenu, int? garajAc, int? garajAcMenu, int? arabaSecim, int? market, int? gorevler, int? ayarlar, int? yetersizPara)
+    private void Panels(MenuPanels shown, MenuPanels untouched = MenuPanels.None)
     {
-        Set(AnaMenu1, anaMenu);
-        Set(GarajAC, garajAc);
-        Set(GarajAcMenu, garajAcMenu);
-        Set(ArabaSecimMenusu, arabaSecim);
-        Set(Market, market);
-        Set(GorevlerMenu, gorevler);
-        Set(AyarlarMenu, ayarlar);
-        Set(YetersizParaPanel, yetersizPara);
-    }
-
-    private static void Set(GameObject? panel, int? state)
-    {
-        if (state is { } s) Show(panel, s == 1);
+        // In the order the menu always switched them.
+        (GameObject? Panel, MenuPanels Flag)[] panels =
+        [
+            (AnaMenu1, MenuPanels.AnaMenu1), (GarajAC, MenuPanels.GarajAC), (GarajAcMenu, MenuPanels.GarajAcMenu),
+            (ArabaSecimMenusu, MenuPanels.ArabaSecimMenusu), (Market, MenuPanels.Market), (GorevlerMenu, MenuPanels.GorevlerMenu),
+            (AyarlarMenu, MenuPanels.AyarlarMenu), (YetersizParaPanel, MenuPanels.YetersizParaPanel),
+        ];
+        foreach (var (panel, flag) in panels)
+            if (!untouched.HasFlag(flag)) Show(panel, shown.HasFlag(flag));
     }
 
     private static void Tabs(GameObject? shown, params GameObject?[] all)

@@ -29,13 +29,13 @@ internal static class SettingsTexts
 
     public static readonly (string Group, string OffOp, string OnOp, Words Name)[] Density =
     [
-        ("TrafikSistemi", "TrafikSistemiKapat", "TrafikSistemiAc", Words.Named("Settings.Density.TrafikSistemi")),
-        ("Agaclar", "AgaclarKapat", "AgaclarAc", Words.Named("Settings.Density.Agaclar")),
-        ("Masalar", "MasalariKapat", "MasalariAc", Words.Named("Settings.Density.Masalar")),
-        ("TrafikTabelalari", "TrafikTabelaKapat", "TrafikTabelaAc", Words.Named("Settings.Density.TrafikTabelalari")),
-        ("Koniler", "KonileriKapat", "MKonileriAc", Words.Named("Settings.Density.Koniler")),
-        ("SokakLambalari", "SokaklambalariKapat", "SokaklambalariAc", Words.Named("Settings.Density.SokakLambalari")),
-        ("FPSsayaci", "FPSsayaciKapat", "FPSsayaciAc", Words.Named("Settings.Density.FPSsayaci")),
+        ("TrafikSistemi", nameof(Performans.TrafikSistemiKapat), nameof(Performans.TrafikSistemiAc), Words.Named("Settings.Density.TrafikSistemi")),
+        ("Agaclar", nameof(Performans.AgaclarKapat), nameof(Performans.AgaclarAc), Words.Named("Settings.Density.Agaclar")),
+        ("Masalar", nameof(Performans.MasalariKapat), nameof(Performans.MasalariAc), Words.Named("Settings.Density.Masalar")),
+        ("TrafikTabelalari", nameof(Performans.TrafikTabelaKapat), nameof(Performans.TrafikTabelaAc), Words.Named("Settings.Density.TrafikTabelalari")),
+        ("Koniler", nameof(Performans.KonileriKapat), nameof(Performans.MKonileriAc), Words.Named("Settings.Density.Koniler")),
+        ("SokakLambalari", nameof(Performans.SokaklambalariKapat), nameof(Performans.SokaklambalariAc), Words.Named("Settings.Density.SokakLambalari")),
+        ("FPSsayaci", nameof(Performans.FPSsayaciKapat), nameof(Performans.FPSsayaciAc), Words.Named("Settings.Density.FPSsayaci")),
     ];
 
     public static readonly Words ControlsHint = Words.Named("Settings.ControlsHint");

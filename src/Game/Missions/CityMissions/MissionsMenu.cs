@@ -48,7 +48,7 @@ public static class MissionsMenu
 
     private static GameObject Card(GameObject page, MissionInfo m, GorevSecimi picker, MissionsPager pager)
     {
-        var button = Ui.Button(page, "Gorev" + m.Number, Words.Same(""), picker, "Gorev" + m.Number + "Sec", ButtonStyle.Menu with { Height = CardSize.Y });
+        var button = Ui.Button(page, "Gorev" + m.Number, Words.Same(""), picker, nameof(GorevSecimi.Sec), ButtonStyle.Menu with { Height = CardSize.Y }, m.Number);
         var card = button.gameObject;
         var icon = Ui.Node(card, "Picture").gameObject.AddComponent<Image>();
         icon.sprite = MissionIcons.For(m.Kind);
