@@ -4,7 +4,7 @@
 #
 #   scripts/fuzz.sh [--seconds N] [--out DIR] [TARGET ...]
 #
-# Targets (default: all): server run client args record car; `dotnet <plain>/Vexa.Fuzz.dll list` describes them.
+# Targets (default: all): server run client args record car room; `dotnet <plain>/Vexa.Fuzz.dll list` describes them.
 # Exit status: 0 when nothing was found, 1 when a finding replayed as a failure, 2 on a usage or setup error.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -21,7 +21,7 @@ while [ $# -gt 0 ]; do
     *) targets+=("$1"); shift ;;
   esac
 done
-[ ${#targets[@]} -gt 0 ] || targets=(server run client args record car)
+[ ${#targets[@]} -gt 0 ] || targets=(server run client args record car room)
 
 # What it needs: AFL++ from the distribution, the SharpFuzz instrumenter from NuGet.
 export PATH="$PATH:$HOME/.dotnet/tools"

@@ -117,6 +117,14 @@ public sealed partial class NetworkSession : IDisposable
         return _client.Connect(_host, _port, gameVersion);
     }
 
+    /// <summary>One packet as if the server had sent it, read and applied to this game (the room fuzzer's seam);
+    /// throws <see cref="MalformedPacketException"/> for one a game refuses.</summary>
+    internal void Receive(ReadOnlySpan<byte> packet)
+    {
+        _client ??= new RoomClient(new Listener(this));
+        _client.Dispatch(packet);
+    }
+
     public void JoinLobby(string name, LobbyType type = LobbyType.Default)
     {
         _ = type;

@@ -23,6 +23,7 @@ internal static class Targets
         new("args", "the arguments of a remote call", () => Arguments, ArgumentSeeds),
         new("record", "a relayed state record of a remote object: a number and a flag, then a pose", Record, RecordSeeds),
         new("car", "a relayed state record of a remote car: its pose, its wheels' poses, its customization", Car, CarSeeds),
+        new("room", "a run of server packets applied to a running game in a room, each framed by a 16-bit length", Room, RoomSeeds),
     ];
 
     public static Target? Find(string name) => All.FirstOrDefault(t => t.Name == name);
@@ -300,5 +301,53 @@ internal static class Targets
         }
         rt.Dispose();
         return records;
+    }
+
+    // A running game in a room: every input is a run of packets applied to it as if from the server; a refused
+    // packet is fine, anything that breaks the game (an error, a car outside the world, a lost car, a changed
+    // save) is a finding.
+
+    private static Action<byte[]> Room()
+    {
+        var room = new Vexa.Game.Tests.Multiplayer.HeadlessRoom();
+        return data =>
+        {
+            room.Enter();
+            for (int at = 0; at + 2 <= data.Length;)
+            {
+                int length = Math.Min(data[at] | data[at + 1] << 8, data.Length - at - 2);
+                var packet = data.AsSpan(at + 2, length).ToArray();
+                at += 2 + length;
+                Decoding.Say?.Invoke(room.Apply(packet) ? "applied" : "refused");
+                if (room.Play() is { } broken) throw new InvalidOperationException(broken);
+            }
+        };
+    }
+
+    private static IEnumerable<byte[]> RoomSeeds()
+    {
+        using var room = new Vexa.Game.Tests.Multiplayer.HeadlessRoom();
+        var record = room.CarRecord();
+        var spawn = View(W(MessageType.Instantiated), 2001, 2).ToArray();
+        var state = W(MessageType.StateBatch).UShort(1).Int(2001).UShort(1).UShort((ushort)record.Length).Bytes(record).ToArray();
+        var chat = W(MessageType.RpcRelayed).Int(2).Int(1).String("Chat", NetLimits.MaxMethodChars).Byte(0);
+        RpcArguments.Write(chat, ["selam \u202EME"]);
+        var challenge = W(MessageType.RpcRelayed).Int(2).Int(2001).String("RpcChallengeDrag", NetLimits.MaxMethodChars).Byte(0);
+        RpcArguments.Write(challenge, [1001, 2001, "THEM"]);
+        var win = W(MessageType.RpcRelayed).Int(2).Int(2001).String("RpcDragWin", NetLimits.MaxMethodChars).Byte(0);
+        RpcArguments.Write(win, [1001]);
+        byte[][][] runs =
+        [
+            [spawn, state, state],
+            [spawn, state, chat.ToArray(), challenge.ToArray()],
+            [spawn, win.ToArray(), W(MessageType.Destroyed).Int(2001).ToArray()],
+            [spawn, W(MessageType.PlayerLeft).Int(2).ToArray(), state],
+        ];
+        foreach (var run in runs)
+        {
+            var w = new PacketWriter();
+            foreach (var packet in run) w.UShort((ushort)packet.Length).Bytes(packet);
+            yield return w.ToArray();
+        }
     }
 }

@@ -2,9 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Cars;
-using Vexa.Game.Driving.Spawn;
-using Vexa.Game.Multiplayer;
-using Vexa.Game.Multiplayer.Drag;
 using Vexa.Game.Multiplayer.NetworkCar;
 using Vexa.Game.State;
 using Vexa.Packages.Networking;
@@ -16,9 +13,9 @@ namespace Vexa.Game.Tests.Multiplayer;
 /// online free-ride scene (ground, spawn point, the drag strip and the online HUD), ticked in turn.</summary>
 internal sealed class OnlineGames : IDisposable
 {
-    public const string SceneName = "OnlineTest";
-    public static readonly Vector3 StartLine = new(30f, 0f, 0f);
-    public static readonly Vector3 Respawn = new(0f, 0.5f, -20f);
+    public const string SceneName = HeadlessRoom.SceneName;
+    public static readonly Vector3 StartLine = HeadlessRoom.StartLine;
+    public static readonly Vector3 Respawn = HeadlessRoom.Respawn;
     private readonly List<Runtime> _games = new();
 
     private readonly int _port;
@@ -58,25 +55,12 @@ internal sealed class OnlineGames : IDisposable
             rt.Prefs.SetString(PrefKeys.Plaka, plate);
             save?.Invoke(rt.Prefs);
             CarResources.Register(rt);
-            rt.Scenes.Registry.Register(SceneName, _ => Build());
+            rt.Scenes.Registry.Register(SceneName, _ => HeadlessRoom.BuildScene());
             NetworkSession.ForRuntime(rt).ServerAddress = Address;
             rt.Scenes.LoadScene(SceneName);
         }
         Until(() => With(rt, () => NetworkedVehicle.LocalCar() != null), plate + "'s car spawned");
         return rt;
-    }
-
-    private static void Build()
-    {
-        var ground = new GameObject("Ground");
-        ground.transform.position = new Vector3(0, -0.5f, 100f);
-        ground.AddComponent<BoxCollider>().size = new Vector3(200f, 1f, 600f);
-        var spawn = new GameObject("SpawnPoint");
-        spawn.transform.position = new Vector3(0, 0.5f, 0);
-        spawn.AddComponent<SpawnLevel>();
-        var city = new GameObject("City");
-        DragStrip.Build(city.transform, StartLine.X, StartLine.Z, Respawn);
-        OnlineHud.Build(online: true);
     }
 
     public static T With<T>(Runtime rt, Func<T> f)
