@@ -12,6 +12,9 @@ public sealed class ArabaGaleriUI : Behaviour
     public int selection;
     public List<GameObject> models = new();
 
+    // the owned car shown last: where browsing returns to once it leaves a car not owned on display
+    private int _lastOwned = -1;
+
     protected override void Start() => ShowOwnedCar();
 
     /// <summary>Shows a model wearing what is saved for it now (the showroom may have changed it since it started).</summary>
@@ -26,7 +29,9 @@ public sealed class ArabaGaleriUI : Behaviour
     {
         if (!PlayerPrefs.HasKey(PrefKeys.VexaSatinAlindimi(1))) PlayerPrefs.SetInt(PrefKeys.VexaSatinAlindimi(1), 1);
         int keyNumber = CarNumbers.KeyNumberOf(selection + 1);
-        PlayBtn?.SetActive(keyNumber > 0 && CarRoster.IsOwned(keyNumber));
+        bool owned = keyNumber > 0 && CarRoster.IsOwned(keyNumber);
+        if (owned) _lastOwned = selection;
+        PlayBtn?.SetActive(owned);
         AutoSelectCar();
     }
 
@@ -35,12 +40,12 @@ public sealed class ArabaGaleriUI : Behaviour
     public void SonrakiAraba() => Step(GallerySlots.Next(selection, models.Count));
     public void OncekiAraba() => Step(GallerySlots.Previous(selection, models.Count));
 
-    /// <summary>Steps to the selected car when owned, else the first owned car, and selects it.</summary>
+    /// <summary>Steps to the selected car when owned, else the owned car shown last, else the first owned car, and selects it.</summary>
     public void ShowOwnedCar()
     {
         if (models.Count == 0) return;
         foreach (var m in models) m?.SetActive(false);
-        selection = PlayGate.OwnedStartSlot(models.Count);
+        selection = PlayGate.OwnedStartSlot(models.Count, _lastOwned);
         Show(selection);
         CheckPlayBtn();
     }

@@ -44,11 +44,13 @@ public static class PlayGate
         Debug.Log("Başlangıç arabası seçildi");
     }
 
-    /// <summary>The slot to open car selection on: the selected car when owned, else the first owned car.</summary>
-    public static int OwnedStartSlot(int modelCount)
+    /// <summary>The slot to open car selection on: the selected car when owned, else <paramref name="lastOwned"/>
+    /// (the owned car shown last) when still owned, else the first owned car.</summary>
+    public static int OwnedStartSlot(int modelCount, int lastOwned = -1)
     {
         int start = Gallery.GallerySlots.StartSlot(modelCount);
         if (Owned(start)) return start;
+        if (lastOwned >= 0 && lastOwned < modelCount && Owned(lastOwned)) return lastOwned;
         for (int slot = 0; slot < modelCount; slot++) if (Owned(slot)) return slot;
         return start;
     }

@@ -48,6 +48,8 @@ public sealed class GarageStage : Behaviour
     {
         bool selecting = CarSelectPanel != null && CarSelectPanel.activeInHierarchy;
         if (selecting || (HubPanel != null && HubPanel.activeInHierarchy)) PlayGate.ConfirmStartingCar();
+        // browsing selects any car it shows; leaving on a car not owned goes back to an owned one, so no start drives it
+        if (_selecting == true && !selecting && !PlayGate.SelectedCarOwned) Selector?.ShowOwnedCar();
         if (_selecting != selecting) SwitchGallery(selecting);
         _selecting = selecting;
         var body = Showroom?.CurrentCar?.GetComponent<CarCustomization>()?.CarBodyColor;

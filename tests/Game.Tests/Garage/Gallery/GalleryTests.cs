@@ -61,6 +61,26 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void ShowingAnOwnedCarGoesBackToTheOwnedCarShownLastNotTheFirst()
+    {
+        _f.FirstLaunch();
+        _f.Prefs.SetInt(PrefKeys.VexaSatinAlindimi(3), 1);
+        _f.Prefs.SetInt(PrefKeys.CurrentSelectedCar, 3);
+        var models = Models();
+        var (g, play) = SelectGallery(models);
+        g.SonrakiAraba();
+        g.SonrakiAraba(); // car 5, not owned, selected by browsing
+        Assert.Equal(5, _f.Prefs.GetInt(PrefKeys.CurrentSelectedCar));
+
+        g.ShowOwnedCar();
+
+        Assert.Equal(2, g.selection);
+        Assert.Equal(3, _f.Prefs.GetInt(PrefKeys.CurrentSelectedCar));
+        Assert.True(play.activeSelf);
+        Assert.Single(models, m => m.activeSelf);
+    }
+
+    [Fact]
     public void AFreshStoreOwnsCarOneAndStartsOnSlotZero()
     {
         var models = Models();
