@@ -9,14 +9,7 @@ public static class HostProcess
 
     public static (int Code, string Output) Run(string dataDir, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add("exec");
-        psi.ArgumentList.Add(ExecutablePath);
-        psi.ArgumentList.Add("--headless");
-        psi.ArgumentList.Add("--data-dir");
-        psi.ArgumentList.Add(dataDir);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
+        using var p = Process.Start(StartInfo(dataDir, args))!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(60_000))
@@ -30,6 +23,14 @@ public static class HostProcess
     /// <summary>Starts the game without waiting for it; the caller stops it.</summary>
     public static Process Start(string dataDir, params string[] args)
     {
+        var p = Process.Start(StartInfo(dataDir, args))!;
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    private static ProcessStartInfo StartInfo(string dataDir, string[] args)
+    {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add("exec");
         psi.ArgumentList.Add(ExecutablePath);
@@ -37,10 +38,7 @@ public static class HostProcess
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(dataDir);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        var p = Process.Start(psi)!;
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        return p;
+        return psi;
     }
 
     /// <summary>Whether the save of a running game holds the integer, read beside it.</summary>
