@@ -1,3 +1,4 @@
+using Vexa.Engine;
 using Vexa.Game.Garage.Roster;
 using Vexa.Game.Garage.Shop;
 using Vexa.Game.State;
@@ -40,6 +41,35 @@ public sealed class ShopManagerTests : IDisposable
         Assert.Equal(!bought, _f.Logged("Yetersiz Para"));
         Assert.Equal(bought ? 5 : 1, _f.Prefs.GetInt(PrefKeys.CurrentSelectedCar));
         Assert.Equal(bought, h.Sound.isPlaying);
+    }
+
+    [Fact]
+    public void ABoughtCarIsInTheSaveFileItselfWhenTheShopShowsIt()
+    {
+        var folder = Directory.CreateTempSubdirectory("vexa-shop-").FullName;
+        try
+        {
+            var save = Path.Combine(folder, "save.db");
+            _f.Runtime.Prefs = SqlitePreferenceStore.Open(save, _f.Runtime.Log);
+            _f.FirstLaunch();
+            _f.Prefs.SetInt(PrefKeys.DahiliPara, 5000);
+            var h = new ShopHarness(_f);
+            h.Shop.Arac5Fiyati = 500;
+
+            h.Shop.BuyItem(ShopHarness.Code(5));
+
+            // The main file alone, as a power cut that lost the write-ahead log would leave it.
+            var copy = Path.Combine(folder, "main-only.db");
+            File.Copy(save, copy);
+            using var store = SqlitePreferenceStore.Open(copy, _f.Runtime.Log);
+            Assert.Equal(1, store.GetInt(PrefKeys.VexaSatinAlindimi(5)));
+            Assert.Equal(4500, store.GetInt(PrefKeys.DahiliPara));
+        }
+        finally
+        {
+            _f.Runtime.Prefs.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]
