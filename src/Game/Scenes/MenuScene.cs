@@ -2,13 +2,13 @@ using Vexa.Engine;
 using Vexa.Game.Ads;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Garage.Showroom;
+using Vexa.Game.Kits.Sound;
 using Vexa.Game.Menus.FirstLaunch;
 using Vexa.Game.Menus.Loading;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.CityMissions;
-using Vexa.Game.Sound;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Driving.Helpers;
+using Vexa.Game.Kits.Sound;
 using Vexa.Game.State;
 using Vexa.Packages.Vehicle;
 
@@ -58,7 +59,7 @@ public sealed class ExitCarBtn : Behaviour
         if (car == null || car.IsDestroyed) return;
         activeCarObject = car;
         AvatarInsideCar = false;
-        Vexa.Game.Sound.GameSounds.At(car.gameObject, Vexa.Game.Sound.GameSounds.DoorOpen);
+        GameSounds.At(car.gameObject, GameSounds.DoorOpen);
         if (OwnedFlags.Of(car.gameObject) is { } flags) flags.isAvatarVisible = true;
         if (car.GetComponent<CarGravity>() is { } g)
         {
@@ -90,7 +91,7 @@ public sealed class ExitCarBtn : Behaviour
         if (car == null || car.IsDestroyed) return;
         activeCarObject = car;
         AvatarInsideCar = true;
-        Vexa.Game.Sound.GameSounds.At(car.gameObject, Vexa.Game.Sound.GameSounds.DoorClose);
+        GameSounds.At(car.gameObject, GameSounds.DoorClose);
         if (OwnedFlags.Of(car.gameObject) is { } flags) flags.isAvatarVisible = false;
         if (car.GetComponent<CarGravity>() is { } g)
         {

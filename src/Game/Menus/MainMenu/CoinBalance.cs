@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Game.Kits.Sound;
 using Vexa.Game.State;
 namespace Vexa.Game.Menus.MainMenu;
 
@@ -29,7 +30,7 @@ public sealed class CoinBalance : Behaviour
         _countedFor += Time.unscaledDeltaTime;
         float t = Mathf.Clamp01(_countedFor / MathF.Max(0.01f, countSeconds));
         int tick = (int)(t * Ticks);
-        if (tick > _ticked) { _ticked = tick; Vexa.Game.Sound.GameSounds.Interface(Vexa.Game.Sound.GameSounds.CoinTick, 0.5f); }
+        if (tick > _ticked) { _ticked = tick; GameSounds.Interface(GameSounds.CoinTick, 0.5f); }
         Show(t >= 1f ? _to : _from + (int)((_to - _from) * t));
     }
 

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Kits.Sound;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Missions.CityMissions;
@@ -35,7 +36,7 @@ public sealed class MissionCompletion
         // The reward goes on the balance as it is now: coins earned since the mission started are kept.
         Wallet.Add(ParaOdulu);
         tx.Commit();
-        Vexa.Game.Sound.GameSounds.Interface(Vexa.Game.Sound.GameSounds.MissionComplete);
+        GameSounds.Interface(GameSounds.MissionComplete);
         return true;
     }
 }

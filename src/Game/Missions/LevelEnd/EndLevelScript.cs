@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.Audio;
+using Vexa.Game.Kits.Sound;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
@@ -68,7 +69,7 @@ public sealed partial class EndLevelScript : Behaviour
         // after a mode's last level there is no next one: the screen's free ride button is the way on
         Ui.SetActive(Ui.FindDeep(endScreen, "NextLevel"), a + 1 < LevelModes.LevelCount(gameplayType));
         Ui.SetActive(endScreen, true);
-        Vexa.Game.Sound.GameSounds.Interface(beatenBest ? Vexa.Game.Sound.GameSounds.NewBest : Vexa.Game.Sound.GameSounds.LevelComplete);
+        GameSounds.Interface(beatenBest ? GameSounds.NewBest : GameSounds.LevelComplete);
         if (!PlayerPrefs.HasKey(PrefKeys.IsCarBought5) && unlockAllCarsPopup != null) Ui.SetActive(unlockAllCarsPopup, true);
     }
 

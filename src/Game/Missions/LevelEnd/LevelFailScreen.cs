@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.Kits.Sound;
 namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>The fail screen's reason line: every way a level fails opens the screen through it.</summary>
@@ -21,7 +22,7 @@ public sealed class LevelFailScreen : Behaviour
         if (GameObject.FindObjectOfType<EndLevelScript>() is { isEnded: true }) return;
         if (screen.GetComponent<LevelFailScreen>() is { } s) s.Show(cause);
         screen.SetActive(true);
-        Vexa.Game.Sound.GameSounds.Interface(Vexa.Game.Sound.GameSounds.Fail);
+        GameSounds.Interface(GameSounds.Fail);
         // A fall or a stall fails the run too: its clock must not run on under the screen.
         foreach (var finish in GameObject.FindObjectsOfType<LevelFinish>()) finish.StopClock();
     }

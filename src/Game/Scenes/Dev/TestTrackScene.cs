@@ -5,7 +5,7 @@ using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Pause;
 using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Kits.Levels;
-using Vexa.Game.Sound;
+using Vexa.Game.Kits.Sound;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Scenes.Dev;

@@ -1,6 +1,6 @@
 using Vexa.Engine.Audio;
 
-namespace Vexa.Game.Sound;
+namespace Vexa.Game.Kits.Sound;
 
 /// <summary>
 /// The background of a place, made as it plays: distant traffic swelling and passing, birdsong by day,

@@ -1,4 +1,4 @@
-namespace Vexa.Game.Sound;
+namespace Vexa.Game.Kits.Sound;
 
 /// <summary>How much of each part of a place's background sound plays (0..1 each).</summary>
 public sealed record AmbienceMix(string Name, float Traffic = 0f, float Birds = 0f, float Rain = 0f, float Crickets = 0f, float Hall = 0f)

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 
-namespace Vexa.Game.Sound;
+namespace Vexa.Game.Kits.Sound;
 
 /// <summary>What a scene sounds like as a whole: its music and its ambience, crossfaded from the last scene's.</summary>
 public static class SceneSound

@@ -1,6 +1,6 @@
 using Vexa.Engine.Audio;
 
-namespace Vexa.Game.Sound;
+namespace Vexa.Game.Kits.Sound;
 
 /// <summary>
 /// Plays a <see cref="MusicTrack"/> by synthesis, step by step for ever: a kick, snare and hats,

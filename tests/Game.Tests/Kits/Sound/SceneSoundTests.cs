@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.Audio;
-using Vexa.Game.Sound;
+using Vexa.Game.Kits.Sound;
 
 namespace Vexa.Game.Tests.Sound;
 

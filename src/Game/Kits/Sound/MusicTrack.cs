@@ -1,4 +1,4 @@
-namespace Vexa.Game.Sound;
+namespace Vexa.Game.Kits.Sound;
 
 /// <summary>A piece of the game's own music as data: tempo, chords a bar each, and which instruments play where.</summary>
 public sealed record MusicTrack(

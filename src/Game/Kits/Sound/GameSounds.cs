@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 
-namespace Vexa.Game.Sound;
+namespace Vexa.Game.Kits.Sound;
 
 /// <summary>The game's short sounds, made once and shared, and the two ways they are played: as interface or at a place.</summary>
 public static class GameSounds
