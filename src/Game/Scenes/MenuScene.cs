@@ -43,6 +43,8 @@ public static class MenuScene
         Vexa.Game.Driving.Highway.HighwayMenu.BuildInMenu(canvas, highways, menu.AnaMenu1);
         menu.Loading = LoadingOverlay.Build(canvas);
         AdPlaces.CoinButton(canvas);
+        // the shop's title bar carries its own balance
+        MenuTopBar.HideUnder(canvas, menu.Market);
         AdPlaces.MenuPlaceholders(menu.Loading);
 
         foreach (var panel in new[] { menu.GarajAC, menu.GarajAcMenu, menu.ArabaSecimMenusu, menu.Market, menu.GorevlerMenu, menu.AyarlarMenu })

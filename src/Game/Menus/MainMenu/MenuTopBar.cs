@@ -21,4 +21,12 @@ internal static class MenuTopBar
         value.rectTransform.Stretch(54, 0, 18, 0);
         pill.gameObject.AddComponent<CoinBalance>().label = value;
     }
+
+    /// <summary>The strip (balance and the coin advert's button) steps aside while one of <paramref name="covers"/> is open.</summary>
+    public static void HideUnder(GameObject canvas, params GameObject?[] covers)
+    {
+        var v = new GameObject("TopBarVisibility").AddComponent<TopBarVisibility>();
+        v.bar = new[] { "Coins", "RewardedCoinsButton" }.Select(n => canvas.transform.Find(n)?.gameObject).OfType<GameObject>().ToArray();
+        v.covers = covers.OfType<GameObject>().ToArray();
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.State;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Missions.Careers;
 
@@ -31,8 +32,10 @@ public static class LevelScreen
         var sel = screen.AddComponent<LevelSelection>();
         sel.parent = grid.transform;
         HudKit.Label(t, "Title", GameTexts.Career, Top, new Vector2(0, -30), new Vector2(600, 70), 52f, HudKit.Accent);
-        ModeTabs(t, sel);
-        Worlds(t, sel);
+        var tabs = screen.AddComponent<CareerTabs>();
+        tabs.selection = sel;
+        ModeTabs(t, sel, tabs);
+        Worlds(t, sel, tabs);
         sel.previous_btn = HudKit.Button(t, "Previous", "<", Centre, new Vector2(-420, -14), new Vector2(70, 90), sel, nameof(LevelSelection.PreviousPage)).gameObject;
         sel.next_btn = HudKit.Button(t, "Next", ">", Centre, new Vector2(420, -14), new Vector2(70, 90), sel, nameof(LevelSelection.NextPage)).gameObject;
         QuickStarts(t, sel);
@@ -40,24 +43,28 @@ public static class LevelScreen
         return sel;
     }
 
-    private static void ModeTabs(Transform t, LevelSelection sel)
+    private static void ModeTabs(Transform t, LevelSelection sel, CareerTabs tabs)
     {
         var s = new Vector2(200, 56);
-        Tab(t, "RampTab", GameTexts.Ramps, new Vector2(-220, -110), s, sel, 0);
-        Tab(t, "DriftTab", GameTexts.Drift, new Vector2(0, -110), s, sel, -1);
-        Tab(t, "ParkingTab", GameTexts.ParkingMode, new Vector2(220, -110), s, sel, 1);
+        tabs.modes = [LevelModes.Ramp, LevelModes.Drift, LevelModes.Parking];
+        tabs.modeTabs =
+        [
+            Tab(t, "RampTab", GameTexts.Ramps, new Vector2(-220, -110), s, sel, LevelModes.Ramp),
+            Tab(t, "DriftTab", GameTexts.Drift, new Vector2(0, -110), s, sel, LevelModes.Drift),
+            Tab(t, "ParkingTab", GameTexts.ParkingMode, new Vector2(220, -110), s, sel, LevelModes.Parking),
+        ];
     }
 
-    private static void Tab(Transform t, string name, Vexa.Game.UiKit.Words caption, Vector2 at, Vector2 size, LevelSelection sel, int mode)
-    {
-        HudKit.Button(t, name, caption, Top, at, size, sel, nameof(LevelSelection.SetGameplayType), argument: mode);
-    }
+    private static Image? Tab(Transform t, string name, Vexa.Game.UiKit.Words caption, Vector2 at, Vector2 size, LevelSelection sel, int mode) =>
+        HudKit.Button(t, name, caption, Top, at, size, sel, nameof(LevelSelection.SetGameplayType), argument: mode).GetComponent<Image>();
 
-    private static void Worlds(Transform t, LevelSelection sel)
+    private static void Worlds(Transform t, LevelSelection sel, CareerTabs tabs)
     {
+        tabs.worldButtons = new Image?[2];
         for (int w = 0; w < 2; w++)
         {
             var b = HudKit.Button(t, "World" + w, w == 0 ? GameTexts.WorldA : GameTexts.WorldB, Top, new Vector2(-100 + w * 200, -175), new Vector2(180, 44), null, "");
+            tabs.worldButtons[w] = b.GetComponent<Image>();
             var stars = b.gameObject.AddComponent<MenuTotalStars>();
             stars.Id = w;
             stars.LevelSelection = sel;

@@ -18,6 +18,8 @@ public static class MapTutorialBuilder
     public static TutorialController Build(LevelWiring w, GameObject cityParent)
     {
         var root = HudKit.Node(w.Canvas.transform, "MapTutorial", TopLeft, Vector2.Zero, Vector2.Zero);
+        // drawn under the big map: the open map covers the step's card, not the card the map's legend
+        if (w.Canvas.transform.Find("BigMap") is { } bigMap) root.transform.SetSiblingIndex(bigMap.GetSiblingIndex());
         var c = root.AddComponent<TutorialController>();
         root.AddComponent<MapTutorialCleanup>();
         c.MapTutorial = true;
