@@ -46,7 +46,8 @@ public static class GameSceneShell
         var gate = new GameObject("OyunModuSecimi").AddComponent<OyunModuSecimi>();
         gate.GorevGeriSayaci = HudCorners.MissionCountdown(hud);
 
-        int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
+        var start = GameStart.Saved();
+        int mode = start.Mode;
         CareerManager.EnsureInScene(mode);
         // the respawn button takes the car back to the last checkpoint passed, which this remembers (a copy kept from an earlier scene wins)
         new GameObject("CheckPointManager").AddComponent<CheckPointManager>();
@@ -68,7 +69,7 @@ public static class GameSceneShell
         starter.CityLevel = CityGroups.Group(null, "CityLevel");
         CareerLevels.Build(wiring, starter);
         FreeRideCity.Build(city.transform, wiring);
-        CityTraffic.Build(traffic);
+        CityTraffic.Build(traffic, start.IsMission);
         // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
         if (mode == LevelModes.FreeRide) PackageLabels.Translate(MobileControlsLayout.Build());
         FuelPlaces.Build(wiring);
@@ -76,7 +77,7 @@ public static class GameSceneShell
         MapTutorialBuilder.Build(wiring, city);
         FallRespawn.Build(wiring.End, wiring.CanvasFail, failsInstead: mode == LevelModes.Ramp);
         if (LevelModes.IsLevelMode(mode)) LevelStallWatch.Build(wiring.End, wiring.CanvasFail, watchStops: mode == LevelModes.Ramp);
-        CityMissionsBuilder.Build(gate.GorevGeriSayaci, wiring, cam, city);
-        OnlineHud.Build(online: PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) == 1);
+        CityMissionsBuilder.Build(start, gate.GorevGeriSayaci, wiring, cam, city);
+        OnlineHud.Build(online: start.Online);
     }
 }

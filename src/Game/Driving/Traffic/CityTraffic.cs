@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Game.Driving.City;
-using Vexa.Game.State;
 using Vexa.Packages.Traffic;
 
 namespace Vexa.Game.Driving.Traffic;
@@ -15,7 +14,7 @@ public static class CityTraffic
 {
     public const int Cars = 40, Bicycles = 5, Walkers = 30;
 
-    public static TrafficSystem Build(GameObject trafficObject)
+    public static TrafficSystem Build(GameObject trafficObject, bool missionRunning = false)
     {
         var roads = FreeRideCity.RoadLines;
         var grid = new GridTrafficNetwork { roadsAlongZ = roads, roadsAlongX = roads, roadWidth = FreeRideCity.RoadWidth };
@@ -23,9 +22,8 @@ public static class CityTraffic
         var system = trafficObject.AddComponent<TrafficSystem>();
         system.network = network;
         // A mission's course runs straight through the crossings: while one runs, only walkers share the city.
-        bool mission = PlayerPrefs.GetInt(PrefKeys.GorevSistemi) == 1;
-        system.carCount = mission ? 0 : Cars;
-        system.bicycleCount = mission ? 0 : Bicycles;
+        system.carCount = missionRunning ? 0 : Cars;
+        system.bicycleCount = missionRunning ? 0 : Bicycles;
         system.pedestrianCount = Walkers;
         // Close round the player: the city's draw distance is 140 m at low quality, and 40 cars spread wider look empty.
         system.spawnRadius = 120f;

@@ -89,9 +89,8 @@ public sealed partial class AnaMenu : Behaviour
 
     private void StartPlay(string scene)
     {
-        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 0);
-        // Play is offline: an online start left before must not open the scene waiting for a room.
-        PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
+        // Play is offline and not a mission: an online start left before must not open the scene waiting for a room.
+        (GameStart.Saved() with { Online = false, Mission = null }).Save();
         if (CarReady)
         {
             Show(Loading, true);

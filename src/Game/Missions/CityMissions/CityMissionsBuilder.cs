@@ -11,10 +11,10 @@ public static class CityMissionsBuilder
     /// <summary>The car lent for speed trials, when the player's own would not reach the target speed.</summary>
     public const int SpeedTrialCar = 14;
 
-    /// <summary>Builds the missions when the stored state asks for one (nothing otherwise).</summary>
-    public static GorevSecimi? Build(GameObject countdownBox, LevelWiring w, GameObject camera, GameObject city)
+    /// <summary>Builds the missions when the scene is started on one (nothing otherwise).</summary>
+    public static GorevSecimi? Build(GameStart start, GameObject countdownBox, LevelWiring w, GameObject camera, GameObject city)
     {
-        if (PlayerPrefs.GetInt(PrefKeys.GorevSistemi) != 1) return null;
+        if (start.Mission is not { } n) return null;
         var root = new GameObject("Gorevler");
         Airfield.Build(root.transform);
         var rig = DetectorRig.Build(root.transform);
@@ -22,7 +22,6 @@ public static class CityMissionsBuilder
         var starter = root.AddComponent<GorevSecimi>();
         starter.TespitObjeleri = rig.Detectors;
         starter.Gorevler = MissionSetups.Build(root.transform, hud, rig, camera);
-        int n = PlayerPrefs.GetInt(PrefKeys.Gorev);
         if (n is >= 1 and <= PrefKeys.MissionCount && MissionCatalogue.Get(n).Kind == MissionKind.Speed
             && city.GetComponentInChildren<SpawnLevel>(true) is { } spawn)
             spawn.carOverride = SpeedTrialCar;

@@ -67,11 +67,8 @@ public sealed class GorevSecimi : Behaviour
     /// <summary>Records mission <paramref name="n"/> and opens the game scene on it.</summary>
     public void Sec(int n)
     {
-        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 1);
-        PlayerPrefs.SetInt(PrefKeys.Gorev, n);
         // Missions are played in the city, offline, whatever mode was played last.
-        PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.FreeRide);
-        PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
+        (GameStart.Saved() with { Mode = LevelModes.FreeRide, Online = false, Mission = n }).Save();
         Loading?.SetActive(true);
         SceneManager.LoadScene("GameScene");
     }

@@ -14,12 +14,12 @@ public sealed class CityTrafficTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private (GameObject density, GameObject traffic, TrafficSystem system) Build()
+    private (GameObject density, GameObject traffic, TrafficSystem system) Build(bool missionRunning = false)
     {
         var density = new GameObject("TrafikSistemi");
         var traffic = new GameObject("CityTraffic");
         traffic.transform.SetParent(density.transform, false);
-        var system = CityTraffic.Build(traffic);
+        var system = CityTraffic.Build(traffic, missionRunning);
         return (density, traffic, system);
     }
 
@@ -76,8 +76,7 @@ public sealed class CityTrafficTests : IDisposable
     [Fact]
     public void While_a_mission_runs_only_walkers_share_the_city()
     {
-        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 1);
-        var (_, _, system) = Build();
+        var (_, _, system) = Build(missionRunning: true);
         _f.Seconds(1f);
         Assert.Empty(system.Cars);
         Assert.Empty(system.Bicycles);
