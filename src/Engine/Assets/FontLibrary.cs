@@ -80,7 +80,9 @@ public sealed class FontLibrary : IDisposable
         int current = 0;
         foreach (var rune in visual.EnumerateRunes())
         {
-            int cp = rune.Value, face = fallback == null ? -1 : fallback.FaceOf(cp);
+            int cp = rune.Value;
+            // Line breaks and tabs are raylib's to handle, in whichever font is drawing.
+            int face = cp < 0x20 ? current : fallback == null ? -1 : fallback.FaceOf(cp);
             if (face < 0) (cp, face) = (FontFallback.Missing, 0);
             if (face != current && sb.Length > 0)
             {
@@ -88,7 +90,7 @@ public sealed class FontLibrary : IDisposable
                 sb.Clear();
             }
             current = face;
-            if (fallback != null) Require(fallback.Faces[face], cp);
+            if (fallback != null && cp >= 0x20) Require(fallback.Faces[face], cp);
             sb.Append(char.ConvertFromUtf32(cp));
         }
         if (sb.Length > 0) runs.Add((current, sb.ToString()));

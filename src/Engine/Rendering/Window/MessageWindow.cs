@@ -22,11 +22,9 @@ public static class MessageWindow
         try
         {
             Raylib.SetTargetFPS(30);
-            var path = FontLibrary.FindFile(false);
-            var cps = FontLibrary.Codepoints();
-            var font = path != null ? Raylib.LoadFontEx(path, 24, cps, cps.Length) : Raylib.GetFontDefault();
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            var lines = Wrap(font, message, 24, 680);
+            // The interface's fonts, so a folder name in any script reads as it is.
+            using var fonts = new FontLibrary();
+            var lines = Wrap(fonts, message, 24, 680);
             double end = Raylib.GetTime() + seconds;
             bool shot = false;
             while (!Raylib.WindowShouldClose() && Raylib.GetTime() < end && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))
@@ -34,14 +32,14 @@ public static class MessageWindow
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new RlColor(20, 24, 32, 255));
                 Raylib.DrawRectangle(0, 0, 760, 6, new RlColor(255, 214, 102, 255));
-                Raylib.DrawTextEx(font, title, new Vector2(40, 36), 30, 1, new RlColor(255, 214, 102, 255));
+                fonts.Draw(title, new Vector2(40, 36), 30, new RlColor(255, 214, 102, 255), bold: false);
                 float y = 96;
                 foreach (var line in lines)
                 {
-                    Raylib.DrawTextEx(font, line, new Vector2(40, y), 24, 1, RlColor.RayWhite);
+                    fonts.Draw(line, new Vector2(40, y), 24, RlColor.RayWhite, bold: false);
                     y += 32;
                 }
-                Raylib.DrawTextEx(font, "Press any key to close.", new Vector2(40, 250), 20, 1, new RlColor(150, 160, 175, 255));
+                fonts.Draw("Press any key to close.", new Vector2(40, 250), 20, new RlColor(150, 160, 175, 255), bold: false);
                 Raylib.EndDrawing();
                 if (!shot && screenshotPath != null && Raylib.GetTime() > end - seconds + 0.5)
                 {
@@ -51,7 +49,6 @@ public static class MessageWindow
                     shot = true;
                 }
             }
-            if (path != null) Raylib.UnloadFont(font);
         }
         finally
         {
@@ -60,14 +57,14 @@ public static class MessageWindow
         return true;
     }
 
-    private static List<string> Wrap(Font font, string text, float size, float width)
+    private static List<string> Wrap(FontLibrary fonts, string text, float size, float width)
     {
         var lines = new List<string>();
         var line = "";
         foreach (var word in text.Split(' '))
         {
             var next = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && Raylib.MeasureTextEx(font, next, size, 1).X > width)
+            if (line.Length > 0 && fonts.Measure(next, size, bold: false).X > width)
             {
                 lines.Add(line);
                 line = word;
