@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using Vexa.Tools.Bots;
 
 namespace Vexa.Bench;
@@ -34,13 +32,13 @@ public sealed class RelayBenchmark : IBenchmark
         foreach (int n in counts)
         {
             int players = Math.Max(12, n - n % 12);
-            using var server = ServerProcess.Start(serverCore, players, realtime);
+            using var server = BenchServerProcess.Start(serverCore, players, realtime);
             var botArgs = new List<string>
             {
                 "--server", "127.0.0.1:" + server.Port.ToString(CultureInfo.InvariantCulture), "--server-pid", server.Pid.ToString(CultureInfo.InvariantCulture),
                 "--bots", players.ToString(CultureInfo.InvariantCulture), "--ramp-up", Math.Max(3, players / 120).ToString(CultureInfo.InvariantCulture),
                 "--duration", (Math.Max(3, players / 120) + 3 + seconds).ToString(CultureInfo.InvariantCulture), "--stay", "0", "--report-every", "3600",
-                "--game-version", ServerProcess.Version,
+                "--game-version", BenchServerProcess.Version,
             };
             if (unaligned) botArgs.Add("--unaligned");
             var result = new BotSwarm(BotOptions.Parse(botArgs.ToArray())).Run(TextWriter.Null);
@@ -77,69 +75,5 @@ public sealed class RelayBenchmark : IBenchmark
         }
         try { Process.GetCurrentProcess().ProcessorAffinity = (nint)mask; }
         catch (Exception e) when (e is PlatformNotSupportedException or System.ComponentModel.Win32Exception) { Console.WriteLine("bots not pinned: " + e.Message); }
-    }
-
-    /// <summary>A dedicated server, the one players run, in its own process on one core.</summary>
-    private sealed class ServerProcess : IDisposable
-    {
-        public const string Version = "VXDbench";
-        private readonly Process _process;
-
-        private ServerProcess(Process process, int port)
-        {
-            _process = process;
-            Port = port;
-        }
-
-        public int Port { get; }
-        public int Pid => _process.Id;
-
-        public static ServerProcess Start(int core, int players, bool realtime)
-        {
-            int port = FreeUdpPort();
-            string dll = Path.Combine(AppContext.BaseDirectory, "vexa-server.dll");
-            string limits = string.Create(CultureInfo.InvariantCulture,
-                $"--port {port} --loopback --game-version {Version} --max-per-address {players + 16} --max-connections {players + 16} --max-rooms {players / 12 + 8}");
-            // taskset and chrt run the server in their own place, so the process id is the server's. On a shared
-            // machine the server's core is its own only with a real-time priority: others' work would take turns on it.
-            string priority = realtime ? "chrt -f 10 " : "";
-            bool pin = File.Exists("/usr/bin/taskset");
-            if (!pin) Console.WriteLine("taskset not found: the server is not pinned");
-            var info = new ProcessStartInfo(pin ? "taskset" : Environment.ProcessPath!, pin ? $"-c {core} {priority}\"{Environment.ProcessPath}\" \"{dll}\" {limits}" : $"\"{dll}\" {limits}")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the server");
-            var listening = new ManualResetEventSlim();
-            process.OutputDataReceived += (_, e) =>
-            {
-                if (e.Data?.Contains("listening", StringComparison.Ordinal) == true) listening.Set();
-            };
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            if (!listening.Wait(15_000))
-            {
-                process.Kill();
-                throw new InvalidOperationException("the bench server did not start");
-            }
-            return new ServerProcess(process, port);
-        }
-
-        private static int FreeUdpPort()
-        {
-            using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
-            probe.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-            return ((IPEndPoint)probe.LocalEndPoint!).Port;
-        }
-
-        public void Dispose()
-        {
-            if (!_process.HasExited) _process.Kill();
-            _process.WaitForExit(5000);
-            _process.Dispose();
-        }
     }
 }

@@ -166,4 +166,32 @@ public sealed class HostilePlayerTests
         Assert.Contains(refused, l => l.Contains("from 127.0.0.1:") && l.Contains("state of a view it does not own"));
         Assert.Null(hostile.Disconnected);
     }
+
+    [Fact]
+    public void A_stranger_s_junk_datagrams_are_logged_once_a_second_not_once_each()
+    {
+        var lines = new ConcurrentQueue<string>();
+        Vexa.Packages.Networking.NetworkLog.Sink = lines.Enqueue;
+        try
+        {
+            using var net = new LoopbackServer();
+            using var stranger = new System.Net.Sockets.UdpClient();
+            var junk = new byte[100];
+            var random = new Random(3);
+            for (int i = 0; i < 600; i++)
+            {
+                random.NextBytes(junk);
+                // Not a connection request: the transport has nothing to answer and only warns.
+                junk[0] = (byte)(junk[0] % 2 == 0 ? 0x40 : 0x7F);
+                stranger.Send(junk, junk.Length, new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, net.Server.Port));
+            }
+            net.Settle(1300);
+            var transport = lines.Where(l => l.StartsWith("network: ")).ToList();
+            Assert.InRange(transport.Count, 1, 6);
+        }
+        finally
+        {
+            Vexa.Packages.Networking.NetworkLog.Sink = null;
+        }
+    }
 }

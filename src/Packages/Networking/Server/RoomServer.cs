@@ -138,6 +138,7 @@ public sealed partial class RoomServer : IDisposable
         RunPosted();
         long now = Stopwatch.GetTimestamp();
         _refusals.Flush(Seconds(now));
+        NetworkLog.Flush();
         FlushDueStates(now);
         // A sweep of the peers costs per peer, so it runs only when it has something to send (or to time).
         if (!_sweepWanted && now - _lastUpdateTicks < _sweepTicks) return;
