@@ -5,20 +5,18 @@ using Vexa.Packages.Vehicle;
 namespace Vexa.Packages.Traffic;
 
 /// <summary>
-/// A traffic car's engine: the mover has no drivetrain, so a plain five-speed gearbox turns its
-/// speed into revs; heard in the world with distance, side and Doppler like any car.
+/// A traffic car's engine: the mover has no drivetrain, so its speed is turned into revs; heard in
+/// the world with distance, side and Doppler like any car.
 /// </summary>
 public sealed class TrafficEngineSound : Behaviour
 {
-    private static readonly float[] Gears = { 3.4f, 2.1f, 1.45f, 1.1f, 0.85f };
-    private const float FinalDrive = 3.9f;
     private static uint _seeds;
 
     public TrafficCarMover? mover;
     public EngineNote note = EngineNote.Default;
     private EngineVoice? _voice;
     private AudioSource? _source;
-    private int _gear;
+    private readonly RevsFromSpeed _revs = new();
 
     public EngineVoice? voice => _voice;
 
@@ -52,12 +50,7 @@ public sealed class TrafficEngineSound : Behaviour
     {
         if (_voice == null || _source == null || mover == null) return;
         float speed = MathF.Abs(mover.speed);
-        float wheelRpm = speed / (MathF.Tau * MathF.Max(0.2f, mover.wheelRadius)) * 60f;
-        // up a gear past 60 % of the red line, down below 30 %: how a calm driver changes
-        float Rpm(int g) => wheelRpm * Gears[g] * FinalDrive;
-        while (_gear < Gears.Length - 1 && Rpm(_gear) > note.RedLine * 0.6f) _gear++;
-        while (_gear > 0 && Rpm(_gear) < note.RedLine * 0.3f) _gear--;
-        _voice.Rpm = MathF.Max(note.IdleRpm, Rpm(_gear));
+        _voice.Rpm = _revs.Rpm(speed, mover.wheelRadius, note);
         float throttle = Mathf.Clamp01(mover.lastAcceleration);
         _voice.Throttle = throttle;
         _voice.Load = throttle > 0.05f ? throttle : -Mathf.Clamp01(speed / 15f);

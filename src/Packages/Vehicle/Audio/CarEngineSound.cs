@@ -14,6 +14,9 @@ public sealed class CarEngineSound : Behaviour
     public AudioSource? source;
     private EngineVoice? _voice;
     private static uint _seeds;
+    private readonly RevsFromSpeed _remoteRevs = new();
+    private System.Numerics.Vector3 _lastPosition;
+    private float _remoteSpeed;
 
     public EngineVoice? voice => _voice;
 
@@ -38,6 +41,7 @@ public sealed class CarEngineSound : Behaviour
     private void Follow()
     {
         if (_voice == null || source == null || car == null) return;
+        if (!CarController.LocalCarTest(car)) { FollowRemote(); return; }
         var note = car.engineNote;
         float physicsSpan = MathF.Max(1f, car.maxEngineRPM - car.minEngineRPM);
         // the drivetrain works in its own rpm range; the note spans this engine's idle to red line
@@ -53,5 +57,27 @@ public sealed class CarEngineSound : Behaviour
         float alive = Mathf.Clamp01(car.engineRPM / MathF.Max(1f, car.minEngineRPM * 0.6f));
         bool audible = car.engineSound == EngineSoundMode.On && car.engineRunning;
         source.volume = audible ? 0.9f * alive : 0f;
+    }
+
+    // Another player's car is placed, not driven, here: its revs come from how fast it moves.
+    private void FollowRemote()
+    {
+        var at = transform.position;
+        float dt = Time.unscaledDeltaTime;
+        if (dt > 1e-4f)
+        {
+            float speed = System.Numerics.Vector3.Distance(at, _lastPosition) / dt;
+            if (speed > 150f) speed = _remoteSpeed; // a teleport
+            float accel = (speed - _remoteSpeed) / dt;
+            _remoteSpeed += (speed - _remoteSpeed) * Mathf.Clamp01(dt * 5f);
+            float throttle = Mathf.Clamp01(0.2f + accel / 4f);
+            _voice!.Throttle = throttle;
+            _voice.Load = accel > -0.5f ? throttle : -Mathf.Clamp01(_remoteSpeed / 30f);
+        }
+        _lastPosition = at;
+        float radius = car!.wheels.Length > 0 && car.wheels[0] != null ? car.wheels[0].radius : 0.33f;
+        _voice!.Rpm = _remoteRevs.Rpm(_remoteSpeed, radius, car.engineNote);
+        _voice.Limiter = false;
+        source!.volume = car.engineSound == EngineSoundMode.On ? 0.8f : 0f;
     }
 }

@@ -32,7 +32,7 @@ public sealed class EngineVoice : Voice
     private double _turbine;
     private float _limiterClock;
     private float _pop, _blowOff;
-    private float _lastBoost;
+    private float _lastThrottle;
 
     public EngineVoice(EngineNote note, uint seed = 1)
     {
@@ -86,10 +86,11 @@ public sealed class EngineVoice : Voice
         float targetRpm = Math.Clamp(float.IsFinite(Rpm) ? Rpm : Note.IdleRpm, 100f, redLine * 1.1f);
         float targetThrottle = Math.Clamp(Throttle, 0f, 1f);
         float targetLoad = Math.Clamp(Load, -1f, 1f);
-        float targetSpool = Note.Turbo ? Math.Clamp(Boost, 0f, 1f) * (0.4f + 0.6f * targetThrottle) : 0f;
-        bool dropped = Note.Turbo && _spool.Value > 0.35f && targetThrottle < 0.1f && _lastBoost >= 0.1f;
-        if (dropped) _blowOff = 1f;
-        _lastBoost = targetThrottle;
+        // boost whines on every car; a turbo also spools with the throttle alone and blows off when it is lifted
+        float targetSpool = Math.Clamp(Math.Clamp(Boost, 0f, 1f) * (0.5f + 0.5f * targetThrottle) + (Note.Turbo ? 0.35f * targetThrottle : 0f), 0f, 1f);
+        bool lifted = Note.Turbo && _spool.Value > 0.3f && targetThrottle < 0.1f && _lastThrottle >= 0.1f;
+        if (lifted) _blowOff = 1f;
+        _lastThrottle = targetThrottle;
         const float dt = 1f / Mixer.Rate;
 
         for (int i = 0; i < mono.Length; i++)
@@ -122,7 +123,7 @@ public sealed class EngineVoice : Voice
             _pop *= 0.9985f;
 
             float turbo = 0f;
-            if (Note.Turbo)
+            if (spool > 1e-3f || _blowOff > 1e-3f)
             {
                 _turbine += (900.0 + 5200.0 * spool) * (0.6 + 0.4 * rev) / Mixer.Rate;
                 turbo = MathF.Sin((float)(_turbine % 1.0 * Math.Tau)) * spool * 0.07f;

@@ -61,4 +61,20 @@ public class EngineVoiceTests
         var top = frames[^12..].SelectMany(x => x).ToArray();
         Assert.InRange(SoundAnalysis.DominantHz(top, 100f, 500f, 1f), 190f, 225f); // 6,500 rpm fires 217 times a second
     }
+
+    [Fact]
+    public void Boost_brings_in_its_whine()
+    {
+        float Whine(float boost)
+        {
+            var ear = Ear(new EngineVoice(new EngineNote(6, 800f, 7000f)) { Rpm = 4000f, Throttle = 1f, Load = 1f, Boost = boost });
+            ear.For(1.5f); // the spool takes its time
+            var heard = ear.For(0.5f);
+            // the whine is one narrow tone near 4.8 kHz here: its strongest bin, not the band's mean
+            float peak = 0f;
+            for (float f = 4000f; f <= 6000f; f += 2f) peak = MathF.Max(peak, SoundAnalysis.Magnitude(heard, f));
+            return peak;
+        }
+        Assert.True(Whine(1f) > 4f * Whine(0f));
+    }
 }
