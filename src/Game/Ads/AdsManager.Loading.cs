@@ -33,6 +33,8 @@ public sealed partial class AdsManager
                 Time.timeScale = 1f;
                 RequestInterstitial();
                 ShowingInterstitial = false;
+                // one that never reached the screen does not hold the next one back
+                lastInterstitialAt = null;
                 Debug.LogError("Interstitial ad failed to open full screen content with error : " + e);
             };
         });

@@ -44,6 +44,13 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>A full-screen advert started here is on screen; it keeps the app-open advert away.</summary>
     public bool ShowingInterstitial;
 
+    /// <summary>Seconds of play (the real clock, menus included) an interstitial waits after the last one:
+    /// starting and retrying levels does not bring a forced advert each time.</summary>
+    public const float InterstitialSpacingSeconds = 180f;
+
+    /// <summary>When the last interstitial was shown, on the real clock; null before the first.</summary>
+    public float? lastInterstitialAt { get; private set; }
+
     /// <summary>A store popup is on screen; it keeps the app-open advert away.</summary>
     public bool ShowingIapPopup;
 
@@ -129,6 +136,11 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>As <see cref="showInterstitial"/>, telling whether an interstitial was shown.</summary>
     public bool showInterstitialFakeReward()
     {
+        if (lastInterstitialAt is { } last && Time.unscaledTime - last < InterstitialSpacingSeconds)
+        {
+            Debug.Log("Interstitial skipped: the last one was shown " + (int)(Time.unscaledTime - last) + " s ago.");
+            return false;
+        }
         if (interstitialAd1 == null || !interstitialAd1.CanShowAd())
         {
             Debug.LogError("Interstitial ad is not ready yet.");
@@ -136,6 +148,7 @@ public sealed partial class AdsManager : Behaviour
         }
         ResetNativeAd();
         ShowingInterstitial = true;
+        lastInterstitialAt = Time.unscaledTime;
         Debug.Log("Showing interstitial ad.");
         interstitialAd1.Show();
         Time.timeScale = 0f;

@@ -71,6 +71,24 @@ public class AdsManagerTests
     }
 
     [Fact]
+    public void A_second_interstitial_waits_three_minutes_of_play_after_the_first()
+    {
+        using var f = new AdsFixture();
+        Assert.True(f.Manager.showInterstitialFakeReward());
+        f.CloseAdvert();
+        f.Real(AdNetwork.Settings.LoadSeconds + 0.1f);
+        // a retry a moment later, and again just short of the three minutes: no advert, game time runs
+        Assert.False(f.Manager.showInterstitialFakeReward());
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(f.Logged("Interstitial skipped: the last one was shown"));
+        f.Game.Frames(170, 1f);
+        Assert.False(f.Manager.showInterstitialFakeReward());
+        f.Game.Frames(10, 1f);
+        Assert.True(f.Manager.showInterstitialFakeReward());
+        Assert.Equal("Interstitial", AdNetworkHost.Get().ShowingFormat);
+    }
+
+    [Fact]
     public void Showing_what_is_not_ready_logs_and_reports_nothing_shown()
     {
         using var f = new AdsFixture(s => { s[AdFormat.Interstitial].Fill = false; s[AdFormat.AppOpen].Fill = false; });
