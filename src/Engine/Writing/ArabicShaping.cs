@@ -1,10 +1,10 @@
 namespace Vexa.Engine.Writing;
 
 /// <summary>
-/// Joins Arabic letters the way they are written: each of the 36 letters of U+0621–U+064A becomes its isolated,
-/// final, initial or medial presentation form (U+FE80–U+FEF4) by its neighbours, and lam with alef becomes one
-/// ligature. Drawing then needs no shaping engine, only a font with the presentation forms (the bundled one has
-/// them). Letters outside that range (Persian پ چ ژ گ, Urdu) are left as they are and drawn unjoined.
+/// Joins Arabic letters the way they are written: each of the 36 letters of U+0621–U+064A and the six Persian ones
+/// (پ چ ژ ک گ ی) becomes its isolated, final, initial or medial presentation form by its neighbours, and lam with
+/// alef becomes one ligature. Drawing then needs no shaping engine, only a font with the presentation forms (the
+/// bundled one has them). Other letters (Urdu's, for one) are left as they are and drawn unjoined.
 /// </summary>
 public static class ArabicShaping
 {
@@ -30,6 +30,12 @@ public static class ArabicShaping
     {
         >= 0x0621 and <= 0x063A => Forms[c - 0x0621],
         >= 0x0641 and <= 0x064A => FormsFrom0641[c - 0x0641],
+        0x067E => (0xFB56, true), // پ
+        0x0686 => (0xFB7A, true), // چ
+        0x0698 => (0xFB8A, false), // ژ
+        0x06A9 => (0xFB8E, true), // ک
+        0x06AF => (0xFB92, true), // گ
+        0x06CC => (0xFBFC, true), // ی
         _ => null,
     };
 
@@ -44,7 +50,7 @@ public static class ArabicShaping
     /// <summary><paramref name="text"/> with its Arabic letters in their joined forms, still in reading order.</summary>
     public static string Shape(string text)
     {
-        if (!text.Any(ch => ch is >= '\u0621' and <= '\u064A')) return text;
+        if (!text.Any(ch => FormOf(ch) != null)) return text;
         var cps = text.EnumerateRunes().Select(r => r.Value).ToArray();
         var sb = new System.Text.StringBuilder(text.Length);
         for (int i = 0; i < cps.Length; i++)

@@ -31,7 +31,8 @@ public sealed class ScriptOrderTests
         { "بلا", "\uFE91\uFEFC" }, // in its joined form after a letter
         { "بَب", "\uFE91\u064E\uFE90" }, // a vowel mark does not break the join
         { "ب ب", "\uFE8F \uFE8F" },
-        { "پ", "پ" }, // Persian letters are left unjoined
+        { "پپ", "\uFB58\uFB57" }, // Persian letters join too
+        { "ٹٹ", "ٹٹ" }, // Urdu's are left unjoined
     };
 
     [Theory]
