@@ -2,26 +2,29 @@ using Vexa.Cluster.Hosting;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Server;
 using Vexa.Server;
+using Vexa.Server.Metrics;
 
 StopSignals.MakeInterruptible();
 RoomServerOptions options;
 ClusterSettings? cluster;
 bool help, quiet;
 int statsEvery;
+(string Host, int Port)? metricsAt;
 try
 {
     (cluster, var serverArgs) = ClusterArguments.Take(args);
+    (metricsAt, serverArgs) = MetricsEndpoint.Take(serverArgs);
     (options, help, quiet) = ServerOptions.Parse(serverArgs, out statsEvery);
 }
 catch (ArgumentException e)
 {
     Console.Error.WriteLine($"vexa-server: {e.Message}");
-    Console.Error.WriteLine(ServerOptions.Usage + ClusterArguments.Usage);
+    Console.Error.WriteLine(string.Join('\n', ServerOptions.Usage, MetricsEndpoint.Usage, ClusterArguments.Usage));
     return 2;
 }
 if (help)
 {
-    Console.WriteLine(ServerOptions.Usage + ClusterArguments.Usage);
+    Console.WriteLine(string.Join('\n', ServerOptions.Usage, MetricsEndpoint.Usage, ClusterArguments.Usage));
     return 0;
 }
 
@@ -41,6 +44,7 @@ using var stop = new ManualResetEventSlim();
 AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Set();
 var held = new HoldTimes();
 if (statsEvery > 0) server.RelayTimer = held.Add;
+using var metrics = metricsAt is { } at ? MetricsEndpoint.Start(at, server, member) : null;
 // Ctrl+C, an interrupt from a script and a plain kill (a service manager's stop) all end the server in good
 // order: a cluster's server takes its rooms out of the lobbies before it goes.
 using var signals = new StopSignals(stop.Set);

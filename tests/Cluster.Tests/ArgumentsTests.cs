@@ -34,6 +34,8 @@ public sealed class ArgumentsTests
     [InlineData("from 1 to 65535", "--cluster-seed", "127.0.0.1:0")]
     [InlineData("must differ", "--cluster-seed", "127.0.0.1:1", "--silo-port", "5", "--gateway-port", "5")]
     [InlineData("needs a value", "--cluster-seed")]
+    [InlineData("needs CERT,KEY,CA", "--cluster-seed", "127.0.0.1:1", "--cluster-tls", "a.pem,b.pem")]
+    [InlineData("no file", "--cluster-seed", "127.0.0.1:1", "--cluster-tls", "/nonexistent/a.pem,b.pem,c.pem")]
     public void Bad_cluster_options_say_why(string why, params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => ClusterArguments.Take(args));

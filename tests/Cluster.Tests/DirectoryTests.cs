@@ -14,6 +14,7 @@ public sealed class DirectoryTests(ClusterFixture fixture)
         Address = new RoomServerAddress(id, "10.0.0." + id[^1], 27690),
         MaxRooms = maxRooms,
         Lease = Lease,
+        SteerOneIn = 1,
     });
 
     private static LeaseSnapshot Rooms(string lobby, params (string Room, int Players)[] rooms) =>
@@ -129,7 +130,7 @@ public sealed class DirectoryTests(ClusterFixture fixture)
     }
 
     [Fact]
-    public async Task Random_joins_go_to_a_server_far_below_the_mean_until_it_catches_up()
+    public async Task Steered_random_joins_go_to_a_server_far_below_the_mean_until_it_catches_up()
     {
         ForgetEarlierTests();
         var a = Server("steer-a");
@@ -140,8 +141,9 @@ public sealed class DirectoryTests(ClusterFixture fixture)
         await restarted.RenewAsync(new LeaseSnapshot(0, new Dictionary<string, LobbyRoom[]>()));
         await a.RenewAsync(Rooms("Steer", ("sa1", 11), ("sa2", 11), ("sa3", 11), ("sa4", 11)));
 
-        // The restarted server has no room: the join is told to make one, and the new room goes there.
-        Assert.Equal(RoomPlaceKind.None, (await a.FindRandomOpenRoomAsync("Steer")).Kind);
+        // The restarted server has no room: the join takes a place where there is one, and the next new room goes there.
+        var others = new[] { "sa1", "sa2", "sa3", "sa4", "sb1", "sb2", "sb3", "sb4" };
+        Assert.Contains((await a.FindRandomOpenRoomAsync("Steer")).Room, others);
         Assert.Equal(RoomPlace.Elsewhere("10.0.0.c", 27690), await a.PlaceNewRoomAsync("Steer", null));
         // Its one-player room is preferred to the nearly full ones while it carries under three quarters of the mean.
         await restarted.RenewAsync(Rooms("Steer", ("sc1", 1)));
@@ -150,7 +152,7 @@ public sealed class DirectoryTests(ClusterFixture fixture)
 
         await restarted.RenewAsync(Rooms("Steer", ("sc1", 12), ("sc2", 12), ("sc3", 11)));
         await a.RenewAsync(Rooms("Steer", ("sa1", 11), ("sa2", 11), ("sa3", 11), ("sa4", 11)));
-        Assert.Contains((await a.FindRandomOpenRoomAsync("Steer")).Room, new[] { "sa1", "sa2", "sa3", "sa4", "sb1", "sb2", "sb3", "sb4", "sc3" });
+        Assert.Contains((await a.FindRandomOpenRoomAsync("Steer")).Room, others.Append("sc3"));
     }
 
     [Fact]

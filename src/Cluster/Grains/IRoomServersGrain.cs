@@ -15,5 +15,11 @@ public interface IRoomServersGrain : IGrainWithIntegerKey
     /// sent on again. The pick counts as a player on that server for a moment, so a burst of creates spreads.</summary>
     Task<RoomServerAddress?> TakeLeastLoaded(string askingServerId);
 
+    /// <summary>For a game that found no open room: true when a room of the lobby is opening and has a place for
+    /// it, which it takes (the game waits for the room to show); false when none is, and the game's own new room
+    /// counts as opening from now. A burst of games that find no open room at once (a dead server's) then fills
+    /// new rooms instead of each opening its own.</summary>
+    Task<bool> JoinOpening(string lobby, int placesIfNew);
+
     Task<RoomServerLoad[]> Servers();
 }

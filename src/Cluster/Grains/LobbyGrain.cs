@@ -1,5 +1,12 @@
+using Orleans.Placement;
+using Orleans.Storage;
+using Vexa.Cluster.Telemetry;
+
 namespace Vexa.Cluster.Grains;
 
+/// <summary>Placed by a hash of its key, so a lobby's shards spread over the silos and one paused silo holds
+/// only its share of them (the default put them where the first call landed).</summary>
+[HashBasedPlacement]
 public sealed class LobbyGrain(LeaseClock clock, [PersistentState("lobby", DirectoryStorage.Name)] IPersistentState<LobbyState> stored)
     : Grain, ILobbyGrain
 {
@@ -22,8 +29,15 @@ public sealed class LobbyGrain(LeaseClock clock, [PersistentState("lobby", Direc
     private readonly Random _random = new();
     private bool _unsaved;
 
+    public override Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancellationToken)
+    {
+        DirectoryMetrics.LobbyShardActive(-1);
+        return Task.CompletedTask;
+    }
+
     public override Task OnActivateAsync(CancellationToken cancellationToken)
     {
+        DirectoryMetrics.LobbyShardActive(1);
         var now = clock.UtcNow;
         foreach (var s in stored.State.Servers)
         {
@@ -167,7 +181,16 @@ public sealed class LobbyGrain(LeaseClock clock, [PersistentState("lobby", Direc
             Servers = _servers.Values.Select(s => new StoredLobbyServer(s.Address, s.Expires, s.Draining, s.Rooms.Values.Select(r => r.Room).ToArray())).ToList(),
             Claims = _claims.Values.ToList(),
         };
-        await stored.WriteStateAsync();
+        try
+        {
+            await stored.WriteStateAsync();
+        }
+        catch (InconsistentStateException)
+        {
+            // Another activation wrote meanwhile (this one's silo was paused and given up on): it is the one.
+            DeactivateOnIdle();
+            throw;
+        }
         foreach (var s in _servers.Values) s.StoredExpires = s.Expires;
         _unsaved = false;
     }

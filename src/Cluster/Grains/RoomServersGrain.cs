@@ -1,3 +1,5 @@
+using Vexa.Cluster.Telemetry;
+
 namespace Vexa.Cluster.Grains;
 
 public sealed class RoomServersGrain(LeaseClock clock) : Grain, IRoomServersGrain
@@ -10,7 +12,20 @@ public sealed class RoomServersGrain(LeaseClock clock) : Grain, IRoomServersGrai
 
     private readonly Dictionary<string, (RoomServerLoad Load, DateTimeOffset Expires)> _servers = new(StringComparer.Ordinal);
     private readonly HeldPlaces _picks = new();
+    private readonly OpeningRooms _opening = new();
     private readonly Random _random = new();
+
+    public override Task OnActivateAsync(CancellationToken cancellationToken)
+    {
+        DirectoryMetrics.ServersActive(1);
+        return Task.CompletedTask;
+    }
+
+    public override Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancellationToken)
+    {
+        DirectoryMetrics.ServersActive(-1);
+        return Task.CompletedTask;
+    }
 
     public Task<RoomServerLoad[]> Renew(RoomServerLoad load, TimeSpan lease)
     {
@@ -46,6 +61,8 @@ public sealed class RoomServersGrain(LeaseClock clock) : Grain, IRoomServersGrai
         _picks.Hold(pick.Server.ServerId, now + PickHold);
         return Task.FromResult<RoomServerAddress?>(pick.Server);
     }
+
+    public Task<bool> JoinOpening(string lobby, int placesIfNew) => Task.FromResult(_opening.JoinOrOpen(lobby, placesIfNew, clock.UtcNow));
 
     public Task<RoomServerLoad[]> Servers()
     {

@@ -16,6 +16,8 @@ public static class ClusterArguments
           --public-address HOST[:PORT]  where players are sent for this server's rooms (default 127.0.0.1 and --port)
           --cluster-id TEXT        the cluster's name, the same on every server (default vexa-drive)
           --lease-seconds N        how long the cluster keeps this server's rooms without a renewal (default 5)
+          --cluster-tls CERT,KEY,CA  silo and gateway traffic over TLS: this server's certificate and key (PEM
+                                   files) and the certificate of the authority every server's is issued by
         """;
 
     /// <summary>The cluster settings (null when no cluster option is given) and the arguments left for the
@@ -41,6 +43,7 @@ public static class ClusterArguments
                 case "--public-address": (s.PublicHost, s.PublicPort) = HostPort(a, Next(), portRequired: false); break;
                 case "--cluster-id": s.ClusterId = Text(a, Next(), 64); break;
                 case "--lease-seconds": s.Lease = TimeSpan.FromSeconds(Int(a, Next(), 2, 600)); break;
+                case "--cluster-tls": s.Tls = TlsFiles(a, Next()); break;
                 default:
                     rest.Add(a);
                     continue;
@@ -69,6 +72,15 @@ public static class ClusterArguments
         string host = v[..colon];
         if (host.Length is 0 or > 253) throw new ArgumentException($"{opt} needs a host before the port, got '{v}'");
         return (host, Int(opt, v[(colon + 1)..], 1, 65535));
+    }
+
+    private static ClusterTlsFiles TlsFiles(string opt, string v)
+    {
+        var parts = v.Split(',');
+        if (parts.Length != 3 || parts.Any(p => p.Length == 0)) throw new ArgumentException($"{opt} needs CERT,KEY,CA, got '{v}'");
+        foreach (var file in parts)
+            if (!File.Exists(file)) throw new ArgumentException($"{opt}: no file '{file}'");
+        return new ClusterTlsFiles(parts[0], parts[1], parts[2]);
     }
 
     private static int Int(string opt, string v, int min, int max) =>

@@ -28,6 +28,9 @@ public sealed class ClusterSettings
 
     public TimeSpan Lease { get; set; } = TimeSpan.FromSeconds(5);
 
+    /// <summary>With these, silo and gateway traffic runs over TLS.</summary>
+    public ClusterTlsFiles? Tls { get; set; }
+
     /// <summary>Only the silo's errors reach the console (the server's --quiet).</summary>
     public bool Quiet { get; set; }
 }

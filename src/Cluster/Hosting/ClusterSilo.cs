@@ -71,9 +71,12 @@ public static class ClusterSilo
                 silo.UseLocalhostClustering(s.SiloPort, s.GatewayPort, s.Seed, ClusterSettings.DefaultClusterId, s.ClusterId);
             }
             silo.ConfigureRoomDirectory().AddDirectoryStorage(s.Redis);
+            if (s.Tls != null) silo.UseClusterTls(s.Tls);
         });
-        // The room server owns the process's signals and stops the silo itself.
+        // The room server owns the process's signals and stops the silo itself, and outlives it.
         builder.Services.AddSingleton<IHostLifetime, ServerOwnedLifetime>();
+        builder.Services.AddSingleton<SiloFailureSignal>();
+        builder.Services.AddSingleton<IFatalErrorHandler>(sp => sp.GetRequiredService<SiloFailureSignal>());
         return builder.Build();
     }
 

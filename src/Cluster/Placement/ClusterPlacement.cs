@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Vexa.Cluster.Grains;
+using Vexa.Cluster.Telemetry;
 using Vexa.Packages.Networking.Server;
 
 namespace Vexa.Cluster.Placement;
@@ -10,16 +12,24 @@ namespace Vexa.Cluster.Placement;
 /// </summary>
 public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings settings) : IRoomPlacement
 {
-    /// <summary>A server carrying less than this share of the mean load is sent the random joins until it catches up.</summary>
+    /// <summary>A server carrying less than this share of the mean load is sent some of the random joins until it catches up.</summary>
     public const double UnderloadedShare = 0.75;
 
+
     private readonly RoomServerAddress _self = settings.Address;
+    private const string ServersKey = "servers";
+
+    /// <summary>How many times a game counted into an opening room looks for it before opening its own.</summary>
+    private const int OpeningLooks = 10;
+
     private readonly Dictionary<string, ShardLease> _shards = new(StringComparer.Ordinal);
+    private readonly SlowGrains _slow = new(settings.SlowFor);
+    private readonly OpeningRooms _openedHere = new();
     private Task? _serversRenewal;
     private RoomServerLoad[] _loads = [];
     private long _nextCheckMs, _renewDueMs;
     private int _failures;
-    private volatile bool _draining, _drainingSent;
+    private volatile bool _draining, _drainingSent, _left;
     private volatile IGrainFactory _grains = grains;
 
     public RoomServerAddress Address => _self;
@@ -44,52 +54,127 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     private IRoomServersGrain Servers => _grains.GetGrain<IRoomServersGrain>(0);
     private ILobbyGrain Shard(string key) => _grains.GetGrain<ILobbyGrain>(key);
 
+    /// <summary>False while the lobby shard a room of that name would be listed in lately did not answer.</summary>
+    public bool ShardAnswers(string lobby, string room) => !_slow.IsSlow(LobbyKey.Of(lobby, LobbyKey.ShardOf(room)));
+
     /// <summary>Asks the shards in turn from a random one; a shard whose silo does not answer in time is passed
-    /// over, so a paused silo costs a join a moment instead of its room.</summary>
-    public async Task<RoomPlace> FindRandomOpenRoomAsync(string lobby)
+    /// over, and then left out for a while, so a paused silo costs a join a moment instead of its room.</summary>
+    public Task<RoomPlace> FindRandomOpenRoomAsync(string lobby) => Timed("random", () => TakeOpenRoom(lobby));
+
+    /// <summary>Some joins are steered to the open rooms of a server far below the mean (a restarted one); its new
+    /// rooms come from the creates, which go to the least loaded. A lobby with no open room may have one opening (a burst of games that lost their server): a game
+    /// the servers grain counts into it looks again a few times before it opens its own.</summary>
+    private async Task<RoomPlace> TakeOpenRoom(string lobby)
     {
-        var only = Underloaded();
-        int start = Random.Shared.Next(LobbyKey.Shards), answered = 0;
-        Exception? last = null;
-        for (int i = 0; i < LobbyKey.Shards; i++)
+        var only = Random.Shared.Next(settings.SteerOneIn) == 0 ? Underloaded() : null;
+        var place = only == null ? RoomPlace.None : await ScanShards(lobby, only);
+        if (place.Kind == RoomPlaceKind.None) place = await ScanShards(lobby, null);
+        if (place.Kind != RoomPlaceKind.None || !await InOpening(lobby)) return place;
+        for (int look = 0; place.Kind == RoomPlaceKind.None && look < OpeningLooks; look++)
+        {
+            await Task.Delay(settings.OpeningLookEvery);
+            place = await ScanShards(lobby, null);
+        }
+        return place;
+    }
+
+    /// <summary>Asks the servers grain, which sees every server's new rooms; while it is out of reach this server
+    /// counts only the rooms it placed itself.</summary>
+    private async Task<bool> InOpening(string lobby)
+    {
+        if (!_slow.IsSlow(ServersKey))
         {
             try
             {
-                var at = await Shard(LobbyKey.Of(lobby, (start + i) % LobbyKey.Shards)).TakeRandomOpenRoom(only).WaitAsync(settings.ShardTimeout);
+                return await Servers.JoinOpening(lobby, settings.RoomSize - 1).WaitAsync(settings.ShardTimeout);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                _slow.Slow(ServersKey);
+            }
+        }
+        return _openedHere.JoinOrOpen(lobby, settings.RoomSize - 1, DateTimeOffset.UtcNow);
+    }
+
+    private async Task<RoomPlace> ScanShards(string lobby, string[]? only)
+    {
+        int start = Random.Shared.Next(LobbyKey.Shards), answered = 0;
+        var keys = Enumerable.Range(0, LobbyKey.Shards).Select(i => LobbyKey.Of(lobby, (start + i) % LobbyKey.Shards)).ToArray();
+        // A slow shard's rooms wait until it answers again (the next renewal that gets through, or 10 s): asked
+        // at every look, it would cost every join its timeout. Only when every shard is slow are they all asked.
+        if (keys.Any(k => !_slow.IsSlow(k))) keys = keys.Where(k => !_slow.IsSlow(k)).ToArray();
+        Exception? last = null;
+        foreach (string key in keys)
+        {
+            try
+            {
+                var at = await Shard(key).TakeRandomOpenRoom(only).WaitAsync(settings.ShardTimeout);
+                _slow.Answered(key);
                 answered++;
                 if (at != null) return Place(at);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
+                _slow.Slow(key);
                 last = e;
             }
         }
         return answered > 0 ? RoomPlace.None : throw new TimeoutException("no lobby shard answered", last);
     }
 
-    public async Task<RoomPlace> FindRoomAsync(string lobby, string roomName) =>
-        Place(await Shard(LobbyKey.Of(lobby, LobbyKey.ShardOf(roomName))).Find(roomName));
+    public Task<RoomPlace> FindRoomAsync(string lobby, string roomName) =>
+        Timed("find", async () => Place(await Shard(LobbyKey.Of(lobby, LobbyKey.ShardOf(roomName))).Find(roomName)));
 
     /// <summary>The least loaded server, or this one when the servers grain is slow; a named room is claimed in
     /// its shard, which grants each name once.</summary>
-    public async Task<RoomPlace> PlaceNewRoomAsync(string lobby, string? roomName)
+    public Task<RoomPlace> PlaceNewRoomAsync(string lobby, string? roomName) => Timed("create", () => PlaceNewRoom(lobby, roomName));
+
+    private static async Task<RoomPlace> Timed(string call, Func<Task<RoomPlace>> ask)
     {
-        RoomServerAddress? target;
+        long started = Stopwatch.GetTimestamp();
         try
         {
-            target = await Servers.TakeLeastLoaded(_self.ServerId).WaitAsync(settings.ShardTimeout);
+            return await ask();
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        finally
         {
-            target = null;
+            DirectoryMetrics.Call(call, started);
         }
-        target ??= _self;
+    }
+
+    private async Task<RoomPlace> PlaceNewRoom(string lobby, string? roomName)
+    {
+        RoomServerAddress? target = null;
+        if (!_slow.IsSlow(ServersKey))
+        {
+            try
+            {
+                target = await Servers.TakeLeastLoaded(_self.ServerId).WaitAsync(settings.ShardTimeout);
+                _slow.Answered(ServersKey);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                _slow.Slow(ServersKey);
+            }
+        }
+        target ??= LeastLoadedAsLastHeard();
         if (roomName != null)
         {
             target = await Shard(LobbyKey.Of(lobby, LobbyKey.ShardOf(roomName))).ClaimName(roomName, _self.ServerId, target);
             if (target == null) return RoomPlace.None;
         }
         return target.ServerId == _self.ServerId ? RoomPlace.Here() : RoomPlace.Elsewhere(target.Host, target.Port);
+    }
+
+    /// <summary>With the servers grain out of reach, the least loaded server of the last renewal's answer (this one
+    /// when it is within <see cref="RoomServersGrain.SelfMargin"/> of it), so new rooms still spread.</summary>
+    private RoomServerAddress LeastLoadedAsLastHeard()
+    {
+        var open = Volatile.Read(ref _loads).Where(l => !l.Draining && l.Rooms < l.MaxRooms && l.Players < l.MaxPlayers).ToArray();
+        if (open.Length == 0) return _self;
+        var least = open.MinBy(l => l.Players)!;
+        var self = open.FirstOrDefault(l => l.Server.ServerId == _self.ServerId);
+        return self != null && self.Players <= least.Players + RoomServersGrain.SelfMargin ? _self : least.Server;
     }
 
     private RoomPlace Place(RoomLocation? at) =>
@@ -110,7 +195,7 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     public void Update(IRoomDirectory rooms, int players)
     {
         long now = Environment.TickCount64;
-        if (now < _nextCheckMs) return;
+        if (now < _nextCheckMs || _left) return;
         _nextCheckMs = now + (long)settings.ChangeCheckEvery.TotalMilliseconds;
         bool due = now >= _renewDueMs || _draining != _drainingSent;
         var snapshot = LeaseSnapshot.Of(rooms, players);
@@ -146,10 +231,12 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
         try
         {
             await Shard(key).Renew(_self, rooms, settings.Lease, _draining).WaitAsync(settings.Lease);
+            _slow.Answered(key);
             return true;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
+            _slow.Slow(key);
             Failed(e);
             return false;
         }
@@ -170,6 +257,7 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
 
     private void Failed(Exception e)
     {
+        DirectoryMetrics.RenewalFailed();
         int n = Interlocked.Increment(ref _failures);
         if (n <= 3 || n % 50 == 0) settings.Log?.Invoke($"cluster lease renewal failed ({n}): {e.GetBaseException().Message}");
     }
@@ -177,6 +265,7 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     /// <summary>Takes this server's rooms out of every shard it reported to and itself out of the servers.</summary>
     public async Task LeaveAsync()
     {
+        _left = true;
         var calls = _shards.Keys.Select(k => Shard(k).Renew(_self, [], settings.Lease, _draining)).Append(Servers.Leave(_self.ServerId));
         try
         {

@@ -16,10 +16,21 @@ public sealed class PlacementSettings
     public TimeSpan RenewEvery { get; init; } = TimeSpan.FromSeconds(1.5);
 
     /// <summary>How often the server's rooms are looked at for a change worth an early renewal.</summary>
-    public TimeSpan ChangeCheckEvery { get; init; } = TimeSpan.FromMilliseconds(100);
+    public TimeSpan ChangeCheckEvery { get; init; } = TimeSpan.FromMilliseconds(25);
 
     /// <summary>How long one lobby shard or the servers grain may take before a join asks the next shard.</summary>
-    public TimeSpan ShardTimeout { get; init; } = TimeSpan.FromMilliseconds(700);
+    public TimeSpan ShardTimeout { get; init; } = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>How long a grain that missed <see cref="ShardTimeout"/> is left out of joins (unless a renewal gets
+    /// through to it): about as long as the cluster takes to declare a silo dead and move its grains.</summary>
+    public TimeSpan SlowFor { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a game waits between looks for a room that is opening.</summary>
+    public TimeSpan OpeningLookEvery { get; init; } = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>One random join in this many goes to an open room of a server far below the mean load (a restarted
+    /// one) when it has one: all of them would leave the others' rooms half empty, and players are never moved.</summary>
+    public int SteerOneIn { get; init; } = 4;
 
     /// <summary>A room's capacity: below one room's worth of mean load nothing is steered.</summary>
     public int RoomSize { get; init; } = 12;

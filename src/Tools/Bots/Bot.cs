@@ -14,6 +14,9 @@ namespace Vexa.Tools.Bots;
 public sealed class Bot : RoomClientListener
 {
     private const double SendInterval = 1.0 / NetLimits.DefaultSendRate, RetryAfter = 1.0;
+
+    /// <summary>States come 20 times a second from each other player: a second without one is an outage.</summary>
+    private const double OutageSeconds = 1.0;
     private static readonly string[] ChatLines =
     [
         "anyone up for a drag race?", "nice paint!", "meet at the parking lot", "gg", "görüşürüz, iyi sürüşler",
@@ -32,6 +35,11 @@ public sealed class Bot : RoomClientListener
     private double _nextFullPoll;
     private double _at, _nextSend, _lastSend, _leaveAt, _nextHonk, _hornOff, _nextChat;
     private bool _everConnected;
+
+    /// <summary>When the last state from another player arrived (0: none since the bot chose to leave), and
+    /// whether the bot has lost its server since.</summary>
+    private double _lastState;
+    private bool _lost;
     private int _viewId;
     private int _connects;
 
@@ -139,6 +147,7 @@ public sealed class Bot : RoomClientListener
     private void Leave()
     {
         Interlocked.Increment(ref _counters.Leaves);
+        _lastState = 0;
         // Away first: the transport may report the bot's own disconnect at once.
         Later(BotPhase.Away, _settings.Away * (0.5 + _random.NextDouble()));
         // Half leave the room and stay connected (back to the menu), half quit the game.
@@ -197,16 +206,22 @@ public sealed class Bot : RoomClientListener
         if (_phase is BotPhase.Away || Stopped) return;
         if (reason is "too many connections" or "server full" && Interlocked.Exchange(ref _refusalShown, 1) == 0)
             Console.Error.WriteLine($"vexa-bots: the server refused a bot: {reason} (a load test from one machine needs the server's --max-per-address and --max-connections above the bot count)");
-        // Not asked for: the server dropped this bot or never answered; it tries again shortly.
+        // Not asked for: the server dropped this bot, went quiet or never answered; it tries the next server
+        // within half a second (spread, so a dead server's bots do not all arrive in the same turn).
         Interlocked.Increment(ref _counters.Dropped);
+        _lost = true;
         if (_settings.Verbose) Console.Error.WriteLine($"bot-{Index} disconnected: {reason}");
-        Later(BotPhase.Away, RetryAfter * 2);
+        Later(BotPhase.Away, RetryAfter * (0.1 + 0.4 * _random.NextDouble()));
     }
 
     public override void OnState(int viewId, ushort sequence, ReadOnlySpan<byte> data)
     {
         long received = Stopwatch.GetTimestamp();
         Interlocked.Increment(ref _counters.RecordsReceived);
+        double now = received / (double)Stopwatch.Frequency;
+        if (_lost && _lastState > 0 && now - _lastState > OutageSeconds && !Settling) _counters.AddOutage(now - _lastState);
+        _lastState = now;
+        _lost = false;
         if (BotCar.SentTicks(data) is long sent) _latency.Add((received - sent) * 1000.0 / Stopwatch.Frequency);
     }
 

@@ -175,10 +175,19 @@ public sealed class BotSwarm
             botsWaiting = to.BotsWait is double v1 && from.BotsWait is double v0 ? Math.Max(0, v1 - v0) / dt : null;
             output.WriteLine(string.Create(ic, $"bots' CPU: {bots * 100:F0} % of a core, {bots / _bots.Length * 1e6:F0} µs per bot-second; their threads waited for a core {botsWaiting * 100:F0} % of a core's time"));
         }
+        var outages = _counters.Outages();
+        output.WriteLine(outages.Length == 0 ? "outages (a lost server, over 1 s without states): none"
+            : string.Create(ic, $"outages (a lost server, over 1 s without states): {outages.Length}, longest {outages.Max():F1} s, p99 {Percentile(outages, 99):F1} s, p50 {Percentile(outages, 50):F1} s"));
         output.WriteLine(inRoom == _bots.Length ? "every bot is back in a room at the end" : $"NOT every bot is back in a room at the end: {_bots.Length - inRoom} are not");
         return new SwarmResult(peak, inRoom == _bots.Length, lat.Count, lat.Percentile(50), lat.Percentile(99), lat.Percentile(99.9), lat.Max(), _passes.Percentile(99),
             (to.Packets.Sent - from.Packets.Sent) / dt, (to.Packets.Received - from.Packets.Received) / dt, core, waits, bots, botsWaiting);
     }
 
     private static bool IsLocal(string host) => host is "localhost" or "127.0.0.1" or "::1" || host.StartsWith("127.", StringComparison.Ordinal);
+
+    private static double Percentile(double[] values, double percent)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(percent / 100 * sorted.Length) - 1)];
+    }
 }

@@ -38,6 +38,10 @@ public sealed class RoomClient : IDisposable
     /// <summary>Redirects followed for one join before it is given up: a cluster needs one, two when loads shift.</summary>
     public const int MaxRedirects = 3;
 
+    /// <summary>A connected server that sends nothing for this long, not even an answer to three pings (one every
+    /// half second), is taken for lost: a dead server's players move on in seconds, not at the transport's timeout.</summary>
+    public const int QuietTimeoutMs = 1500;
+
     public RoomClient(RoomClientListener listener)
     {
         _listener = listener;
@@ -45,6 +49,7 @@ public sealed class RoomClient : IDisposable
         {
             AutoRecycle = true,
             DisconnectTimeout = 8000,
+            PingInterval = 500,
             MaxConnectAttempts = 6,
             ReconnectDelay = 200,
             DisconnectOnUnreachable = true,
@@ -162,6 +167,12 @@ public sealed class RoomClient : IDisposable
         _lastUpdateTicks = now;
         _net.PollEvents();
         _net.ManualUpdate(0f);
+        if (State == ClientState.Connected && _server is { TimeSinceLastPacket: > QuietTimeoutMs } quiet)
+        {
+            _dropReason = "server went quiet";
+            _net.DisconnectPeer(quiet);
+            _net.ManualUpdate(0f);
+        }
     }
 
     /// <summary>Only takes in what has arrived: cheaper than <see cref="Poll"/>, which must still run every few

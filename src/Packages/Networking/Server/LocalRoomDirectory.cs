@@ -12,6 +12,10 @@ public sealed class LocalRoomDirectory(int seed = 0) : IRoomDirectory
     /// <summary>What the names this directory gives start with: servers of one cluster each take their own.</summary>
     public string RoomNamePrefix { get; init; } = "room-";
 
+    /// <summary>Whether a name it makes up may be given in a lobby: a cluster passes over names that would be
+    /// listed where the shared lobby cannot be reached just now (a few names at most; then any will do).</summary>
+    public Func<string, string, bool>? NameAllowed { get; set; }
+
     public int Count => _byName.Count;
     public IEnumerable<ServerRoom> Rooms => _byName.Values;
 
@@ -30,8 +34,9 @@ public sealed class LocalRoomDirectory(int seed = 0) : IRoomDirectory
     {
         if (string.IsNullOrEmpty(roomName))
         {
+            int tries = 0;
             do roomName = RoomNamePrefix + _nextNumber++;
-            while (_byName.ContainsKey(roomName));
+            while (_byName.ContainsKey(roomName) || (NameAllowed != null && ++tries < 32 && !NameAllowed(lobby, roomName)));
         }
         else if (_byName.ContainsKey(roomName)) return null;
         var room = new ServerRoom(roomName, lobby, maxPlayers);
