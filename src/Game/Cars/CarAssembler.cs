@@ -5,9 +5,9 @@ using Vexa.Game.Cars.Modelling;
 using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.Garage.Catalogues.Art;
 using Vexa.Game.Garage.Customization;
+using Vexa.Game.Kits.Drawing;
 using Vexa.Packages.Vehicle;
 using PackageWheel = Vexa.Packages.Vehicle.WheelPosition;
-
 namespace Vexa.Game.Cars;
 
 /// <summary>
@@ -27,9 +27,9 @@ public static class CarAssembler
         var root = new GameObject(d.ResourceName);
         var lift = new Vector3(0, bodyLift, 0);
 
-        var body = Part(root, "Body", CarBody.Body(shape), mats.Body, lift);
+        var body = MeshParts.Part(root, "Body", CarBody.Body(shape), mats.Body, lift);
         body.GetComponent<MeshRenderer>()!.castBlobShadow = true;
-        var windows = Part(root, "Windows", CarBody.Glass(shape), new Material?[] { mats.Glass }, lift);
+        var windows = MeshParts.Part(root, "Windows", CarBody.Glass(shape), new Material?[] { mats.Glass }, lift);
         Plates(root, shape, mats, lift, d);
         var stickers = CarStickers.Build(root, shape, lift);
         var spoilers = Spoilers(root, shape, mats, lift);
@@ -67,15 +67,6 @@ public static class CarAssembler
         return root;
     }
 
-    private static GameObject Part(GameObject parent, string name, Mesh mesh, Material?[] materials, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        go.transform.localPosition = at;
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterials = materials;
-        return go;
-    }
 
     private static void Plates(GameObject root, BodyShape s, CarMaterials mats, Vector3 lift, CarDesign d)
     {
@@ -84,7 +75,7 @@ public static class CarAssembler
         float yf = s.Floor(s.Nose) + 0.16f, yr = (s.Floor(s.Tail) + s.Top(s.Tail)) * 0.5f;
         foreach (var (name, z, y, back) in new[] { ("FrontPlate", zf, yf, false), ("RearPlate", zr, yr, true) })
         {
-            var plate = Part(root, name, plateMesh, new Material?[] { mats.Plate }, lift + new Vector3(0, y, z));
+            var plate = MeshParts.Part(root, name, plateMesh, new Material?[] { mats.Plate }, lift + new Vector3(0, y, z));
             var labelGo = new GameObject("PlateText");
             labelGo.transform.SetParent(plate.transform, false);
             labelGo.transform.localPosition = new Vector3(0, 0, back ? -0.012f : 0.012f);
@@ -107,7 +98,7 @@ public static class CarAssembler
         var list = new GameObject[CataloguePrices.SpoilerCount];
         for (int i = 0; i < list.Length; i++)
         {
-            list[i] = Part(group, "Spoiler" + i, SpoilerMeshes.Build(s, i), new Material?[] { mats.Carbon }, lift);
+            list[i] = MeshParts.Part(group, "Spoiler" + i, SpoilerMeshes.Build(s, i), new Material?[] { mats.Carbon }, lift);
             list[i].SetActive(false);
         }
         return list;

@@ -22,7 +22,7 @@ public sealed record Window(GameObject Root, GameObject Body)
         // Keep the title clear of the back button; a narrow window centres it in the space beside the button.
         float left = hasBack ? 150 : 80, right = hasBack && size.X >= 600 ? 150 : hasBack ? 16 : 80;
         t.rectTransform.Stretch(left, 0, right, 0);
-        if (hasBack)
+        if (backTarget != null && backOperation != null)
         {
             var back = Ui.Button(bar.gameObject, "Back", backCaption ?? Texts.Back, backTarget, backOperation, ButtonStyle.Small with { Fill = MenuPalette.AccentDark });
             back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(130, 44), new Vector2(0f, 0.5f));

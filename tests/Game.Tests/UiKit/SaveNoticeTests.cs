@@ -21,7 +21,10 @@ public sealed class SaveNoticeTests : IDisposable
     public void AFailedWriteShowsTheNoticeUntilTheRetryLandsIt()
     {
         var path = Path.Combine(_dir, "save.db");
-        _f.Runtime.Prefs = SqlitePreferenceStore.Open(path, _f.Runtime.Log);
+        long now = 0;
+        var store = SqlitePreferenceStore.Open(path, _f.Runtime.Log);
+        store.Clock = () => now; // the retry waits on this clock, not on the wall
+        _f.Runtime.Prefs = store;
         PlayerPrefs.SetInt(PrefKeys.DilAyari, LanguageNumber.Turkish);
         var notice = SaveNotice.Install();
         _f.Frames(1);
@@ -42,7 +45,10 @@ public sealed class SaveNoticeTests : IDisposable
             Assert.Equal("Kayıt dosyasını başka bir program kullanıyor.", notice.Reason!.text);
         }
 
-        Thread.Sleep(SqlitePreferenceStore.RetryIntervalMs + 100);
+        now += SqlitePreferenceStore.RetryIntervalMs - 1;
+        _f.Frames(1);
+        Assert.True(notice.Bar.activeSelf); // the lock is gone, but the retry is not due yet
+        now += 1;
         _f.Frames(1); // the frame retries the kept write, then the notice looks again
         Assert.False(notice.Bar.activeSelf);
         _f.Runtime.Prefs.Dispose();

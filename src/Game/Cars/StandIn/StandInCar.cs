@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Garage.Customization;
+using Vexa.Game.Kits.Drawing;
 namespace Vexa.Game.Cars.StandIn;
 
 /// <summary>
@@ -20,9 +21,9 @@ public static class StandInCar
     {
         var root = new GameObject("Vexa-" + (slot + 1));
         var p = Proportions(slot);
-        var body = Part(root, "Body", ShapeMeshes.Loft(BodySections(p)), Paint(Paints[slot % Paints.Length], 0.9f), Vector3.Zero);
+        var body = MeshParts.Part(root, "Body", ShapeMeshes.Loft(BodySections(p)), Paint(Paints[slot % Paints.Length], 0.9f), Vector3.Zero);
         body.GetComponent<MeshRenderer>()!.castBlobShadow = true;
-        var glass = Part(root, "Glass", ShapeMeshes.Loft(Cabin(p)), Paint(new Color(0.05f, 0.07f, 0.1f), 1f), Vector3.Zero);
+        var glass = MeshParts.Part(root, "Glass", ShapeMeshes.Loft(Cabin(p)), Paint(new Color(0.05f, 0.07f, 0.1f), 1f), Vector3.Zero);
         Lights(root, p);
         var wheels = Wheels(root, p);
         var car = root.AddComponent<CarCustomization>();
@@ -60,17 +61,7 @@ public static class StandInCar
         return m;
     }
 
-    internal static GameObject Part(GameObject parent, string name, Mesh mesh, Material mat, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        go.transform.localPosition = at;
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = mat;
-        return go;
-    }
 
-    private static GameObject Part(GameObject parent, string name, Mesh mesh, Vector3 at, Material mat) => Part(parent, name, mesh, mat, at);
 
     private static List<Vector3[]> BodySections(Shape s)
     {
@@ -125,11 +116,11 @@ public static class StandInCar
         float hz = s.Length * 0.5f, y = s.Floor + 0.42f;
         foreach (int side in new[] { -1, 1 })
         {
-            Part(root, "HeadLight", MeshFactory.RoundedBox(new Vector3(0.34f, 0.1f, 0.06f), 0.03f, 2), new Vector3(side * s.Width * 0.32f, y, hz - 0.02f), lamp);
-            Part(root, "TailLight", MeshFactory.RoundedBox(new Vector3(0.38f, 0.09f, 0.06f), 0.03f, 2), new Vector3(side * s.Width * 0.32f, y + 0.08f, -hz + 0.02f), tail);
-            Part(root, "Mirror", MeshFactory.RoundedBox(new Vector3(0.08f, 0.1f, 0.16f), 0.03f, 2), new Vector3(side * (s.Width * 0.5f + 0.02f), s.Floor + 0.72f, s.CabinShift * s.Length + s.Cabin * s.Length * 0.42f), dark);
+            MeshParts.Part(root, "HeadLight", MeshFactory.RoundedBox(new Vector3(0.34f, 0.1f, 0.06f), 0.03f, 2), lamp, new Vector3(side * s.Width * 0.32f, y, hz - 0.02f));
+            MeshParts.Part(root, "TailLight", MeshFactory.RoundedBox(new Vector3(0.38f, 0.09f, 0.06f), 0.03f, 2), tail, new Vector3(side * s.Width * 0.32f, y + 0.08f, -hz + 0.02f));
+            MeshParts.Part(root, "Mirror", MeshFactory.RoundedBox(new Vector3(0.08f, 0.1f, 0.16f), 0.03f, 2), dark, new Vector3(side * (s.Width * 0.5f + 0.02f), s.Floor + 0.72f, s.CabinShift * s.Length + s.Cabin * s.Length * 0.42f));
         }
-        var plate = Part(root, "Plate", MeshFactory.Box(new Vector3(0.52f, 0.12f, 0.02f)), new Material(Shader.Lit) { color = new Color(0.95f, 0.95f, 0.9f) }, new Vector3(0, s.Floor + 0.24f, -hz - 0.01f));
+        var plate = MeshParts.Part(root, "Plate", MeshFactory.Box(new Vector3(0.52f, 0.12f, 0.02f)), new Material(Shader.Lit) { color = new Color(0.95f, 0.95f, 0.9f) }, new Vector3(0, s.Floor + 0.24f, -hz - 0.01f));
         var label = new GameObject("PlateText").AddComponent<WorldText>();
         label.transform.SetParent(plate.transform, false);
         label.transform.localPosition = new Vector3(0, 0, -0.015f);
@@ -138,7 +129,7 @@ public static class StandInCar
         label.height = 0.1f;
         label.color = new Color(0.05f, 0.08f, 0.2f);
         label.background = new Color(0.95f, 0.95f, 0.9f);
-        Part(root, "Grille", MeshFactory.RoundedBox(new Vector3(s.Width * 0.42f, 0.14f, 0.05f), 0.03f, 2), new Vector3(0, s.Floor + 0.2f, hz - 0.01f), dark);
+        MeshParts.Part(root, "Grille", MeshFactory.RoundedBox(new Vector3(s.Width * 0.42f, 0.14f, 0.05f), 0.03f, 2), dark, new Vector3(0, s.Floor + 0.2f, hz - 0.01f));
     }
 
     private static GameObject[] Wheels(GameObject root, Shape s)
@@ -154,7 +145,7 @@ public static class StandInCar
             mount.transform.SetParent(root.transform, false);
             mount.transform.localPosition = new Vector3(wx, s.Wheel, wz);
             if (wx < 0) mount.transform.localRotation = Rotation.Euler(0, 180, 0);
-            var w = Part(mount, PartLook.WheelChild, mesh, tyre, Vector3.Zero);
+            var w = MeshParts.Part(mount, PartLook.WheelChild, mesh, tyre, Vector3.Zero);
             w.GetComponent<MeshRenderer>()!.sharedMaterials = [tyre, rim];
             list.Add(mount);
         }
@@ -167,7 +158,7 @@ public static class StandInCar
         foreach (int side in new[] { -1, 1 })
         {
             var m = new Material(Shader.Unlit) { color = Color.clear, renderQueue = 3000 };
-            var go = Part(root, "Sticker", MeshFactory.Quad(0.7f, 0.7f), m, new Vector3(side * (s.Width * 0.5f + 0.012f), s.Floor + 0.33f, 0.05f));
+            var go = MeshParts.Part(root, "Sticker", MeshFactory.Quad(0.7f, 0.7f), m, new Vector3(side * (s.Width * 0.5f + 0.012f), s.Floor + 0.33f, 0.05f));
             go.transform.localRotation = Rotation.Euler(0, side * -90f, 0);
             list.Add(go);
         }

@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.Garage.Customization;
+using Vexa.Game.Kits.Drawing;
 namespace Vexa.Game.Cars.StandIn;
 
 /// <summary>The part catalogues a stand-in show car offers: rims, prints, stickers, spoilers, engine levels, suspension.</summary>
@@ -85,12 +86,12 @@ public static class StandInCatalogue
         var mat = new Material(Shader.Paint) { color = i == 1 ? new Color(0.9f, 0.9f, 0.92f) : new Color(0.08f, 0.08f, 0.09f) };
         mat.SetFloat("_Glossiness", 0.8f);
         float height = 0.12f + 0.1f * i, width = carWidth * (0.8f + 0.06f * i);
-        StandInCar.Part(root, "Wing", MeshFactory.RoundedBox(new Vector3(width, 0.05f, 0.32f + 0.05f * i), 0.02f, 2), mat, new Vector3(0, height, -0.05f));
+        MeshParts.Part(root, "Wing", MeshFactory.RoundedBox(new Vector3(width, 0.05f, 0.32f + 0.05f * i), 0.02f, 2), mat, new Vector3(0, height, -0.05f));
         foreach (int side in new[] { -1, 1 })
-            StandInCar.Part(root, "Strut", MeshFactory.Box(new Vector3(0.05f, height, 0.12f)), mat, new Vector3(side * width * 0.32f, height * 0.5f, 0));
+            MeshParts.Part(root, "Strut", MeshFactory.Box(new Vector3(0.05f, height, 0.12f)), mat, new Vector3(side * width * 0.32f, height * 0.5f, 0));
         if (i == 2)
             foreach (int side in new[] { -1, 1 })
-                StandInCar.Part(root, "EndPlate", MeshFactory.Box(new Vector3(0.03f, 0.16f, 0.4f)), mat, new Vector3(side * width * 0.5f, height, -0.05f));
+                MeshParts.Part(root, "EndPlate", MeshFactory.Box(new Vector3(0.03f, 0.16f, 0.4f)), mat, new Vector3(side * width * 0.5f, height, -0.05f));
         return root;
     }
 }

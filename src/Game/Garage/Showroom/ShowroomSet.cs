@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Cars.StandIn;
 
+using Vexa.Game.Kits.Drawing;
 namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>
@@ -26,11 +26,11 @@ public static class ShowroomSet
         var metal = new Material(Shader.Paint) { name = "SetMetal", color = new Color(0.22f, 0.23f, 0.26f) };
         metal.SetFloat("_Glossiness", 0.6f);
 
-        StandInCar.Part(root, "RimGlow", Ring(DeckRadius, DeckRadius + 0.09f, DeckTop + 0.012f, 96), glow, new Vector3(0, (DeckTop + 0.012f) / 2f, 0));
+        MeshParts.Part(root, "RimGlow", Ring(DeckRadius, DeckRadius + 0.09f, DeckTop + 0.012f, 96), glow, new Vector3(0, (DeckTop + 0.012f) / 2f, 0));
         // the glow steps down through a dimmer band on each side, so its edges do not stair-step from orange to black
-        StandInCar.Part(root, "RimHaloOut", Ring(DeckRadius + 0.09f, DeckRadius + 0.2f, 0.03f, 96), halo, new Vector3(0, 0.015f, 0));
-        StandInCar.Part(root, "RimHaloIn", Ring(DeckRadius - 0.07f, DeckRadius, 0.006f, 96), halo, new Vector3(0, DeckTop + 0.003f, 0));
-        StandInCar.Part(root, "FloorLine", Ring(DeckRadius + 0.55f, DeckRadius + 0.65f, 0.008f, 96), line, new Vector3(0, 0.004f, 0));
+        MeshParts.Part(root, "RimHaloOut", Ring(DeckRadius + 0.09f, DeckRadius + 0.2f, 0.03f, 96), halo, new Vector3(0, 0.015f, 0));
+        MeshParts.Part(root, "RimHaloIn", Ring(DeckRadius - 0.07f, DeckRadius, 0.006f, 96), halo, new Vector3(0, DeckTop + 0.003f, 0));
+        MeshParts.Part(root, "FloorLine", Ring(DeckRadius + 0.55f, DeckRadius + 0.65f, 0.008f, 96), line, new Vector3(0, 0.004f, 0));
 
         // low uplights in a ring outside the line: they sit below the camera's line to the car
         var housing = MeshFactory.RoundedBox(new Vector3(0.46f, 0.12f, 0.28f), 0.04f, 2);
@@ -42,14 +42,14 @@ public static class ShowroomSet
             at.transform.SetParent(root.transform, false);
             at.transform.localPosition = new Vector3(MathF.Sin(a) * 5.4f, 0f, MathF.Cos(a) * 5.4f);
             at.transform.localRotation = Rotation.Euler(0, a * Mathf.Rad2Deg, 0);
-            StandInCar.Part(at, "Housing", housing, metal, new Vector3(0, 0.06f, 0));
-            StandInCar.Part(at, "Face", face, lamp, new Vector3(0, 0.125f, 0));
+            MeshParts.Part(at, "Housing", housing, metal, new Vector3(0, 0.06f, 0));
+            MeshParts.Part(at, "Face", face, lamp, new Vector3(0, 0.125f, 0));
         }
         FloorReflection.MirrorStatic(root.transform, 0f);
 
         var deck = new Material(Shader.Lit) { name = "Deck", color = new Color(0.1f, 0.105f, 0.12f, 0.62f), renderQueue = 3000 };
         deck.SetFloat("_Glossiness", 0.85f);
-        StandInCar.Part(root, "Deck", MeshFactory.Cylinder(DeckRadius, DeckTop, 96), deck, new Vector3(0, DeckTop / 2f, 0));
+        MeshParts.Part(root, "Deck", MeshFactory.Cylinder(DeckRadius, DeckTop, 96), deck, new Vector3(0, DeckTop / 2f, 0));
         StaticBatching.Combine(root.transform);
     }
 

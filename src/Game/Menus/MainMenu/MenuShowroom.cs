@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Cars.StandIn;
 using Vexa.Game.Garage.Showroom;
 
+using Vexa.Game.Kits.Drawing;
 namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>
@@ -29,7 +29,7 @@ internal static class MenuShowroom
 
         for (int side = 0; side < 4; side++) Wall(hall, side * 90f, panel, dark, light, accent);
 
-        var roof = StandInCar.Part(hall, "Ceiling", MeshFactory.Plane(HalfSize * 2f, HalfSize * 2f), ceiling, new Vector3(0, Height, 0));
+        var roof = MeshParts.Part(hall, "Ceiling", MeshFactory.Plane(HalfSize * 2f, HalfSize * 2f), ceiling, new Vector3(0, Height, 0));
         roof.transform.localRotation = Rotation.Euler(180f, 0f, 0f);
         // light bars in rows across the ceiling, leaving the middle to the halo over the turntable
         // each bar sits in a wider grey diffuser so its long edges step down in two, not from white to dark
@@ -39,14 +39,14 @@ internal static class MenuShowroom
         foreach (var spot in BarSpots())
         {
             var at = spot + new Vector3(0, Height - 0.06f, 0);
-            StandInCar.Part(hall, "CeilingLight", bar, light, at);
-            StandInCar.Part(hall, "Diffuser", diffuser, frame, at + new Vector3(0, 0.04f, 0));
+            MeshParts.Part(hall, "CeilingLight", bar, light, at);
+            MeshParts.Part(hall, "Diffuser", diffuser, frame, at + new Vector3(0, 0.04f, 0));
         }
-        StandInCar.Part(hall, "Halo", ShowroomSet.Ring(4.2f, 4.7f, 0.12f, 72), light, new Vector3(0, Height - 0.6f, 0));
-        StandInCar.Part(hall, "HaloBody", ShowroomSet.Ring(4.05f, 4.85f, 0.1f, 72), dark, new Vector3(0, Height - 0.5f, 0));
+        MeshParts.Part(hall, "Halo", ShowroomSet.Ring(4.2f, 4.7f, 0.12f, 72), light, new Vector3(0, Height - 0.6f, 0));
+        MeshParts.Part(hall, "HaloBody", ShowroomSet.Ring(4.05f, 4.85f, 0.1f, 72), dark, new Vector3(0, Height - 0.5f, 0));
 
         FloorReflection.MirrorStatic(hall.transform, 0f);
-        StandInCar.Part(hall, "Floor", MeshFactory.Plane(HalfSize * 2f, HalfSize * 2f), Floor(), new Vector3(0, 0.001f, 0));
+        MeshParts.Part(hall, "Floor", MeshFactory.Plane(HalfSize * 2f, HalfSize * 2f), Floor(), new Vector3(0, 0.001f, 0));
         return hall;
     }
 
@@ -60,20 +60,20 @@ internal static class MenuShowroom
         wall.transform.localPosition = Vector3.Transform(new Vector3(0, 0, HalfSize), turn);
         float length = HalfSize * 2f, pitch = length / PanelsPerWall;
         const float panelLow = 0.7f, panelHigh = 5.9f, gap = 0.22f;
-        StandInCar.Part(wall, "Backing", MeshFactory.Box(new Vector3(length + 0.4f, Height, 0.3f)), dark, new Vector3(0, Height / 2f, 0.15f));
+        MeshParts.Part(wall, "Backing", MeshFactory.Box(new Vector3(length + 0.4f, Height, 0.3f)), dark, new Vector3(0, Height / 2f, 0.15f));
         var panelMesh = MeshFactory.Box(new Vector3(pitch - gap, panelHigh - panelLow, 0.16f));
         var stripMesh = MeshFactory.Box(new Vector3(0.16f, panelHigh - panelLow - 0.4f, 0.04f));
         for (int i = 0; i < PanelsPerWall; i++)
         {
             float x = -length / 2f + pitch * (i + 0.5f);
-            StandInCar.Part(wall, "Panel", panelMesh, panel, new Vector3(x, (panelLow + panelHigh) / 2f, -0.08f));
-            if (i > 0) StandInCar.Part(wall, "LightStrip", stripMesh, light, new Vector3(x - pitch / 2f, (panelLow + panelHigh) / 2f, -0.02f));
+            MeshParts.Part(wall, "Panel", panelMesh, panel, new Vector3(x, (panelLow + panelHigh) / 2f, -0.08f));
+            if (i > 0) MeshParts.Part(wall, "LightStrip", stripMesh, light, new Vector3(x - pitch / 2f, (panelLow + panelHigh) / 2f, -0.02f));
         }
         // skirting with an accent line, and a cove light along the top of the panels; each ends where the
         // next wall's one begins, so the corners close without two faces in one place
-        StandInCar.Part(wall, "Skirt", MeshFactory.Box(new Vector3(length - 0.6f, 0.5f, 0.3f)), dark, new Vector3(0, 0.25f, -0.15f));
-        StandInCar.Part(wall, "SkirtLine", MeshFactory.Box(new Vector3(length - 0.66f, 0.07f, 0.04f)), accent, new Vector3(0, 0.36f, -0.31f));
-        StandInCar.Part(wall, "Cove", MeshFactory.Box(new Vector3(length - 0.16f, 0.2f, 0.08f)), light, new Vector3(0, 6.4f, -0.04f));
+        MeshParts.Part(wall, "Skirt", MeshFactory.Box(new Vector3(length - 0.6f, 0.5f, 0.3f)), dark, new Vector3(0, 0.25f, -0.15f));
+        MeshParts.Part(wall, "SkirtLine", MeshFactory.Box(new Vector3(length - 0.66f, 0.07f, 0.04f)), accent, new Vector3(0, 0.36f, -0.31f));
+        MeshParts.Part(wall, "Cove", MeshFactory.Box(new Vector3(length - 0.16f, 0.2f, 0.08f)), light, new Vector3(0, 6.4f, -0.04f));
     }
 
     // The hall's textures are built once: the menu is built again on every return to it.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
+using Vexa.Game.Kits.Drawing;
 namespace Vexa.Game.Scenes.Dev;
 
 /// <summary>Builds the showcase's car: a lofted painted body, tinted glass, lights and two-material wheels.</summary>
@@ -13,18 +14,18 @@ public static class ShowcaseCar
         root.transform.position = position;
         var bodyMat = new Material(Shader.Paint) { color = paint, mainTexture = print };
         bodyMat.SetFloat("_Glossiness", 0.9f);
-        Part(root, "Body", ShapeMeshes.Loft(Sections(1f), true), Vector3.Zero, bodyMat).castBlobShadow = true;
+        MeshParts.Part(root, "Body", ShapeMeshes.Loft(Sections(1f), true), bodyMat, Vector3.Zero).GetComponent<MeshRenderer>()!.castBlobShadow = true;
         var glass = new Material(Shader.Paint) { color = new Color(0.05f, 0.07f, 0.1f) };
         glass.SetFloat("_Glossiness", 1f);
-        Part(root, "Glass", ShapeMeshes.Loft(Cabin(), true), Vector3.Zero, glass);
+        MeshParts.Part(root, "Glass", ShapeMeshes.Loft(Cabin(), true), glass, Vector3.Zero);
         var lamp = new Material(Shader.Unlit) { color = new Color(1f, 0.97f, 0.85f) };
         var tail = new Material(Shader.Unlit) { color = new Color(0.85f, 0.05f, 0.05f) };
         foreach (int side in new[] { -1, 1 })
         {
-            Part(root, "HeadLight", MeshFactory.RoundedBox(new Vector3(0.34f, 0.12f, 0.06f), 0.03f, 2), new Vector3(side * 0.58f, 0.68f, 2.07f), lamp);
-            Part(root, "TailLight", MeshFactory.RoundedBox(new Vector3(0.36f, 0.1f, 0.06f), 0.03f, 2), new Vector3(side * 0.58f, 0.78f, -2.08f), tail);
+            MeshParts.Part(root, "HeadLight", MeshFactory.RoundedBox(new Vector3(0.34f, 0.12f, 0.06f), 0.03f, 2), lamp, new Vector3(side * 0.58f, 0.68f, 2.07f));
+            MeshParts.Part(root, "TailLight", MeshFactory.RoundedBox(new Vector3(0.36f, 0.1f, 0.06f), 0.03f, 2), tail, new Vector3(side * 0.58f, 0.78f, -2.08f));
         }
-        var plate = Part(root, "Plate", MeshFactory.Box(new Vector3(0.52f, 0.12f, 0.02f)), new Vector3(0, 0.5f, -2.12f), new Material(Shader.Lit) { color = new Color(0.95f, 0.95f, 0.9f) });
+        var plate = MeshParts.Part(root, "Plate", MeshFactory.Box(new Vector3(0.52f, 0.12f, 0.02f)), new Material(Shader.Lit) { color = new Color(0.95f, 0.95f, 0.9f) }, new Vector3(0, 0.5f, -2.12f));
         var label = new GameObject("PlateText").AddComponent<WorldText>();
         label.transform.SetParent(plate.transform, false);
         label.transform.localPosition = new Vector3(0, 0, -0.02f);
@@ -38,24 +39,13 @@ public static class ShowcaseCar
         var rim = new Material(Shader.Paint) { color = new Color(0.78f, 0.8f, 0.84f) };
         foreach (var (x, z) in new[] { (-0.8f, 1.35f), (0.8f, 1.35f), (-0.8f, -1.3f), (0.8f, -1.3f) })
         {
-            var w = Part(root, "wheel", wheelMesh, new Vector3(x, 0.36f, z), tyre);
-            w.sharedMaterials = new Material?[] { tyre, rim };
+            var w = MeshParts.Part(root, "wheel", wheelMesh, new Material?[] { tyre, rim }, new Vector3(x, 0.36f, z));
             if (x < 0) w.transform.localRotation = Rotation.Euler(0, 180, 0);
             wheels.Add(w.transform);
         }
         return root;
     }
 
-    private static MeshRenderer Part(GameObject root, string name, Mesh mesh, Vector3 at, Material mat)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(root.transform, false);
-        go.transform.localPosition = at;
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        var r = go.AddComponent<MeshRenderer>();
-        r.sharedMaterial = mat;
-        return r;
-    }
 
     /// <summary>Body cross-sections from the tail (z -2.1) to the nose (z 2.1): a rounded box whose top follows the side profile.</summary>
     private static List<Vector3[]> Sections(float scale)
