@@ -16,6 +16,8 @@ public sealed class StoreBenchmark : IBenchmark
     private const int Transactions = 500;
     private const int Syncs = 200;
     private const int WritesPerSecond = 60;
+    private const int SaveKeys = 5_000;
+    private const int Opens = 20;
     private const int KeysPerTransaction = 8;
     private const int BlockedWrites = 5_000;
     private const int DistinctKeys = 500;
@@ -23,7 +25,7 @@ public sealed class StoreBenchmark : IBenchmark
 
     public string Name => "store";
     public string Description =>
-        $"{Writes:N0} single writes, {Transactions:N0} synced updates of {KeysPerTransaction} keys, {Syncs} once-a-second syncs, {BlockedWrites:N0} writes under a held lock";
+        $"{Writes:N0} single writes, {Transactions:N0} synced updates of {KeysPerTransaction} keys, {Syncs} once-a-second syncs, {BlockedWrites:N0} writes under a held lock, {Opens} opens and closes of a save of {SaveKeys:N0} keys";
 
     public void Run(string[] args)
     {
@@ -68,6 +70,42 @@ public sealed class StoreBenchmark : IBenchmark
             store.Flush();
             Console.WriteLine($"flush     {Stopwatch.GetElapsedTime(f0).TotalMilliseconds:F3} ms");
             Console.WriteLine($"target    write p99 < 0.5 ms: {(Stats.Percentile(single, 99) < 0.5 ? "met" : "MISSED")}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        OpenAndClose();
+    }
+
+    // Start-up reads the save, checks its integrity and leaves a checked backup; a clean close leaves another.
+    private static void OpenAndClose()
+    {
+        var folder = Directory.CreateTempSubdirectory("vexa-store-bench-").FullName;
+        try
+        {
+            var log = new LogSink { EchoToConsole = false };
+            using (var store = PreferenceStoreOpener.Open(folder, log).Store)
+            {
+                using var t = store.BeginTransaction();
+                for (int i = 0; i < SaveKeys; i++) store.SetString("key" + i.ToString(CultureInfo.InvariantCulture), "a value of some length, as names and colours are " + i);
+                t.Commit();
+            }
+            var open = new double[Opens];
+            var close = new double[Opens];
+            for (int i = 0; i < Opens; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                var store = PreferenceStoreOpener.Open(folder, log).Store;
+                open[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                store.SetInt("opened", i);
+                long t1 = Stopwatch.GetTimestamp();
+                store.Dispose();
+                close[i] = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
+            }
+            long bytes = new FileInfo(DataFolder.DatabasePath(folder)).Length;
+            Console.WriteLine($"open      {Stats.Describe(open)} (a save of {SaveKeys:N0} keys, {bytes / 1024:N0} KiB: read, integrity check, backup)");
+            Console.WriteLine($"close     {Stats.Describe(close)} (last writes, backup)");
         }
         finally
         {
