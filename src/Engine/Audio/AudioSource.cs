@@ -33,6 +33,19 @@ public sealed class AudioSource : Behaviour
     internal readonly List<(Voice Voice, float Scale)> OneShotVoices = new();
     internal Spatial Placement;
 
+    /// <summary>Adds a source heard from this object's place in the world, playing <paramref name="generator"/> when one is given.</summary>
+    public static AudioSource AddPlaced(GameObject go, float minDistance, float maxDistance, int priority, Voice? generator = null)
+    {
+        var s = go.AddComponent<AudioSource>();
+        s.spatialBlend = 1f;
+        s.minDistance = minDistance;
+        s.maxDistance = maxDistance;
+        s.priority = priority;
+        s.generator = generator;
+        s.loop = generator != null;
+        return s;
+    }
+
     /// <summary>True while the clip (or a one-shot) is still sounding.</summary>
     public bool isPlaying => (Playing && !PausedSelf) || OneShots.Count > 0;
     public float time { get => Position; set => Position = Math.Max(0f, value); }

@@ -17,11 +17,7 @@ public sealed class Footsteps : Behaviour
     protected override void Start()
     {
         walker ??= GetComponent<CharacterLocomotion>();
-        _source = gameObject.AddComponent<AudioSource>();
-        _source.spatialBlend = 1f;
-        _source.minDistance = 4f;
-        _source.maxDistance = 60f;
-        _source.priority = 18;
+        _source = AudioSource.AddPlaced(gameObject, 4f, 60f, 18);
     }
 
     protected override void Update()

@@ -34,10 +34,7 @@ public static class GameSounds
         {
             holder = new GameObject(name);
             holder.transform.SetParent(where.transform, false);
-            var made = holder.AddComponent<AudioSource>();
-            made.spatialBlend = 1f;
-            made.minDistance = 6f;
-            made.priority = 28;
+            AudioSource.AddPlaced(holder, 6f, 120f, 28);
         }
         holder.GetComponent<AudioSource>()?.PlayOneShot(clip, volume);
     }

@@ -27,16 +27,7 @@ internal static class GraphicsTab
 
     private static (GameObject, Text) Switch(GameObject page, Grafik g, Words name, string toggle, float y)
     {
-        SettingsPanel.RowLabel(page, name, y);
-        var img = Ui.Node(page, "Switch").gameObject.AddComponent<Image>();
-        img.sprite = g.BtnOn;
-        var button = img.gameObject.AddComponent<Button>();
-        button.targetGraphic = img;
-        button.highlightedColor = new Color(1.15f, 1.15f, 1.15f, 1f);
-        button.onClick.Bind(g, toggle);
-        SettingsPanel.At(button, 400, y, 112, 48);
-        var state = Ui.Value(page, "State", "ON", MenuPalette.BodySize, TextAnchor.MiddleLeft);
-        SettingsPanel.At(state, 528, y, 100, 48);
+        var (img, state) = SettingsPanel.Switch(page, g, g.BtnOn, name, toggle, y);
         return (img.gameObject, state);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Menus.Languages;
@@ -53,6 +54,22 @@ internal static class SettingsPanel
     {
         var t = Ui.Label(page, "Hint", text, MenuPalette.BodySize - 2, TextAnchor.MiddleCenter, MenuPalette.TextDim);
         t.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(880, 30), new Vector2(0.5f, 0f));
+    }
+
+    /// <summary>An on/off switch row: the name, the switch image bound to <paramref name="toggle"/> and its ON/OFF label.</summary>
+    public static (Image Switch, Text State) Switch(GameObject page, Component target, Texture? on, Words name, string toggle, float y)
+    {
+        RowLabel(page, name, y);
+        var img = Ui.Node(page, "Switch").gameObject.AddComponent<Image>();
+        img.sprite = on;
+        var button = img.gameObject.AddComponent<Button>();
+        button.targetGraphic = img;
+        button.highlightedColor = new Color(1.15f, 1.15f, 1.15f, 1f);
+        button.onClick.Bind(target, toggle);
+        At(button, 400, y, 112, 48);
+        var state = Ui.Value(page, "State", "ON", MenuPalette.BodySize, TextAnchor.MiddleLeft);
+        At(state, 528, y, 100, 48);
+        return (img, state);
     }
 
     public static RectTransform At(Component c, float x, float y, float w, float h)

@@ -33,12 +33,7 @@ public sealed class TrafficEngineSound : Behaviour
     {
         mover ??= GetComponent<TrafficCarMover>();
         _voice = new EngineVoice(note, 1000u + ++_seeds);
-        _source = gameObject.AddComponent<AudioSource>();
-        _source.generator = _voice;
-        _source.loop = true;
-        _source.spatialBlend = 1f;
-        _source.minDistance = 7f;
-        _source.maxDistance = 180f;
+        _source = AudioSource.AddPlaced(gameObject, 7f, 180f, 10, _voice);
         _source.volume = 0.7f;
         Follow();
         _source.Play();

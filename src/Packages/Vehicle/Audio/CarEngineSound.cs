@@ -25,13 +25,7 @@ public sealed class CarEngineSound : Behaviour
         car ??= GetComponentInParent<CarController>();
         if (car == null) return;
         _voice = new EngineVoice(car.engineNote, ++_seeds);
-        source = gameObject.AddComponent<AudioSource>();
-        source.generator = _voice;
-        source.loop = true;
-        source.spatialBlend = 1f;
-        source.minDistance = 9f;
-        source.maxDistance = 260f;
-        source.priority = CarController.LocalCarTest(car) ? 20 : 10;
+        source = AudioSource.AddPlaced(gameObject, 9f, 260f, CarController.LocalCarTest(car) ? 20 : 10, _voice);
         Follow();
         source.Play();
     }

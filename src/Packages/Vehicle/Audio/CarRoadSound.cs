@@ -20,13 +20,7 @@ public sealed class CarRoadSound : Behaviour
         car ??= GetComponentInParent<CarController>();
         if (car == null) return;
         _voice = new RoadVoice(++_seeds);
-        source = gameObject.AddComponent<AudioSource>();
-        source.generator = _voice;
-        source.loop = true;
-        source.spatialBlend = 1f;
-        source.minDistance = 7f;
-        source.maxDistance = 120f;
-        source.priority = CarController.LocalCarTest(car) ? 15 : 5;
+        source = AudioSource.AddPlaced(gameObject, 7f, 120f, CarController.LocalCarTest(car) ? 15 : 5, _voice);
         Follow();
         source.Play();
     }

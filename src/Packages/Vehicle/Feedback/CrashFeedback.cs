@@ -48,15 +48,8 @@ public sealed class CrashFeedback : Behaviour
     protected override void Awake()
     {
         _body = GetComponent<Rigidbody>();
-        _source = gameObject.AddComponent<AudioSource>();
-        _source.spatialBlend = 1f;
-        _source.minDistance = 10f;
-        _source.priority = 30;
-        _scrapeSource = gameObject.AddComponent<AudioSource>();
-        _scrapeSource.generator = _scrape;
-        _scrapeSource.spatialBlend = 1f;
-        _scrapeSource.minDistance = 10f;
-        _scrapeSource.priority = 25;
+        _source = AudioSource.AddPlaced(gameObject, 10f, 220f, 30);
+        _scrapeSource = AudioSource.AddPlaced(gameObject, 10f, 220f, 25, _scrape);
     }
 
     protected override void Start() => _scrapeSource?.Play();

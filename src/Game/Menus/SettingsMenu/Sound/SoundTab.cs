@@ -15,17 +15,7 @@ internal static class SoundTab
 
         s.BtnOn = SwitchSprites.On();
         s.BtnOff = SwitchSprites.Off();
-        SettingsPanel.RowLabel(page, SettingsTexts.Sound, 280);
-        var img = Ui.Node(page, "Switch").gameObject.AddComponent<Image>();
-        img.sprite = s.BtnOn;
-        var button = img.gameObject.AddComponent<Button>();
-        button.targetGraphic = img;
-        button.highlightedColor = new Color(1.15f, 1.15f, 1.15f, 1f);
-        button.onClick.Bind(s, nameof(SoundSettings.TriggerMute));
-        SettingsPanel.At(button, 400, 280, 112, 48);
-        s.BtnMute = img;
-        s.TxtMute = Ui.Value(page, "State", "ON", MenuPalette.BodySize, TextAnchor.MiddleLeft);
-        SettingsPanel.At(s.TxtMute, 528, 280, 100, 48);
+        (s.BtnMute, s.TxtMute) = SettingsPanel.Switch(page, s, s.BtnOn, SettingsTexts.Sound, nameof(SoundSettings.TriggerMute), 280);
         SettingsPanel.Hint(page, SettingsTexts.SoundHint);
         return page;
     }
