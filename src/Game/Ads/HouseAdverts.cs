@@ -1,6 +1,8 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Cars;
+using Vexa.Game.Garage.CoinPacks;
+using Vexa.Game.Garage.Gallery;
 using Vexa.Game.Garage.Roster;
 using Vexa.Game.Kits.Hud;
 using Vexa.Game.Menus.MainMenu;
@@ -12,7 +14,8 @@ using Vexa.Packages.Ads.Overlay;
 
 namespace Vexa.Game.Ads;
 
-/// <summary>Tells the advert network the game's language and gives it the game's own adverts: cars of the roster and the coin packs.</summary>
+/// <summary>Tells the advert network the game's language and gives it the game's own adverts: cars of the roster, whose
+/// "See the car" opens the garage on that car, and the coin packs where the store sells them.</summary>
 public static class HouseAdverts
 {
     /// <summary>The cars the adverts show, a spread of the roster from the first upgrade to the top of the range.</summary>
@@ -38,11 +41,13 @@ public static class HouseAdverts
             Icon = coins.Icon,
             Picture = coins.Picture,
             Accent = coins.Accent,
+            // this edition's shop sells no packs: the advert is only shown where they can be had
+            Relevant = () => Stores.Current.Sells,
             Open = OpenMarket,
         });
     }
 
-    // The offer is the garage's market; in the menu it opens behind the advert, elsewhere the press is only logged.
+    // The packs' offer is the garage's market; in the menu it opens behind the advert, elsewhere the press is only logged.
     private static void OpenMarket() => GameObject.FindObjectOfType<AnaMenu>()?.MarketiAc();
 
     public static string LanguageCode() => PlayerPrefs.GetInt(PrefKeys.DilAyari) switch
@@ -71,7 +76,7 @@ public static class HouseAdverts
             Prepare = () => studio?.Take(d.ResourceName),
             Accent = d.Paint,
             Relevant = () => !Owned(d.Slot),
-            Open = OpenMarket,
+            Open = () => GarageVisit.Request(d.Slot),
         };
     }
 

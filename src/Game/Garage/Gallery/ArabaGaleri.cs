@@ -37,6 +37,12 @@ public sealed class ArabaGaleri : Behaviour
 
     public void OncekiAraba() => StepTo(GallerySlots.Previous(selection, models.Count), refresh: true);
 
+    /// <summary>Shows the car of a showroom slot (0 … 16); a slot the gallery does not hold is ignored.</summary>
+    public void ShowSlot(int slot)
+    {
+        if (slot >= 0 && slot < models.Count && slot != selection) StepTo(slot, refresh: true);
+    }
+
     public void YetersizParaPaneliKapat() => YetersizParaPaneli?.SetActive(false);
 
     private void StepTo(int slot, bool refresh)

@@ -32,6 +32,7 @@ internal static class GaragePanels
         director.MenuPanel = menu.AnaMenu1;
         CarSelection(canvas, menu, stage, director);
         GarageShop.Build(canvas, menu, stage);
+        menu.gameObject.AddComponent<GarageVisit>().menu = menu;
     }
 
     private static void Hub(GameObject canvas, AnaMenu menu, ArabaGaleri showroom, GarageStage director)
