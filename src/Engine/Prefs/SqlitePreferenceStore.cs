@@ -33,7 +33,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private SaveFailure? _failure;
     private long _nextRetryMs;
     private long? _unsyncedSinceMs;
-    private string? _privateCopy;
+    private PrivateSaveCopy? _privateCopy;
     private bool _disposed;
 
     private SqlitePreferenceStore(SaveConnection db, Dictionary<string, PrefEntry> values, LogSink? log, string path)
@@ -104,27 +104,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private static SqlitePreferenceStore OpenPrivateCopy(string path, LogSink? log)
     {
-        var folder = Directory.CreateTempSubdirectory("vexa-drive-save-").FullName;
+        var copy = PrivateSaveCopy.Of(path);
         try
         {
-            var copy = System.IO.Path.Combine(folder, System.IO.Path.GetFileName(path));
-            File.Copy(path, copy);
-            File.Copy(path + "-wal", copy + "-wal");
-            var store = OpenWith(path, copy, SqliteOpenMode.ReadOnly, log);
-            store._privateCopy = folder;
+            var store = OpenWith(path, copy.Path, SqliteOpenMode.ReadOnly, log);
+            store._privateCopy = copy;
             return store;
         }
         catch
         {
-            DeleteFolder(folder);
+            copy.Dispose();
             throw;
         }
-    }
-
-    private static void DeleteFolder(string folder)
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private static SqlitePreferenceStore OpenWith(string path, string dataSource, SqliteOpenMode mode, LogSink? log)
@@ -326,8 +317,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private void DropPrivateCopy()
     {
-        if (_privateCopy == null) return;
-        DeleteFolder(_privateCopy);
+        _privateCopy?.Dispose();
         _privateCopy = null;
     }
 
