@@ -372,6 +372,8 @@ public sealed partial class NetworkSession : IDisposable
     public void Dispose()
     {
         _rt.FrameStarted -= Service;
+        // Going away on purpose: not a loss to come back from.
+        _stayOnline = false;
         _client?.Dispose();
         _client = null;
     }

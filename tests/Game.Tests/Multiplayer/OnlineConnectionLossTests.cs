@@ -129,5 +129,11 @@ public sealed class OnlineConnectionLossTests : IDisposable
         Assert.Equal(new Color(0.9f, 0.1f, 0.1f, 1f), With(b, () => PartLook.MaterialOf(CopyOf(b, idA)!.CarCustomizer!.CarBodyColor)!.color));
         Assert.Equal(saveA, With(a, () => PlayerPrefs.GetString(PrefKeys.CarColor(0))));
         Assert.Equal(coinsA, With(a, () => PlayerPrefs.GetInt(PrefKeys.DahiliPara)));
+
+        // A leaving now takes its car out of B's game, as before the restart.
+        Do(a, () => NetworkSession.ForRuntime(a).Disconnect());
+        _net.Until(() => NetworkSession.ForRuntime(b).Players.Count == 1, "b hears a left");
+        _net.Frames(5);
+        Assert.Equal(1, With(b, () => GameObject.FindObjectsOfType<NetworkedVehicle>().Count()));
     }
 }
