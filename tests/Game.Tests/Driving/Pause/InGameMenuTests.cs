@@ -44,6 +44,33 @@ public sealed class InGameMenuTests : IDisposable
     }
 
     [Fact]
+    public void ThePauseMenuFadesTheWorldOutAndBackInsteadOfCutting()
+    {
+        var recording = AudioSystem.Of(_f.Runtime).Record();
+        var hum = GameFixture.Add<AudioSource>("Hum");
+        hum.clip = AudioClip.Create("hum", Enumerable.Range(0, 4410).Select(i => 0.5f * MathF.Sin(MathF.Tau * 300f * i / 44100f)).ToArray());
+        hum.loop = true;
+        hum.Play();
+        var p = Pause();
+        _f.Frames(20);
+        p.DuraklatButon();
+        int paused = recording.Frames;
+        _f.Frames(30);
+        p.DevamEtButon();
+        int resumed = recording.Frames;
+        _f.Frames(30);
+
+        var mix = SoundAnalysis.Channel(recording.ToArray(), 0);
+        float Rms(int from, float seconds) => SoundAnalysis.Rms(mix.AsSpan(from, (int)(seconds * Mixer.Rate)));
+        float playing = Rms(paused - 4410, 0.1f);
+        Assert.InRange(Rms(paused, 0.1f), playing * 0.3f, playing * 0.95f); // on its way down
+        Assert.True(Rms(resumed - 4410, 0.1f) < 1e-4f, "silent while paused");
+        Assert.InRange(Rms(resumed, 0.1f), playing * 0.05f, playing * 0.7f); // on its way back
+        Assert.InRange(Rms(mix.Length - 4410, 0.1f), playing * 0.95f, playing * 1.05f);
+        Assert.True(SoundAnalysis.MaxStep(mix.AsSpan(paused - 4410)) < 0.05f, "no cut");
+    }
+
+    [Fact]
     public void PausingLetsTimeCreepAtAMillionth()
     {
         Pause().DuraklatButon();
