@@ -33,6 +33,8 @@ public sealed class GameHost
         if (lockResult == FolderLockResult.Unavailable)
             log.Write(LogLevel.Warning, $"The data folder {folder} cannot be locked ({lockDetail}); another game could use it at the same time.");
         var opened = PreferenceStoreOpener.Open(folder, log);
+        // The ghosts are copied whenever the save is, so a backup brings back the runs that go with it.
+        Vexa.Game.Missions.Ghosts.GhostBackups.Make(folder, DateTime.Now, log);
         var rt = new Runtime(new RuntimeOptions { Headless = _o.Headless, DataFolder = folder, Log = log, Prefs = opened.Store });
         try
         {

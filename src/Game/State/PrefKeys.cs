@@ -62,6 +62,8 @@ public static class PrefKeys
     public const string SesMuzik = "SesMuzik";
     public const string SesEfekt = "SesEfekt";
     public const string SesKapali = "SesKapali";
+    /// <summary>0 once the player has turned ghosts off in the settings; missing means on.</summary>
+    public const string Ghosts = "Ghosts";
 
     /// <summary>The six scene-density switches, in the order the first launch writes them.</summary>
     public static readonly IReadOnlyList<string> SceneDensity =

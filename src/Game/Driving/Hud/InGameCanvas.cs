@@ -8,6 +8,7 @@ using Vexa.Game.Driving.OnFoot;
 using Vexa.Game.Driving.Pause;
 using Vexa.Game.Driving.Sensors;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.UiKit;
@@ -44,6 +45,7 @@ public static class InGameCanvas
         go.AddComponent<AutoHide>().secondsToHide = 1.2f;
 
         var (timerTop, timerText) = Timer(t);
+        GhostHud.Race(root);
         var drift = DriftReadouts(t);
         Count(t, end);
         Impact(t);
@@ -245,7 +247,7 @@ public static class InGameCanvas
     private static GameObject EndScreen(Transform t, EndLevelScript end, EndScreenFunctions screens)
     {
         var screen = HudKit.Screen(t, "EndScreen");
-        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(560, 560));
+        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(560, 620));
         HudKit.Label(box.transform, "Title", GameTexts.LevelComplete, Top, new Vector2(0, -20), new Vector2(540, 64), 46f, HudKit.Good);
         EndStars(box.transform, end);
         EndResult(box.transform, end);
@@ -256,6 +258,8 @@ public static class InGameCanvas
         HudKit.Button(box.transform, "FreeRide", GameTexts.FreeRide, Centre, new Vector2(125, -140), s, end, nameof(EndLevelScript.GoToMap));
         HudKit.Button(box.transform, "Garage", GameTexts.Garage, Centre, new Vector2(-125, -212), s, end, nameof(EndLevelScript.GoGarage));
         HudKit.Button(box.transform, "Home", GameTexts.Home, Centre, new Vector2(125, -212), s, screens, nameof(EndScreenFunctions.GoHome));
+        GhostHud.EndLine(box.transform, end, -2);
+        GhostHud.Toggle(box.transform, Centre, new Vector2(0, -272), new Vector2(300, 46));
         return screen;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 using Vexa.Packages.Vehicle;
@@ -39,6 +40,7 @@ public sealed partial class EndLevelScript
         float? best = PlayerPrefs.HasKey(bestKey) ? PlayerPrefs.GetFloat(bestKey) : null;
         bool newBest = LevelStars.Better(par.higherIsBetter, result, best);
         if (newBest) PlayerPrefs.SetFloat(bestKey, result);
+        ShowGhost(GetComponent<GhostRace>()?.Finish(result, par.higherIsBetter), par.higherIsBetter);
         ShowResult(par.higherIsBetter, result, newBest ? result : best!.Value, newBest && best != null);
     }
 

@@ -1,0 +1,30 @@
+using Vexa.Engine;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Missions.Ghosts;
+
+/// <summary>
+/// Whether a run races its ghost: the settings switch (kept in the save, on until turned off) and, under it,
+/// "Race your best" on the level screen and the end screen, which holds for the runs after it until changed.
+/// </summary>
+public static class GhostChoice
+{
+    private static bool _raceYourBest = true;
+
+    /// <summary>The settings switch: no ghost is shown anywhere while it is off (runs are still recorded).</summary>
+    public static bool Enabled
+    {
+        get => !PlayerPrefs.HasKey(PrefKeys.Ghosts) || PlayerPrefs.GetInt(PrefKeys.Ghosts) != 0;
+        set => PlayerPrefs.SetInt(PrefKeys.Ghosts, value ? 1 : 0);
+    }
+
+    /// <summary>"Race your best" for the next run.</summary>
+    public static bool RaceYourBest
+    {
+        get => _raceYourBest;
+        set => _raceYourBest = value;
+    }
+
+    /// <summary>Whether the run starting now shows its ghost.</summary>
+    public static bool ShowGhost => Enabled && RaceYourBest;
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.LevelEnd;
+
+namespace Vexa.Game.Missions.Ghosts;
+
+/// <summary>The ghost's pieces of the in-game canvas: the split under the timer, the end screen's line and its "Race your best".</summary>
+public static class GhostHud
+{
+    private static readonly Vector2 Top = new(0.5f, 1f), Centre = new(0.5f, 0.5f);
+
+    /// <summary>The race on the canvas root, with its split box under the level timer.</summary>
+    public static GhostRace Race(GameObject canvas)
+    {
+        var race = canvas.AddComponent<GhostRace>();
+        var panel = HudKit.Panel(canvas.transform, "GhostSplit", Top, new Vector2(0, -112), new Vector2(200, 46));
+        HudKit.Label(panel.transform, "Caption", GhostTexts.Ghost, new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(70, 40), 15f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
+        race.splitText = HudKit.Label(panel.transform, "Split", "", new Vector2(1f, 0.5f), new Vector2(-12, 0), new Vector2(130, 44), 28f);
+        race.splitText.alignment = TextAnchor.MiddleRight;
+        race.splitPanel = panel.gameObject;
+        panel.gameObject.SetActive(false);
+        return race;
+    }
+
+    /// <summary>The end screen's line against the ghost (hidden when the run raced none).</summary>
+    public static void EndLine(Transform box, EndLevelScript end, float y)
+    {
+        var row = HudKit.Node(box, "GhostResult", Centre, new Vector2(0, y), new Vector2(520, 40));
+        HudKit.Label(row.transform, "Caption", GhostTexts.VsGhost, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(180, 36), 22f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
+        var diff = HudKit.Label(row.transform, "Difference", "", new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(160, 40), 30f);
+        end.ghostDifference = diff;
+        var beaten = HudKit.Label(row.transform, "Beaten", GhostTexts.GhostBeaten, new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(180, 36), 20f, HudKit.Good).gameObject;
+        beaten.SetActive(false);
+        end.ghostBeatenLabel = beaten;
+        end.ghostRow = row;
+        row.SetActive(false);
+    }
+
+    /// <summary>"Race your best" with its lit box, for the level screen and the end screen.</summary>
+    public static RaceYourBestToggle Toggle(Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var toggle = HudKit.Panel(parent, "RaceYourBest", anchor, position, size).gameObject.AddComponent<RaceYourBestToggle>();
+        var button = HudKit.Button(toggle.transform, "Button", GhostTexts.RaceYourBest, Centre, new Vector2(size.Y * 0.5f, 0), new Vector2(size.X - size.Y, size.Y), toggle, nameof(RaceYourBestToggle.Toggle));
+        button.GetComponent<Image>()!.color = new Color(0, 0, 0, 0);
+        var box = HudKit.Panel(toggle.transform, "Box", new Vector2(0f, 0.5f), new Vector2(size.Y * 0.55f, 0), new Vector2(size.Y * 0.56f, size.Y * 0.56f), HudKit.Good);
+        box.cornerRadius = size.Y * 0.12f;
+        box.shadowSize = 0f;
+        box.raycastTarget = false;
+        toggle.box = box;
+        var tick = HudKit.Label(box.transform, "Tick", "\u2713", Centre, Vector2.Zero, new Vector2(size.Y * 0.56f, size.Y * 0.56f), size.Y * 0.45f);
+        toggle.tick = tick.gameObject;
+        return toggle;
+    }
+}

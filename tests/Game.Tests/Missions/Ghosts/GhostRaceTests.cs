@@ -1,0 +1,102 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.Ghosts;
+using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.State;
+using Vexa.Game.Tests.Support;
+
+namespace Vexa.Game.Tests.Missions.Ghosts;
+
+/// <summary>A level raced against a known ghost: the splits at each checkpoint, the finish, and which run is kept.</summary>
+public sealed class GhostRaceTests : IDisposable
+{
+    private readonly GameFixture _f = new();
+    private readonly GhostRace _race;
+    private readonly Text _split;
+
+    public GhostRaceTests()
+    {
+        PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.Ramp);
+        PlayerPrefs.SetInt(PrefKeys.CurrentSelectedLevel(LevelModes.Ramp), 2);
+        PlayerPrefs.SetInt(PrefKeys.CurrentSelectedCar, 4);
+        _f.Car();
+        _race = GameFixture.Add<GhostRace>("Canvas");
+        _split = GameFixture.Add<Text>("Split");
+        _race.splitText = _split;
+        _race.splitPanel = _split.gameObject;
+        _split.gameObject.SetActive(false);
+    }
+
+    public void Dispose()
+    {
+        GhostChoice.RaceYourBest = true;
+        _f.Dispose();
+    }
+
+    private void Start(GhostRun? kept)
+    {
+        if (kept != null) GhostStore.Current.Keep(kept);
+        GameFixture.Add<LevelPar>("Finish");
+        _f.Frames(2);
+    }
+
+    [Fact]
+    public void EachCheckpointIsTimedAgainstTheGhostsRedBehindGreenAhead()
+    {
+        Start(GhostRuns.Run("ramp-03", result: 12f, splits: [5f, 9f]));
+        Assert.NotNull(_race.Ghost);
+
+        _f.Seconds(6f);
+        _race.Checkpoint();
+        Assert.True(_split.gameObject.activeSelf);
+        Assert.StartsWith("+1.0", _split.text);
+        Assert.Equal(HudKit.Bad, _split.color);
+
+        _f.Seconds(2f);
+        _race.Checkpoint();
+        Assert.StartsWith("\u22120.9", _split.text);
+        Assert.Equal(HudKit.Good, _split.color);
+
+        _f.Seconds(GhostRace.SplitSeconds + 0.2f);
+        Assert.False(_split.gameObject.activeSelf);
+    }
+
+    [Theory]
+    // finish time against the ghost's 12 s: kept as the new best or not
+    [InlineData(11f, true)]
+    [InlineData(13.5f, false)]
+    public void TheFinishIsMeasuredAgainstTheGhostAndOnlyABetterRunReplacesIt(float finish, bool beaten)
+    {
+        Start(GhostRuns.Run("ramp-03", result: 12f, splits: [5f]));
+        _f.Seconds(4f);
+        _race.Checkpoint();
+        _f.Seconds(2f);
+
+        var outcome = _race.Finish(finish, higherIsBetter: false)!.Value;
+
+        Assert.Equal(finish - 12f, outcome.Delta, 0.001f);
+        Assert.Equal(beaten, outcome.Beaten);
+        Assert.Equal(!beaten, outcome.Behind);
+        var kept = GhostStore.Current.Load("ramp-03")!;
+        Assert.Equal(beaten ? finish : 12f, kept.Result);
+        if (!beaten) return;
+        Assert.Equal(4, kept.Car);
+        Assert.Single(kept.Splits);
+        Assert.Equal(4f, kept.Splits[0], 0.1f);
+        Assert.InRange(kept.Duration, 5.8f, 6.2f);
+    }
+
+    [Fact]
+    public void WithoutAGhostTheFirstRunIsKeptAndOffInTheSettingsNoneIsRaced()
+    {
+        GhostChoice.Enabled = false;
+        Start(GhostRuns.Run("ramp-03", result: 12f));
+        Assert.Null(_race.Ghost);
+        _f.Seconds(3f);
+        _race.Checkpoint();
+        Assert.False(_split.gameObject.activeSelf);
+        Assert.Equal(10f, _race.Finish(10f, false)!.Value.Delta + 12f, 0.001f);
+        Assert.Equal(10f, GhostStore.Current.Load("ramp-03")!.Result);
+    }
+}
