@@ -21,6 +21,18 @@ public static class BidiText
         return false;
     }
 
+    /// <summary>Whether the line reads right to left: its first strong letter is Hebrew or Arabic.</summary>
+    public static bool IsRightToLeftLine(string text)
+    {
+        foreach (var r in text.EnumerateRunes())
+        {
+            var k = KindOf(r.Value);
+            if (k is Kind.R or Kind.AL) return true;
+            if (k == Kind.L) return false;
+        }
+        return false;
+    }
+
     public static string Visual(string text)
     {
         if (!HasRightToLeft(text)) return text;

@@ -53,4 +53,12 @@ public sealed class ScriptOrderTests
         Assert.Equal(pieces, runs.Count);
         Assert.Equal(line, string.Concat(runs.Select(r => r.text)));
     }
+
+    [Theory]
+    [InlineData("דוד 12", true)]
+    [InlineData("12 محمد", true)] // numbers and spaces do not decide; the first letter does
+    [InlineData("Ali דוד", false)]
+    [InlineData("", false)]
+    public void ALineReadsInTheDirectionOfItsFirstLetter(string line, bool rightToLeft) =>
+        Assert.Equal(rightToLeft, BidiText.IsRightToLeftLine(line));
 }

@@ -176,10 +176,14 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
         float startX = tr.x;
         if (textComponent.alignment is TextAnchor.MiddleCenter or TextAnchor.UpperCenter or TextAnchor.LowerCenter)
             startX += (tr.width - p.Measure(_text, size, textComponent.bold).X) * 0.5f;
-        float X(int i) => startX + p.Measure(_text[..i], size, textComponent.bold).X;
+        // A right-to-left line starts at its right end: the caret after its first letters stands right of the rest.
+        bool rtl = Vexa.Engine.Writing.BidiText.IsRightToLeftLine(_text);
+        float whole = rtl ? p.Measure(_text, size, textComponent.bold).X : 0f;
+        float X(int i) => startX + (rtl ? whole - p.Measure(_text[..i], size, textComponent.bold).X : p.Measure(_text[..i], size, textComponent.bold).X);
         float h = size * 1.2f, y = tr.y + (tr.height - h) * 0.5f;
         var (a, b) = Selection;
-        if (a != b) p.Rect(new Rect(X(a), y, X(b) - X(a), h), selectionColor.WithAlpha(selectionColor.a * alpha));
+        float left = MathF.Min(X(a), X(b)), right = MathF.Max(X(a), X(b));
+        if (a != b) p.Rect(new Rect(left, y, right - left, h), selectionColor.WithAlpha(selectionColor.a * alpha));
         if ((_blink % 1f) < 0.55f) p.Rect(new Rect(X(_caret), y, MathF.Max(1.5f, 2f * scale), h), caretColor.WithAlpha(alpha));
     }
 }
