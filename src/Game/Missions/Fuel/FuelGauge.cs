@@ -20,7 +20,8 @@ public sealed class FuelGauge : Behaviour
         float share = car.fuelTankCapacity > 0f ? Mathf.Clamp01(car.fuelTank / car.fuelTankCapacity) : 0f;
         fill.fillAmount = share;
         fill.color = share < 0.15f ? Low : Full;
-        if (litres != null) litres.text = MathF.Round(car.fuelTank).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " / "
+        // tenths, so a tank a little short of full never reads as full beside a price
+        if (litres != null) litres.text = (MathF.Floor(car.fuelTank * 10f) / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " / "
             + MathF.Round(car.fuelTankCapacity).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " L";
     }
 }

@@ -54,7 +54,8 @@ public static class FuelPlaces
         gauge.fill = fill;
         gauge.litres = HudKit.Label(box, "Litres", "", Top, new Vector2(250, -146), new Vector2(110, 36), 18f);
 
-        HudKit.Button(box, "PayWithCash", FuelTexts.Pay, Centre, new Vector2(-150, -40), new Vector2(270, 66), popup, nameof(OutOfFuelPopup.PayWithCash), HudKit.Good);
+        var pay = HudKit.Button(box, "PayWithCash", FuelTexts.Pay.Format(OutOfFuelPopup.RefillPrice).En, Centre, new Vector2(-150, -40), new Vector2(270, 66), popup, nameof(OutOfFuelPopup.PayWithCash), HudKit.Good);
+        popup.payLabel = pay.transform.Find("Label")!.GetComponent<Text>();
         var watch = HudKit.Button(box, "WatchAd", AdTexts.WatchAdvert.En, Centre, new Vector2(150, -40), new Vector2(270, 66), popup, nameof(OutOfFuelPopup.WatchAd), HudKit.ButtonColor);
         popup.watchAdBtn = watch;
         popup.watchAdLabel = watch.transform.Find("Label")!.GetComponent<Text>();

@@ -10,7 +10,7 @@ public sealed class GasRefillEnter : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!CarLookup.IsLocalCarCollider(other) || RefillPopup == null) return;
+        if (!CarLookup.IsLocalCarCollider(other) || RefillPopup == null || OutOfFuelPopup.TankFull()) return;
         if (RefillPopup.GetComponent<OutOfFuelPopup>() is { } popup) popup.openedFromPump = true;
         // Coasting in on an empty tank: the popup already open turns into the pump's, with its close button.
         RefillPopup.SetActive(false);

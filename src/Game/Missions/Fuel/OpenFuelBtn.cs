@@ -10,7 +10,7 @@ public sealed class OpenFuelBtn : Behaviour
 
     public void openOutOfFuelPopup()
     {
-        if (outOfFuelPopup == null) return;
+        if (outOfFuelPopup == null || OutOfFuelPopup.TankFull()) return;
         if (outOfFuelPopup.GetComponent<OutOfFuelPopup>() is { } popup) popup.openedFromPump = openedFromPump;
         // Re-opening an open popup runs its enable step again, so the buttons follow the new way in.
         outOfFuelPopup.SetActive(false);

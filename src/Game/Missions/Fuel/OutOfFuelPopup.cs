@@ -9,12 +9,17 @@ using Vexa.Packages.Vehicle;
 namespace Vexa.Game.Missions.Fuel;
 
 /// <summary>
-/// The fuel popup: fill the tank for <see cref="RefillPrice"/> coins or after a rewarded advert. Opened by an
-/// empty tank (with the restart button), at a pump or by the fuel button (with the close button).
+/// The fuel popup: fill the tank for coins (<see cref="RefillPrice"/> from empty, the share of it the missing
+/// fuel is) or after a rewarded advert. Opened by an empty tank (with the restart button), at a pump or by the
+/// fuel button (with the close button); a full tank needs none.
 /// </summary>
 public sealed class OutOfFuelPopup : Behaviour, IFuelPopup
 {
+    /// <summary>Coins for a tank filled from empty.</summary>
     public const int RefillPrice = 200;
+
+    /// <summary>Litres a tank may miss and still count as full.</summary>
+    public const float FullWithin = 0.05f;
 
     public static OutOfFuelPopup? instance { get => Single<OutOfFuelPopup>.Instance; private set => Single<OutOfFuelPopup>.Instance = value; }
 
@@ -27,6 +32,21 @@ public sealed class OutOfFuelPopup : Behaviour, IFuelPopup
     public Button? watchAdBtn;
     public Text? watchAdLabel;
     public Text? titleLabel;
+    /// <summary>The pay button's caption: the price of the fuel missing.</summary>
+    public Text? payLabel;
+
+    /// <summary>Coins a refill of the active car costs now: the missing share of <see cref="RefillPrice"/>, rounded up.</summary>
+    public int price => ActiveCar() is { } car ? PriceFor(car.fuelTank, car.fuelTankCapacity) : RefillPrice;
+
+    public static int PriceFor(float tank, float capacity)
+    {
+        if (capacity <= 0f) return 0;
+        float missing = Math.Clamp(capacity - tank, 0f, capacity);
+        return missing <= FullWithin ? 0 : (int)MathF.Ceiling(RefillPrice * missing / capacity);
+    }
+
+    /// <summary>The active player car's tank is full: the pump and the fuel button have nothing to offer.</summary>
+    public static bool TankFull() => ActiveCar() is { } car && PriceFor(car.fuelTank, car.fuelTankCapacity) == 0;
 
     protected override void Awake()
     {
@@ -66,7 +86,7 @@ public sealed class OutOfFuelPopup : Behaviour, IFuelPopup
 
     public void PayWithCash()
     {
-        if (!Coins.TrySpend(RefillPrice))
+        if (!Coins.TrySpend(price))
         {
             Ui.SetActive(IapPopup, true);
             return;
@@ -97,6 +117,7 @@ public sealed class OutOfFuelPopup : Behaviour, IFuelPopup
 
     private void ShowAdvertState()
     {
+        if (payLabel != null) payLabel.text = GameTexts.InStoredLanguage(FuelTexts.Pay.Format(price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)));
         bool ready = RewardedInterstitial.IsReady;
         if (watchAdBtn != null) watchAdBtn.interactable = ready;
         if (watchAdLabel != null) watchAdLabel.text = GameTexts.InStoredLanguage(ready ? AdTexts.WatchAdvert : FuelTexts.NoAdvert);

@@ -106,8 +106,31 @@ public sealed class FuelPopupTests : IDisposable
         Assert.Equal(0, _opened);
     }
 
+    [Theory]
+    // litres in the tank, capacity, coins for the rest
+    [InlineData(0f, 62f, 200)]
+    [InlineData(31f, 62f, 100)]
+    [InlineData(61f, 62f, 4)]
+    [InlineData(61.97f, 62f, 0)]
+    [InlineData(62f, 62f, 0)]
+    [InlineData(70f, 62f, 0)]
+    [InlineData(-3f, 62f, 200)]
+    [InlineData(0f, 0f, 0)]
+    public void A_refill_costs_the_share_of_200_coins_the_missing_fuel_is(float tank, float capacity, int coins) =>
+        Assert.Equal(coins, OutOfFuelPopup.PriceFor(tank, capacity));
+
     [Fact]
-    public void The_pump_opens_the_popup_while_the_car_stands_at_it_and_a_refill_costs_200()
+    public void A_full_tank_opens_no_popup_at_the_pump_or_the_fuel_button()
+    {
+        _car.fuelTank = _car.fuelTankCapacity;
+        Trigger.Enter(Pump, _carCollider);
+        Assert.False(Popup.activeSelf);
+        GameObject.FindObjectOfType<OpenFuelBtn>(true)!.openOutOfFuelPopup();
+        Assert.False(Popup.activeSelf);
+    }
+
+    [Fact]
+    public void The_pump_opens_the_popup_while_the_car_stands_at_it_and_a_half_tank_costs_100()
     {
         PlayerPrefs.SetInt(PrefKeys.DahiliPara, 500);
         _car.fuelTank = _car.fuelTankCapacity / 2f;
@@ -123,7 +146,7 @@ public sealed class FuelPopupTests : IDisposable
         Trigger.Enter(Pump, _carCollider);
         _popup.PayWithCash();
         Assert.Equal(_car.fuelTankCapacity, _car.fuelTank);
-        Assert.Equal(300, PlayerPrefs.GetInt(PrefKeys.DahiliPara));
+        Assert.Equal(400, PlayerPrefs.GetInt(PrefKeys.DahiliPara));
         Assert.False(Popup.activeSelf);
     }
 
