@@ -29,6 +29,9 @@ public sealed partial class NetworkSession
     private string _lastRoom = "";
     private Rejoin _rejoin;
 
+    /// <summary>True once this session has stood on a server since it was asked to connect: a retry before that is still connecting, not coming back.</summary>
+    public bool HasBeenConnected { get; private set; }
+
     /// <summary>True from the loss of the server until the session is back in a room or gives up.</summary>
     public bool IsReconnecting => !double.IsNaN(_lostAt) || _rejoin != Rejoin.None;
 
@@ -71,6 +74,7 @@ public sealed partial class NetworkSession
     /// <summary>Connected again after a loss: back to the lobby and room the game was in. False on a first connection.</summary>
     private bool RejoinOnConnected()
     {
+        HasBeenConnected = true;
         if (double.IsNaN(_lostAt)) return false;
         _lostAt = double.NaN;
         Info($"Online: connected to {ServerEndpoint} again");

@@ -92,6 +92,7 @@ public sealed partial class NetworkSession : IDisposable
         if (State != ClientState.Disconnected && !closing) return false;
         _gameVersion = gameVersion;
         _stayOnline = true;
+        HasBeenConnected = false;
         _lostAt = double.NaN;
         _rejoin = Rejoin.None;
         _mayStartEmbedded = ServerAddress == null;

@@ -1,7 +1,10 @@
 using Vexa.Engine;
 using Vexa.Game.Garage.Customization;
+using Vexa.Game.Kits.Hud;
+using Vexa.Game.Multiplayer;
 using Vexa.Game.Multiplayer.Drag;
 using Vexa.Game.Multiplayer.NetworkCar;
+using Vexa.Game.Multiplayer.Room;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Garage;
 using Vexa.Game.Tests.Support;
@@ -115,6 +118,9 @@ public sealed class OnlineConnectionLossTests : IDisposable
 
         _net.StopServer();
         _net.Until(() => NetworkSession.ForRuntime(a).IsReconnecting && NetworkSession.ForRuntime(b).IsReconnecting, "both lose the server");
+        // Said in the player's language, not in the transport's words.
+        var status = Find<OnlineRoomManager>(a).status!;
+        Assert.Equal(With(a, () => GameTexts.InStoredLanguage(OnlineTexts.Reconnecting)), status.text);
         _net.Frames(20);
         _net.StartServerAgain();
         _net.Until(() => NetworkSession.ForRuntime(a).InRoom && NetworkSession.ForRuntime(b).InRoom

@@ -99,7 +99,10 @@ public sealed class OnlineRoomManager : NetworkBehaviour
         if (!_online) return;
         Debug.Log("Online: disconnected (" + cause + ")");
         chat?.SetActive(status != null);
-        Show(GameTexts.InStoredLanguage(NetworkSession.Current.IsReconnecting ? OnlineTexts.Reconnecting : OnlineTexts.NoServer));
+        var session = NetworkSession.Current;
+        // Still trying: coming back to a server it stood on, or still reaching one for the first time.
+        var words = !session.IsReconnecting ? OnlineTexts.NoServer : session.HasBeenConnected ? OnlineTexts.Reconnecting : OnlineTexts.Connecting;
+        Show(GameTexts.InStoredLanguage(words));
     }
 
     private static bool HasOwnCar()
