@@ -1,6 +1,6 @@
 namespace Vexa.Engine.Audio;
 
-/// <summary>The game's sounds, synthesised: results jingles, coin ticks, doors, horn, chimes, pick-up, impact, sensor and countdown beeps, clicks.</summary>
+/// <summary>The game's sounds, synthesised: results jingles, coin ticks, doors, horn, chimes, pick-up, sensor and countdown beeps, clicks.</summary>
 public static class ClipSynth
 {
     private const int Rate = 44100;
@@ -41,8 +41,6 @@ public static class ClipSynth
     });
 
     public static AudioClip PickUp() => Make("Pick Up", 0.25f, t => Sine(600f + 1600f * t, t) * Env(t, 0.005f, 0.25f) * 0.4f);
-
-    public static AudioClip Impact() => Make("Impact", 0.4f, t => (NoiseAt(t) * 0.6f * MathF.Exp(-t * 14f) + Sine(70f, t) * MathF.Exp(-t * 9f)) * 0.6f);
 
     /// <summary>Parking-sensor beep: 0 far (low), 1 near, 2 very near (high, short).</summary>
     public static AudioClip SensorBeep(int level)

@@ -55,7 +55,7 @@ public class AudioSourceTests
     [Fact]
     public void Synthesised_clips_are_in_range_and_of_sensible_length()
     {
-        foreach (var c in new[] { ClipSynth.Horn(), ClipSynth.PurchaseChime(), ClipSynth.PickUp(), ClipSynth.Impact(), ClipSynth.SensorBeep(0), ClipSynth.CountdownBeep(true), ClipSynth.UIClick() })
+        foreach (var c in new[] { ClipSynth.Horn(), ClipSynth.PurchaseChime(), ClipSynth.PickUp(), ClipSynth.LevelComplete(), ClipSynth.Fail(), ClipSynth.NewBest(), ClipSynth.MissionComplete(), ClipSynth.CoinTick(), ClipSynth.Door(true), ClipSynth.SensorBeep(0), ClipSynth.CountdownBeep(true), ClipSynth.UIClick() })
         {
             Assert.InRange(c.length, 0.02f, 1.5f);
             Assert.All(c.Samples, s => Assert.InRange(s, -1f, 1f));

@@ -4,6 +4,7 @@ using Vexa.Engine.Audio;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.Ground;
 using Vexa.Game.Kits.Levels;
+using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Driving.Hud;
 
@@ -44,7 +45,6 @@ public static class ShowSpots
     public static void CrateStack(Transform parent, Vector3 at)
     {
         var mesh = MeshFactory.RoundedBox(new Vector3(0.9f, 0.9f, 0.9f), 0.04f, 2);
-        var knock = ClipSynth.Impact();
         int n = 0;
         foreach (float side in new[] { -1f, 1f })
             for (int level = 0; level < 3; level++)
@@ -58,7 +58,8 @@ public static class ShowSpots
                 rb.mass = 25f;
                 rb.isKinematic = true;
                 crate.AddComponent<AudioSource>();
-                crate.AddComponent<TiklaPatlat>().impact = knock;
+                // each crate knocks with its own wood
+                crate.AddComponent<TiklaPatlat>().impact = ImpactSynth.Make(ImpactMaterial.Prop, 0.6f, (uint)n);
             }
     }
 

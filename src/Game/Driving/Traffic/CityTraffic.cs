@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Game.Driving.City;
 using Vexa.Packages.Traffic;
+using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Driving.Traffic;
 
@@ -37,7 +38,9 @@ public static class CityTraffic
     /// <summary>Tags every new car as the missions' traffic-car target and lets walkers feel a hit.</summary>
     public static void Dress(TrafficSystem system)
     {
-        var thud = ClipSynth.Impact();
+        // a few soft thumps shared round the walkers, so two knocks in a row differ
+        var thuds = Enumerable.Range(1, 4).Select(i => ImpactSynth.Make(ImpactMaterial.Sand, 0.5f, (uint)i)).ToArray();
+        int walkers = 0;
         system.Created += go =>
         {
             if (go.GetComponent<TrafficCar>() is { kind: not TrafficCarKind.Bicycle }) go.tag = TrafficTags.TrafficCar;
@@ -46,7 +49,7 @@ public static class CityTraffic
                 go.AddComponent<AudioSource>();
                 var hit = go.AddComponent<TrafikCarpisma>();
                 hit.obje = go;
-                hit.impact = thud;
+                hit.impact = thuds[walkers++ % thuds.Length];
             }
         };
     }
