@@ -9,6 +9,7 @@ public static class SceneLoading
     public const string LoadScreen = "LoadScreen";
     public const string GameScene = "GameScene";
     public const string Menu = "Menu";
+    public const string NameScreen = "NameScreen";
 
     public static void LoadThroughLoadScreen(string scene) => LoadingScreen.LoadLevel(scene, false, LoadScreen);
 

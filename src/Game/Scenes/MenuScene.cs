@@ -15,7 +15,7 @@ namespace Vexa.Game.Scenes;
 /// <summary>The main menu "Menu": backdrop, first-launch initializer, panels, settings and popups, wired to <see cref="AnaMenu"/>.</summary>
 public static class MenuScene
 {
-    public const string Name = "Menu";
+    public const string Name = Vexa.Game.Platform.SceneLoading.Menu;
 
     public static void Build(Scene scene)
     {

@@ -22,7 +22,7 @@ public sealed class RoomDependencyTests
         ("Ads", "Garage"), ("Ads", "Menus"), ("Ads", "Missions"),
         ("Cars", "Driving"), ("Cars", "Garage"), ("Cars", "Multiplayer"),
         ("Driving", "Missions"), ("Driving", "Multiplayer"), ("Garage", "Driving"),
-        ("Menus", "Driving"), ("Menus", "Garage"), ("Menus", "Scenes"),
+        ("Menus", "Garage"),
     ];
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Scenes;
 using Vexa.Game.UiKit;
 using Vexa.Packages.BackButton;
 
@@ -35,7 +34,7 @@ internal static class MainPanel
             Rect(Ui.Button(c, "Garage", MenuTexts.Garage, menu, nameof(AnaMenu.GarajiAC), ButtonStyle.Menu)),
             Rect(Ui.Button(c, "Settings", MenuTexts.Settings, menu, nameof(AnaMenu.AyarlarAc), ButtonStyle.Menu)),
         };
-        if (highways != null) buttons.Insert(3, Rect(Ui.Button(c, "Highway", Vexa.Game.Driving.Highway.HighwayTexts.Highway, highways, nameof(PanelToggle.Open), ButtonStyle.Menu)));
+        if (highways != null) buttons.Insert(3, Rect(Ui.Button(c, "Highway", MenuTexts.Highway, highways, nameof(PanelToggle.Open), ButtonStyle.Menu)));
         buttons[0].Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(352, ButtonStyle.Primary.Height), new Vector2(0.5f, 1f));
         Ui.Column(buttons.Skip(1), 24 + ButtonStyle.Primary.Height + 16, ButtonStyle.Menu.Height, buttons.Count > 5 ? 8 : 12, 352);
 
@@ -47,7 +46,7 @@ internal static class MainPanel
         var test = Rect(Ui.Button(root.gameObject, "TestDrive", MenuTexts.TestDrive, menu, nameof(AnaMenu.TestAlanii), ButtonStyle.Small with { Fill = MenuPalette.Panel }));
         test.Place(new Vector2(1f, 0f), new Vector2(-28, 28), new Vector2(200, 48), new Vector2(1f, 0f));
         var link = root.gameObject.AddComponent<SceneLink>();
-        link.scene = NameScreenScene.Name;
+        link.scene = Vexa.Game.Platform.SceneLoading.NameScreen;
         var name = Rect(Ui.Button(root.gameObject, "PlayerName", MenuTexts.PlayerName, link, nameof(SceneLink.Open), ButtonStyle.Small with { Fill = MenuPalette.Panel }));
         name.Place(new Vector2(1f, 0f), new Vector2(-244, 28), new Vector2(200, 48), new Vector2(1f, 0f));
         return root.gameObject;

@@ -4,6 +4,8 @@ namespace Vexa.Game.Menus.MainMenu;
 /// <summary>Every text of the main menu, by key; their words are in UiKit/Languages.</summary>
 internal static class MenuTexts
 {
+    /// <summary>The main menu's highway button reads as the highway menu's title.</summary>
+    public static readonly Words Highway = Words.Named("Highway.Highway");
     public static readonly Words TestDrive = Words.Named("Menu.TestDrive");
     public static readonly Words Missions = Words.Named("Menu.Missions");
     public static readonly Words Career = Words.Named("Menu.Career");

@@ -1,12 +1,11 @@
 using Vexa.Engine;
 using Vexa.Game.Menus.Languages;
-using Vexa.Game.Scenes;
 namespace Vexa.Game.Menus.SettingsMenu;
 
 /// <summary>The setting components of a scene on one always-active object, so they apply the stored values as the scene starts.</summary>
 internal sealed record SettingsComponents(GameObject Root, Grafik Grafik, Performans Performans, Kontroller Kontroller, DilSecimi Dil, SoundSettings Sound)
 {
-    public static SettingsComponents Build(GameObject camera, GameObject? trafficObject, string reloadScene = MenuScene.Name)
+    public static SettingsComponents Build(GameObject camera, GameObject? trafficObject, string reloadScene = Vexa.Game.Platform.SceneLoading.Menu)
     {
         var root = new GameObject("Settings");
         root.AddComponent<Settings>();
