@@ -112,7 +112,6 @@ public static class OnlineHud
         label.rectTransform.Stretch(6, 30, 6, 4);
         label.resizeTextMaxSize = 22f;
         var who = HudKit.Label(button.transform, "Opponent", "", Bottom, new Vector2(0, 6), new Vector2(290, 26), 18f, new Color(0.1f, 0.1f, 0.12f));
-        who.supportRichText = false;
         var bd = button.gameObject.AddComponent<ButtonDrag>();
         button.onClick.Bind(bd, nameof(ButtonDrag.ShowDragPopup));
         var picker = t.gameObject.AddComponent<DragTargetPicker>();
@@ -125,6 +124,8 @@ public static class OnlineHud
         HudKit.Label(box.transform, "Title", OnlineTexts.DragRace, Top, new Vector2(0, -16), new Vector2(560, 50), 38f, HudKit.Accent);
         var text = HudKit.Label(box.transform, "PopupDragChallengeTxt", "", Centre, new Vector2(0, 20), new Vector2(560, 70), 22f);
         text.supportRichText = false;
+        // A long name of wide letters still fits the box: the sentence gets smaller rather than spilling out.
+        (text.resizeTextForBestFit, text.resizeTextMaxSize, text.resizeTextMinSize) = (true, 22f, 14f);
         var popup = screen.AddComponent<DragMultiPopup>();
         popup.DragPopupTxt = text;
         HudKit.Button(box.transform, "Accept", OnlineTexts.Accept, Bottom, new Vector2(-110, 22), new Vector2(200, 56), popup, nameof(DragMultiPopup.GoToDrag), HudKit.Good);

@@ -18,7 +18,7 @@ public sealed class ChallengeClickTests
         public void Poll(InputFrame f) { f.MousePosition = At; f.MouseButtons[0] = Down; }
     }
 
-    private static Runtime Game(int port, int car)
+    private static Runtime Game(int port, int car, string? plate = null)
     {
         var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
         using var scope = rt.Enter();
@@ -26,7 +26,7 @@ public sealed class ChallengeClickTests
         NetworkSession.ForRuntime(rt).ServerAddress = "127.0.0.1:" + port;
         rt.Scenes.LoadScene(GameScenes.FirstScene);
         rt.Tick(1f / 60f);
-        var script = new ScenarioRunner(rt, "online", $"set-pref int GameplayType 2\nset-pref int isMultiplayer 1\nset-pref int AdConsentChoice 2\nset-pref int currentSelectedCar {car}\nset-pref string plaka P{car}\nload GameScene\nwait 1\n");
+        var script = new ScenarioRunner(rt, "online", $"set-pref int GameplayType 2\nset-pref int isMultiplayer 1\nset-pref int AdConsentChoice 2\nset-pref int currentSelectedCar {car}\nset-pref string plaka {plate ?? "P" + car}\nload GameScene\nwait 1\n");
         for (int frame = 0; frame < 20000 && !script.Finished; frame++)
         {
             script.Advance();
@@ -69,5 +69,46 @@ public sealed class ChallengeClickTests
         using (b.Enter()) popup = GameObject.FindObjectOfType<DragMultiPopup>(true)!;
         for (int i = 0; i < 300 && !popup.gameObject.activeSelf; i++) Tick(1);
         Assert.True(popup.gameObject.activeSelf, $"popup; hit {hit}, button active {button.gameObject.activeSelf}, sent {button.SentTo}");
+    }
+
+    [Fact]
+    public void The_longest_name_of_wide_letters_stays_inside_the_challenge_button_and_popup()
+    {
+        using var server = new RoomServer(new RoomServerOptions { Port = 0, LoopbackOnly = true });
+        Assert.True(server.Start());
+        server.StartThread();
+        const string wide = "WWWWWWWWWWWWWWWWWWWWWWWW"; // the longest name the room server passes
+        using var a = Game(server.Port, 1, wide);
+        using var b = Game(server.Port, 2, wide);
+        void Tick(int n) { for (int i = 0; i < n; i++) { a.Tick(1f / 60f); b.Tick(1f / 60f); Thread.Sleep(1); } }
+        ButtonDrag button;
+        using (a.Enter()) button = GameObject.FindObjectOfType<ButtonDrag>(true)!;
+        for (int i = 0; i < 600 && !button.gameObject.activeSelf; i++) Tick(1);
+        Assert.True(button.gameObject.activeSelf, "button shown");
+        using (a.Enter())
+        {
+            var caption = button.transform.Find("Opponent")!.GetComponent<Text>()!;
+            Assert.Contains("WWWW", caption.text);
+            AssertInside(caption);
+            button.ShowDragPopup();
+        }
+        DragMultiPopup popup;
+        using (b.Enter()) popup = GameObject.FindObjectOfType<DragMultiPopup>(true)!;
+        for (int i = 0; i < 300 && !popup.gameObject.activeSelf; i++) Tick(1);
+        Assert.True(popup.gameObject.activeSelf, "popup shown");
+        using (b.Enter()) AssertInside(popup.DragPopupTxt!);
+    }
+
+    private static void AssertInside(Text label)
+    {
+        var r = label.rectTransform.rect;
+        var runs = label.Layout(r, 1f, TextMetrics.Approximate, out float size);
+        Assert.NotEmpty(runs);
+        foreach (var run in runs)
+        {
+            var extent = TextMetrics.Approximate(run.text, size, run.bold);
+            Assert.True(run.position.X >= r.x - 0.5f && run.position.X + extent.X <= r.xMax + 0.5f, $"'{run.text}' at {run.position.X} + {extent.X} in {r}");
+            Assert.True(run.position.Y >= r.y - 0.5f && run.position.Y + size * 1.2f <= r.yMax + 0.5f, $"'{run.text}' at {run.position.Y} in {r}");
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Multiplayer.NetworkCar;
+using Vexa.Game.UiKit;
 using Vexa.Packages.Networking;
 
 namespace Vexa.Game.Multiplayer.Drag;
@@ -37,7 +38,7 @@ public sealed class DragTargetPicker : Behaviour
         button.DragOponentViewId = target.ViewId;
         button.DragOponentName = NetworkSession.Current.NickName;
         button.MyViewId = me!.ViewId;
-        if (caption != null) caption.text = name + "  (G)";
+        Ui.ShowTyped(caption, name + "  (G)");
         if (!button.gameObject.activeSelf) button.gameObject.SetActive(true);
         if (Input.GetKeyDown(Key.G)) button.ShowDragPopup();
     }
