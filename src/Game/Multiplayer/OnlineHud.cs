@@ -144,7 +144,7 @@ public static class OnlineHud
 
         var timer = HudKit.Panel(t, "DragTimerTop", Top, new Vector2(0, -20), new Vector2(240, 84));
         HudKit.Label(timer.transform, "Caption", OnlineTexts.DragRace, Top, new Vector2(0, -4), new Vector2(240, 24), 17f, HudKit.Accent);
-        drag.TimerText = HudKit.Label(timer.transform, "Time", "0:00.00", Centre, new Vector2(0, -10), new Vector2(240, 56), 38f);
+        drag.TimerText = HudKit.Label(timer.transform, "Time", "0:00.0", Centre, new Vector2(0, -10), new Vector2(240, 56), 38f);
         timer.gameObject.SetActive(false);
         drag.TimerTop = timer.gameObject;
 
@@ -155,7 +155,7 @@ public static class OnlineHud
         drag.IncreasingSpeedCamera = effect;
 
         var (win, winBox) = Popup(t, "DragWinPopup", OnlineTexts.YouWin, HudKit.Good);
-        drag.WinTime = HudKit.Label(winBox, "DragWinTimer", "0:00.00", Centre, new Vector2(0, 24), new Vector2(400, 60), 46f);
+        drag.WinTime = HudKit.Label(winBox, "DragWinTimer", "0:00.0", Centre, new Vector2(0, 24), new Vector2(400, 60), 46f);
         drag.PrizeTxt = HudKit.Label(winBox, "PrizeTxt", OnlineTexts.Prize, Centre, new Vector2(0, -30), new Vector2(400, 40), 28f, HudKit.Accent).gameObject;
         drag.WinPopup = win;
 

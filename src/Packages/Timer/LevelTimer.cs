@@ -1,11 +1,10 @@
-using System.Globalization;
 using Vexa.Engine;
 
 namespace Vexa.Packages.Timer;
 
 /// <summary>
 /// A count-down level timer in game time: restart, stop, a time-up event and an optional
-/// "m:ss" display. Pausing the game (time scale near 0) holds it.
+/// "m:ss.t" display. Pausing the game (time scale near 0) holds it.
 /// </summary>
 public sealed class LevelTimer : Behaviour
 {
@@ -53,7 +52,6 @@ public sealed class LevelTimer : Behaviour
     private void Show()
     {
         if (display == null) return;
-        int s = (int)MathF.Ceiling(remaining);
-        display.text = (s / 60).ToString(CultureInfo.InvariantCulture) + ":" + (s % 60).ToString("00", CultureInfo.InvariantCulture);
+        display.text = ClockText.Left(remaining);
     }
 }

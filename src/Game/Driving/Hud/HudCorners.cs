@@ -13,7 +13,7 @@ public static class HudCorners
     {
         var box = Ui.Box(hud, "GorevGeriSayaci", MenuPalette.Panel, 16f, 10f);
         box.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(200, 56), new Vector2(0.5f, 1f));
-        Ui.Value(box.gameObject, "Time", "00:00", 32f).rectTransform.Stretch();
+        Ui.Value(box.gameObject, "Time", "0:00.0", 32f).rectTransform.Stretch();
         return box.gameObject;
     }
 

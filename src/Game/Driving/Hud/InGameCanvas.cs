@@ -89,7 +89,7 @@ public static class InGameCanvas
     {
         var panel = HudKit.Panel(t, "TimerTop", Top, new Vector2(0, -20), new Vector2(200, 84));
         HudKit.Label(panel.transform, "Caption", GameTexts.Time, Top, new Vector2(0, -4), new Vector2(200, 24), 17f, HudKit.Accent);
-        var text = HudKit.Label(panel.transform, "Time", "0:00", Centre, new Vector2(0, -10), new Vector2(200, 56), 38f);
+        var text = HudKit.Label(panel.transform, "Time", "0:00.0", Centre, new Vector2(0, -10), new Vector2(200, 56), 38f);
         panel.gameObject.SetActive(false);
         return (panel.gameObject, text);
     }

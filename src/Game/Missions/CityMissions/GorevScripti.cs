@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Driving.Spawn;
+using Vexa.Packages.Timer;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Missions.CityMissions;
@@ -67,7 +67,7 @@ public sealed class GorevScripti : Behaviour
     protected override void Update()
     {
         if (!Running) return;
-        if (GorevSuresi != null) GorevSuresi.text = timer.ToString(CultureInfo.CurrentCulture);
+        if (GorevSuresi != null) GorevSuresi.text = ClockText.Left(timer);
         timer -= Time.deltaTime;
         if (timer >= 0f) return;
         GorevSistemiKomple?.SetActive(false);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
+using Vexa.Packages.Timer;
 
 namespace Vexa.Game.Missions.CityMissions;
 
@@ -19,7 +20,7 @@ public sealed class MissionBriefing : Behaviour
         if (Title != null) Title.text = GameTexts.InStoredLanguage(MissionTexts.Mission) + " " + m.Number.ToString(CultureInfo.InvariantCulture) + " · " + GameTexts.InStoredLanguage(MissionTexts.Title(m));
         if (Objective != null) Objective.text = GameTexts.InStoredLanguage(MissionTexts.ObjectiveOf(m));
         if (Details != null)
-            Details.text = GameTexts.InStoredLanguage(MissionTexts.TimeLimit) + ": " + m.Seconds.ToString("0", CultureInfo.InvariantCulture) + " s    "
+            Details.text = GameTexts.InStoredLanguage(MissionTexts.TimeLimit) + ": " + ClockText.Format(m.Seconds) + "    "
                 + GameTexts.InStoredLanguage(MissionTexts.Reward) + ": " + m.Reward.ToString("N0", CultureInfo.InvariantCulture);
     }
 

@@ -4,6 +4,7 @@ using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
+using Vexa.Packages.Timer;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Missions.LevelEnd;
@@ -59,7 +60,6 @@ public sealed partial class EndLevelScript
     public static string Format(bool score, float value)
     {
         if (score) return ((int)value).ToString(CultureInfo.InvariantCulture);
-        int tenths = (int)MathF.Round(MathF.Max(0f, value) * 10f);
-        return (tenths / 600).ToString(CultureInfo.InvariantCulture) + ":" + (tenths / 10 % 60).ToString("00", CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
+        return ClockText.Format(value);
     }
 }

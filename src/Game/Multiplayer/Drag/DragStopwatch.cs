@@ -1,6 +1,6 @@
-using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Packages.Timer;
 
 namespace Vexa.Game.Multiplayer.Drag;
 
@@ -27,12 +27,7 @@ public sealed class DragStopwatch : Behaviour
         Show();
     }
 
-    public static string Format(float seconds)
-    {
-        int cs = (int)MathF.Round(seconds * 100f);
-        return (cs / 6000).ToString(CultureInfo.InvariantCulture) + ":" + (cs / 100 % 60).ToString("00", CultureInfo.InvariantCulture)
-            + "." + (cs % 100).ToString("00", CultureInfo.InvariantCulture);
-    }
+    public static string Format(float seconds) => ClockText.Format(seconds);
 
     private void Show()
     {

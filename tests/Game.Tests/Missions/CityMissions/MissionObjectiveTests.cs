@@ -126,10 +126,10 @@ public sealed class MissionObjectiveTests : IDisposable
         clock.timer = 30f;
         clock.GorevSuresi = GameFixture.Add<Text>("Label");
         _f.Frames(1);
-        Assert.Equal("30", clock.GorevSuresi.text);
+        Assert.Equal("0:30.0", clock.GorevSuresi.text);
         Assert.Equal(29.98f, clock.timer, 3);
-        _f.Frames(1);
-        Assert.Equal("29.98", clock.GorevSuresi.text);
+        _f.Frames(5);
+        Assert.Equal("0:29.9", clock.GorevSuresi.text);
     }
 
     [Theory]
