@@ -12,6 +12,9 @@ public sealed record CarDesign
 {
     public required int Slot { get; init; }
     public required string Kind { get; init; }
+    /// <summary>The model's own name, after the maker's ("Vexa Pip").</summary>
+    public required string Name { get; init; }
+    public required CarClass Class { get; init; }
     public required BodyStyle Style { get; init; }
 
     // Size and stance

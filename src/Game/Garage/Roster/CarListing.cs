@@ -1,4 +1,5 @@
 using Vexa.Game.Cars;
+using Vexa.Game.Cars.Stats;
 using Vexa.Game.State;
 namespace Vexa.Game.Garage.Roster;
 
@@ -22,5 +23,11 @@ public sealed record CarListing(CarDesign Design)
     /// <summary>The price in coins, from the design, so the shop and the part catalogues agree.</summary>
     public int Price => Design.Price;
 
-    public string DisplayName => "VEXA-" + Number;
+    /// <summary>The maker's name and the model's, the same in every language.</summary>
+    public string DisplayName => "Vexa " + Design.Name;
+
+    public CarClass Class => Design.Class;
+
+    /// <summary>How it drives with <paramref name="engineLevel"/> (0 as bought, 1 to 3 the engine upgrades), measured on the test track.</summary>
+    public CarStats Stats(int engineLevel) => CarStatsTable.Shipped.Of(Number, engineLevel) ?? default;
 }

@@ -6,6 +6,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Garage.CoinPacks;
 using Vexa.Game.Garage.Roster;
 using Vexa.Game.Garage.Showroom;
+using Vexa.Game.Garage.Stats;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Garage.Shop;
@@ -30,7 +31,18 @@ internal static class GarageShop
         inner.Stretch(12, 0, 8, 0);
         shop.DahiliParaText = GarageWidgets.Price(inner.gameObject, 30f, out _);
 
-        foreach (var car in CarListings.All) Card(w.Body, shop, stage, car);
+        var details = CarStatsPanelBuilder.Build(w.Body, 440f, closable: true);
+        var sort = w.Root.AddComponent<ShopSort>();
+        (sort.cardWidth, sort.cardHeight, sort.gap) = (CardW, CardH, Gap);
+        sort.cards = [.. CarListings.All.Select(car => Card(w.Body, shop, stage, car, details))];
+        details.transform.SetAsLastSibling();
+        details.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(0, 0), new Vector2(440, CarStatsPanelBuilder.Height), new Vector2(1f, 1f));
+        details.gameObject.SetActive(false);
+        var order = Ui.Button(bar, "Sort", StatsTexts.Sort.Format(StatsTexts.Price.En), sort, nameof(ShopSort.Next), ButtonStyle.Small with { TextSize = 17, Height = 42 });
+        GarageWidgets.Rect(order).Place(new Vector2(1f, 0.5f), new Vector2(-236, 0), new Vector2(250, 42), new Vector2(1f, 0.5f));
+        sort.label = order.transform.Find("Text")?.GetComponent<Text>();
+        // The sort writes its caption itself, in the stored language, each time the order changes.
+        EngineObject.DestroyImmediate(sort.label?.GetComponent<DilSistemim1>());
         CoinPacks(canvas, w.Body);
         var drive = Ui.Button(w.Body, "PlayBtn", GarageTexts.DriveIt, menu, nameof(AnaMenu.ArabaSecimPaneli), ButtonStyle.Primary with { TextSize = 22, Height = 56 });
         GarageWidgets.Rect(drive).Place(new Vector2(1f, 0f), new Vector2(0, 0), new Vector2(230, 64), new Vector2(1f, 0f));
@@ -38,7 +50,7 @@ internal static class GarageShop
         menu.Market = w.Root;
     }
 
-    private static void Card(GameObject body, ShopManager shop, GarageShowroom.Stage stage, CarListing car)
+    private static RectTransform Card(GameObject body, ShopManager shop, GarageShowroom.Stage stage, CarListing car, CarStatsPanel details)
     {
         int slot = car.Slot, col = slot % 6, row = slot / 6;
         var card = Ui.Box(body, "Car" + (slot + 1), MenuPalette.PanelRaised, 14f, 8f);
@@ -47,8 +59,15 @@ internal static class GarageShop
         picture.rectTransform.Stretch(6, 44, 6, 6);
         picture.raycastTarget = false;
         picture.texture = stage.Photographer.Photograph(stage.ShowroomModels[slot], 215f, 14f, pixels: 256, fill: 1.25f);
+        // The picture opens the car's figures beside the selected car's.
+        var look = Ui.Node(card.gameObject, "Details").gameObject.AddComponent<Image>();
+        look.color = new Color(0, 0, 0, 0);
+        look.rectTransform.Stretch(6, 44, 6, 6);
+        var open = look.gameObject.AddComponent<Button>();
+        open.targetGraphic = look;
+        open.onClick.Bind(details, nameof(CarStatsPanel.Open), car.Number);
         var name = Ui.Value(card.gameObject, "Name", car.DisplayName, 17f, TextAnchor.UpperLeft, MenuPalette.Text);
-        name.rectTransform.Place(new Vector2(0f, 1f), new Vector2(10, -8), new Vector2(120, 24), new Vector2(0f, 1f));
+        name.rectTransform.Place(new Vector2(0f, 1f), new Vector2(10, -8), new Vector2(CardW - 20, 24), new Vector2(0f, 1f));
         name.shadowColor = new Color(0, 0, 0, 0.8f);
 
         var owned = GarageWidgets.Badge(card.gameObject, "Owned", GarageTexts.Owned, MenuPalette.Off, 18f);
@@ -61,6 +80,7 @@ internal static class GarageShop
         var buy = Ui.Button(offer.gameObject, "Buy", GarageTexts.Buy, shop, nameof(ShopManager.BuyItem), GarageWidgets.Buy with { TextSize = 16, Height = 32 }, car.ItemCode);
         GarageWidgets.Rect(buy).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(76, 32), new Vector2(1f, 0.5f));
         shop.Offer(car.KeyNumber).BuyButton = offer.gameObject;
+        return card.rectTransform;
     }
 
     private static void CoinPacks(GameObject canvas, GameObject body)

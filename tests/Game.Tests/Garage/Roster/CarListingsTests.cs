@@ -13,11 +13,11 @@ public sealed class CarListingsTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Theory]
-    [InlineData(0, 1, 1, "ShopItem_Vexa1", "VEXA-1")]
-    [InlineData(6, 7, 7, "ShopItem_Vexa7", "VEXA-7")]
-    [InlineData(7, 8, 22, "ShopItem_Vexa22", "VEXA-8")] // the off-road car keeps key number 22 in slot 7
-    [InlineData(8, 9, 8, "ShopItem_Vexa8", "VEXA-9")]
-    [InlineData(16, 17, 16, "ShopItem_Vexa16", "VEXA-17")]
+    [InlineData(0, 1, 1, "ShopItem_Vexa1", "Vexa Pip")]
+    [InlineData(6, 7, 7, "ShopItem_Vexa7", "Vexa Quillon")]
+    [InlineData(7, 8, 22, "ShopItem_Vexa22", "Vexa Burrow")] // the off-road car keeps key number 22 in slot 7
+    [InlineData(8, 9, 8, "ShopItem_Vexa8", "Vexa Cairn")]
+    [InlineData(16, 17, 16, "ShopItem_Vexa16", "Vexa Longreach")]
     public void A_listing_carries_the_numbers_the_saved_keys_use(int slot, int number, int keyNumber, string itemCode, string name)
     {
         var car = CarListings.All[slot];
@@ -32,6 +32,8 @@ public sealed class CarListingsTests : IDisposable
         Assert.Equal(CarListings.All.Count, CarListings.All.Select(c => c.KeyNumber).Distinct().Count());
         Assert.Equal(CarListings.All.Count, CarListings.All.Select(c => c.ItemCode).Distinct().Count());
         Assert.Equal(CarRoster.KeyNumbers, CarListings.InRosterOrder.Select(c => c.KeyNumber));
+        // Every car has a name of its own: the off-road car is built on car 2's design but is not called so.
+        Assert.Equal(CarListings.All.Count, CarListings.All.Select(c => c.DisplayName).Distinct().Count());
     }
 
     [Theory]
