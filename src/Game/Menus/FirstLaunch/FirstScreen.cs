@@ -3,7 +3,6 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Menus.Loading;
 using Vexa.Game.Menus.MainMenu;
-using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.FirstLaunch;
 
@@ -20,11 +19,10 @@ public static class FirstScreen
         var brand = Ui.Value(canvas, "Brand", "VEXA DRIVE", 84f, TextAnchor.MiddleCenter, MenuPalette.Accent, bold: true);
         brand.shadowColor = new Color(0, 0, 0, 0.6f);
         brand.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(900, 110), new Vector2(0.5f, 1f));
-        var buttons = SettingsTexts.Languages
-            .Select(l => Ui.Button(canvas, l.Name, Words.Same(l.Name), screen, l.Handler, ButtonStyle.Menu).GetComponent<RectTransform>()!)
+        var buttons = Words.Catalog.Languages
+            .Select(l => Ui.Button(canvas, l.Name, Words.Same(l.Name), screen, nameof(ilkEkranDil.Sec), ButtonStyle.Menu, l.Number).GetComponent<RectTransform>()!)
             .ToList();
-        Ui.Row(buttons.Take(3).ToList(), 330, 240, 64, 20);
-        Ui.Row(buttons.Skip(3).ToList(), 414, 240, 64, 20);
+        foreach (var (row, i) in buttons.Chunk(3).Select((r, i) => (r, i))) Ui.Row([.. row], 330 + i * 84, 240, 64, 20);
         screen.Loading = LoadingOverlay.Build(canvas);
     }
 }

@@ -35,6 +35,12 @@ public sealed class ilkEkranDil : Behaviour
     public void FransizcaButon() => Choose(LanguageNumber.French);
     public void PortekizButon() => Choose(LanguageNumber.Portuguese);
 
+    /// <summary>Picks a language by its number; its button passes it. A number no language file has changes nothing.</summary>
+    public void Sec(int language)
+    {
+        if (Words.Catalog.ByNumber(language) != null) Choose(language);
+    }
+
     /// <summary>Local reminders are not scheduled on this platform.</summary>
     public void triggerNotifiOS() { }
 

@@ -16,6 +16,12 @@ public sealed class DilSecimi : Behaviour
     public void FransizcaButon() => Choose(LanguageNumber.French);
     public void PortekizButon() => Choose(LanguageNumber.Portuguese);
 
+    /// <summary>Picks a language by its number; its button passes it. A number no language file has changes nothing.</summary>
+    public void Sec(int language)
+    {
+        if (Words.Catalog.ByNumber(language) != null) Choose(language);
+    }
+
     private void Choose(int language)
     {
         PlayerPrefs.SetInt(PrefKeys.DilAyari, language);

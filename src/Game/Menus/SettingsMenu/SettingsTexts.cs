@@ -50,10 +50,4 @@ internal static class SettingsTexts
 
     public static readonly Words LanguageHint = Words.Named("Settings.LanguageHint");
 
-    /// <summary>Each language by its own name, with the handler that picks it.</summary>
-    public static readonly (string Handler, string Name)[] Languages =
-    [
-        ("TurkceButon", "Türkçe"), ("IngilizceButon", "English"), ("AlmancaButon", "Deutsch"),
-        ("ItalyancaButon", "Italiano"), ("FransizcaButon", "Français"), ("PortekizButon", "Português"),
-    ];
 }

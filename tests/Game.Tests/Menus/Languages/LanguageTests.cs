@@ -61,6 +61,21 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal(expected, Label);
     }
 
+    [Theory]
+    [InlineData(LanguageNumber.German, LanguageNumber.German, "Spielen")]
+    [InlineData(99, LanguageNumber.English, "Play")] // no language file has it: nothing changes
+    [InlineData(0, LanguageNumber.English, "Play")]
+    public void A_language_button_picks_its_file_by_number(int pressed, int stored, string expected)
+    {
+        _f.Prefs.SetInt(PrefKeys.DilAyari, LanguageNumber.English);
+        _f.Load("Menu");
+        GameObject.FindObjectOfType<DilSecimi>()!.Sec(pressed);
+        _f.Frames(2);
+
+        Assert.Equal(stored, _f.Prefs.GetInt(PrefKeys.DilAyari));
+        Assert.Equal(expected, Label);
+    }
+
     [Fact]
     public void An_empty_translation_empties_the_text()
     {
