@@ -34,6 +34,12 @@ public sealed class GameLoopBenchmark : IBenchmark
         // Processor time of the whole process (the game and the rasterizer's threads): the work a frame takes,
         // steadier than frame times on a shared machine.
         var cpu = new TimeSpan[2];
+        // The main thread's own time: what the rasterizer's threads waiting for cores does not change.
+        var mainMs = new double[2];
+        var labels = new long[2];
+        double lastMain = 0;
+        var load = new string?[2];
+        var rss = new long[2];
         var lastCpu = TimeSpan.Zero;
         var self = Process.GetCurrentProcess();
         var clock = new Stopwatch();
@@ -47,14 +53,20 @@ public sealed class GameLoopBenchmark : IBenchmark
             var used = self.TotalProcessorTime;
             if (phase is 1 or 2 && last != 0) cpu[phase - 1] += used - lastCpu;
             lastCpu = used;
+            double mainNow = ThreadClock.Milliseconds();
+            if (phase is 1 or 2 && last != 0) mainMs[phase - 1] += mainNow - lastMain;
+            lastMain = mainNow;
             if (phase is 1 or 2 && last != 0)
             {
                 frames[phase - 1].Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                if (frames[phase - 1].Count is 1 or 200) load[phase - 1] = LoadAverage();
+                rss[phase - 1] = Math.Max(rss[phase - 1], self.WorkingSet64);
                 if (rt.Services.Get<Vexa.Engine.Rendering.IFrameRenderer>() is Vexa.Engine.Rendering.SceneRenderer r)
                 {
                     draws[phase - 1, 0] += r.LastDrawCalls;
                     draws[phase - 1, 1] += r.LastDrawCounts.Groups;
                     draws[phase - 1, 2] += r.LastDrawCounts.Triangles;
+                    labels[phase - 1] += r.LastLabelsDrawn;
                 }
             }
             last = now;
@@ -70,8 +82,8 @@ public sealed class GameLoopBenchmark : IBenchmark
                 continue;
             }
             double fps = f.Count / (f.Sum() / 1000.0);
-            Console.WriteLine($"{name,-6} {Drives[i],-13} {fps,6:F1} fps, frame p50 {Stats.Percentile(f, 50):F1} ms, p90 {Stats.Percentile(f, 90):F1} ms, p99 {Stats.Percentile(f, 99):F1} ms, max {f.Max():F1} ms over {f.Count}");
-            Console.WriteLine($"{"",-6} {"",-13} a frame: {cpu[i].TotalMilliseconds / f.Count:F1} ms of processor time, {draws[i, 0] / f.Count} mesh draw calls, {draws[i, 1] / f.Count} groups, {draws[i, 2] / f.Count:N0} opaque triangles; load average {LoadAverage()}");
+            Console.WriteLine($"{name,-6} {Drives[i],-13} {fps,6:F1} fps, main thread {mainMs[i] / f.Count:F1} ms a frame, load average {load[i]}; frame p50 {Stats.Percentile(f, 50):F1} ms, p90 {Stats.Percentile(f, 90):F1} ms, p99 {Stats.Percentile(f, 99):F1} ms, max {f.Max():F1} ms over {f.Count}");
+            Console.WriteLine($"{"",-6} {"",-13} a frame: {cpu[i].TotalMilliseconds / f.Count:F1} ms of processor time, {draws[i, 0] / f.Count} mesh draw calls, {draws[i, 1] / f.Count} groups, {draws[i, 2] / f.Count:N0} opaque triangles, {labels[i] / f.Count} labels drawn; resident at most {rss[i] / (1024 * 1024)} MiB");
         }
         try { Directory.Delete(dir, true); }
         catch (IOException) { }

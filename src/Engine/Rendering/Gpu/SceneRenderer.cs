@@ -37,6 +37,9 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>The last frame's opaque draw groups, the instanced ones among them, and the triangles drawn.</summary>
     public (int Groups, int Instanced, long Triangles) LastDrawCounts => _world?.LastCounts ?? default;
 
+    /// <summary>World labels the last frame's live camera drew.</summary>
+    public int LastLabelsDrawn => _world?.LabelsDrawn ?? 0;
+
     /// <summary>Meshes drawn into the last frame's sun shadow map (0 without one).</summary>
     public int LastShadowCasters => _world?.ShadowCasters ?? 0;
 

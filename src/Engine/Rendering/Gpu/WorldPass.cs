@@ -27,14 +27,14 @@ internal sealed unsafe class WorldPass
     private readonly List<Matrix4x4> _shadows = new();
     private readonly InstanceMatrices _instances = new();
     private readonly MaterialTints _tints = new();
-    private readonly Mesh _quad = MeshFactory.Quad();
     private readonly Mesh _ground = MeshFactory.Plane(1f, 1f);
     private readonly Material _blobMat;
-    private readonly Dictionary<WorldText, (RenderTexture Rt, int Version, Material Mat)> _labels = new(ReferenceEqualityComparer.Instance);
+    private readonly LabelPass _labels;
     private Vector3 _camPos;
     private bool _specular = true;
     private readonly bool _flushInFrame = GlNative.IsSoftwareRasterizer(GlNative.RendererName());
     public int DrawCalls { get; private set; }
+    public int LabelsDrawn { get; private set; }
 
     /// <summary>The last draw's opaque (mesh, material) groups, how many of them went instanced, and the triangles they drew.</summary>
     public (int Groups, int Instanced, long Triangles) LastCounts { get; private set; }
@@ -52,6 +52,7 @@ internal sealed unsafe class WorldPass
         _shaders = shaders;
         _meshes = meshes;
         _textures = textures;
+        _labels = new LabelPass(textures);
         _litMat = Raylib.LoadMaterialDefault();
         _instMat = Raylib.LoadMaterialDefault();
         _blobMat = new Material(Shader.Unlit) { renderQueue = 3000, mainTexture = BlobTexture(), color = new Color(0, 0, 0, 0.55f) };
@@ -64,34 +65,15 @@ internal sealed unsafe class WorldPass
         return new Color(1, 1, 1, a * a * (3 - 2 * a));
     }, "Blob");
 
-    /// <summary>Renders the text labels into their textures; must run outside any other target.</summary>
-    public void PrepareLabels(Runtime rt, FontLibrary fonts)
-    {
-        foreach (var label in RenderWorld.Of(rt).Texts)
-        {
-            if (_labels.TryGetValue(label, out var e) && e.Version == label.version) continue;
-            var size = fonts.Measure(label.text.Length == 0 ? " " : label.text, 48, true);
-            var rtex = e.Rt != null && e.Rt.width == (int)size.X + 32 ? e.Rt : new RenderTexture(Math.Max(8, (int)size.X + 32), 64);
-            var target = _textures.Target(rtex);
-            Raylib.BeginTextureMode(target);
-            var (br, bg, bb, ba) = label.background.ToBytes();
-            Raylib.ClearBackground(new Raylib_cs.Color(br, bg, bb, ba));
-            var (r, g, b, a) = label.color.ToBytes();
-            fonts.Draw(label.text, new Vector2(16, 8), 48, new Raylib_cs.Color(r, g, b, a), true);
-            Raylib.EndTextureMode();
-            var mat = e.Mat ?? new Material(Shader.Unlit) { renderQueue = 2500 };
-            mat.mainTexture = rtex;
-            _labels[label] = (rtex, label.version, mat);
-        }
-    }
+    /// <summary>Renders new and changed labels into their atlas; must run outside any other target.</summary>
+    public void PrepareLabels(Runtime rt, FontLibrary fonts) => _labels.Prepare(rt, fonts);
 
     /// <summary>Drops the draw groups nothing filled this frame and the labels whose text left the world.</summary>
     public void Sweep(Runtime rt)
     {
         foreach (var key in _groups.Where(g => g.Value.Count == 0).Select(g => g.Key).ToList()) _groups.Remove(key);
         _tints.Clear();
-        var live = RenderWorld.Of(rt).Texts;
-        foreach (var label in _labels.Keys.Where(l => !live.Contains(l)).ToList()) _labels.Remove(label);
+        _labels.Sweep(rt);
         _shadow.Sweep();
     }
 
@@ -139,12 +121,13 @@ internal sealed unsafe class WorldPass
         _camPos = camPos;
         _shaders.Lit.NextFrame();
         _cover.Build(Occluders, OccluderScale, width, height);
-        Collect(rt, new Frustum(view * proj), view * proj, cam.nearClipPlane, camPos, q, SmallestAngle(cam, height));
+        var frustum = new Frustum(view * proj);
+        Collect(rt, frustum, view * proj, cam.nearClipPlane, camPos, q, SmallestAngle(cam, height));
         DrawOpaque();
         if (cam.clearFlags == CameraClearFlags.Skybox && sky != null) DrawSky(cam, sky, width, height, q);
         Rlgl.DisableDepthMask();
         DrawShadows(q);
-        DrawLabels(rt, cam);
+        DrawLabels(rt, cam, frustum, height, q);
         DrawTransparent();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
@@ -308,19 +291,13 @@ internal sealed unsafe class WorldPass
         foreach (var m in _shadows) DrawOne(part, _blobMat, m);
     }
 
-    private void DrawLabels(Runtime rt, Camera cam)
+    private void DrawLabels(Runtime rt, Camera cam, in Frustum frustum, int height, QualityProfile q)
     {
-        var part = _meshes.Get(_quad)[0];
-        foreach (var label in RenderWorld.Of(rt).Texts)
-        {
-            if (!_labels.TryGetValue(label, out var e)) continue;
-            float h = label.height, w = h * e.Rt.width / e.Rt.height;
-            // A billboard's forward points at the camera, as a plate's points at whoever reads it.
-            var rot = label.billboard ? Rotation.LookRotation(cam.transform.position - label.Position) : label.transform.rotation;
-            // The quad faces -Z; turn it so its face looks back along the label's forward.
-            var m = Matrix4x4.CreateScale(w, h, 1f) * Matrix4x4.CreateFromQuaternion(rot * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)) * Matrix4x4.CreateTranslation(label.Position);
-            DrawOne(part, e.Mat, m);
-        }
+        _labels.Collect(rt, cam, frustum, height, q.DrawDistance);
+        LabelsDrawn = _labels.Count;
+        if (LabelsDrawn == 0) return;
+        var part = _meshes.Get(_labels.Mesh);
+        if (part.Length > 0 && part[0].VertexCount > 0) DrawOne(part[0], _labels.Material, Matrix4x4.Identity);
     }
 
     private void DrawTransparent()
