@@ -65,6 +65,7 @@ public sealed class SceneSystem
         }
         var scene = new Scene(name, Registry.IndexOf(name));
         var op = new AsyncOperation(name);
+        Rendering.RenderSettings.Of(_rt).ClearWeather();
         // A newer background load replaces one still building.
         _pendingAsync = new PendingAsync { Op = op, Scene = scene, Steps = Registry.BuilderOf(name)(scene).GetEnumerator() };
         return op;
@@ -88,6 +89,7 @@ public sealed class SceneSystem
             _pendingDirect = null;
             _pendingAsync = null;
             var scene = new Scene(name, Registry.IndexOf(name));
+            Rendering.RenderSettings.Of(_rt).ClearWeather();
             using (var steps = Registry.BuilderOf(name)(scene).GetEnumerator())
                 while (BuildStep(scene, steps, out _)) { }
             Activate(scene);

@@ -14,4 +14,16 @@ public sealed class RenderState
     /// <summary>0 dry .. 1 downpour: streaks in front of the camera and a wetter, glossier ground.</summary>
     public float rain;
     public readonly PostProcessSettings postProcessing = new();
+
+    /// <summary>
+    /// Back to a clear day before a scene is built: rain, fog and ambient light belong to the scene that
+    /// set them. The sky stays until the new scene sets its own; the screen passes are the player's settings.
+    /// </summary>
+    public void ClearWeather()
+    {
+        var day = new RenderState();
+        (ambientSkyColor, ambientGroundColor, ambientIntensity) = (day.ambientSkyColor, day.ambientGroundColor, day.ambientIntensity);
+        (fog, fogColor, fogStartDistance, fogEndDistance) = (day.fog, day.fogColor, day.fogStartDistance, day.fogEndDistance);
+        rain = day.rain;
+    }
 }
