@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Engine.UI;
 using Vexa.Game.Cars;
 using Vexa.Game.Garage.CoinPacks;
 using Vexa.Game.Garage.Gallery;
@@ -50,15 +51,8 @@ public static class HouseAdverts
     // The packs' offer is the garage's market; in the menu it opens behind the advert, elsewhere the press is only logged.
     private static void OpenMarket() => GameObject.FindObjectOfType<AnaMenu>()?.MarketiAc();
 
-    public static string LanguageCode() => PlayerPrefs.GetInt(PrefKeys.DilAyari) switch
-    {
-        LanguageNumber.Turkish => "tr",
-        LanguageNumber.German => "de",
-        LanguageNumber.Italian => "it",
-        LanguageNumber.French => "fr",
-        LanguageNumber.Portuguese => "pt",
-        _ => "en",
-    };
+    /// <summary>The code of the stored language's file; English for a number no file has.</summary>
+    public static string LanguageCode() => Words.Catalog.ByNumber(PlayerPrefs.GetInt(PrefKeys.DilAyari))?.Code ?? TextCatalog.FallbackCode;
 
     private static HouseAd CarAd(CarDesign d, CarAdStudio? studio)
     {
