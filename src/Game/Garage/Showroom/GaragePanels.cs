@@ -6,6 +6,7 @@ using Vexa.Game.Garage.Customization;
 using Vexa.Game.Garage.Gallery;
 using Vexa.Game.Garage.Roster;
 using Vexa.Game.Garage.Shop;
+using Vexa.Game.Garage.Stats;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Garage.Showroom;
@@ -81,8 +82,10 @@ internal static class GaragePanels
         Rect(prev).Place(new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(64, 64), new Vector2(0f, 0.5f));
         var nxt = Ui.Button(strip.gameObject, "Next", Words.Same(">"), gallery, next, GarageWidgets.Arrow);
         Rect(nxt).Place(new Vector2(1f, 0.5f), new Vector2(-12, 0), new Vector2(64, 64), new Vector2(1f, 0.5f));
-        var name = Ui.Value(strip.gameObject, "CarName", "VEXA-1", 34f, TextAnchor.MiddleLeft, MenuPalette.Text);
-        name.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(96, 0), new Vector2(230, 60), new Vector2(0f, 0.5f));
+        var name = Ui.Value(strip.gameObject, "CarName", "", 34f, TextAnchor.MiddleLeft, MenuPalette.Text);
+        name.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(92, 0), new Vector2(196, 60), new Vector2(0f, 0.5f));
+        // A long name shrinks to stay clear of the price.
+        (name.resizeTextForBestFit, name.resizeTextMaxSize, name.resizeTextMinSize, name.wrap) = (true, 34f, 18f, false);
         offer.CarName = name;
 
         var buy = Ui.Node(strip.gameObject, "BuyGroup");
@@ -125,6 +128,10 @@ internal static class GaragePanels
         var play = Ui.Button(owned, "Play", Texts.Play, menu, nameof(AnaMenu.Basla), ButtonStyle.Primary with { TextSize = 28, Height = 56 });
         Rect(play).Stretch();
         gallery.PlayBtn = play.gameObject;
+        var stats = CarStatsPanelBuilder.Build(go, 420f, closable: false);
+        Rect(stats).Place(new Vector2(1f, 0.5f), new Vector2(-36, 60), new Vector2(420, CarStatsPanelBuilder.Height), new Vector2(1f, 0.5f));
+        var follow = go.AddComponent<GalleryStats>();
+        (follow.gallery, follow.panel) = (gallery, stats);
         menu.ArabaSecimMenusu = go;
         director.CarSelectPanel = go;
         director.Selector = gallery;

@@ -17,6 +17,8 @@ public sealed class CarStatsPanel : Behaviour
     public RectTransform[] markers = [];
     public Text[] values = [];
     public float barWidth;
+    /// <summary>The car the markers stand for; 0 for the selected car.</summary>
+    public int compareWith;
 
     /// <summary>The car number shown (1 … 17).</summary>
     public int shown { get; private set; }
@@ -28,7 +30,7 @@ public sealed class CarStatsPanel : Behaviour
     {
         var car = CarListings.AtSlot(number - 1);
         shown = car.Number;
-        var compare = CarListings.AtSlot(Math.Max(1, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar)) - 1);
+        var compare = CarListings.AtSlot((compareWith > 0 ? compareWith : Math.Max(1, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar))) - 1);
         var mine = InstalledEngine.StatsOf(car);
         var theirs = InstalledEngine.StatsOf(compare);
         int language = PlayerPrefs.GetInt(PrefKeys.DilAyari);

@@ -1,4 +1,6 @@
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Engine.UI;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 namespace Vexa.Game.Menus.SettingsMenu;
@@ -9,8 +11,29 @@ public sealed class Kontroller : Behaviour
     public GameObject? NormalKontrolSecili;
     public GameObject? DireksiyonKontrolSecili;
     public GameObject? SensorKontrolSecili;
+    /// <summary>The ghosts switch under the control modes, with its sprites and ON/OFF label.</summary>
+    public Image? GhostSwitch;
+    public Text? GhostState;
+    public Texture? BtnOn, BtnOff;
 
-    protected override void Start() => Markers(PlayerPrefs.GetInt(PrefKeys.Kontrol));
+    protected override void Start()
+    {
+        Markers(PlayerPrefs.GetInt(PrefKeys.Kontrol));
+        ShowGhosts();
+    }
+
+    /// <summary>Turns the ghosts of the career levels off or back on (missing means on).</summary>
+    public void TriggerGhosts()
+    {
+        GhostSetting.On = !GhostSetting.On;
+        ShowGhosts();
+    }
+
+    private void ShowGhosts()
+    {
+        if (GhostState != null) GhostState.text = GhostSetting.On ? "ON" : "OFF";
+        if (GhostSwitch != null) GhostSwitch.sprite = GhostSetting.On ? BtnOn : BtnOff;
+    }
 
     public void DokunmatikKontrol1() => Choose(1, MobileControlMode.TouchScreen);
     public void DireksiyonKontrol2() => Choose(2, MobileControlMode.SteeringWheel);

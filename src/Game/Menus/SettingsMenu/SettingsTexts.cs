@@ -39,6 +39,7 @@ internal static class SettingsTexts
     ];
 
     public static readonly Words ControlsHint = Words.Named("Settings.ControlsHint");
+    public static readonly Words Ghosts = Words.Named("Ghost.Ghosts");
     public static readonly Words Touch = Words.Named("Settings.Touch");
     public static readonly Words Wheel = Words.Named("Settings.Wheel");
     public static readonly Words Tilt = Words.Named("Settings.Tilt");

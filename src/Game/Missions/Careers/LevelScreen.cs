@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.State;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Missions.Careers;
@@ -39,6 +40,7 @@ public static class LevelScreen
         sel.previous_btn = HudKit.Button(t, "Previous", "<", Centre, new Vector2(-420, -14), new Vector2(70, 90), sel, nameof(LevelSelection.PreviousPage)).gameObject;
         sel.next_btn = HudKit.Button(t, "Next", ">", Centre, new Vector2(420, -14), new Vector2(70, 90), sel, nameof(LevelSelection.NextPage)).gameObject;
         QuickStarts(t, sel);
+        GhostHud.Toggle(t, Centre, new Vector2(0, -196), new Vector2(300, 46));
         screen.SetActive(true);
         return sel;
     }

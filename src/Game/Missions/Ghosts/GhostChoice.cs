@@ -1,4 +1,3 @@
-using Vexa.Engine;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Missions.Ghosts;
@@ -14,8 +13,8 @@ public static class GhostChoice
     /// <summary>The settings switch: no ghost is shown anywhere while it is off (runs are still recorded).</summary>
     public static bool Enabled
     {
-        get => !PlayerPrefs.HasKey(PrefKeys.Ghosts) || PlayerPrefs.GetInt(PrefKeys.Ghosts) != 0;
-        set => PlayerPrefs.SetInt(PrefKeys.Ghosts, value ? 1 : 0);
+        get => GhostSetting.On;
+        set => GhostSetting.On = value;
     }
 
     /// <summary>"Race your best" for the next run.</summary>

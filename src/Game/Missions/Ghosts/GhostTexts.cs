@@ -6,7 +6,6 @@ namespace Vexa.Game.Missions.Ghosts;
 public static class GhostTexts
 {
     public static readonly Words RaceYourBest = Words.Named("Ghost.RaceYourBest");
-    public static readonly Words Ghosts = Words.Named("Ghost.Ghosts");
     public static readonly Words VsGhost = Words.Named("Ghost.VsGhost");
     public static readonly Words GhostBeaten = Words.Named("Ghost.GhostBeaten");
     public static readonly Words Watch = Words.Named("Ghost.Watch");

@@ -1,0 +1,66 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Cars.Stats;
+using Vexa.Game.Garage.Roster;
+using Vexa.Game.Garage.Shop;
+using Vexa.Game.Garage.Stats;
+using Vexa.Game.State;
+using Vexa.Game.Tests.Support;
+
+namespace Vexa.Game.Tests.Garage.Stats;
+
+/// <summary>The garage's figures: the fitted engine changes what the bars say, the markers stand for the selected car, and the shop sorts by each figure.</summary>
+public sealed class CarStatsPanelTests : IDisposable
+{
+    private readonly GameFixture _f = new();
+    private readonly CarStatsPanel _panel;
+
+    public CarStatsPanelTests()
+    {
+        var root = new GameObject("Canvas");
+        root.AddComponent<RectTransform>();
+        _panel = CarStatsPanelBuilder.Build(root, 420f, closable: true);
+        PlayerPrefs.SetInt(PrefKeys.CurrentSelectedCar, 1);
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    [Theory]
+    // engine bought (-1 none), the measured level shown
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    public void TheBarsReadTheEngineTheCarHasFitted(int bought, int level)
+    {
+        if (bought >= 0) PlayerPrefs.SetInt(PrefKeys.CarEngine(11), bought);
+        _panel.Open(12);
+        var expected = CarStatsTable.Shipped.Of(12, level)!.Value;
+        Assert.Equal("Vexa Zinnia", _panel.carName!.text);
+        Assert.Equal(StatScale.Text(1, expected), _panel.values[1].text);
+        Assert.Equal(StatScale.Fill(1, expected), _panel.fills[1].fillAmount, 0.0001f);
+    }
+
+    [Fact]
+    public void TheMarkersStandWhereTheSelectedCarIsAndGoForTheSelectedCarItself()
+    {
+        _panel.Open(16);
+        var mine = CarListings.AtSlot(0).Stats(0);
+        Assert.True(_panel.markers[0].gameObject.activeSelf);
+        Assert.Equal(StatScale.Fill(0, mine) * _panel.barWidth, _panel.markers[0].anchoredPosition.X, 0.01f);
+        _panel.Show(1);
+        Assert.False(_panel.markers[0].gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheShopSortsBestFirstByEachFigure(int order)
+    {
+        var ranks = ShopSort.Ordered(order).Select(n => StatScale.Rank(order - 1, InstalledEngine.StatsOf(CarListings.AtSlot(n - 1)))).ToList();
+        Assert.Equal(17, ranks.Count);
+        Assert.Equal(ranks.OrderByDescending(r => r), ranks);
+        Assert.Equal(CarListings.All.Select(c => c.Price).Order(), ShopSort.Ordered(0).Select(n => CarListings.AtSlot(n - 1).Price));
+    }
+}
