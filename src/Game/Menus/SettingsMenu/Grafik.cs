@@ -38,8 +38,10 @@ public sealed class Grafik : Behaviour
     public void TriggerMotionBlur() { Toggle(PrefKeys.MotionBlur); SetMotionBlur(); }
     public void TriggerTraffic() { Toggle(PrefKeys.CityTraffic); SetTraffic(); }
 
+    /// <summary>Switches sun shadows; only high quality draws them, so below it the switch stays off and does nothing.</summary>
     public void TriggerShadows()
     {
+        if (!HighQuality) return;
         PlayerPrefs.SetInt(PrefKeys.SunShadows, QualitySettings.sunShadowsOn ? 0 : 1);
         SetShadows();
     }
@@ -48,8 +50,11 @@ public sealed class Grafik : Behaviour
     public void SetShadows()
     {
         QualitySettings.sunShadows = PlayerPrefs.HasKey(PrefKeys.SunShadows) ? PlayerPrefs.GetInt(PrefKeys.SunShadows) == 1 : null;
-        Label(QualitySettings.sunShadowsOn, TxtShadows, BtnShadows);
+        Label(HighQuality && QualitySettings.sunShadowsOn, TxtShadows, BtnShadows);
+        if (BtnShadows?.GetComponent<Button>() is { } button) button.interactable = HighQuality;
     }
+
+    private static bool HighQuality => QualitySettings.GetQualityLevel() == QualityLevel.High.EngineLevel;
 
     public void SetAntialising() =>
         Apply(PrefKeys.Antialising, Kamera?.GetComponent<FxaaEffect>(), TxtAntialising, BtnAntialising);
@@ -70,6 +75,7 @@ public sealed class Grafik : Behaviour
         QualitySettings.SetQualityLevel(q.EngineLevel, true);
         FarClip(q);
         Markers(q);
+        SetShadows();
     }
 
     private void FarClip(QualityLevel q)

@@ -76,6 +76,23 @@ public sealed class GraphicsSettingsTests : IDisposable
         Assert.Equal("ON", G.TxtMotion!.text);
     }
 
+    [Fact]
+    public void Each_quality_shows_the_shadows_it_draws_and_below_high_the_switch_holds()
+    {
+        _f.Prefs.SetInt(PrefKeys.SunShadows, 1);
+        _f.Load("Scene");
+        Assert.Equal("ON", G.TxtShadows!.text);
+        G.Dusuk();
+        Assert.Equal("OFF", G.TxtShadows!.text);
+        G.TriggerShadows();
+        Assert.Equal(1, _f.Prefs.GetInt(PrefKeys.SunShadows));
+        G.Orta();
+        Assert.Equal("OFF", G.TxtShadows!.text);
+        // the choice made at high comes back with it
+        G.Yuksek();
+        Assert.Equal("ON", G.TxtShadows!.text);
+    }
+
     [Theory]
     [InlineData(null, true, "ON")]   // not chosen yet: the renderer's default stands
     [InlineData(null, false, "OFF")]
