@@ -11,7 +11,7 @@ using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
 using Vexa.Game.UiKit;
 using Vexa.Packages.Timer;
-namespace Vexa.Game.Tests.Driving.Hud;
+namespace Vexa.Game.Tests.Missions.LevelEnd;
 
 /// <summary>The fail screen says why the level failed, in the player's language, and keeps the first reason.</summary>
 public sealed class FailReasonTests : IDisposable
