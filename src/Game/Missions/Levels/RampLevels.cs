@@ -23,8 +23,12 @@ public static class RampLevels
     public static RampPlan Plan(int index) => index switch
     {
         0 => new("First flight", 12.5f, [new DropIn(6, 22), new Deck(30), new Jump(1.8f, 10, 6, 1, 40)]),
-        1 => new("Two hops", 12f, [new DropIn(8, 26), new Deck(25), new Jump(2, 10, 7, 1, 36), new Jump(2, 10, 8, 1.5f, 40)]),
-        2 => new("First bend", 11.5f, [new DropIn(9, 28), new Deck(20), new Jump(2.2f, 10, 8, 1.5f, 36), new Turn(90, 28), new Deck(20), new Jump(2.2f, 10, 9, 1.5f, 40)]),
+        // the first banked turn, gentle and wide, between two hops
+        1 => new("Gentle bank", 12f, [new DropIn(8, 26), new Deck(15), new Jump(2, 10, 7, 1, 36), new BankedTurn(90, 34, 12), new Deck(15),
+            new Jump(2, 10, 8, 1.5f, 40)]),
+        // bridges half the deck's width either side of a bend, the second narrower still
+        2 => new("Narrow bridges", 11.5f, [new DropIn(9, 28), new Deck(10), new Jump(2.2f, 10, 8, 1.5f, 36), new Bridge(6f, 30),
+            new Turn(90, 28), new Bridge(5f, 30), new Deck(10), new Jump(2.2f, 10, 9, 1.5f, 40)]),
         3 => new("Side step", 11f, [new DropIn(10, 30), new Deck(20), new Jump(2.4f, 10, 9, 1.5f, 34), new Shift(3), new Jump(2.4f, 10, 10, 1.5f, 34),
             new Turn(-90, 26), new Deck(15), new Jump(2.4f, 10, 10, 2, 40)]),
         4 => new("Sweepers", 10.5f, [new DropIn(11, 32), new Deck(20), new Jump(2.5f, 10, 10, 1.5f, 34), new Sweepers(40, 1, 3.2f),

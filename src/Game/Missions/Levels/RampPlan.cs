@@ -52,6 +52,19 @@ public sealed record Sweepers(float Metres, int Blocks, float Period) : RampPiec
     public override void Lay(RampCourse c) => c.Sweepers(Metres, Blocks, Period);
 }
 
+/// <summary>A straight deck narrower than the course, <paramref name="Across"/> metres wide; the course goes on at its own width after it.</summary>
+public sealed record Bridge(float Across, float Metres) : RampPiece
+{
+    public override float Length => Metres;
+    public override void Lay(RampCourse c)
+    {
+        float width = c.Width;
+        c.Width = Across;
+        c.Deck(Metres, "Bridge");
+        c.Width = width;
+    }
+}
+
 /// <summary>The next piece starts this far to the side (positive: right).</summary>
 public sealed record Shift(float Metres) : RampPiece
 {
