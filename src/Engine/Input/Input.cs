@@ -15,6 +15,10 @@ public static class Input
     public static float GetAxisRaw(string axis) => KeyAxisTaken(axis) ? 0f : S.GetAxisRaw(axis);
 
     private static bool KeyAxisTaken(string axis) => axis is "Horizontal" or "Vertical" or "Jump" && S.KeysTaken;
+    /// <summary>An action's keys or pad control; keys read as released while a text field has the keyboard.</summary>
+    public static bool GetAction(InputAction a) => !S.KeysTaken ? S.Held(a) : S.Bindings[a].Pad.Held(S.Current);
+    public static bool GetActionDown(InputAction a) => !S.KeysTaken && S.Pressed(a);
+    public static float GetActionValue(InputAction a) => !S.KeysTaken ? S.Value(a) : S.Bindings[a].Pad.Value(S.Current);
     public static bool GetButton(string axis) => S.GetAxisRaw(axis) != 0f;
     public static Vector2 mousePosition => S.MousePosition;
     public static bool GetMouseButton(int b) => S.GetMouseButton(b);

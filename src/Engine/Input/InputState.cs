@@ -8,8 +8,6 @@ namespace Vexa.Engine;
 /// </summary>
 public sealed class InputState
 {
-    // raylib numbers the bottom face button (A on most pads) 7
-    private const int GamepadFaceDown = 7;
     private readonly Runtime _rt;
     private InputFrame _now = new();
     private InputFrame _before = new();
@@ -20,6 +18,12 @@ public sealed class InputState
     internal InputState(Runtime rt) => _rt = rt;
 
     public IInputBackend? Backend { get; set; }
+    /// <summary>What the player has bound to each action.</summary>
+    public InputBindings Bindings { get; } = new();
+    /// <summary>The kind of device the player touched last: prompts show its keys, the on-screen controls hide or show by it.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+    /// <summary>Counts every switch of <see cref="LastDevice"/>, so a label knows to redraw.</summary>
+    public int DeviceChanges { get; private set; }
     public TiltEmulator Tilt { get; } = new();
     public List<Touch> Touches { get; } = new();
     public InputFrame Current => _now;
@@ -72,6 +76,7 @@ public sealed class InputState
             else _heldUntil.Remove(k);
             _holdUnseen.Remove(k);
         }
+        NoteDevice();
         SmoothAxes();
         Tilt.Update(this, _rt.Clock.unscaledDeltaTime, _rt.Services.Get<Rendering.GameWindow>()?.Width ?? 1280);
         UpdateTouches();
@@ -87,15 +92,42 @@ public sealed class InputState
         Touches.Add(new Touch(0, _now.MousePosition, delta, phase));
     }
 
+    private void NoteDevice()
+    {
+        var now = LastDevice;
+        if (_now.MouseButtons[0] && !_before.MouseButtons[0] || _now.MouseButtons[1] && !_before.MouseButtons[1]) now = InputDevice.Pointer;
+        else if (_now.KeysDown.Any(k => !_before.KeysDown.Contains(k))) now = InputDevice.Keyboard;
+        else if (!PadControl.Pressed(_now, _before).IsNone) now = InputDevice.Gamepad;
+        if (now == LastDevice) return;
+        LastDevice = now;
+        DeviceChanges++;
+    }
+
+    /// <summary>True while any key or the pad control of the action is held.</summary>
+    public bool Held(InputAction a) => Value(a) >= PadControl.AxisPress;
+
+    /// <summary>True in the frame the action went from released to held.</summary>
+    public bool Pressed(InputAction a) => Held(a) && Value(a, _before) < PadControl.AxisPress;
+
+    /// <summary>How far the action is pushed, 0 to 1: a key is all the way, a trigger or stick as far as it goes.</summary>
+    public float Value(InputAction a) => Value(a, _now);
+
+    private float Value(InputAction a, InputFrame f)
+    {
+        var b = Bindings[a];
+        if (b.Main != Key.None && f.KeysDown.Contains(b.Main) || b.Alternate != Key.None && f.KeysDown.Contains(b.Alternate)) return 1f;
+        return b.Pad.Value(f);
+    }
+
     public bool GetKey(Key k) => _now.KeysDown.Contains(k);
     public bool GetKeyDown(Key k) => _now.KeysDown.Contains(k) && !_before.KeysDown.Contains(k);
     public bool GetKeyUp(Key k) => !_now.KeysDown.Contains(k) && _before.KeysDown.Contains(k);
 
     public float GetAxisRaw(string axis) => axis switch
     {
-        "Horizontal" => Combine(Keys(Key.D, Key.Right) - Keys(Key.A, Key.Left), _now.PadAxes[0]),
-        "Vertical" => Combine(Keys(Key.W, Key.Up) - Keys(Key.S, Key.Down), _now.PadAxes[1]),
-        "Jump" => GetKey(Key.Space) || _now.PadButtons.Contains(GamepadFaceDown) ? 1f : 0f,
+        "Horizontal" => Value(InputAction.SteerRight) - Value(InputAction.SteerLeft),
+        "Vertical" => Value(InputAction.Accelerate) - Value(InputAction.Brake),
+        "Jump" => Held(InputAction.Handbrake) ? 1f : 0f,
         "Mouse X" => _now.MousePosition.X - _before.MousePosition.X,
         "Mouse Y" => _before.MousePosition.Y - _now.MousePosition.Y,
         "Mouse ScrollWheel" => _now.MouseWheel.Y,
@@ -117,8 +149,6 @@ public sealed class InputState
         }
     }
 
-    private float Keys(Key a, Key b) => GetKey(a) || GetKey(b) ? 1f : 0f;
-    private static float Combine(float keys, float pad) => Math.Abs(keys) > Math.Abs(pad) ? keys : pad;
 
     public Vector2 MousePosition => _now.MousePosition;
     public bool GetMouseButton(int b) => b is >= 0 and < 3 && _now.MouseButtons[b];

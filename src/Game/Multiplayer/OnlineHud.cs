@@ -110,6 +110,7 @@ public static class OnlineHud
         var button = HudKit.Button(t, "ChallengeToDragBtn", OnlineTexts.Challenge, Bottom, new Vector2(0, 236), new Vector2(300, 70), null, "", HudKit.Accent);
         var label = (Text)button.transform.Find("Label")!.GetComponent<Text>()!;
         label.rectTransform.Stretch(6, 30, 6, 4);
+        KeyHint.On(button, InputAction.Challenge);
         label.resizeTextMaxSize = 22f;
         var who = HudKit.Label(button.transform, "Opponent", "", Bottom, new Vector2(0, 6), new Vector2(290, 26), 18f, new Color(0.1f, 0.1f, 0.12f));
         var bd = button.gameObject.AddComponent<ButtonDrag>();

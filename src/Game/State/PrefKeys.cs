@@ -64,6 +64,8 @@ public static class PrefKeys
     public const string SesKapali = "SesKapali";
     /// <summary>0 once the player has turned ghosts off in the settings; missing means on.</summary>
     public const string Ghosts = "Ghosts";
+    /// <summary>The player's key and pad bindings, one line an action ("Accelerate=W,Up,a5+"); missing means the defaults.</summary>
+    public const string KeyBindings = "KeyBindings";
 
     /// <summary>The six scene-density switches, in the order the first launch writes them.</summary>
     public static readonly IReadOnlyList<string> SceneDensity =

@@ -5,15 +5,12 @@ using Vexa.Engine.UI;
 namespace Vexa.Packages.Character;
 
 /// <summary>
-/// The player's walking controls, relative to the camera: W/A/S/D or arrows (or the left stick, or
-/// the on-screen joystick) walk, Shift (or the left stick pressed, or the joystick pushed all the way)
-/// runs, Space (gamepad A, the on-screen jump button) jumps.
+/// The player's walking controls, relative to the camera: the walk, run, jump and camera actions
+/// (W/A/S/D, Shift, Space and V unless rebound), the on-screen joystick (pushed all the way it runs)
+/// and the on-screen jump and camera buttons.
 /// </summary>
 public sealed class CharacterInput : Behaviour
 {
-    // raylib's gamepad button numbers
-    private const int PadA = 7, PadLeftThumb = 16;
-
     public CharacterLocomotion? locomotion;
     public OrbitCamera? orbitCamera;
     public TouchJoystick? joystick;
@@ -29,8 +26,8 @@ public sealed class CharacterInput : Behaviour
     protected override void Update()
     {
         if (locomotion == null) return;
-        var frame = Runtime.Current.Input.Current;
-        var stick = new Vector2(Input.GetAxisRaw("Horizontal"), Input.GetAxisRaw("Vertical"));
+        var stick = new Vector2(Input.GetActionValue(InputAction.WalkRight) - Input.GetActionValue(InputAction.WalkLeft),
+            Input.GetActionValue(InputAction.WalkForward) - Input.GetActionValue(InputAction.WalkBack));
         bool touchRun = false;
         if (joystick is { isActiveAndEnabled: true, isHeld: true } j)
         {
@@ -42,21 +39,18 @@ public sealed class CharacterInput : Behaviour
         var forward = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
         var right = new Vector3(forward.Z, 0f, -forward.X);
         locomotion.moveInput = forward * stick.Y + right * stick.X;
-        locomotion.runInput = touchRun || Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) || frame.PadButtons.Contains(PadLeftThumb);
+        locomotion.runInput = touchRun || Input.GetAction(InputAction.Run);
 
         bool jumpHeld = jumpButton is { isActiveAndEnabled: true, isHeld: true };
-        if (Input.GetKeyDown(Key.Space) || PadPressed(PadA) || (jumpHeld && !_jumpWasHeld)) locomotion.Jump();
+        if (Input.GetActionDown(InputAction.Jump) || (jumpHeld && !_jumpWasHeld)) locomotion.Jump();
         _jumpWasHeld = jumpHeld;
 
         if (orbitCamera != null)
         {
             if (lookPad is { isActiveAndEnabled: true } pad) orbitCamera.lookInput += pad.TakeLook();
             bool camHeld = cameraButton is { isActiveAndEnabled: true, isHeld: true };
-            if (camHeld && !_cameraWasHeld) orbitCamera.Recenter(locomotion.yaw);
+            if (camHeld && !_cameraWasHeld || Input.GetActionDown(InputAction.Camera)) orbitCamera.Recenter(locomotion.yaw);
             _cameraWasHeld = camHeld;
         }
     }
-
-    private static bool PadPressed(int button) =>
-        Runtime.Current.Input.Current.PadButtons.Contains(button) && !Runtime.Current.Input.Previous.PadButtons.Contains(button);
 }

@@ -200,10 +200,10 @@ public sealed class EventSystem
 
     private void Navigate(InputState input)
     {
+        if (input.KeysTaken) return; // a text field or a key binding listening owns the keys
         bool next = input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right);
         bool prev = input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left);
         bool submit = input.GetKeyDown(Key.Enter) || PadDown(input, 7);
-        if (_selected?.GetComponent<InputField>() is { isFocused: true }) return; // the field owns the keys
         if (next || prev)
         {
             var all = Candidates(TopModal);

@@ -14,6 +14,7 @@ public static class HudExtras
     public static void Build(Transform ui)
     {
         var horn = HudKit.Button(ui, "PushToHornBtn", Horn, new Vector2(1f, 0.5f), new Vector2(-20, 80), new Vector2(150, 58), null, "");
+        KeyHint.On(horn, InputAction.Horn);
         var h = horn.gameObject.AddComponent<PushToHornBtn>();
         horn.onClick.Bind(h, nameof(PushToHornBtn.HornOn));
         var talk = HudKit.Button(ui, "PushToTalkBtn", Talk, new Vector2(1f, 0.5f), new Vector2(-180, 80), new Vector2(150, 58), null, "");

@@ -157,8 +157,8 @@ public static class InGameCanvas
         var pause = canvas.gameObject.AddComponent<PauseMenu>();
         var bigMap = canvas.gameObject.AddComponent<BuyukHaritaAcKapat>();
         var s = new Vector2(150, 54);
-        HudKit.Button(ui, "PauseButton", GameTexts.Pause, TopRight, new Vector2(-20, -20), new Vector2(64, 64), pause, nameof(PauseMenu.DuraklatButon));
-        HudKit.Button(ui, "MapButton", GameTexts.Map, TopRight, new Vector2(-96, -20), new Vector2(90, 64), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiAc));
+        KeyHint.On(HudKit.Button(ui, "PauseButton", GameTexts.Pause, TopRight, new Vector2(-20, -20), new Vector2(64, 64), pause, nameof(PauseMenu.DuraklatButon)), InputAction.Pause);
+        KeyHint.On(HudKit.Button(ui, "MapButton", GameTexts.Map, TopRight, new Vector2(-96, -20), new Vector2(90, 64), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiAc)), InputAction.Map);
         HudKit.Button(ui, "RespawnButton", GameTexts.Respawn, BottomRight, new Vector2(-20, 90), s, end, nameof(EndLevelScript.RespawnPlayer));
         HudKit.Button(ui, "RepositionButton", GameTexts.Flip, BottomRight, new Vector2(-20, 20), s, end, nameof(EndLevelScript.RepositionPlayer));
         HandlingButtons(ui);

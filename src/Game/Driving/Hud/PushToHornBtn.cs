@@ -19,7 +19,7 @@ public sealed class PushToHornBtn : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.H)) HornOn();
+        if (Input.GetActionDown(InputAction.Horn)) HornOn();
     }
 
     public void HornOn()

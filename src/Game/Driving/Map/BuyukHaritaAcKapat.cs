@@ -4,10 +4,18 @@ using Vexa.Game.Driving.Pause;
 using Vexa.Game.Platform;
 namespace Vexa.Game.Driving.Map;
 
-/// <summary>Opens and closes the big map, holding the game like the pause menu while it is open.</summary>
+/// <summary>Opens and closes the big map (its button or the map action), holding the game like the pause menu while it is open.</summary>
 public sealed class BuyukHaritaAcKapat : Behaviour
 {
     public GameObject? BuyukHarita;
+
+    protected override void Update()
+    {
+        if (!Input.GetActionDown(InputAction.Map) || BuyukHarita == null) return;
+        if (BuyukHarita.activeSelf) BuyukHaritayiKapat();
+        // not over the pause menu or a popup that holds the game
+        else if (Time.timeScale == 1f) BuyukHaritayiAc();
+    }
 
     public void BuyukHaritayiAc()
     {

@@ -14,7 +14,6 @@ namespace Vexa.Game.Driving.OnFoot;
 public sealed class ExitCarBtn : Behaviour
 {
     // raylib's number for the top face button (Y on most pads)
-    private const int PadY = 5;
 
     public static ExitCarBtn? instance { get => Single<ExitCarBtn>.Instance; private set => Single<ExitCarBtn>.Instance = value; }
 
@@ -40,9 +39,7 @@ public sealed class ExitCarBtn : Behaviour
 
     protected override void Update()
     {
-        var input = Runtime.Current.Input;
-        bool pad = input.Current.PadButtons.Contains(PadY) && !input.Previous.PadButtons.Contains(PadY);
-        if (Input.GetKeyDown(Key.F) || pad) ToggleExitCar();
+        if (Input.GetActionDown(InputAction.GetInOut)) ToggleExitCar();
         if (GetOutLabel != null && GetOutLabel.activeSelf != AvatarInsideCar) GetOutLabel.SetActive(AvatarInsideCar);
         if (GetInLabel != null && GetInLabel.activeSelf == AvatarInsideCar) GetInLabel.SetActive(!AvatarInsideCar);
     }

@@ -20,6 +20,7 @@ public static class ExitCarButton
         getIn.resizeTextMinSize = 11f;
         exit.GetInLabel = getIn.gameObject;
         exit.GetInLabel.SetActive(false);
+        KeyHint.On(button, InputAction.GetInOut);
         return exit;
     }
 }

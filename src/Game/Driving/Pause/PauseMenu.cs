@@ -21,7 +21,7 @@ public sealed class PauseMenu : Behaviour
     protected override void Update()
     {
         RenderSettings.skybox?.SetFloat("_Rotation", Time.time * 0.5f);
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetActionDown(InputAction.Pause)) return;
         if (PauseMenuPaneli is { activeSelf: true }) DevamEtButon();
         else DuraklatButon();
     }

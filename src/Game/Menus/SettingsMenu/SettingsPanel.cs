@@ -27,7 +27,7 @@ internal static class SettingsPanel
 
         menu.GrafikAyari = GraphicsTab.Build(Page(w.Body, "GrafikAyari"), s.Grafik);
         menu.PerformansAyari = DensityTab.Build(Page(w.Body, "PerformansAyari"), s.Performans);
-        menu.KontrolAyari = ControlsTab.Build(Page(w.Body, "KontrolAyari"), s.Kontroller);
+        menu.KontrolAyari = ControlsTab.Build(Page(w.Body, "KontrolAyari"), s.Kontroller, s.Bindings, canvas);
         menu.DilAyari = LanguageTab.Build(Page(w.Body, "DilAyari"), s.Dil);
         menu.SesAyari = SoundTab.Build(Page(w.Body, "SesAyari"), s.Sound);
         foreach (var hidden in new[] { menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari }) hidden.SetActive(false);

@@ -40,7 +40,7 @@ public sealed class DragTargetPicker : Behaviour
         button.MyViewId = me!.ViewId;
         Ui.ShowTyped(caption, name + "  (G)");
         if (!button.gameObject.activeSelf) button.gameObject.SetActive(true);
-        if (Input.GetKeyDown(Key.G)) button.ShowDragPopup();
+        if (Input.GetActionDown(InputAction.Challenge)) button.ShowDragPopup();
     }
 
     private static bool Shown(GameObject? o) => o is { activeSelf: true };

@@ -13,7 +13,7 @@ public sealed class CarLights : Behaviour
     protected override void Update()
     {
         if (car == null) return;
-        if (car.canControl && !car.externalController && Input.GetKeyDown(Key.L)) car.headLightsOn = !car.headLightsOn;
+        if (car.canControl && !car.externalController && Input.GetActionDown(InputAction.Lights)) car.headLightsOn = !car.headLightsOn;
         Set(brakeLights, car.brakeLightsOn);
         Set(reverseLights, car.reverseLightsOn);
         Set(headLights, car.headLightsOn);
