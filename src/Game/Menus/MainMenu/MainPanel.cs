@@ -47,7 +47,9 @@ internal static class MainPanel
         test.Place(new Vector2(1f, 0f), new Vector2(-28, 28), new Vector2(200, 48), new Vector2(1f, 0f));
         var link = root.gameObject.AddComponent<SceneLink>();
         link.scene = Vexa.Game.Platform.SceneLoading.NameScreen;
-        var name = Rect(Ui.Button(root.gameObject, "PlayerName", MenuTexts.PlayerName, link, nameof(SceneLink.Open), ButtonStyle.Small with { Fill = MenuPalette.Panel }));
+        var nameButton = Ui.Button(root.gameObject, "PlayerName", MenuTexts.PlayerName, link, nameof(SceneLink.Open), ButtonStyle.Small with { Fill = MenuPalette.Panel });
+        nameButton.gameObject.AddComponent<PlayerNameTag>().label = nameButton.transform.Find("Text")!.GetComponent<Text>();
+        var name = Rect(nameButton);
         name.Place(new Vector2(1f, 0f), new Vector2(-244, 28), new Vector2(200, 48), new Vector2(1f, 0f));
         return root.gameObject;
     }

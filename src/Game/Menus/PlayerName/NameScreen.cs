@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Menus.Languages;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.PlayerName;
@@ -43,5 +44,19 @@ public static class NameScreen
 
         var ok = Ui.Button(w.Body, "Confirm", Confirm, isim, nameof(Isim.IsimOnayla), ButtonStyle.Primary with { TextSize = 24, Height = 56 });
         ok.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(260, 56), new Vector2(0.5f, 0f));
+        Languages(canvas);
+    }
+
+    /// <summary>A row of the languages under the panel, each by its own name; a choice reloads this screen in it.</summary>
+    private static void Languages(GameObject canvas)
+    {
+        var dil = new GameObject("DilSecimi").AddComponent<DilSecimi>();
+        dil.YuklenecekScene = Vexa.Game.Platform.SceneLoading.NameScreen;
+        var row = Ui.Node(canvas, "Languages");
+        row.Place(new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(900, 48), new Vector2(0.5f, 0f));
+        var buttons = Words.Catalog.Languages
+            .Select(l => Ui.Button(row.gameObject, l.Name, Words.Same(l.Name), dil, nameof(DilSecimi.Sec), ButtonStyle.Small with { Fill = MenuPalette.Panel }, l.Number).GetComponent<RectTransform>()!)
+            .ToList();
+        Ui.Row(buttons, 0, 138, 46, 12);
     }
 }

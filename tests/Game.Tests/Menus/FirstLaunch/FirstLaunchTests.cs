@@ -1,10 +1,13 @@
 using Vexa.Engine;
 using Vexa.Game.Menus.FirstLaunch;
 using Vexa.Game.State;
+using Vexa.Game.Tests.Support;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Tests.Menus.FirstLaunch;
 
 /// <summary>The first screen and the first-launch initializer on a fresh and on a used save.</summary>
+// One test sets the process's locale for a moment: not beside the scenario runs, whose first launches read it.
+[Collection(VehicleSettingsCollection.Name)]
 public sealed class FirstLaunchTests : IDisposable
 {
     private readonly MenuFixture _f = new();
@@ -35,15 +38,34 @@ public sealed class FirstLaunchTests : IDisposable
         _f.Frames(4);
     }
 
+    [Theory]
+    // the system's locale, the language stored: one of the six, else English
+    [InlineData("de_DE.UTF-8", 3)]
+    [InlineData("tr_TR", 1)]
+    [InlineData("pt-BR", 6)]
+    [InlineData("fr:en", 5)]
+    [InlineData("it", 4)]
+    [InlineData("en_GB.UTF-8", 2)]
+    [InlineData("ja_JP.UTF-8", 2)]
+    [InlineData("C", 2)]
+    [InlineData("", 2)]
+    [InlineData(null, 2)]
+    public void The_first_language_follows_the_system_locale(string? locale, int language) =>
+        Assert.Equal(language, ilkEkranDil.SystemLanguage(locale));
+
     [Fact]
-    public void Fresh_install_ends_with_english_and_the_initializer_values()
+    public void Fresh_install_ends_with_the_system_language_and_the_initializer_values()
     {
-        Launch();
+        var before = Environment.GetEnvironmentVariable("LANGUAGE");
+        Environment.SetEnvironmentVariable("LANGUAGE", "de_DE.UTF-8");
+        try { Launch(); }
+        finally { Environment.SetEnvironmentVariable("LANGUAGE", before); }
+        const int language = LanguageNumber.German;
 
         Assert.Equal("Next", _f.ActiveScene);
         var expected = new Dictionary<string, int>
         {
-            ["DilAyari"] = 2,
+            ["DilAyari"] = language,
             ["kalite"] = 1,
             ["kontrol"] = 1,
             ["FPSsayaci"] = 0,
