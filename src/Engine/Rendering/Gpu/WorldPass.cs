@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
@@ -11,7 +12,8 @@ namespace Vexa.Engine.Rendering;
 /// </summary>
 internal sealed unsafe class WorldPass
 {
-    private const int InstanceThreshold = 3;
+    // Two of a kind already cost one draw instead of two.
+    private const int InstanceThreshold = 2;
     // On a CPU rasterizer a flush lets the worker threads shade what is binned while this thread bins the rest.
     private const int FlushTriangles = 4000;
 
@@ -24,7 +26,7 @@ internal sealed unsafe class WorldPass
     private readonly Dictionary<(Mesh, int, Material), DrawGroup> _groups = new();
     private readonly List<((Mesh, int, Material) Key, DrawGroup Group)> _order = new();
     private readonly List<(float Dist, Mesh Mesh, int Sub, Material Mat, Matrix4x4 M)> _transparent = new();
-    private readonly List<Matrix4x4> _shadows = new();
+    private readonly List<DrawInstance> _shadows = new();
     private readonly InstanceMatrices _instances = new();
     private readonly MaterialTints _tints = new();
     private readonly Mesh _ground = MeshFactory.Plane(1f, 1f);
@@ -215,7 +217,7 @@ internal sealed unsafe class WorldPass
                 }
             }
             if (mr.castBlobShadow && q.BlobShadows && !(_light.Shadowed && _shadow.Casts(mr)))
-                _shadows.Add(Matrix4x4.CreateScale(b.size.X * 1.25f + 0.3f, 1f, b.size.Z * 1.15f + 0.3f) * Matrix4x4.CreateTranslation(b.center.X, b.min.Y + 0.03f, b.center.Z));
+                _shadows.Add(new DrawInstance(Matrix4x4.CreateScale(b.size.X * 1.25f + 0.3f, 1f, b.size.Z * 1.15f + 0.3f) * Matrix4x4.CreateTranslation(b.center.X, b.min.Y + 0.03f, b.center.Z), null));
         }
     }
 
@@ -288,7 +290,10 @@ internal sealed unsafe class WorldPass
     {
         if (_shadows.Count == 0) return;
         var part = _meshes.Get(_ground)[0];
-        foreach (var m in _shadows) DrawOne(part, _blobMat, m);
+        // All blobs share one colour, and darkening is the same in any order, so they go in one draw.
+        var items = CollectionsMarshal.AsSpan(_shadows);
+        if (items.Length >= InstanceThreshold) DrawInstanced(part, _blobMat, items);
+        else foreach (var item in items) DrawOne(part, _blobMat, item.World);
     }
 
     private void DrawLabels(Runtime rt, Camera cam, in Frustum frustum, int height, QualityProfile q)
