@@ -3,9 +3,9 @@ using Vexa.Engine;
 using Vexa.Engine.Animation;
 using Vexa.Game.Cars;
 using Vexa.Game.Driving.Helpers;
+using Vexa.Game.Garage.Customization;
 using Vexa.Packages.Character;
 using Vexa.Packages.Vehicle;
-
 namespace Vexa.Game.Driving.OnFoot;
 
 /// <summary>
@@ -67,6 +67,7 @@ public static class CarOnFootParts
         var g = root.GetComponent<CarGravity>()!;
         g.AvatarToHide = driver;
         g.AdventureAvatarToHide = walker.gameObject;
+        if (root.GetComponent<CarCustomization>() is { } customization) customization.Avatar = walker.gameObject;
         g.AdventureAvatarCamera = camera.gameObject;
         g.AvatarSpawnLocation = door.gameObject;
     }

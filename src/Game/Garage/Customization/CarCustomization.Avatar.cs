@@ -1,6 +1,5 @@
 using Vexa.Engine;
 using Vexa.Engine.Animation;
-using Vexa.Game.Driving.Helpers;
 using Vexa.Game.Platform;
 
 namespace Vexa.Game.Garage.Customization;
@@ -8,7 +7,8 @@ namespace Vexa.Game.Garage.Customization;
 /// <summary>The walking character that rides with the car, as the online copies of the car show it.</summary>
 public sealed partial class CarCustomization
 {
-    private GameObject? Avatar => GetComponent<CarGravity>()?.AdventureAvatarToHide;
+    /// <summary>The walking character; the car's on-foot parts hand it in when the car is built.</summary>
+    public GameObject? Avatar;
 
     /// <summary>Shows or hides the car's walking character.</summary>
     public void ShowHideAvatar(bool AvatarState)
