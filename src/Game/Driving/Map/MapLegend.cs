@@ -13,6 +13,7 @@ public static class MapLegend
     private static readonly (Color Color, bool Dot, Words Name)[] Entries =
     [
         (new(1f, 0.85f, 0.2f), true, Words.Named("MapLegend.Entries.1")),
+        (Vexa.Game.Driving.OnFoot.MapsOnFoot.CarColour, true, Words.Named("MapLegend.YourCar")),
         (new(0.95f, 0.2f, 0.6f), true, Words.Named("MapLegend.Entries.2")),
         (new(1f, 0.8f, 0.1f), true, Words.Named("MapLegend.Entries.3")),
         (new(0.2f, 0.9f, 1f), true, Words.Named("MapLegend.Entries.4")),

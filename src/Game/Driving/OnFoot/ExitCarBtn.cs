@@ -70,6 +70,7 @@ public sealed class ExitCarBtn : Behaviour
             }
             if (g.AdventureAvatarToHide?.GetComponent<Vexa.Packages.Character.CharacterLocomotion>() is { } walker && MobileControlsCanvas.instance is { } canvas)
                 CarOnFootParts.WireTouch(walker, canvas);
+            MapsOnFoot.Leave(car.gameObject, g.AdventureAvatarToHide);
         }
         VehicleSceneManager.Instance?.activePlayerCamera?.gameObject.SetActive(false);
         // the dials belong to the car
@@ -94,6 +95,7 @@ public sealed class ExitCarBtn : Behaviour
         {
             g.PlayerInCar = true;
             g.AvatarToHide?.SetActive(true);
+            MapsOnFoot.Board(car.gameObject, g.AdventureAvatarToHide);
             foreach (var go in new[] { g.AdventureAvatarCamera, g.AdventureAvatarToHide })
             {
                 if (go == null || g.AvatarSpawnLocation == null) continue;

@@ -4,6 +4,7 @@ using Vexa.Game.Driving.OnFoot;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Character;
+using Vexa.Packages.Navigation;
 
 namespace Vexa.Game.Tests.Driving.OnFoot;
 
@@ -33,6 +34,23 @@ public class OnFootPartsTests
         Trigger.Enter(door, capsule);
         Assert.Equal(shown, f.Button.gameObject.activeSelf);
         Assert.Same(charView, door.CharacterView);
+    }
+
+    [Fact]
+    public void On_foot_the_maps_follow_the_walker_and_mark_the_car()
+    {
+        using var f = new OnFootFixture();
+        Assert.Same(f.Car.gameObject, NavigatorPlayer.Current()?.gameObject);
+        f.Button.ExitAvatarFromCar();
+        f.Frames(2);
+        Assert.Same(f.Walker.gameObject, NavigatorPlayer.Current()?.gameObject);
+        var marker = Assert.Single(MapMarker.Visible(), m => m.transform.parent == f.Car.transform);
+        Assert.Equal(MapsOnFoot.MarkerName, marker.name);
+
+        f.Button.EnterAvatarInCar();
+        f.Frames(2);
+        Assert.Same(f.Car.gameObject, NavigatorPlayer.Current()?.gameObject);
+        Assert.DoesNotContain(MapMarker.Visible(), m => m.transform.parent == f.Car.transform);
     }
 
     [Fact]
