@@ -40,6 +40,7 @@ public sealed class GameLoopBenchmark : IBenchmark
         double lastMain = 0;
         var load = new string?[2];
         var rss = new long[2];
+        var viewScale = new double[2];
         var lastCpu = TimeSpan.Zero;
         var self = Process.GetCurrentProcess();
         var clock = new Stopwatch();
@@ -67,6 +68,7 @@ public sealed class GameLoopBenchmark : IBenchmark
                     draws[phase - 1, 1] += r.LastDrawCounts.Groups;
                     draws[phase - 1, 2] += r.LastDrawCounts.Triangles;
                     labels[phase - 1] += r.LastLabelsDrawn;
+                    viewScale[phase - 1] += rt.Quality.ViewScale;
                 }
             }
             last = now;
@@ -83,7 +85,7 @@ public sealed class GameLoopBenchmark : IBenchmark
             }
             double fps = f.Count / (f.Sum() / 1000.0);
             Console.WriteLine($"{name,-6} {Drives[i],-13} {fps,6:F1} fps, main thread {mainMs[i] / f.Count:F1} ms a frame, load average {load[i]}; frame p50 {Stats.Percentile(f, 50):F1} ms, p90 {Stats.Percentile(f, 90):F1} ms, p99 {Stats.Percentile(f, 99):F1} ms, max {f.Max():F1} ms over {f.Count}");
-            Console.WriteLine($"{"",-6} {"",-13} a frame: {cpu[i].TotalMilliseconds / f.Count:F1} ms of processor time, {draws[i, 0] / f.Count} mesh draw calls, {draws[i, 1] / f.Count} groups, {draws[i, 2] / f.Count:N0} opaque triangles, {labels[i] / f.Count} labels drawn; resident at most {rss[i] / (1024 * 1024)} MiB");
+            Console.WriteLine($"{"",-6} {"",-13} a frame: {cpu[i].TotalMilliseconds / f.Count:F1} ms of processor time, {draws[i, 0] / f.Count} mesh draw calls, {draws[i, 1] / f.Count} groups, {draws[i, 2] / f.Count:N0} opaque triangles, {labels[i] / f.Count} labels drawn, 3D view at {viewScale[i] / f.Count:P0} on average; resident at most {rss[i] / (1024 * 1024)} MiB");
         }
         try { Directory.Delete(dir, true); }
         catch (IOException) { }

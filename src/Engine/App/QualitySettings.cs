@@ -22,6 +22,9 @@ public static class QualitySettings
 
     /// <summary>Whether the high level draws sun shadows now: the player's choice, else the renderer's default.</summary>
     public static bool sunShadowsOn => Runtime.Current.Quality.SunShadows ?? Runtime.Current.Quality.SunShadowsByDefault;
+
+    /// <summary>The share of the quality level's resolution the 3D view was last drawn at: below 1 while frames run over budget.</summary>
+    public static float viewScale => Runtime.Current.Quality.ViewScale;
 }
 
 public sealed class QualityState
@@ -31,4 +34,7 @@ public sealed class QualityState
 
     /// <summary>What high quality does about sun shadows until the player chooses.</summary>
     public bool SunShadowsByDefault { get; set; } = true;
+
+    /// <summary>Set by the renderer each frame from its dynamic resolution (1 headless).</summary>
+    public float ViewScale { get; set; } = 1f;
 }

@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private PostPipeline? _post;
     private UI.RaylibUIPainter? _painter;
     private UI.UILayerCache? _uiLayer;
+    private readonly DynamicResolution _dynamic = new();
     // Past the farthest pixel FXAA (4 px) or the upscale filter reads around a visible one.
     private const float OccluderMargin = 6f;
 
@@ -53,6 +54,10 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         EnsureInit();
         if (_rt.Input.GetKeyDown(Key.F12)) RequestScreenshot();
         var q = QualityProfile.For(_rt.Quality.Level);
+        _dynamic.Update(_rt.Clock.unscaledDeltaTime, 1f / TargetRate());
+        // The interface is drawn at the window's size whatever the view's scale, so it stays sharp.
+        float scale = Math.Max(q.ResolutionScale * _dynamic.Scale, Math.Min(q.ResolutionScale, DynamicResolution.Smallest));
+        _rt.Quality.ViewScale = scale / q.ResolutionScale;
         _world!.PrepareLabels(_rt, Fonts);
         foreach (var cam in RenderWorld.Of(_rt).Cameras.ToArray())
         {
@@ -64,11 +69,14 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         // The interface is recorded first so a kept layer can ride along with the last screen pass.
         UI.UIRenderer.Draw(_rt, _uiLayer!.Begin(), width, height);
         var layer = _uiLayer.Prepare(_painter!, width, height);
-        bool composited = DrawLiveCamera(width, height, q, layer);
+        bool composited = DrawLiveCamera(width, height, q, scale, layer);
         _uiLayer.Present(_painter!, width, height, composited);
         if (_clock.NextFrame()) Sweep();
         _clock.TrimToBudget();
     }
+
+    // The rate the player asked for, else the display's: what a frame's budget is measured against.
+    private int TargetRate() => _rt.App.TargetFrameRate > 0 ? _rt.App.TargetFrameRate : _rt.App.DisplayRefreshRate > 0 ? _rt.App.DisplayRefreshRate : 60;
 
     /// <summary>Lets go of what recent frames have not drawn: the meshes, textures and batches of scenes left behind.</summary>
     private void Sweep()
@@ -84,7 +92,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>Bytes of the cached GPU copies of meshes and textures, and the budget they are kept within.</summary>
     public (long Bytes, long Budget) GpuCacheBytes => (_clock.Bytes, _clock.BudgetBytes);
 
-    private bool DrawLiveCamera(int width, int height, QualityProfile q, Raylib_cs.Texture2D? overlay)
+    private bool DrawLiveCamera(int width, int height, QualityProfile q, float scale, Raylib_cs.Texture2D? overlay)
     {
         var live = Camera.Live;
         if (live == null)
@@ -99,12 +107,12 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         if (!(q.PostPasses && pp.motionBlur)) _uiLayer!.Commands.CollectOccluders(_world!.Occluders, OccluderMargin);
         try
         {
-            if (!post && q.ResolutionScale >= 0.999f)
+            if (!post && scale >= 0.999f)
             {
                 _world!.Draw(_rt, live, width, height, q);
                 return false;
             }
-            int sw = Math.Max(16, (int)(width * q.ResolutionScale)), sh = Math.Max(16, (int)(height * q.ResolutionScale));
+            int sw = Math.Max(16, (int)(width * scale)), sh = Math.Max(16, (int)(height * scale));
             _world!.OccluderScale = (float)sw / width;
             Raylib.BeginTextureMode(_post!.Scene(sw, sh));
             _world.Draw(_rt, live, sw, sh, q);

@@ -18,6 +18,7 @@ public sealed class GameWindow : IInputBackend, IDisposable
         _rt = rt;
         if (DisplayProbe.WhyNoDisplay() is { } why) throw new InvalidOperationException($"The window could not be opened: {why}");
         NativeHeap.KeepFreedMemory();
+        RasterizerThreads.Limit();
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);

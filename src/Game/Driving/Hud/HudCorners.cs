@@ -21,7 +21,7 @@ public static class HudCorners
     {
         var t = Ui.Value(hud, "FPSsayaci", "", 18f, TextAnchor.UpperLeft, MenuPalette.Text);
         t.shadowColor = new Color(0, 0, 0, 0.8f);
-        t.rectTransform.Place(new Vector2(0f, 1f), new Vector2(12, -10), new Vector2(160, 28), new Vector2(0f, 1f));
+        t.rectTransform.Place(new Vector2(0f, 1f), new Vector2(12, -10), new Vector2(240, 28), new Vector2(0f, 1f));
         t.gameObject.AddComponent<FpsCounter>().label = t;
         return t.gameObject;
     }
