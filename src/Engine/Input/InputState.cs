@@ -25,6 +25,8 @@ public sealed class InputState
     /// <summary>Counts every switch of <see cref="LastDevice"/>, so a label knows to redraw.</summary>
     public int DeviceChanges { get; private set; }
     public TiltEmulator Tilt { get; } = new();
+    /// <summary>True only where the device has a real tilt sensor; a desktop has none (the tilt mode is then not offered).</summary>
+    public bool HasTiltSensor { get; set; }
     public List<Touch> Touches { get; } = new();
     public InputFrame Current => _now;
     public InputFrame Previous => _before;

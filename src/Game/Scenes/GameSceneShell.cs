@@ -71,7 +71,7 @@ public static class GameSceneShell
         FreeRideCity.Build(city.transform, wiring);
         CityTraffic.Build(traffic, start.IsMission);
         // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
-        if (mode == LevelModes.FreeRide) PackageLabels.Translate(MobileControlsLayout.Build());
+        if (mode == LevelModes.FreeRide) OnScreenControls.Build();
         FuelPlaces.Build(wiring);
         QuestHud.Build(wiring);
         MapTutorialBuilder.Build(wiring, city);

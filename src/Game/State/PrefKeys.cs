@@ -66,6 +66,8 @@ public static class PrefKeys
     public const string Ghosts = "Ghosts";
     /// <summary>The player's key and pad bindings, one line an action ("Accelerate=W,Up,a5+"); missing means the defaults.</summary>
     public const string KeyBindings = "KeyBindings";
+    /// <summary>The on-screen controls: 0 (or missing) Auto, 1 Always, 2 Never.</summary>
+    public const string OnScreenControls = "OnScreenControls";
 
     /// <summary>The six scene-density switches, in the order the first launch writes them.</summary>
     public static readonly IReadOnlyList<string> SceneDensity =

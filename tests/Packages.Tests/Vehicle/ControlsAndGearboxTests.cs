@@ -7,17 +7,19 @@ namespace Vexa.Packages.Tests.Vehicle;
 public class ControlsAndGearboxTests
 {
     [Theory]
-    [InlineData(1, MobileControllerMode.TouchScreen)]
-    [InlineData(2, MobileControllerMode.SteeringWheel)]
-    [InlineData(3, MobileControllerMode.Gyro)]
-    [InlineData(0, MobileControllerMode.Joystick)]
-    [InlineData(7, MobileControllerMode.Joystick)]
-    public void The_canvas_reads_kontrol_when_it_starts(int kontrol, MobileControllerMode expected)
+    [InlineData(1, true, MobileControllerMode.TouchScreen)]
+    [InlineData(2, true, MobileControllerMode.SteeringWheel)]
+    [InlineData(3, true, MobileControllerMode.Gyro)]
+    [InlineData(3, false, MobileControllerMode.TouchScreen)] // no sensor to tilt: the buttons
+    [InlineData(0, true, MobileControllerMode.Joystick)]
+    [InlineData(7, true, MobileControllerMode.Joystick)]
+    public void The_canvas_reads_kontrol_when_it_starts(int kontrol, bool tiltSensor, MobileControllerMode expected)
     {
         using var f = new DrivingFixture();
         MobileControlsCanvas? canvas = null;
         f.With(() =>
         {
+            Runtime.Current.Input.HasTiltSensor = tiltSensor;
             VehicleSettings.mobileController = MobileControllerMode.Joystick; // "other values leave the mode"
             PlayerPrefs.SetInt("kontrol", kontrol);
             canvas = MobileControlsLayout.Build();

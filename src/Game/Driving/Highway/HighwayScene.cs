@@ -54,7 +54,7 @@ public static class HighwayScene
         Traffic(level, weather);
         level.AddComponent<HighwayDriving>().weather = weather;
         // As in free ride, the driver may get out here: the walking controls live on the on-screen controls canvas.
-        if (PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType) == Vexa.Game.State.LevelModes.FreeRide) PackageLabels.Translate(MobileControlsLayout.Build());
+        if (PlayerPrefs.GetInt(Vexa.Game.State.PrefKeys.GameplayType) == Vexa.Game.State.LevelModes.FreeRide) OnScreenControls.Build();
     }
 
     /// <summary>The highway's traffic under <paramref name="level"/>: 80 fast cars both ways, tagged and dressed as the city's.</summary>

@@ -47,6 +47,8 @@ public sealed class MobileControlsCanvas : Behaviour
     protected override void Start()
     {
         var chosen = ModeFromSetting(PlayerPrefs.GetInt("kontrol"));
+        // a tilt setting carried over to a machine without a sensor plays with the buttons
+        if (chosen == MobileControllerMode.Gyro && !Runtime.Current.Input.HasTiltSensor) chosen = MobileControllerMode.TouchScreen;
         if (chosen is { } m) VehicleSettings.mobileController = m;
         ApplyLayout();
     }

@@ -25,16 +25,19 @@ public sealed class ControlSettingsTests : IDisposable
     private static string Markers() => string.Concat(new[] { K.NormalKontrolSecili, K.DireksiyonKontrolSecili, K.SensorKontrolSecili }.Select(m => m!.activeSelf ? '1' : '0'));
 
     [Theory]
-    [InlineData(1, "100")]
-    [InlineData(2, "010")]
-    [InlineData(3, "001")]
-    [InlineData(0, "111")]
-    [InlineData(4, "111")]
-    public void Markers_follow_the_stored_mode(int stored, string expected)
+    [InlineData(1, true, "100")]
+    [InlineData(2, true, "010")]
+    [InlineData(3, true, "001")]
+    [InlineData(3, false, "100")] // tilt stored on a machine without a sensor: the buttons play, the save keeps 3
+    [InlineData(0, true, "111")]
+    [InlineData(4, true, "111")]
+    public void Markers_follow_the_stored_mode(int stored, bool tiltSensor, string expected)
     {
+        _f.Runtime.Input.HasTiltSensor = tiltSensor;
         _f.Prefs.SetInt(PrefKeys.Kontrol, stored);
         _f.Load("Scene");
         Assert.Equal(expected, Markers());
+        Assert.Equal(stored, _f.Prefs.GetInt(PrefKeys.Kontrol));
     }
 
     [Theory]

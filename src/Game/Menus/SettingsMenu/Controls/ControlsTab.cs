@@ -57,14 +57,24 @@ internal static class ControlsTab
             (nameof(Kontroller.DokunmatikKontrol1), SettingsTexts.Touch), (nameof(Kontroller.DireksiyonKontrol2), SettingsTexts.Wheel),
             (nameof(Kontroller.SensorKontol3), SettingsTexts.Tilt),
         };
-        var markers = new GameObject[3];
+        // tilt steering is offered only where there is a sensor to tilt
+        int offered = Runtime.Current.Input.HasTiltSensor ? 3 : 2;
+        var markers = new GameObject?[3];
         var cards = new List<RectTransform>();
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < offered; i++)
             cards.Add(Ui.Choice(page, "Mode" + i, modes[i].Item2, k, modes[i].Item1, MenuPalette.Accent, out markers[i]).GetComponent<RectTransform>()!);
-        Ui.Row(cards, 40, 260, 150, 24);
+        Ui.Row(cards, 24, 260, 120, 24);
         (k.NormalKontrolSecili, k.DireksiyonKontrolSecili, k.SensorKontrolSecili) = (markers[0], markers[1], markers[2]);
         (k.BtnOn, k.BtnOff) = (SwitchSprites.On(), SwitchSprites.Off());
-        (k.GhostSwitch, k.GhostState) = SettingsPanel.Switch(page, k, k.BtnOn, SettingsTexts.Ghosts, nameof(Kontroller.TriggerGhosts), 220);
+        SettingsPanel.RowLabel(page, ControlsTexts.OnScreen, 164);
+        for (int i = 0; i < 3; i++)
+        {
+            var (handler, name) = ControlsTexts.OnScreenModes[i];
+            var choice = Ui.Choice(page, "OnScreen" + i, name, k, handler, MenuPalette.Accent, out var marker);
+            SettingsPanel.At(choice, 400 + i * 172, 164, 160, 44);
+            k.OnScreenMarkers[i] = marker;
+        }
+        (k.GhostSwitch, k.GhostState) = SettingsPanel.Switch(page, k, k.BtnOn, SettingsTexts.Ghosts, nameof(Kontroller.TriggerGhosts), 226);
         SettingsPanel.Hint(page, SettingsTexts.ControlsHint);
         return page;
     }

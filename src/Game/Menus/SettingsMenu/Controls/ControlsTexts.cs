@@ -20,6 +20,12 @@ internal static class ControlsTexts
     public static readonly Words Swap = Words.Named("Controls.Swap");
     public static readonly Words Cancel = Words.Named("Controls.Cancel");
     public static readonly Words Protected = Words.Named("Controls.Protected");
+    public static readonly Words OnScreen = Words.Named("Controls.OnScreen");
+    public static readonly (string Handler, Words Name)[] OnScreenModes =
+    [
+        (nameof(Kontroller.OnScreenAuto), Words.Named("Controls.Auto")), (nameof(Kontroller.OnScreenAlways), Words.Named("Controls.Always")),
+        (nameof(Kontroller.OnScreenNever), Words.Named("Controls.Never")),
+    ];
     public static readonly Words BindingsHint = Words.Named("Controls.BindingsHint");
 
     private static readonly Dictionary<InputAction, Words> Actions = new()

@@ -5,7 +5,7 @@ using Vexa.Game.Platform;
 using Vexa.Game.State;
 namespace Vexa.Game.Menus.SettingsMenu;
 
-/// <summary>The control-mode settings: touch buttons, steering wheel or tilt.</summary>
+/// <summary>The control-mode settings: touch buttons, steering wheel or tilt (where a tilt sensor exists), and when the on-screen controls show.</summary>
 public sealed class Kontroller : Behaviour
 {
     public GameObject? NormalKontrolSecili;
@@ -15,11 +15,33 @@ public sealed class Kontroller : Behaviour
     public Image? GhostSwitch;
     public Text? GhostState;
     public Texture? BtnOn, BtnOff;
+    /// <summary>The markers of Auto, Always and Never.</summary>
+    public GameObject?[] OnScreenMarkers = new GameObject?[3];
 
     protected override void Start()
     {
-        Markers(PlayerPrefs.GetInt(PrefKeys.Kontrol));
+        int stored = PlayerPrefs.GetInt(PrefKeys.Kontrol);
+        // a tilt setting from a machine with a sensor plays with the buttons here, as the controls do
+        Markers(stored == 3 && !Runtime.Current.Input.HasTiltSensor ? 1 : stored);
         ShowGhosts();
+        ShowOnScreen();
+    }
+
+    public void OnScreenAuto() => ChooseOnScreen(OnScreenMode.Auto);
+    public void OnScreenAlways() => ChooseOnScreen(OnScreenMode.Always);
+    public void OnScreenNever() => ChooseOnScreen(OnScreenMode.Never);
+
+    private void ChooseOnScreen(OnScreenMode mode)
+    {
+        // the HUD reads the setting every frame, so a change from the pause menu shows at once
+        OnScreenControlsSetting.Mode = mode;
+        ShowOnScreen();
+    }
+
+    private void ShowOnScreen()
+    {
+        var mode = OnScreenControlsSetting.Mode;
+        for (int i = 0; i < OnScreenMarkers.Length; i++) OnScreenMarkers[i]?.SetActive((int)mode == i);
     }
 
     /// <summary>Turns the ghosts of the career levels off or back on (missing means on).</summary>
