@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Kits.Sound;
+using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Missions.CityMissions;
@@ -37,6 +38,7 @@ public sealed class MissionCompletion
         Wallet.Add(ParaOdulu);
         tx.Commit();
         GameSounds.Interface(GameSounds.MissionComplete);
+        GameObject.FindObjectOfType<GhostRace>()?.FinishMission();
         return true;
     }
 }

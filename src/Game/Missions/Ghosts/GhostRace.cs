@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Missions.CityMissions;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
@@ -8,9 +9,9 @@ using Vexa.Packages.Vehicle;
 namespace Vexa.Game.Missions.Ghosts;
 
 /// <summary>
-/// The ghost of a career level in the game scene: once the level's clock runs it records the player's car, shows
-/// the kept best run beside it from the same start light, times each checkpoint against it on the HUD, and at
-/// the finish keeps the run when it is the new best.
+/// The ghost of a career level or a mission in the game scene: once the level's clock runs (a mission's from its
+/// start countdown) it records the player's car, shows the kept best run beside it from the same start, times each
+/// checkpoint against it on the HUD, and at the finish keeps the run when it is the new best.
 /// </summary>
 public sealed class GhostRace : Behaviour
 {
@@ -20,6 +21,9 @@ public sealed class GhostRace : Behaviour
     public GameObject? splitPanel;
 
     private LevelPar? _par;
+    private GorevScripti? _mission;
+    private Func<float>? _now;
+    private float _missionElapsed;
     private GhostRecorder? _recorder;
     private GhostPlayback? _ghost;
     private GhostCar? _car;
@@ -33,19 +37,23 @@ public sealed class GhostRace : Behaviour
 
     protected override void Update()
     {
-        if (_par == null && !TryBegin()) return;
-        if (_par!.stopped) return;
-        float now = _par.elapsed;
-        if (PlayerVehicle.Car is { } car) _recorder!.Add(now, Sample(car));
+        if (_now == null && !TryBegin()) return;
+        if (splitPanel != null && splitPanel.activeSelf && Time.time > _splitUntil) splitPanel.SetActive(false);
+        if (_mission != null && _mission.Running && !_mission.TimedOut && _recorder != null) _missionElapsed += Time.deltaTime;
+        if (_mission is { TimedOut: true }) _recorder = null; // out of time: no run to keep
+        if (_recorder == null || Stopped) return;
+        float now = _now!();
+        if (PlayerVehicle.Car is { } car) _recorder.Add(now, Sample(car));
         if (_car != null && _ghost != null) _car.Show(_ghost.At(now), PlayerVehicle.Car?.transform.position);
-        if (splitPanel != null && splitPanel.activeSelf && now > _splitUntil) splitPanel.SetActive(false);
     }
+
+    private bool Stopped => _par != null ? _par.stopped : _mission == null || !_mission.Running;
 
     /// <summary>The player passed a checkpoint: its time is kept and shown against the ghost's.</summary>
     public void Checkpoint()
     {
-        if (_par == null || _recorder == null || _par.stopped) return;
-        float now = _par.elapsed;
+        if (_now == null || _recorder == null || Stopped) return;
+        float now = _now();
         int index = _recorder.Splits.Count;
         _recorder.AddSplit(now);
         if (_ghost?.SplitAgainst(index, now) is { } delta) ShowSplit(new GhostOutcome(delta, false, false), points: false);
@@ -56,7 +64,7 @@ public sealed class GhostRace : Behaviour
     {
         if (_recorder == null || _key == null) return null;
         var raced = _ghost?.Run ?? GhostStore.Current.Load(_key);
-        int carNumber = Math.Max(1, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar));
+        int carNumber = CarNumber();
         var run = _recorder.ToRun(_key, carNumber, Paint(carNumber), result, higherIsBetter);
         bool kept = GhostStore.Current.KeepIfBest(run);
         _recorder = null;
@@ -66,14 +74,38 @@ public sealed class GhostRace : Behaviour
         return new GhostOutcome(result - raced.Result, kept, higherIsBetter);
     }
 
+    /// <summary>The mission is complete: its time since the start countdown is the run's result, and the finish against the ghost shows on the HUD.</summary>
+    public void FinishMission()
+    {
+        if (_mission == null) return;
+        bool raced = _ghost != null;
+        if (Finish(_missionElapsed, higherIsBetter: false) is { } outcome && raced) ShowSplit(outcome, points: false);
+    }
+
     private bool TryBegin()
     {
+        if (PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) != 0 || PlayerVehicle.Car == null) return false;
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
-        if (!LevelModes.IsLevelMode(mode) || PlayerPrefs.GetInt(PrefKeys.IsMultiplayer) != 0) return false;
-        var par = GameObject.FindObjectOfType<LevelPar>();
-        if (par == null || par.stopped || PlayerVehicle.Car == null) return false;
-        _par = par;
-        _key = GhostKeys.Level(mode, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode)));
+        if (LevelModes.IsLevelMode(mode))
+        {
+            var par = GameObject.FindObjectOfType<LevelPar>();
+            if (par == null || par.stopped) return false;
+            _par = par;
+            _now = () => par.elapsed;
+            return Begin(GhostKeys.Level(mode, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode))));
+        }
+        if (PlayerPrefs.GetInt(PrefKeys.GorevSistemi) != 1) return false;
+        // A mission's run starts with its countdown, the same for every run of it.
+        var clock = GameObject.FindObjectOfType<GorevScripti>();
+        if (clock == null || !clock.Running) return false;
+        _mission = clock;
+        _now = () => _missionElapsed;
+        return Begin(GhostKeys.Mission(PlayerPrefs.GetInt(PrefKeys.Gorev)));
+    }
+
+    private bool Begin(string key)
+    {
+        _key = key;
         _recorder = new GhostRecorder();
         if (GhostChoice.ShowGhost && GhostStore.Current.Load(_key) is { } run && run.Frames.Count > 1)
         {
@@ -83,13 +115,25 @@ public sealed class GhostRace : Behaviour
         return true;
     }
 
+    // A mission may lend its own car: the car driven is the one recorded.
+    private static int CarNumber()
+    {
+        var name = PlayerVehicle.Car?.name ?? "";
+        if (name.StartsWith("Vexa-", StringComparison.Ordinal))
+        {
+            var digits = new string(name[5..].TakeWhile(char.IsDigit).ToArray());
+            if (int.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n > 0) return n;
+        }
+        return Math.Max(1, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedCar));
+    }
+
     private void ShowSplit(GhostOutcome outcome, bool points)
     {
-        if (splitText == null || splitPanel == null || _par == null) return;
+        if (splitText == null || splitPanel == null) return;
         splitText.text = GhostSplits.Text(outcome.Delta, points);
         splitText.color = GhostSplits.ColorOf(outcome);
         splitPanel.SetActive(true);
-        _splitUntil = _par.elapsed + SplitSeconds;
+        _splitUntil = Time.time + SplitSeconds;
     }
 
     /// <summary>The car's pose and each wheel's drop and steer as the wheels last showed them.</summary>

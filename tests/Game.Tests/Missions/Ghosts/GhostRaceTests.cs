@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.CityMissions;
 using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
@@ -19,8 +20,9 @@ public sealed class GhostRaceTests : IDisposable
     {
         PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.Ramp);
         PlayerPrefs.SetInt(PrefKeys.CurrentSelectedLevel(LevelModes.Ramp), 2);
-        PlayerPrefs.SetInt(PrefKeys.CurrentSelectedCar, 4);
-        _f.Car();
+        PlayerPrefs.SetInt(PrefKeys.CurrentSelectedCar, 2);
+        // The car driven is the one recorded, whatever is selected (a mission lends its own).
+        _f.Car().Root.name = "Vexa-4(Clone)";
         _race = GameFixture.Add<GhostRace>("Canvas");
         _split = GameFixture.Add<Text>("Split");
         _race.splitText = _split;
@@ -98,5 +100,26 @@ public sealed class GhostRaceTests : IDisposable
         Assert.False(_split.gameObject.activeSelf);
         Assert.Equal(10f, _race.Finish(10f, false)!.Value.Delta + 12f, 0.001f);
         Assert.Equal(10f, GhostStore.Current.Load("ramp-03")!.Result);
+    }
+
+    [Theory]
+    // seconds driven, seconds on the clock: a mission finished in time is kept with its time, one out of time is not
+    [InlineData(7f, 30f, true)]
+    [InlineData(7f, 5f, false)]
+    public void AMissionIsRecordedFromItsCountdownAndKeptOnlyWhenCompleted(float driven, float clock, bool completed)
+    {
+        PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.FreeRide);
+        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 1);
+        PlayerPrefs.SetInt(PrefKeys.Gorev, 7);
+        GameFixture.Add<GorevScripti>("Mission7").timer = clock;
+        _f.Frames(2);
+        _f.Seconds(driven);
+        if (completed) new MissionCompletion().Complete();
+
+        var kept = GhostStore.Current.Load("mission-07");
+        Assert.Equal(completed, kept != null);
+        if (kept == null) return;
+        Assert.Equal(driven, kept.Result, 0.1f);
+        Assert.InRange(kept.Duration, driven - 0.1f, driven + 0.1f);
     }
 }
