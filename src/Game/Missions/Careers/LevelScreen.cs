@@ -40,7 +40,10 @@ public static class LevelScreen
         sel.previous_btn = HudKit.Button(t, "Previous", "<", Centre, new Vector2(-420, -14), new Vector2(70, 90), sel, nameof(LevelSelection.PreviousPage)).gameObject;
         sel.next_btn = HudKit.Button(t, "Next", ">", Centre, new Vector2(420, -14), new Vector2(70, 90), sel, nameof(LevelSelection.NextPage)).gameObject;
         QuickStarts(t, sel);
-        GhostHud.Toggle(t, Centre, new Vector2(0, -196), new Vector2(300, 46));
+        GhostHud.Toggle(t, Centre, new Vector2(-160, -196), new Vector2(300, 46));
+        var watch = screen.AddComponent<WatchBestRun>();
+        watch.button = HudKit.Button(t, "WatchBestRun", GhostTexts.Watch, Centre, new Vector2(160, -196), new Vector2(300, 46), watch, nameof(WatchBestRun.Watch)).gameObject;
+        watch.button.SetActive(false);
         screen.SetActive(true);
         return sel;
     }

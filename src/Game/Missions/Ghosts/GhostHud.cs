@@ -21,7 +21,25 @@ public static class GhostHud
         race.splitText.alignment = TextAnchor.MiddleRight;
         race.splitPanel = panel.gameObject;
         panel.gameObject.SetActive(false);
+        race.watchBar = WatchBar(canvas.transform, race);
         return race;
+    }
+
+    /// <summary>The bar under a watched run: pause, slower, the speed, faster, and back to the menu.</summary>
+    private static GhostWatchBar WatchBar(Transform canvas, GhostRace race)
+    {
+        var panel = HudKit.Panel(canvas, "GhostWatch", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(560, 76));
+        var bar = panel.gameObject.AddComponent<GhostWatchBar>();
+        bar.race = race;
+        HudKit.Label(panel.transform, "Caption", GhostTexts.Watch, new Vector2(0.5f, 1f), new Vector2(0, 20), new Vector2(560, 28), 18f, HudKit.Accent);
+        var s = new Vector2(64, 52);
+        bar.pauseText = HudKit.Button(panel.transform, "Pause", "II", Centre, new Vector2(-220, 0), s, bar, nameof(GhostWatchBar.TogglePause)).transform.Find("Label")!.GetComponent<Text>();
+        HudKit.Button(panel.transform, "Slower", "−", Centre, new Vector2(-130, 0), s, bar, nameof(GhostWatchBar.Slower));
+        bar.speedText = HudKit.Label(panel.transform, "Speed", "1×", Centre, new Vector2(-40, 0), new Vector2(100, 52), 30f);
+        HudKit.Button(panel.transform, "Faster", "+", Centre, new Vector2(50, 0), s, bar, nameof(GhostWatchBar.Faster));
+        HudKit.Button(panel.transform, "Leave", GameTexts.Home, Centre, new Vector2(190, 0), new Vector2(150, 52), bar, nameof(GhostWatchBar.Leave), HudKit.Bad);
+        panel.gameObject.SetActive(false);
+        return bar;
     }
 
     /// <summary>The end screen's line against the ghost (hidden when the run raced none).</summary>

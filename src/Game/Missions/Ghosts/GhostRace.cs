@@ -4,6 +4,7 @@ using Vexa.Game.Missions.CityMissions;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
+using Vexa.Packages.Timer;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Missions.Ghosts;
@@ -19,11 +20,19 @@ public sealed class GhostRace : Behaviour
 
     public Text? splitText;
     public GameObject? splitPanel;
+    public GhostWatchBar? watchBar;
 
     private LevelPar? _par;
     private GorevScripti? _mission;
     private Func<float>? _now;
     private float _missionElapsed;
+    private string? _watching;
+    private float _watchTime;
+
+    /// <summary>The kept run being watched instead of driven; null while driving.</summary>
+    public string? Watching => _watching;
+
+    protected override void Awake() => _watching = GhostWatch.Take();
     private GhostRecorder? _recorder;
     private GhostPlayback? _ghost;
     private GhostCar? _car;
@@ -38,6 +47,12 @@ public sealed class GhostRace : Behaviour
     protected override void Update()
     {
         if (_now == null && !TryBegin()) return;
+        if (_watching != null)
+        {
+            _watchTime += Time.deltaTime * (watchBar?.Rate ?? 1f);
+            if (_car != null && _ghost != null) _car.Show(_ghost.At(_watchTime), null);
+            return;
+        }
         if (splitPanel != null && splitPanel.activeSelf && Time.time > _splitUntil) splitPanel.SetActive(false);
         if (_mission != null && _mission.Running && !_mission.TimedOut && _recorder != null) _missionElapsed += Time.deltaTime;
         if (_mission is { TimedOut: true }) _recorder = null; // out of time: no run to keep
@@ -92,7 +107,8 @@ public sealed class GhostRace : Behaviour
             if (par == null || par.stopped) return false;
             _par = par;
             _now = () => par.elapsed;
-            return Begin(GhostKeys.Level(mode, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode))));
+            var key = GhostKeys.Level(mode, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode)));
+            return _watching != null ? BeginWatching(key) : Begin(key);
         }
         if (PlayerPrefs.GetInt(PrefKeys.GorevSistemi) != 1) return false;
         // A mission's run starts with its countdown, the same for every run of it.
@@ -112,6 +128,29 @@ public sealed class GhostRace : Behaviour
             _ghost = new GhostPlayback(run);
             _car = GhostCar.Spawn(run);
         }
+        return true;
+    }
+
+    // The run plays on its own clock with the chase camera on the ghost; the player's car, the level's clocks and
+    // the driving controls are put away so nothing can fail or end the level meanwhile.
+    private bool BeginWatching(string levelKey)
+    {
+        var run = GhostStore.Current.Load(_watching!);
+        if (run == null || run.Frames.Count < 2)
+        {
+            _watching = null;
+            return Begin(levelKey);
+        }
+        _ghost = new GhostPlayback(run);
+        _car = GhostCar.Spawn(run);
+        foreach (var timer in GameObject.FindObjectsOfType<LevelTimer>()) timer.enabled = false;
+        foreach (var watch in GameObject.FindObjectsOfType<LevelStallWatch>()) watch.enabled = false;
+        Ui.SetActive(Ui.FindDeep(gameObject, "DriveCanvas"), false);
+        Ui.SetActive(Ui.FindDeep(gameObject, "TimerTop"), false);
+        PlayerVehicle.Car?.SetActive(false);
+        Ui.SetActive(GameObject.FindObjectOfType<Dashboard>()?.gameObject, false);
+        if (_car != null) VehicleSceneManager.Instance?.activePlayerCamera?.SetTarget(_car.Root);
+        if (watchBar != null) watchBar.gameObject.SetActive(true);
         return true;
     }
 

@@ -88,6 +88,10 @@ public sealed class GhostStore
         }
     }
 
+    /// <summary>Whether a ghost is kept for <paramref name="key"/> (not whether it still reads whole).</summary>
+    public bool Has(string key) =>
+        GhostKeys.IsValid(key) && (_folder == null ? _memory.ContainsKey(key) : System.IO.File.Exists(File(key)));
+
     /// <summary>The keys of the kept ghosts.</summary>
     public IEnumerable<string> Keys()
     {
