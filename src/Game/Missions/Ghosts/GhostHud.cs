@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.UiKit;
 
 namespace Vexa.Game.Missions.Ghosts;
 
@@ -33,10 +34,10 @@ public static class GhostHud
         bar.race = race;
         HudKit.Label(panel.transform, "Caption", GhostTexts.Watch, new Vector2(0.5f, 1f), new Vector2(0, 20), new Vector2(560, 28), 18f, HudKit.Accent);
         var s = new Vector2(64, 52);
-        bar.pauseText = HudKit.Button(panel.transform, "Pause", "II", Centre, new Vector2(-220, 0), s, bar, nameof(GhostWatchBar.TogglePause)).transform.Find("Label")!.GetComponent<Text>();
-        HudKit.Button(panel.transform, "Slower", "−", Centre, new Vector2(-130, 0), s, bar, nameof(GhostWatchBar.Slower));
+        bar.pauseText = HudKit.Button(panel.transform, "Pause", GameTexts.Pause, Centre, new Vector2(-220, 0), s, bar, nameof(GhostWatchBar.TogglePause)).transform.Find("Label")!.GetComponent<Text>();
+        HudKit.Button(panel.transform, "Slower", Words.Same("\u2212"), Centre, new Vector2(-130, 0), s, bar, nameof(GhostWatchBar.Slower));
         bar.speedText = HudKit.Label(panel.transform, "Speed", "1×", Centre, new Vector2(-40, 0), new Vector2(100, 52), 30f);
-        HudKit.Button(panel.transform, "Faster", "+", Centre, new Vector2(50, 0), s, bar, nameof(GhostWatchBar.Faster));
+        HudKit.Button(panel.transform, "Faster", Words.Same("+"), Centre, new Vector2(50, 0), s, bar, nameof(GhostWatchBar.Faster));
         HudKit.Button(panel.transform, "Leave", GameTexts.Home, Centre, new Vector2(190, 0), new Vector2(150, 52), bar, nameof(GhostWatchBar.Leave), HudKit.Bad);
         panel.gameObject.SetActive(false);
         return bar;
