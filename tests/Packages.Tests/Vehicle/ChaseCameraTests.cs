@@ -35,6 +35,26 @@ public class ChaseCameraTests
         if (showcase) Assert.True(f.With(() => cam.transform.position.Y - f.Car.transform.position.Y) > 5.5f, "the end view did not rise above a gate");
     }
 
+    [Fact]
+    public void A_traffic_light_post_behind_the_car_keeps_the_camera_in_front_of_it()
+    {
+        using var f = new DrivingFixture();
+        var (cam, post) = f.With(() =>
+        {
+            var car = f.Car.transform.position;
+            var lights = new GameObject("TrafficLight").transform;
+            var at = new Vector3(car.X, car.Y - 0.5f, car.Z - 3f);
+            Vexa.Packages.Traffic.RoadMarkings.Post(lights, at, Vector3.UnitZ, 0);
+            var c = new GameObject("Camera").AddComponent<ChaseCamera>();
+            VehicleSceneManager.RegisterPlayerVehicle(f.Car);
+            VehicleSceneManager.RegisterPlayerCamera(c);
+            return (c, at);
+        });
+        f.Step(60);
+        float camZ = f.With(() => cam.transform.position.Z);
+        Assert.True(camZ > post.Z, $"camera at z {camZ - post.Z:F2} from the post, on its far side");
+    }
+
     [Theory]
     [InlineData(1500f, true)] // a lorry stopped behind the player
     [InlineData(5f, false)] // a knocked cone

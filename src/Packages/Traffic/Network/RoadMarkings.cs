@@ -52,6 +52,12 @@ public static class RoadMarkings
         (string name, float y)[] lamps = [("Red", 3.4f), ("Amber", 3.07f), ("Green", 2.74f)];
         foreach (var (name, y) in lamps)
             Shape(post.transform, name + group, Lamp, LampOff, new Vector3(0, y, 0.24f), Quaternion.Identity, Vector3.One);
+        // the chase camera keeps to the car's side of the post; traffic turning at the corner passes it
+        var zone = post.AddComponent<BoxCollider>();
+        zone.size = new Vector3(0.3f, 3.6f, 0.3f);
+        zone.center = new Vector3(0, 1.8f, 0);
+        zone.isTrigger = true;
+        post.AddComponent<Vexa.Packages.Vehicle.ViewBlocker>();
     }
 
     private static void Box(Transform parent, string name, Vector3 at, Quaternion rot, Vector3 size) =>

@@ -116,9 +116,9 @@ public sealed class ChaseCamera : Behaviour
         float length = ray.Length();
         if (length < 0.01f) return wanted;
         var own = playerCar?.GetComponent<Rigidbody>();
-        foreach (var hit in Physics.RaycastAll(look, ray, length + wallMargin, queryTriggerInteraction: QueryTriggerInteraction.Ignore))
+        foreach (var hit in Physics.RaycastAll(look, ray, length + wallMargin, queryTriggerInteraction: QueryTriggerInteraction.Collide))
         {
-            if (!BlocksView(hit.collider.attachedRigidbody, own)) continue;
+            if (hit.collider.isTrigger ? hit.collider.GetComponent<ViewBlocker>() == null : !BlocksView(hit.collider.attachedRigidbody, own)) continue;
             return look + ray / length * MathF.Max(0.5f, hit.distance - wallMargin);
         }
         return wanted;
