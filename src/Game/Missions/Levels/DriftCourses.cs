@@ -5,7 +5,7 @@ using Vexa.Game.Kits.Levels;
 namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
-/// Drift courses of their own, laid on the pad with cones and paint. Only the first level has one so far;
+/// Drift courses of their own, laid on the pad with cones and paint. The first three levels have one so far;
 /// the others keep the loose cone line.
 /// </summary>
 public static class DriftCourses
@@ -13,9 +13,13 @@ public static class DriftCourses
     /// <summary>Lays level <paramref name="index"/>'s course; false when the level has none of its own.</summary>
     public static bool Lay(Transform t, int index, float pad)
     {
-        if (index != 0) return false;
-        FirstFigureOfEight(t, pad);
-        return true;
+        switch (index)
+        {
+            case 0: FirstFigureOfEight(t, pad); return true;
+            case 1: SlalomOval(t, pad); return true;
+            case 2: Triangle(t, pad); return true;
+            default: return false;
+        }
     }
 
     /// <summary>
@@ -36,6 +40,47 @@ public static class DriftCourses
         }
         Gate(t, new Vector3(0f, 0f, 12f), 45f);
         Gate(t, new Vector3(0f, 0f, 12f), -45f);
+    }
+
+    /// <summary>
+    /// Level 2: an oval round two islands at the pad's ends, with a slalom of single cones down the straight
+    /// between them, so the tail swings left and right before each long slide.
+    /// </summary>
+    private static void SlalomOval(Transform t, float pad)
+    {
+        float end = pad * 0.22f, line = 11f, middle = 6f;
+        foreach (float z in new[] { -end, end })
+        {
+            var centre = new Vector3(0f, 0f, middle + z);
+            Island(t, centre, 5f);
+            DriftLine(t, centre, line);
+        }
+        for (int i = 0; i < 5; i++)
+            LevelKit.Cone(t, new Vector3(-line + (i % 2 == 0 ? -2f : 2f), 0f, middle + (i - 2) * 8f));
+        Gate(t, new Vector3(line, 0f, middle), 0f);
+    }
+
+    /// <summary>Level 3: three islands on a triangle, each with its line, so every corner is a different slide; gates between them keep the way round.</summary>
+    private static void Triangle(Transform t, float pad)
+    {
+        float r = pad * 0.2f;
+        var corners = new Vector3[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.Tau / 3f;
+            corners[i] = new Vector3(MathF.Sin(a) * r, 0f, MathF.Cos(a) * r + 8f);
+            Island(t, corners[i], 4.5f);
+            DriftLine(t, corners[i], 10f);
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            var (a, b) = (corners[i], corners[(i + 1) % 3]);
+            var mid = (a + b) / 2f;
+            // the gate stands across the way from one island to the next, out past the middle of the triangle
+            var outward = Vector3.Normalize(mid - new Vector3(0f, 0f, 8f));
+            float heading = MathF.Atan2(b.X - a.X, b.Z - a.Z) * Mathf.Rad2Deg;
+            Gate(t, mid + outward * 6f, heading);
+        }
     }
 
     /// <summary>Two cones 7 m apart across a heading of <paramref name="yaw"/> degrees.</summary>
