@@ -35,7 +35,8 @@ public sealed partial class NetworkSession
     /// <summary>True from the loss of the server until the session is back in a room or gives up.</summary>
     public bool IsReconnecting => !double.IsNaN(_lostAt) || _rejoin != Rejoin.None;
 
-    private static double RealSeconds => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+    /// <summary>Seconds that time the retries and the transport: the real clock, unless a test steps its own.</summary>
+    internal Func<double> Clock { get; set; } = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     /// <summary>Seconds before try <paramref name="retry"/> (0 first): 0.3, 0.6, 1.2, then 2 for good.</summary>
     public static double RetryGap(int retry) => Math.Min(MaxRetryGapSeconds, FirstRetrySeconds * Math.Pow(2, Math.Min(retry, 10)));
@@ -44,7 +45,7 @@ public sealed partial class NetworkSession
     private bool RetryAfterLoss(string reason)
     {
         if (!_stayOnline) return false;
-        double now = RealSeconds;
+        double now = Clock();
         if (double.IsNaN(_lostAt))
         {
             _lostAt = now;
@@ -65,7 +66,7 @@ public sealed partial class NetworkSession
 
     private void RetryWhenDue()
     {
-        if (double.IsNaN(_lostAt) || State != ClientState.Disconnected || RealSeconds < _retryAt) return;
+        if (double.IsNaN(_lostAt) || State != ClientState.Disconnected || Clock() < _retryAt) return;
         _retryAt = double.PositiveInfinity;
         _triedEmbedded = false;
         _client!.Connect(_host, _port, _gameVersion);

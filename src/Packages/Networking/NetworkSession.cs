@@ -108,7 +108,7 @@ public sealed partial class NetworkSession : IDisposable
             return false;
         }
         Info($"Online: connecting to {ServerEndpoint}");
-        _client ??= new RoomClient(new Listener(this));
+        _client ??= new RoomClient(new Listener(this)) { Clock = () => Clock() };
         // A scene reloaded right after leaving: connect again once the old connection has closed.
         if (closing)
         {
@@ -122,7 +122,7 @@ public sealed partial class NetworkSession : IDisposable
     /// throws <see cref="MalformedPacketException"/> for one a game refuses.</summary>
     internal void Receive(ReadOnlySpan<byte> packet)
     {
-        _client ??= new RoomClient(new Listener(this));
+        _client ??= new RoomClient(new Listener(this)) { Clock = () => Clock() };
         _client.Dispatch(packet);
     }
 

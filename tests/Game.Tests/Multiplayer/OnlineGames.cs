@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Cars;
@@ -10,7 +9,8 @@ using Vexa.Packages.Networking.Server;
 namespace Vexa.Game.Tests.Multiplayer;
 
 /// <summary>A room server on a free loopback port and game runtimes in this process, each in a small
-/// online free-ride scene (ground, spawn point, the drag strip and the online HUD), ticked in turn.</summary>
+/// online free-ride scene (ground, spawn point, the drag strip and the online HUD), ticked in turn with the
+/// server on one clock of 60 steps a second: the retries after a loss wait on that clock, not on the wall.</summary>
 internal sealed class OnlineGames : IDisposable
 {
     public const string SceneName = HeadlessRoom.SceneName;
@@ -19,6 +19,8 @@ internal sealed class OnlineGames : IDisposable
     private readonly List<Runtime> _games = new();
 
     private readonly int _port;
+    private double _now;
+    private const double Step = 1.0 / 60.0;
 
     public OnlineGames()
     {
@@ -30,7 +32,6 @@ internal sealed class OnlineGames : IDisposable
     {
         var server = new RoomServer(new RoomServerOptions { Port = port, LoopbackOnly = true });
         Assert.True(server.Start());
-        server.StartThread();
         return server;
     }
 
@@ -56,7 +57,9 @@ internal sealed class OnlineGames : IDisposable
             save?.Invoke(rt.Prefs);
             CarResources.Register(rt);
             rt.Scenes.Registry.Register(SceneName, _ => HeadlessRoom.BuildScene());
-            NetworkSession.ForRuntime(rt).ServerAddress = Address;
+            var session = NetworkSession.ForRuntime(rt);
+            session.ServerAddress = Address;
+            session.Clock = () => _now;
             rt.Scenes.LoadScene(SceneName);
         }
         Until(() => With(rt, () => NetworkedVehicle.LocalCar() != null), plate + "'s car spawned");
@@ -83,27 +86,25 @@ internal sealed class OnlineGames : IDisposable
 
     public void Tick()
     {
-        foreach (var g in _games) g.Tick(1f / 60f);
+        _now += Step;
+        if (Server.IsRunning) Server.Poll();
+        foreach (var g in _games) g.Tick((float)Step);
     }
 
+    /// <summary>Steps until <paramref name="done"/>, failing after <paramref name="seconds"/> of the games' time.</summary>
     public void Until(Func<bool> done, string what, double seconds = 8)
     {
-        var sw = Stopwatch.StartNew();
+        double deadline = _now + seconds;
         while (!done())
         {
-            if (sw.Elapsed.TotalSeconds > seconds) Assert.Fail("timed out waiting for: " + what);
+            if (_now > deadline) Assert.Fail("timed out waiting for: " + what);
             Tick();
-            Thread.Sleep(1);
         }
     }
 
     public void Frames(int n)
     {
-        for (int i = 0; i < n; i++)
-        {
-            Tick();
-            if (i % 4 == 0) Thread.Sleep(1);
-        }
+        for (int i = 0; i < n; i++) Tick();
     }
 
     public void Dispose()

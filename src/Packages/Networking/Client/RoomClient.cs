@@ -19,7 +19,7 @@ public sealed class RoomClient : IDisposable
     private readonly PacketWriter _out = new(512);
     private readonly PacketWriter _state = new(1024);
     private LiteNetPeer? _server;
-    private long _lastUpdateTicks;
+    private double _lastUpdate;
     private int _stateCount;
     private ushort _stateSequence;
     private double _serverOffsetMs;
@@ -60,6 +60,9 @@ public sealed class RoomClient : IDisposable
         _events.PeerDisconnectedEvent += OnPeerDisconnected;
         _events.NetworkReceiveEvent += OnReceive;
     }
+
+    /// <summary>Seconds that time the transport's handshakes, pings and silences: the real clock, unless a test steps its own.</summary>
+    internal Func<double> Clock { get; set; } = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     public ClientState State { get; private set; } = ClientState.Disconnected;
     public bool InRoom => Actor != 0;
@@ -137,7 +140,7 @@ public sealed class RoomClient : IDisposable
         _following = null;
         _hops = 0;
         _server = _net.Connect(new IPEndPoint(address, port), _connectData);
-        _lastUpdateTicks = Stopwatch.GetTimestamp();
+        _lastUpdate = Clock();
         State = _server == null ? ClientState.Disconnected : ClientState.Connecting;
         return _server != null;
     }
@@ -162,9 +165,9 @@ public sealed class RoomClient : IDisposable
     public void Poll()
     {
         if (!_net.IsRunning) return;
-        long now = Stopwatch.GetTimestamp();
-        _net.ManualUpdate((float)((now - _lastUpdateTicks) * 1000.0 / Stopwatch.Frequency));
-        _lastUpdateTicks = now;
+        double now = Clock();
+        _net.ManualUpdate((float)((now - _lastUpdate) * 1000.0));
+        _lastUpdate = now;
         _net.PollEvents();
         _net.ManualUpdate(0f);
         if (State == ClientState.Connected && _server is { TimeSinceLastPacket: > QuietTimeoutMs } quiet)
