@@ -21,7 +21,7 @@ public sealed class RoomDependencyTests
     [
         ("Ads", "Garage"), ("Ads", "Menus"), ("Ads", "Missions"),
         ("Cars", "Driving"), ("Cars", "Garage"), ("Cars", "Multiplayer"),
-        ("Driving", "Missions"), ("Driving", "Multiplayer"),
+        ("Driving", "Missions"),
         ("Menus", "Garage"),
     ];
 

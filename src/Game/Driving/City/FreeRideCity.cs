@@ -50,19 +50,20 @@ public static class FreeRideCity
         Ground.GroundZones.Build(t, OffRoadCentre);
         Hud.ShowSpots.ShowCamera(t, ShowCameraRoad);
         Hud.ShowSpots.CrateStack(t, BlockCentre(1, 0) + new Vector3(BlockSize / 2f - 2.5f, 0.15f, -BlockSize / 2f + 9f));
-        var spawn = new Vector3(RoadLine(2) + 3.5f, 0.5f, -Extent / 2f + 20f);
-        TrackPieces.SpawnPoint(t, spawn, freeRideOnly: true);
-        // The edge road has no speed camera or checkpoint on it: a clear straight for drag races.
-        var dragStart = Vexa.Game.Multiplayer.Drag.DragStrip.Build(t, RoadLine(Blocks), -Extent / 2f + 40f, spawn + new Vector3(6f, 0f, 10f));
-        var dragQuest = Vexa.Game.Missions.DragRace.DragQuestZone.Build(t, dragStart).transform.position;
-        // Quest points on quiet stretches: the parking lot's entrance and two lanes clear of the speed cameras.
-        Vexa.Game.Missions.Quests.QuestPoints.Build(t, parking: BlockCentre(0, 1) + new Vector3(0f, 0.2f, -22f),
-            drift: new Vector3(RoadLine(0) + 3.5f, 0f, BlockCentre(0, 3).Z), race: new Vector3(RoadLine(4) + 3.5f, 0f, BlockCentre(0, 3).Z),
-            drag: dragQuest with { Y = 0f });
+        TrackPieces.SpawnPoint(t, Spawn, freeRideOnly: true);
         return city;
     }
 
     private static float Extent => Blocks * Pitch + RoadWidth;
+
+    /// <summary>Where free ride starts: the south end of the middle road.</summary>
+    public static Vector3 Spawn => new(RoadLine(2) + 3.5f, 0.5f, -Extent / 2f + 20f);
+
+    /// <summary>The edge road, with no speed camera or checkpoint on it: a clear straight for drag races.</summary>
+    public static float EdgeRoad => RoadLine(Blocks);
+
+    /// <summary>How far north the drag races start on the edge road.</summary>
+    public static float DragStartZ => -Extent / 2f + 40f;
 
     /// <summary>The middle of the off-road block, on its pavement.</summary>
     public static Vector3 OffRoadCentre => BlockCentre(OffRoadBlock, OffRoadBlock) + new Vector3(0f, 0.15f, 0f);
