@@ -28,30 +28,40 @@ public sealed class RelayBenchmark : IBenchmark
         bool realtime = args.Contains("--realtime");
         PinThisProcess(botCores, realtime);
         Console.WriteLine($"server pinned to core {serverCore}{(realtime ? " at a real-time priority" : "")}, bots on cores {botCores}, {(unaligned ? "sends at random phases" : "sends on the room's tick")}, {seconds} s measured per step");
-        var rows = new List<(int Players, SwarmResult R)>();
+        var rows = new List<(int Players, SwarmResult R, double? HoldP50, double? HoldP99)>();
         foreach (int n in counts)
         {
             int players = Math.Max(12, n - n % 12);
-            using var server = BenchServerProcess.Start(serverCore, players, realtime);
+            int metricsPort = ServerHoldTimes.FreeTcpPort();
+            using var server = BenchServerProcess.Start(serverCore, players, realtime, "--metrics 127.0.0.1:" + metricsPort.ToString(CultureInfo.InvariantCulture));
+            using var holds = new ServerHoldTimes(metricsPort);
+            int rampUp = Math.Max(3, players / 120);
             var botArgs = new List<string>
             {
                 "--server", "127.0.0.1:" + server.Port.ToString(CultureInfo.InvariantCulture), "--server-pid", server.Pid.ToString(CultureInfo.InvariantCulture),
-                "--bots", players.ToString(CultureInfo.InvariantCulture), "--ramp-up", Math.Max(3, players / 120).ToString(CultureInfo.InvariantCulture),
-                "--duration", (Math.Max(3, players / 120) + 3 + seconds).ToString(CultureInfo.InvariantCulture), "--stay", "0", "--report-every", "3600",
+                "--bots", players.ToString(CultureInfo.InvariantCulture), "--ramp-up", rampUp.ToString(CultureInfo.InvariantCulture),
+                "--duration", (rampUp + 3 + seconds).ToString(CultureInfo.InvariantCulture), "--stay", "0", "--report-every", "3600",
                 "--game-version", BenchServerProcess.Version,
             };
             if (unaligned) botArgs.Add("--unaligned");
+            // The server's own share, read after the ramp-up and at the end, as the bots measure theirs.
+            var first = Task.Delay(TimeSpan.FromSeconds(rampUp + 3)).ContinueWith(_ => holds.Read());
             var result = new BotSwarm(BotOptions.Parse(botArgs.ToArray())).Run(TextWriter.Null);
-            rows.Add((players, result));
+            var last = holds.Read();
+            var start = first.GetAwaiter().GetResult();
+            rows.Add((players, result, ServerHoldTimes.Percentile(start, last, 50), ServerHoldTimes.Percentile(start, last, 99)));
         }
-        Console.WriteLine("players  rooms  p50 ms  p99 ms  p99.9 ms  max ms  server core %  server waited %  packets out/s  µs per player-s  bots core %  bots waited %  bots' pass p99 ms  all in rooms");
-        foreach (var (n, r) in rows)
+        Console.WriteLine("send to receipt (end to end) p50/p99/p99.9/max; server: its own time a state, receipt to send, p50 and p99 as histogram bucket bounds (0.5, 1, 2, 3, 5, 10, 20, 50 ms)");
+        Console.WriteLine("players  rooms  p50 ms  p99 ms  p99.9 ms  max ms  server p50 ≤ ms  server p99 ≤ ms  server core %  server waited %  packets out/s  µs per player-s  bots core %  bots waited %  bots' pass p99 ms  all in rooms");
+        foreach (var (n, r, h50, h99) in rows)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{n,7}  {n / 12,5}  {r.P50,6:F2}  {r.P99,6:F2}  {r.P999,8:F2}  {r.Max,6:F1}  {Percent(r.ServerCore),13}  {Percent(r.ServerWaiting),15}  {r.PacketsReceivedPerSecond,13:F0}  {(r.ServerCore is double c ? (c / n * 1e6).ToString("F0", CultureInfo.InvariantCulture) : "-"),15}  {Percent(r.BotsCore),11}  {Percent(r.BotsWaiting),13}  {r.BotPassP99,17:F2}  {(r.AllBackInRoom ? "yes" : "no"),12}"));
+                $"{n,7}  {n / 12,5}  {r.P50,6:F2}  {r.P99,6:F2}  {r.P999,8:F2}  {r.Max,6:F1}  {Bound(h50),15}  {Bound(h99),15}  {Percent(r.ServerCore),13}  {Percent(r.ServerWaiting),15}  {r.PacketsReceivedPerSecond,13:F0}  {(r.ServerCore is double c ? (c / n * 1e6).ToString("F0", CultureInfo.InvariantCulture) : "-"),15}  {Percent(r.BotsCore),11}  {Percent(r.BotsWaiting),13}  {r.BotPassP99,17:F2}  {(r.AllBackInRoom ? "yes" : "no"),12}"));
         int best = rows.Where(x => x.R.P99 < 5 && x.R.AllBackInRoom).Select(x => x.Players).DefaultIfEmpty(0).Max();
         Console.WriteLine($"players one core relays at p99 < 5 ms, send to receipt: {best}");
         Console.WriteLine($"load average after measuring: {File.ReadAllText("/proc/loadavg").Trim()} on {Environment.ProcessorCount} cores");
     }
+
+    private static string Bound(double? ms) => ms is double v ? v.ToString("0.##", CultureInfo.InvariantCulture) : "-";
 
     private static string Percent(double? share) => share is double s ? (s * 100).ToString("F0", CultureInfo.InvariantCulture) : "-";
 
