@@ -290,7 +290,10 @@ public static class InGameCanvas
         end.resultText = HudKit.Label(row.transform, "ResultValue", "", new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(130, 40), 32f);
         HudKit.Label(row.transform, "BestCaption", GameTexts.Best, new Vector2(1f, 0.5f), new Vector2(-140, 0), new Vector2(110, 36), 22f, HudKit.Accent);
         end.bestText = HudKit.Label(row.transform, "BestValue", "", new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(130, 40), 32f);
-        var tag = HudKit.Label(row.transform, "NewBest", GameTexts.NewBest, new Vector2(1f, 0.5f), new Vector2(-10, 34), new Vector2(240, 28), 20f, HudKit.Good).gameObject;
+        // Right of the stars above it, so a long translation shrinks rather than runs over the third star.
+        var newBest = HudKit.Label(row.transform, "NewBest", GameTexts.NewBest, new Vector2(1f, 0.5f), new Vector2(-10, 34), new Vector2(136, 28), 20f, HudKit.Good);
+        (newBest.alignment, newBest.resizeTextForBestFit, newBest.resizeTextMaxSize, newBest.resizeTextMinSize) = (TextAnchor.MiddleRight, true, 20f, 12f);
+        var tag = newBest.gameObject;
         tag.SetActive(false);
         end.newBestLabel = tag;
     }
