@@ -5,7 +5,7 @@ using Vexa.Game.Kits.Levels;
 namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
-/// Drift courses of their own, laid on the pad with cones and paint. The first three levels have one so far;
+/// Drift courses of their own, laid on the pad with cones and paint. The first five levels have one so far;
 /// the others keep the loose cone line.
 /// </summary>
 public static class DriftCourses
@@ -18,6 +18,8 @@ public static class DriftCourses
             case 0: FirstFigureOfEight(t, pad); return true;
             case 1: SlalomOval(t, pad); return true;
             case 2: Triangle(t, pad); return true;
+            case 3: Serpentine(t, pad); return true;
+            case 4: Skidpad(t, pad); return true;
             default: return false;
         }
     }
@@ -81,6 +83,33 @@ public static class DriftCourses
             float heading = MathF.Atan2(b.X - a.X, b.Z - a.Z) * Mathf.Rad2Deg;
             Gate(t, mid + outward * 6f, heading);
         }
+    }
+
+    /// <summary>Level 4: four islands in a row up the pad, each line touching the next, so the car snakes round them one side then the other.</summary>
+    private static void Serpentine(Transform t, float pad)
+    {
+        float line = 8f, first = -pad * 0.4f + 22f;
+        for (int i = 0; i < 4; i++)
+        {
+            var centre = new Vector3(i % 2 == 0 ? 4f : -4f, 0f, first + i * 2f * line);
+            Island(t, centre, 3.5f);
+            DriftLine(t, centre, line);
+        }
+        // the way back down the side, through two gates
+        Gate(t, new Vector3(-pad * 0.25f, 0f, first + 2f * line), 0f);
+        Gate(t, new Vector3(-pad * 0.25f, 0f, first + 5f * line), 0f);
+    }
+
+    /// <summary>Level 5: one wide circle for a long, held slide round a big island, entered through a cone chicane.</summary>
+    private static void Skidpad(Transform t, float pad)
+    {
+        var centre = new Vector3(0f, 0f, 10f);
+        Island(t, centre, 9f);
+        DriftLine(t, centre, 18f);
+        DriftLine(t, centre, 24f);
+        float start = -pad * 0.4f;
+        for (int g = 0; g < 2; g++)
+            Gate(t, new Vector3(g % 2 == 0 ? -3f : 3f, 0f, start + 12f + g * 8f), 0f);
     }
 
     /// <summary>Two cones 7 m apart across a heading of <paramref name="yaw"/> degrees.</summary>
