@@ -1,106 +1,126 @@
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Engine.Rendering;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.LevelEnd;
-using Vexa.Game.Missions.Track;
 namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
-/// Parking levels: a lot of painted bays with parked cars and cones; the glowing target bay starts the
-/// three-second countdown while the car stands in it. Later levels move the target further and make it tighter.
+/// Parking levels, one row of <see cref="ParkingPlan.Levels"/> each: a lot with a row of painted bays
+/// (forward and reverse) or a street kerb (parallel), parked cars and cones, some on a sloped deck. The
+/// glowing target bay runs the three-second countdown while the car stands stopped in it.
 /// </summary>
 public static class ParkingLevels
 {
     public const int Count = 20;
     public static readonly Vector3 Origin = new(-2000f, 0f, 0f);
+    public static readonly Vector3 Spawn = new(0, 0.5f, -18f);
 
-    public static (float BayWidth, float BayLength, int Row, int Column, int Cones) Difficulty(int index) =>
-        (3.6f - index * 0.035f, 6f - index * 0.04f, index % 3, 2 + index % 6, 2 + index);
+    /// <summary>Where the target row stands (z) and where the street's kerb runs (x).</summary>
+    public const float RowZ = 12f, KerbX = 9f;
+    /// <summary>The deck's rise, in degrees: enough that a car rolls back off the brake.</summary>
+    public const float DeckSlope = 6f;
+
+    private const int Columns = 8;
+    private const float Gap = 0.3f, KerbSpace = 5.6f;
 
     public static GameObject Build(Transform parent, int index, LevelWiring w)
     {
-        var (bayW, bayL, row, column, cones) = Difficulty(index);
+        var plan = ParkingPlan.Levels[index];
         var level = LevelKit.Group(parent, "ParkingLevel" + (index + 1).ToString(CultureInfo.InvariantCulture), Origin);
         var t = level.transform;
         LevelKit.Block(t, "Lot", new Vector3(0, -0.5f, 10f), new Vector3(50f, 1f, 70f), LevelMaterials.Tarmac);
         LevelKit.Block(t, "Verge", new Vector3(0, -0.55f, 10f), new Vector3(110f, 1f, 130f), LevelMaterials.Grass);
-        for (int r = 0; r < 3; r++)
-            for (int c = 0; c < 8; c++)
-                Bay(t, BayCentre(r, c, bayW), bayW, bayL, r == row && c == column, w, (r * 8 + c + index) % 3 != 0, r * 8 + c + index * 5);
-        for (int i = 0; i < cones; i++)
-            LevelKit.Cone(t, BayCentre(row, column, bayW) + new Vector3((i % 2 == 0 ? -1 : 1) * (bayW / 2 + 0.5f), 0, -bayL / 2 - 1.5f - i / 2 * 1.4f));
+        if (plan.Kind == ParkingBayKind.Parallel) Street(t, plan, index, w);
+        else Row(t, plan, index, w);
         LevelKit.Block(t, "BarrierBack", new Vector3(0, 0.6f, 44f), new Vector3(50f, 1.2f, 0.8f), LevelMaterials.Barrier);
         // The verge ends in a wall: driving off the lot meets grass, then a barrier, never the void.
         LevelKit.Fence(t, new Vector3(0, 0f, 10f), 108f, 128f, LevelMaterials.Barrier);
-        TrackPieces.SpawnPoint(t, new Vector3(0, 0.5f, -18f));
+        TrackPieces.SpawnPoint(t, Spawn);
         TrackPieces.StartLight(t, new Vector3(5f, 0f, -14f), w);
         return level;
     }
 
-    private static Vector3 BayCentre(int row, int column, float bayW) => new((column - 3.5f) * (bayW + 0.3f), 0f, 10f + row * 11f);
-
-    private static void Bay(Transform t, Vector3 centre, float width, float length, bool target, LevelWiring w, bool occupied, int seed)
+    /// <summary>
+    /// A row of bays open towards the spawn, with a second row behind it back to back. Parked cars take
+    /// the bays nearest the target; cones stand in pairs in front of it, a funnel to drive (or back) through.
+    /// </summary>
+    private static void Row(Transform t, ParkingPlan plan, int index, LevelWiring w)
     {
-        var paint = target ? LevelMaterials.TargetBay : LevelMaterials.White;
-        LevelKit.Decor(t, "Line", centre + new Vector3(-width / 2, 0.01f, 0), new Vector3(0.12f, 0.02f, length), paint);
-        LevelKit.Decor(t, "Line", centre + new Vector3(width / 2, 0.01f, 0), new Vector3(0.12f, 0.02f, length), paint);
-        LevelKit.Decor(t, "Line", centre + new Vector3(0, 0.01f, length / 2), new Vector3(width, 0.02f, 0.12f), paint);
-        if (target)
+        float pitch = plan.Width + Gap;
+        float deckWidth = Columns * pitch + 4f;
+        var row = Ground(t, "Row", new Vector3(0, 0, RowZ), plan, deckWidth, 0f);
+        var taken = NearestFirst(plan.Slot, Columns).Take(plan.Cars).ToHashSet();
+        for (int c = 0; c < Columns; c++)
         {
-            LevelKit.Decor(t, "Glow", centre + new Vector3(0, 0.015f, 0), new Vector3(width - 0.3f, 0.01f, length - 0.3f), LevelMaterials.TargetBay);
-            TargetMarks(t, centre, width, length);
-            var spot = LevelKit.Zone(t, "CheckPointScript", centre + new Vector3(0, 1f, 0), new Vector3(width - 0.2f, 2f, length - 0.2f));
-            spot.SetActive(false);
-            spot.AddComponent<CheckPointScript>().els = w.End;
-            var par = spot.AddComponent<Vexa.Game.Missions.LevelEnd.LevelPar>();
-            par.touchesCostAStar = true;
-            // the start light and the three-second count are in every run
-            float drive = 5f + Vector3.Distance(centre, new Vector3(0, 0, -18f)) / 4f;
-            (par.threeStars, par.twoStars) = (MathF.Round(drive + 5f), MathF.Round(drive * 1.8f + 8f));
-            var marker = spot.AddComponent<Vexa.Packages.Navigation.MapMarker>();
-            marker.color = new Color(0.2f, 1f, 0.35f);
-            spot.SetActive(true);
+            var centre = new Vector3((c - 3.5f) * pitch, 0, 0);
+            var behind = centre + new Vector3(0, 0, plan.Length + Gap);
+            bool target = c == plan.Slot;
+            ParkingBay.Paint(row, centre, plan.Width, plan.Length, target ? LevelMaterials.TargetBay : LevelMaterials.White);
+            ParkingBay.Paint(row, behind, plan.Width, plan.Length, LevelMaterials.White, back: -1);
+            if (target) ParkingBay.Target(row, centre, plan, plan.Kind == ParkingBayKind.Reverse, w);
+            // every other car is parked nose out, as people do
+            else if (taken.Contains(c)) ParkingBay.ParkedCar(row, centre, plan.Width, (c + index) % 2 == 0 ? 0f : 180f, c + index * 5);
+            if (plan.Cars > 0 && (c + index) % 3 != 0) ParkingBay.ParkedCar(row, behind, plan.Width, (c + index) % 2 == 0 ? 0f : 180f, c + index * 3 + 1);
         }
-        else if (occupied) ParkedCar(t, centre, width, seed);
+        var mouth = new Vector3((plan.Slot - 3.5f) * pitch, 0, -plan.Length / 2);
+        for (int i = 0; i < plan.Cones; i++)
+            LevelKit.Cone(row, mouth + new Vector3((i % 2 == 0 ? -1 : 1) * (plan.Width / 2 + 0.45f), 0, -1f - i / 2 * 1.6f));
     }
 
-    /// <summary>A glowing kerb round the target bay, lit posts at its corners and a floating arrow above it,
-    /// so the bay stands out among the others from the spawn point.</summary>
-    private static void TargetMarks(Transform t, Vector3 centre, float width, float length)
+    /// <summary>
+    /// A kerb running up the street with a pavement behind it; parked cars in the spaces before and after
+    /// the target, nose up the street, and a line of cones on the far side of the lane narrowing it.
+    /// </summary>
+    private static void Street(Transform t, ParkingPlan plan, int index, LevelWiring w)
     {
-        const float h = 0.06f, kerb = 0.16f;
-        LevelKit.Decor(t, "GlowEdge", centre + new Vector3(-width / 2, h / 2, 0), new Vector3(kerb, h, length), LevelMaterials.TargetBay);
-        LevelKit.Decor(t, "GlowEdge", centre + new Vector3(width / 2, h / 2, 0), new Vector3(kerb, h, length), LevelMaterials.TargetBay);
-        LevelKit.Decor(t, "GlowEdge", centre + new Vector3(0, h / 2, length / 2), new Vector3(width, h, kerb), LevelMaterials.TargetBay);
-        LevelKit.Decor(t, "GlowEdge", centre + new Vector3(0, h / 2, -length / 2), new Vector3(width, h, kerb), LevelMaterials.TargetBay);
-        foreach (var (x, z) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
-            LevelKit.Decor(t, "GlowPost", centre + new Vector3(x * width / 2, 0.6f, z * length / 2), new Vector3(0.14f, 1.2f, 0.14f), LevelMaterials.TargetBay);
-
-        var arrow = LevelKit.Group(t, "TargetArrow", centre + new Vector3(0, 5f, 0));
-        LevelKit.Shape(arrow.transform, "Arrow", ArrowMesh(), LevelMaterials.TargetBay, Vector3.Zero, Quaternion.Identity);
-        LevelKit.Shape(arrow.transform, "Arrow", ArrowMesh(), LevelMaterials.TargetBay, Vector3.Zero, Rotation.Euler(0f, 90f, 0f));
-        arrow.transform.localScale = new Vector3(1.6f, 1.6f, 1.6f);
-        arrow.AddComponent<TargetBeacon>();
+        float laneSide = plan.Width / 2 + 3.6f;
+        var bay = new Vector3(KerbX - plan.Width / 2, 0, RowZ + (plan.Slot - 2) * 3f);
+        float near = laneSide + 1.5f, far = plan.Width / 2 + 3.5f;
+        var street = Ground(t, "Street", bay, plan, near + far, (far - near) / 2);
+        float along = plan.OnDeck ? DeckLength(plan) : 36f;
+        LevelKit.Block(street, "Kerb", new Vector3(plan.Width / 2 + 0.15f, 0.08f, 0), new Vector3(0.3f, 0.16f, along), LevelMaterials.White);
+        LevelKit.Decor(street, "Pavement", new Vector3(plan.Width / 2 + 1.8f, 0.08f, 0), new Vector3(2.7f, 0.16f, along), LevelMaterials.Pillar);
+        // the lane-side line of the space; its ends are the parked cars
+        LevelKit.Decor(street, "Line", new Vector3(-plan.Width / 2, 0.01f, 0), new Vector3(0.12f, 0.02f, plan.Length), LevelMaterials.TargetBay);
+        ParkingBay.Target(street, Vector3.Zero, plan, false, w);
+        for (int k = 0; k < plan.Cars; k++)
+        {
+            float z = (k % 2 == 0 ? 1 : -1) * (plan.Length / 2 + KerbSpace / 2 + k / 2 * KerbSpace);
+            ParkingBay.ParkedCar(street, new Vector3(0, 0, z), plan.Width + 0.3f, 0f, k + index * 5);
+        }
+        for (int i = 0; i < plan.Cones; i++)
+            LevelKit.Cone(street, new Vector3(-laneSide, 0, (i - (plan.Cones - 1) / 2f) * 2.2f));
     }
 
-    /// <summary>A downward arrow, 2.6 m tall; two of them crossed read from every side.</summary>
-    private static Mesh ArrowMesh() => ShapeMeshes.Extrude(
-    [
-        new(0f, -1.3f), new(0.95f, -0.2f), new(0.36f, -0.2f), new(0.36f, 1.3f),
-        new(-0.36f, 1.3f), new(-0.36f, -0.2f), new(-0.95f, -0.2f),
-    ], 0.22f);
-
-    /// <summary>A parked car: a solid box the size of a car, dressed with one of the roster's models when the level wakes.</summary>
-    private static void ParkedCar(Transform t, Vector3 centre, float width, int seed)
+    /// <summary>
+    /// The frame the bays are built in: flat on the lot, or the top of a deck rising away from the spawn,
+    /// walled at its sides and top end, whose low end meets the lot flush.
+    /// </summary>
+    private static Transform Ground(Transform t, string name, Vector3 at, ParkingPlan plan, float deckWidth, float deckOffsetX)
     {
-        var spot = LevelKit.Group(t, "ParkedCar", centre);
-        // every other car is parked nose out, as people do
-        spot.transform.localRotation = Rotation.Euler(0f, seed % 2 == 0 ? 0f : 180f, 0f);
-        var box = spot.AddComponent<BoxCollider>();
-        box.size = new Vector3(MathF.Min(1.85f, width - 0.6f), 1.4f, 4.3f);
-        box.center = new Vector3(0, 0.75f, 0);
-        spot.AddComponent<ParkedCarModel>().model = 1 + (seed * 7 + 3) % Vexa.Game.Cars.CarDesigns.Count;
+        if (!plan.OnDeck) return LevelKit.Group(t, name, at).transform;
+        float length = DeckLength(plan);
+        float rise = MathF.Sin(DeckSlope * MathF.PI / 180f);
+        var frame = LevelKit.Group(t, name, at + new Vector3(0, length / 2 * rise, 0)).transform;
+        frame.localRotation = Rotation.Euler(-DeckSlope, 0f, 0f);
+        // concrete, and a yellow band where the slope starts, so the deck reads apart from the lot
+        LevelKit.Block(frame, "Deck", new Vector3(deckOffsetX, -0.5f, 0), new Vector3(deckWidth, 1f, length), LevelMaterials.Pillar);
+        LevelKit.Decor(frame, "DeckFoot", new Vector3(deckOffsetX, 0.01f, -length / 2 + 0.4f), new Vector3(deckWidth, 0.02f, 0.8f), LevelMaterials.Yellow);
+        foreach (int side in new[] { -1, 1 })
+            LevelKit.Block(frame, "DeckWall", new Vector3(deckOffsetX + side * (deckWidth / 2 - 0.3f), 0.5f, 0), new Vector3(0.6f, 1f, length), LevelMaterials.Barrier);
+        LevelKit.Block(frame, "DeckWall", new Vector3(deckOffsetX, 0.5f, length / 2 - 0.3f), new Vector3(deckWidth, 1f, 0.6f), LevelMaterials.Barrier);
+        return frame;
+    }
+
+    /// <summary>Long enough for two parked cars each side of the target and some slope before them.</summary>
+    private static float DeckLength(ParkingPlan plan) => plan.Length + 24f;
+
+    /// <summary>Columns by distance from <paramref name="slot"/>, left before right at each distance.</summary>
+    private static IEnumerable<int> NearestFirst(int slot, int columns)
+    {
+        for (int d = 1; d < columns; d++)
+            foreach (int c in new[] { slot - d, slot + d })
+                if (c >= 0 && c < columns) yield return c;
     }
 }

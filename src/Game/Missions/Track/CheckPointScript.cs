@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Platform;
@@ -5,7 +6,7 @@ namespace Vexa.Game.Missions.Track;
 
 /// <summary>
 /// The parking spot: the parking countdown runs while the player's car stands in it with every wheel
-/// inside, and stops when the car moves or leaves; a car rolling through never wins.
+/// inside (nose out, in a bay to back into), and stops when the car moves or leaves; a car rolling through never wins.
 /// </summary>
 public sealed class CheckPointScript : Behaviour
 {
@@ -17,6 +18,8 @@ public sealed class CheckPointScript : Behaviour
     public bool triggeredCheck;
     public float currentRatio = 1f;
     public bool keepGoing = true;
+    /// <summary>Where the car's nose must point to count as parked (a bay backed into); zero for any way.</summary>
+    public Vector3 facing;
 
     protected override void Awake()
     {
@@ -39,6 +42,9 @@ public sealed class CheckPointScript : Behaviour
         if (PlayerVehicle.Car is not { } car) return false;
         var wheels = PlayerVehicle.WheelPositions(car);
         var bounds = thisCollider!.bounds;
-        return wheels.Count > 0 && wheels.All(bounds.Contains) && MathF.Abs(PlayerVehicle.Speed(car)) < StoppedKmh;
+        return wheels.Count > 0 && wheels.All(bounds.Contains) && MathF.Abs(PlayerVehicle.Speed(car)) < StoppedKmh && Faces(car);
     }
+
+    // within about 45 degrees of the wanted way
+    private bool Faces(GameObject car) => facing == Vector3.Zero || Vector3.Dot(car.transform.forward, facing) > 0.7f;
 }

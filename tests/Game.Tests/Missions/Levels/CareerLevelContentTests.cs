@@ -143,7 +143,7 @@ public sealed class CareerLevelContentTests : IDisposable
     {
         _f.Runtime.Resources.Register("Vexa-2", () => _f.Runtime.Resources.Load("Vexa-1")!);
         for (int n = 3; n <= 17; n++) _f.Runtime.Resources.Register("Vexa-" + n, () => _f.Runtime.Resources.Load("Vexa-1")!);
-        Scene(1, 0);
+        Scene(1, 2); // the first level with cars beside the bay
         _f.Frames(2);
         var spots = GameObject.FindObjectsOfType<ParkedCarModel>();
         Assert.NotEmpty(spots);
@@ -172,17 +172,25 @@ public sealed class CareerLevelContentTests : IDisposable
         Assert.True(ui.activeSelf);
     }
 
-    [Fact]
-    public void AParkingLevelEndsThreeSecondsAfterAWheelEntersTheBay()
+    [Theory]
+    [InlineData(0, 0f, true)]      // forward: nose in
+    [InlineData(4, 180f, true)]    // reverse: backed in, nose out
+    [InlineData(4, 0f, false)]     // reverse driven in nose first: no count
+    [InlineData(8, 0f, true)]      // along the kerb
+    [InlineData(16, 180f, true)]   // reverse on the deck
+    [InlineData(19, 0f, true)]     // kerb space on the deck
+    public void AParkingLevelEndsThreeSecondsAfterTheCarStopsInTheBayTheRightWayRound(int level, float yaw, bool wins)
     {
-        Scene(1, 0);
+        Scene(1, level);
         var car = SpawnedCar();
         var spot = GameObject.FindObjectOfType<CheckPointScript>()!;
-        _f.Vehicles.Wheels = [spot.transform.position - new Vector3(0, 0.8f, 0)];
+        var c = spot.transform.position - new Vector3(0, 0.8f, 0);
+        _f.Vehicles.Wheels = [c + new Vector3(-0.75f, 0, -1.3f), c + new Vector3(0.75f, 0, -1.3f), c + new Vector3(-0.75f, 0, 1.3f), c + new Vector3(0.75f, 0, 1.3f)];
+        car.transform.rotation = Rotation.Euler(0f, yaw, 0f);
         DropOnto(car, spot.transform.position - new Vector3(0, 1f, 0));
         _f.Seconds(3.2f);
-        Assert.Equal(1000, _f.Int(PrefKeys.DahiliPara));
-        Assert.Equal(1, _f.Int("TutMap1"));
+        Assert.Equal(wins ? 1000 : 0, _f.Int(PrefKeys.DahiliPara));
+        Assert.Equal(wins ? 1 : 0, _f.Int("TutMap1"));
     }
 
     [Fact]
@@ -205,7 +213,5 @@ public sealed class CareerLevelContentTests : IDisposable
         }
         for (int i = 1; i < DriftLevels.Count; i++)
             Assert.True(DriftLevels.Difficulty(i).Target > DriftLevels.Difficulty(i - 1).Target, $"drift {i}");
-        for (int i = 1; i < ParkingLevels.Count; i++)
-            Assert.True(ParkingLevels.Difficulty(i).BayWidth < ParkingLevels.Difficulty(i - 1).BayWidth, $"parking {i}");
     }
 }
