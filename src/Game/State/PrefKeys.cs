@@ -68,6 +68,8 @@ public static class PrefKeys
     public const string KeyBindings = "KeyBindings";
     /// <summary>The on-screen controls: 0 (or missing) Auto, 1 Always, 2 Never.</summary>
     public const string OnScreenControls = "OnScreenControls";
+    /// <summary>1 once the player has turned off camera shake, motion blur and screen flashes; missing means off.</summary>
+    public const string CalmView = "CalmView";
 
     /// <summary>The six scene-density switches, in the order the first launch writes them.</summary>
     public static readonly IReadOnlyList<string> SceneDensity =

@@ -1,12 +1,14 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.State;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Driving.Hud;
 
 /// <summary>
 /// Shows the player's hard impacts on the HUD: a red flash at the screen's edges and a "CRASH!"
-/// caption that fade out, stronger for a harder blow. Light touches only make their sound.
+/// caption that fade out, stronger for a harder blow. Light touches only make their sound. With the calm
+/// view on only the caption shows.
 /// </summary>
 public sealed class ImpactFlash : Behaviour
 {
@@ -56,7 +58,8 @@ public sealed class ImpactFlash : Behaviour
         foreach (var edge in edges)
         {
             var c = edge.color;
-            edge.color = new Color(c.r, c.g, c.b, 0.5f * _level);
+            // the calm view keeps the caption but never flashes the screen
+            edge.color = new Color(c.r, c.g, c.b, CalmViewSetting.On ? 0f : 0.5f * _level);
         }
         caption?.SetActive(on && _level > 0.3f);
     }

@@ -28,11 +28,12 @@ public sealed partial class AnaMenu
         RefreshDisplayedCar();
     }
 
-    public void Grafik() => Tabs(GrafikAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari);
-    public void Performans() => Tabs(PerformansAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari);
-    public void Kontrol() => Tabs(KontrolAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari);
-    public void Dil() => Tabs(DilAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari);
-    public void Ses() => Tabs(SesAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari);
+    public void Grafik() => Tabs(GrafikAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
+    public void Performans() => Tabs(PerformansAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
+    public void Kontrol() => Tabs(KontrolAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
+    public void Dil() => Tabs(DilAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
+    public void Ses() => Tabs(SesAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
+    public void Erisim() => Tabs(ErisimAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
 
     public void ModifiyeRenk() => Tabs(RenkModifiyesi, RenkModifiyesi, PlakaModifiyesi, SpoilerModifiyesi);
     public void ModifiyePlaka() => Tabs(PlakaModifiyesi, RenkModifiyesi, PlakaModifiyesi, SpoilerModifiyesi);

@@ -24,6 +24,7 @@ public sealed partial class AnaMenu : Behaviour
     public GameObject? KontrolAyari;
     public GameObject? DilAyari;
     public GameObject? SesAyari;
+    public GameObject? ErisimAyari;
 
     public GameObject? RenkModifiyesi;
     public GameObject? PlakaModifiyesi;

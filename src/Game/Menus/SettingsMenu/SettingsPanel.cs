@@ -8,7 +8,7 @@ using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.SettingsMenu;
 
-/// <summary>The settings menu: a tab row (graphics, performance, controls, language, sound) over the five tab pages.</summary>
+/// <summary>The settings menu: a tab row (graphics, performance, controls, language, sound, accessibility) over the six tab pages.</summary>
 internal static class SettingsPanel
 {
     public static void Build(GameObject canvas, AnaMenu menu, SettingsComponents s)
@@ -18,20 +18,21 @@ internal static class SettingsPanel
         {
             (nameof(AnaMenu.Grafik), SettingsTexts.Graphics), (nameof(AnaMenu.Performans), SettingsTexts.Performance),
             (nameof(AnaMenu.Kontrol), SettingsTexts.Controls), (nameof(AnaMenu.Dil), SettingsTexts.Language),
-            (nameof(AnaMenu.Ses), SettingsTexts.Sound),
+            (nameof(AnaMenu.Ses), SettingsTexts.Sound), (nameof(AnaMenu.Erisim), SettingsTexts.Access),
         };
         // the open page lights its tab, as the garage's tab rows do
         var markers = new GameObject[tabs.Length];
         var tabRects = tabs.Select((t, i) => Ui.Choice(w.Body, "Tab" + i, t.Item2, menu, t.Item1, MenuPalette.Accent, out markers[i]).GetComponent<RectTransform>()!).ToList();
-        Ui.Row(tabRects, 0, 180, 48, 10);
+        Ui.Row(tabRects, 0, 151, 48, 9);
 
         menu.GrafikAyari = GraphicsTab.Build(Page(w.Body, "GrafikAyari"), s.Grafik);
         menu.PerformansAyari = DensityTab.Build(Page(w.Body, "PerformansAyari"), s.Performans);
         menu.KontrolAyari = ControlsTab.Build(Page(w.Body, "KontrolAyari"), s.Kontroller, s.Bindings, canvas);
         menu.DilAyari = LanguageTab.Build(Page(w.Body, "DilAyari"), s.Dil);
         menu.SesAyari = SoundTab.Build(Page(w.Body, "SesAyari"), s.Sound);
-        foreach (var hidden in new[] { menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari }) hidden.SetActive(false);
-        var pages = new[] { menu.GrafikAyari, menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari };
+        menu.ErisimAyari = AccessTab.Build(Page(w.Body, "ErisimAyari"), s.Access);
+        foreach (var hidden in new[] { menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari, menu.ErisimAyari }) hidden.SetActive(false);
+        var pages = new[] { menu.GrafikAyari, menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari, menu.ErisimAyari };
         for (int i = 0; i < pages.Length; i++)
         {
             markers[i].SetActive(pages[i].activeSelf);

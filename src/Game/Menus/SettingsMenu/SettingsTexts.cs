@@ -9,6 +9,9 @@ internal static class SettingsTexts
     public static readonly Words Controls = Words.Named("Settings.Controls");
     public static readonly Words Language = Words.Named("Settings.Language");
     public static readonly Words Sound = Words.Named("Settings.Sound");
+    public static readonly Words Access = Words.Named("Settings.Access");
+    public static readonly Words CalmView = Words.Named("Settings.CalmView");
+    public static readonly Words CalmViewHint = Words.Named("Settings.CalmViewHint");
 
     public static readonly Words Quality = Words.Named("Settings.Quality");
     public static readonly Words Low = Words.Named("Settings.Low");

@@ -12,6 +12,7 @@ public static class VehicleSettings
     {
         public int BehaviorType = (int)Vehicle.BehaviorType.Custom;
         public MobileControllerMode Mobile = MobileControllerMode.TouchScreen;
+        public bool CameraShake = true;
     }
 
     private static readonly State Outside = new();
@@ -25,4 +26,7 @@ public static class VehicleSettings
 
     /// <summary>The on-screen driving control layout.</summary>
     public static MobileControllerMode mobileController { get => S.Mobile; set => S.Mobile = value; }
+
+    /// <summary>Whether a crash shakes the chase camera (a player may turn it off).</summary>
+    public static bool cameraShake { get => S.CameraShake; set => S.CameraShake = value; }
 }

@@ -136,7 +136,10 @@ public sealed class ChaseCamera : Behaviour
     }
 
     /// <summary>Shakes the view for a moment; a harder blow (0..1) shakes it harder. A stronger shake replaces a weaker one.</summary>
-    public void Shake(float strength) => _shake = MathF.Max(_shake, Mathf.Clamp01(strength));
+    public void Shake(float strength)
+    {
+        if (VehicleSettings.cameraShake) _shake = MathF.Max(_shake, Mathf.Clamp01(strength));
+    }
 
     private void UpdateShake(float dt)
     {

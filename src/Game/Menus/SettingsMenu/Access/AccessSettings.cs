@@ -1,0 +1,33 @@
+using Vexa.Engine;
+using Vexa.Engine.Rendering;
+using Vexa.Engine.UI;
+using Vexa.Game.Kits.Graphics;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Menus.SettingsMenu;
+
+/// <summary>The accessibility page: the calm view switch (no camera shake, motion blur or screen flashes), applied at once.</summary>
+public sealed class AccessSettings : Behaviour
+{
+    public Image? CalmSwitch;
+    public Text? CalmState;
+    public Texture? BtnOn, BtnOff;
+
+    protected override void Awake() => CalmViewSetting.Apply();
+
+    protected override void Start() => Show();
+
+    public void TriggerCalmView()
+    {
+        CalmViewSetting.On = !CalmViewSetting.On;
+        // turned back off, the blur comes back where the graphics page has it on
+        if (!CalmViewSetting.On && GameObject.FindObjectOfType<PostProcessLayer>() is { enabled: true }) RenderSettings.postProcessing.motionBlur = true;
+        Show();
+    }
+
+    private void Show()
+    {
+        if (CalmState != null) CalmState.text = CalmViewSetting.On ? "ON" : "OFF";
+        if (CalmSwitch != null) CalmSwitch.sprite = CalmViewSetting.On ? BtnOn : BtnOff;
+    }
+}
