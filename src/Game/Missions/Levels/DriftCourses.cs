@@ -5,7 +5,7 @@ using Vexa.Game.Kits.Levels;
 namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
-/// Drift courses of their own, laid on the pad with cones and paint. The first five levels have one so far;
+/// Drift courses of their own, laid on the pad with cones and paint. The first six levels have one so far;
 /// the others keep the loose cone line.
 /// </summary>
 public static class DriftCourses
@@ -20,6 +20,7 @@ public static class DriftCourses
             case 2: Triangle(t, pad); return true;
             case 3: Serpentine(t, pad); return true;
             case 4: Skidpad(t, pad); return true;
+            case 5: ChicaneLap(t, pad); return true;
             default: return false;
         }
     }
@@ -110,6 +111,21 @@ public static class DriftCourses
         float start = -pad * 0.4f;
         for (int g = 0; g < 2; g++)
             Gate(t, new Vector3(g % 2 == 0 ? -3f : 3f, 0f, start + 12f + g * 8f), 0f);
+    }
+
+    /// <summary>Level 6: a lap round four islands on a square, with a chicane of three gates down the middle of its far side.</summary>
+    private static void ChicaneLap(Transform t, float pad)
+    {
+        float half = pad * 0.2f, middle = 8f;
+        foreach (float x in new[] { -half, half })
+            foreach (float z in new[] { middle - half, middle + half })
+            {
+                var centre = new Vector3(x, 0f, z);
+                Island(t, centre, 3.5f);
+                DriftLine(t, centre, 8f);
+            }
+        for (int g = 0; g < 3; g++)
+            Gate(t, new Vector3((g - 1) * 8f, 0f, middle + half + (g % 2 == 0 ? 9f : 5f)), 90f);
     }
 
     /// <summary>Two cones 7 m apart across a heading of <paramref name="yaw"/> degrees.</summary>
