@@ -1,9 +1,10 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Platform;
+using Vexa.Game.State;
 namespace Vexa.Game.Missions.Careers;
 
-/// <summary>One level on the level screen: its number, lock overlay, highlight and stars.</summary>
+/// <summary>One level on the level screen: its number, best result, lock overlay, highlight and stars.</summary>
 public sealed class LevelCell : Behaviour
 {
     public Component? text;
@@ -11,6 +12,8 @@ public sealed class LevelCell : Behaviour
     public GameObject? locked;
     public GameObject? selected;
     public Component? StarFiller;
+    /// <summary>The stored best: a time, or points for drift; empty until the level is finished.</summary>
+    public Component? best;
 
     /// <summary>The cell's button (pressed to pick and start the level).</summary>
     public Component? button;
@@ -19,8 +22,9 @@ public sealed class LevelCell : Behaviour
 
     /// <summary>The words before the number; the cell resource puts them in the player's language.</summary>
     public string LevelLabel = "LEVEL ";
+    public string BestLabel = "BEST ";
 
-    public void SetCell(int level)
+    public void SetCell(int level, int mode)
     {
         this.level = level;
         var career = CareerManager.Instance;
@@ -33,6 +37,9 @@ public sealed class LevelCell : Behaviour
         if (open && k == 1 && s >= 1) Ui.SetFill(stars, s * 0.3333f);
 
         Ui.SetText(text, LevelLabel + (level + 1).ToString(CultureInfo.InvariantCulture));
+        string bestKey = PrefKeys.LevelBest(mode, level);
+        Ui.SetText(best, PlayerPrefs.HasKey(bestKey)
+            ? BestLabel + Vexa.Game.Missions.LevelEnd.EndLevelScript.Format(mode == LevelModes.Drift, PlayerPrefs.GetFloat(bestKey)) : "");
 
         // The furthest unlocked level is highlighted.
         if (k == 1 && (career?.GetLevelLockedState(level + 1) ?? 0) == 0) Ui.SetActive(selected, true);

@@ -4,7 +4,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
 namespace Vexa.Game.Missions.Careers;
 
-/// <summary>The "cell" resource of the level screen: a card with the level number, a lock, a highlight and three stars.</summary>
+/// <summary>The "cell" resource of the level screen: a card with the level number, its best, a lock, a highlight and three stars.</summary>
 public static class LevelCellTemplate
 {
     public static void Register(Runtime rt) => rt.Resources.Register(LevelSelection.CellResource, Build);
@@ -25,6 +25,8 @@ public static class LevelCellTemplate
 
         cell.LevelLabel = GameTexts.InStoredLanguage(GameTexts.Level) + " ";
         cell.text = HudKit.Label(card.transform, "Number", "LEVEL 1", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(200, 50), 30f);
+        cell.BestLabel = GameTexts.InStoredLanguage(GameTexts.Best) + " ";
+        cell.best = HudKit.Label(card.transform, "Best", "", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(200, 36), 22f);
         var empty = Stars(card.transform, "StarsEmpty", new Color(0.35f, 0.4f, 0.5f, 0.9f));
         var full = Stars(card.transform, "Stars", HudKit.Accent);
         full.type = ImageType.Filled;

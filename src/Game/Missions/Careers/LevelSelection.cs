@@ -72,7 +72,7 @@ public sealed partial class LevelSelection : Behaviour
         var go = Instantiate(template, parent);
         go.transform.localScale = System.Numerics.Vector3.One;
         var cell = go.GetComponent<LevelCell>();
-        cell?.SetCell(level);
+        cell?.SetCell(level, gameplayType);
         if (cell?.button is IPressable press)
         {
             var grid = parent!;

@@ -42,6 +42,7 @@ public sealed class LevelScreenTests : IDisposable
         filler.fillAmount = -1f;
         filler.transform.SetParent(go.transform, false);
         cell.StarFiller = filler;
+        cell.best = Child(go, "Best").AddComponent<Text>();
         return go;
     }
 
@@ -127,6 +128,20 @@ public sealed class LevelScreenTests : IDisposable
         var cell = Cells[1];
         Assert.Equal(image, ((Image)cell.stars!).fillAmount, 3);
         Assert.Equal(filler, ((Image)cell.StarFiller!).fillAmount, 3);
+    }
+
+    [Theory]
+    // mode, stored best for level 2 (null: never finished), the cell's line
+    [InlineData(1, null, "")]
+    [InlineData(1, 17.46f, "BEST 0:17.5")]
+    [InlineData(0, 75.2f, "BEST 1:15.2")]
+    [InlineData(-1, 4321.9f, "BEST 4321")]   // drift keeps points
+    public void ACellShowsItsLevelsBestInTheModesUnit(int mode, float? stored, string shown)
+    {
+        if (stored is { } b) PlayerPrefs.SetFloat(PrefKeys.LevelBest(mode, 1), b);
+        PlayerPrefs.SetFloat(PrefKeys.LevelBest(mode, 0), 9f); // another level's best stays on its own cell
+        _screen.SetGameplayType(mode);
+        Assert.Equal(shown, ((Text)Cells[1].best!).text);
     }
 
     [Fact]
