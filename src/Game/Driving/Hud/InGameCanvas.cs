@@ -312,7 +312,7 @@ public static class InGameCanvas
         var s = new Vector2(230, 60);
         HudKit.Button(box.transform, "Retry", GameTexts.TryAgain, Centre, new Vector2(-125, -55), s, end, nameof(EndLevelScript.RestartLevel), HudKit.Good);
         HudKit.Button(box.transform, "Home", GameTexts.Home, Centre, new Vector2(125, -55), s, screens, nameof(EndScreenFunctions.GoHome));
-        var offer = AdPlaces.FailOffer(screen, box.gameObject, drive, end);
+        var offer = FailOffer.Build(screen, box.gameObject, drive, end);
         failScreen.OfferReason = screen.transform.Find("ContinueOffer")?.Find("Reason")?.GetComponent<Text>();
         HudKit.Button(box.transform, "FreeRide", AdTexts.ToMap, Centre, new Vector2(0, -121), new Vector2(220, 44), offer, nameof(RewardedAds.BackToMap));
         // Places for the mission-complete and time-over screens, filled by the mission flow.

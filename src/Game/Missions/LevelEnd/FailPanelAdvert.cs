@@ -1,6 +1,7 @@
 using Vexa.Engine;
+using Vexa.Game.Ads;
 
-namespace Vexa.Game.Ads;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>The fail screen's "watch an advert to restart" button: the advert's result goes to the level-fail panel.</summary>
 public sealed class FailPanelAdvert : Behaviour

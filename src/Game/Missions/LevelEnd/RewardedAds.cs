@@ -1,7 +1,6 @@
 using Vexa.Engine;
-using Vexa.Game.Missions.LevelEnd;
 
-namespace Vexa.Game.Ads;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>
 /// The level-fail panel: after an advert it restarts the level, or it shows the end screen or goes to
