@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Kits.Hud;
 using Vexa.Game.UiKit;
 
 namespace Vexa.Game.Ads;
@@ -11,15 +10,21 @@ public static class AdPlaces
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>The ad manager with the scene data's unit identifiers (a later copy removes itself).</summary>
-    public static AdsManager Manager()
+    /// <summary>The ad manager with the scene data's unit identifiers (a later copy removes itself); the first
+    /// one's Awake runs <paramref name="houseAdverts"/>.</summary>
+    public static AdsManager Manager(Action<Transform>? houseAdverts = null)
     {
-        var m = new GameObject("AdsManager").AddComponent<AdsManager>();
-        m.gameObject.AddComponent<AppTrackingTransparencyExample>();
+        var go = new GameObject("AdsManager");
+        // asleep until it is given everything its Awake uses
+        go.SetActive(false);
+        var m = go.AddComponent<AdsManager>();
+        m.SetUpHouseAdverts = houseAdverts;
+        go.AddComponent<AppTrackingTransparencyExample>();
         (m.androidEcpmAdId, m.androidAdUnitIdBanner, m.androidRewarded) = ("house-interstitial", "house-banner", "house-rewarded");
         (m.androidAppOpen, m.androidNativeId, m.androidRewardedInterstitial) = ("house-app-open", "house-native", "house-rewarded-interstitial");
         (m.iOSEcpmAdId, m.iOSAdUnitIdBanner, m.iOSAdRewarded) = (m.androidEcpmAdId, m.androidAdUnitIdBanner, m.androidRewarded);
         (m.iOSAppOpen, m.iosNativeId, m.iOSRewardedInterstitial) = (m.androidAppOpen, m.androidNativeId, m.androidRewardedInterstitial);
+        go.SetActive(true);
         return m;
     }
 

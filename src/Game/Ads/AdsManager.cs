@@ -60,13 +60,16 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>True while an app-open advert is held.</summary>
     public bool IsAdAvailable => appOpenAd != null;
 
+    /// <summary>What the first manager sets up for the game's own adverts, on the object it keeps across loads.</summary>
+    public Action<Transform>? SetUpHouseAdverts { get; set; }
+
     protected override void Awake()
     {
         if (instance == null)
         {
             instance = this;
             DontDestroyOnLoad(gameObject);
-            HouseAdverts.Install(CarAdStudio.Create(transform));
+            SetUpHouseAdverts?.Invoke(transform);
         }
         else if (instance != this)
         {

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Ads;
+using Vexa.Game.Garage.Adverts;
 using Vexa.Game.Menus.FirstLaunch;
 
 namespace Vexa.Game.Scenes;
@@ -11,7 +12,7 @@ public static class FirstScreenScene
 
     public static void Build(Scene scene)
     {
-        AdPlaces.Manager();
+        AdPlaces.Manager(HouseAdverts.Install);
         FirstScreen.Build(MenuScene.Name);
     }
 }

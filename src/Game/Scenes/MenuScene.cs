@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Ads;
+using Vexa.Game.Garage.Adverts;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Garage.Showroom;
 using Vexa.Game.Kits.Sound;
@@ -20,7 +21,7 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         SceneSound.Play(MusicTrack.Menu, AmbienceMix.Showroom);
-        AdPlaces.Manager();
+        AdPlaces.Manager(HouseAdverts.Install);
         var backdrop = MenuBackdrop.Build(turntable: false); // the garage showroom built below has its own
         var init = new GameObject("FirstLaunch");
         init.AddComponent<ilkBaslangicKod>().ilkAcilisKodu = init;

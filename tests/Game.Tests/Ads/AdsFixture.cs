@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Ads;
+using Vexa.Game.Garage.Adverts;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Ads;
 using Vexa.Packages.Ads.Overlay;
@@ -13,7 +14,7 @@ internal sealed class AdsFixture : IDisposable
     {
         Game = new GameFixture();
         before?.Invoke(AdNetwork.Settings);
-        Manager = AdPlaces.Manager();
+        Manager = AdPlaces.Manager(HouseAdverts.Install);
         Game.Frames(1);
         Real(AdNetwork.Settings.LoadSeconds + 0.1f);
     }

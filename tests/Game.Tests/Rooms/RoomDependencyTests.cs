@@ -19,7 +19,6 @@ public sealed class RoomDependencyTests
     /// </summary>
     private static readonly HashSet<(string From, string To)> Tangles =
     [
-        ("Ads", "Garage"), ("Ads", "Menus"),
         ("Cars", "Driving"), ("Cars", "Garage"), ("Cars", "Multiplayer"),
         ("Driving", "Missions"),
         ("Menus", "Garage"),

@@ -3,7 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Garage.Catalogues.Pictures;
 
-namespace Vexa.Game.Ads;
+namespace Vexa.Game.Garage.Adverts;
 
 /// <summary>
 /// Photographs the cars of the house adverts, each once, the first time its advert is picked: a

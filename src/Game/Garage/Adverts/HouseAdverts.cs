@@ -12,8 +12,9 @@ using Vexa.Game.UiKit;
 using Vexa.Packages.Ads;
 using Vexa.Packages.Ads.HouseAds;
 using Vexa.Packages.Ads.Overlay;
+using AdTexts = Vexa.Game.Ads.AdTexts;
 
-namespace Vexa.Game.Ads;
+namespace Vexa.Game.Garage.Adverts;
 
 /// <summary>Tells the advert network the game's language and gives it the game's own adverts: cars of the roster, whose
 /// "See the car" opens the garage on that car, and the coin packs where the store sells them.</summary>
@@ -22,7 +23,10 @@ public static class HouseAdverts
     /// <summary>The cars the adverts show, a spread of the roster from the first upgrade to the top of the range.</summary>
     public static readonly int[] Slots = [2, 4, 8, 11, 13, 16];
 
-    public static void Install(CarAdStudio? studio)
+    /// <summary>Installs with the cars' studio under <paramref name="keptAcrossLoads"/> (the ad manager's object).</summary>
+    public static void Install(Transform keptAcrossLoads) => Install(CarAdStudio.Create(keptAcrossLoads));
+
+    private static void Install(CarAdStudio studio)
     {
         AdNetwork.Language = LanguageCode;
         // Nobody can press close in a run with no screen; such runs would otherwise wait for ever.
@@ -54,7 +58,7 @@ public static class HouseAdverts
     /// <summary>The code of the stored language's file; English for a number no file has.</summary>
     public static string LanguageCode() => Words.Catalog.ByNumber(PlayerPrefs.GetInt(PrefKeys.DilAyari))?.Code ?? TextCatalog.FallbackCode;
 
-    private static HouseAd CarAd(CarDesign d, CarAdStudio? studio)
+    private static HouseAd CarAd(CarDesign d, CarAdStudio studio)
     {
         string name = CarListings.AtSlot(d.Slot).DisplayName;
         var culture = CultureInfo.InvariantCulture;
@@ -65,9 +69,9 @@ public static class HouseAdverts
             Body = () => string.Format(culture, GameTexts.InStoredLanguage(AdTexts.CarBody), d.Price.ToString("N0", culture), MathF.Round(d.TopSpeed).ToString(culture)),
             Advertiser = () => Packages.Ads.Overlay.AdTexts.Get(AdText.Advertiser),
             CallToAction = () => GameTexts.InStoredLanguage(AdTexts.CarAction),
-            Icon = () => studio?.IconOf(d.ResourceName),
-            Picture = () => studio?.PictureOf(d.ResourceName),
-            Prepare = () => studio?.Take(d.ResourceName),
+            Icon = () => studio.IconOf(d.ResourceName),
+            Picture = () => studio.PictureOf(d.ResourceName),
+            Prepare = () => studio.Take(d.ResourceName),
             Accent = d.Paint,
             Relevant = () => !Owned(d.Slot),
             Open = () => GarageVisit.Request(d.Slot),
