@@ -155,4 +155,22 @@ public sealed class ModalFocusTests
         Assert.Equal(4, p.RingSectors);
         Assert.True(p.CoveredAfterRing);
     }
+
+    [Fact]
+    public void A_pad_alone_moves_the_ring_and_presses()
+    {
+        using var rig = new UITestRig();
+        var (a, b, pressed, _) = Screen(rig);
+        rig.TapPad(3); // D-pad down
+        Assert.Same(a.gameObject, EventSystem.current.currentSelectedGameObject);
+        rig.PadAxes[1] = -0.9f; // the left stick pushed down, held: one step, not one a frame
+        for (int i = 0; i < 5; i++) rig.Frame();
+        rig.PadAxes[1] = 0f;
+        rig.Frame();
+        Assert.Same(b.gameObject, EventSystem.current.currentSelectedGameObject);
+        rig.TapPad(1); // D-pad up
+        Assert.Same(a.gameObject, EventSystem.current.currentSelectedGameObject);
+        rig.TapPad(7); // A
+        Assert.Equal(["A"], pressed);
+    }
 }

@@ -13,6 +13,9 @@ internal sealed class UITestRig : IDisposable, IInputBackend
     public bool Down;
     public readonly List<int> Typed = new();
     public readonly HashSet<Key> Keys = new();
+    /// <summary>Gamepad buttons held (raylib's numbers) and the pad's axes.</summary>
+    public readonly HashSet<int> PadButtons = new();
+    public readonly float[] PadAxes = new float[6];
 
     public UITestRig(int w = 1280, int h = 720)
     {
@@ -31,6 +34,8 @@ internal sealed class UITestRig : IDisposable, IInputBackend
         f.TypedChars.AddRange(Typed);
         Typed.Clear();
         foreach (var k in Keys) f.KeysDown.Add(k);
+        foreach (var b in PadButtons) f.PadButtons.Add(b);
+        PadAxes.CopyTo(f.PadAxes, 0);
     }
 
     public void Frame() => Rt.Tick(1f / 60f);
@@ -40,6 +45,12 @@ internal sealed class UITestRig : IDisposable, IInputBackend
         Mouse = at; Down = false; Frame();
         Down = true; Frame();
         Down = false; Frame();
+    }
+
+    public void TapPad(int button)
+    {
+        PadButtons.Add(button); Frame();
+        PadButtons.Remove(button); Frame();
     }
 
     public void Tap(Key k)

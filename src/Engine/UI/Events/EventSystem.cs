@@ -201,8 +201,11 @@ public sealed class EventSystem
     private void Navigate(InputState input)
     {
         if (input.KeysTaken) return; // a text field or a key binding listening owns the keys
-        bool next = input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right);
-        bool prev = input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left);
+        // the pad's D-pad (raylib 1 up, 2 right, 3 down, 4 left) and left stick move the ring like the arrows
+        bool next = input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right)
+            || PadDown(input, 3) || PadDown(input, 2) || StickPushed(input, 1, -1) || StickPushed(input, 0, 1);
+        bool prev = input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left)
+            || PadDown(input, 1) || PadDown(input, 4) || StickPushed(input, 1, 1) || StickPushed(input, 0, -1);
         bool submit = input.GetKeyDown(Key.Enter) || PadDown(input, 7);
         if (next || prev)
         {
@@ -224,6 +227,12 @@ public sealed class EventSystem
     {
         var r = s.GetComponent<RectTransform>()!.screenRect;
         return MathF.Round(r.y / 8f) * 100000f + r.x;
+    }
+
+    private static bool StickPushed(InputState input, int axis, int sign)
+    {
+        var c = PadControl.ForAxis(axis, sign);
+        return c.Held(input.Current) && !c.Held(input.Previous);
     }
 
     private static bool PadDown(InputState input, int button) =>
