@@ -27,6 +27,8 @@ public sealed class RoomServerInCluster(ClusterSettings settings, RoomServerOpti
 
     public ClusterPlacement? Placement => _placement;
 
+    private string SiloName => _silo.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress.ToParsableString();
+
     /// <summary>The services of the silo now in use.</summary>
     public IServiceProvider SiloServices => _silo.Services;
 
@@ -57,6 +59,7 @@ public sealed class RoomServerInCluster(ClusterSettings settings, RoomServerOpti
             RoomSize = options.MaxPlayersPerRoom,
             Log = options.Log,
         });
+        _placement.Silo = SiloName;
         server.Placement = _placement;
         // A join may pass over three shards of a paused silo and wait for a room that is opening: room for both.
         server.PlacementTimeout = TimeSpan.FromSeconds(4.5);
@@ -113,7 +116,7 @@ public sealed class RoomServerInCluster(ClusterSettings settings, RoomServerOpti
             try
             {
                 await StartSiloAsync();
-                if (_placement != null) _placement.Grains = _silo.Services.GetRequiredService<IGrainFactory>();
+                if (_placement != null) (_placement.Grains, _placement.Silo) = (_silo.Services.GetRequiredService<IGrainFactory>(), SiloName);
                 Rejoins++;
                 Log("a new silo joined the cluster in place of the dead one");
                 break;
@@ -131,7 +134,8 @@ public sealed class RoomServerInCluster(ClusterSettings settings, RoomServerOpti
     {
         try
         {
-            await silo.StopAsync(TimeSpan.FromSeconds(3));
+            // Its own timeout only asks the silo to hurry: a silo that cannot reach its membership store waits on.
+            await silo.StopAsync(TimeSpan.FromSeconds(3)).WaitAsync(TimeSpan.FromSeconds(4));
         }
         catch (Exception e)
         {

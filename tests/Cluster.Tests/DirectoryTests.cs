@@ -52,7 +52,9 @@ public sealed class DirectoryTests(ClusterFixture fixture)
 
         // Held places free up when their moment passes; the renewals' counts rule again.
         ClusterFixture.Clock.Advance(LobbyGrain.SeatHold);
+        await a.RenewAsync(Rooms("Spread", ("a1", 3), ("a2", 12)));
         await b.RenewAsync(Rooms("Spread", ("b1", 12), ("b2", 12)));
+        await c.RenewAsync(Rooms("Spread", ("c1", 11), ("c2", 12)));
         var again = new List<string>();
         for (int i = 0; i < 10; i++) again.Add((await c.FindRandomOpenRoomAsync("Spread")).Room);
         Assert.Equal(9, again.Count(r => r == "a1"));
@@ -141,9 +143,8 @@ public sealed class DirectoryTests(ClusterFixture fixture)
         await restarted.RenewAsync(new LeaseSnapshot(0, new Dictionary<string, LobbyRoom[]>()));
         await a.RenewAsync(Rooms("Steer", ("sa1", 11), ("sa2", 11), ("sa3", 11), ("sa4", 11)));
 
-        // The restarted server has no room: the join takes a place where there is one, and the next new room goes there.
-        var others = new[] { "sa1", "sa2", "sa3", "sa4", "sb1", "sb2", "sb3", "sb4" };
-        Assert.Contains((await a.FindRandomOpenRoomAsync("Steer")).Room, others);
+        // The restarted server has no room: the join is told to make one, and the new room goes there.
+        Assert.Equal(RoomPlaceKind.None, (await a.FindRandomOpenRoomAsync("Steer")).Kind);
         Assert.Equal(RoomPlace.Elsewhere("10.0.0.c", 27690), await a.PlaceNewRoomAsync("Steer", null));
         // Its one-player room is preferred to the nearly full ones while it carries under three quarters of the mean.
         await restarted.RenewAsync(Rooms("Steer", ("sc1", 1)));
@@ -152,7 +153,40 @@ public sealed class DirectoryTests(ClusterFixture fixture)
 
         await restarted.RenewAsync(Rooms("Steer", ("sc1", 12), ("sc2", 12), ("sc3", 11)));
         await a.RenewAsync(Rooms("Steer", ("sa1", 11), ("sa2", 11), ("sa3", 11), ("sa4", 11)));
-        Assert.Contains((await a.FindRandomOpenRoomAsync("Steer")).Room, others.Append("sc3"));
+        Assert.Contains((await a.FindRandomOpenRoomAsync("Steer")).Room, new[] { "sa1", "sa2", "sa3", "sa4", "sb1", "sb2", "sb3", "sb4", "sc3" });
+    }
+
+    /// <summary>A dead server's players arrive at once and find no open room: the first opens one and the next
+    /// eleven wait for it to show, instead of each opening its own.</summary>
+    [Fact]
+    public async Task A_burst_of_games_that_find_no_open_room_opens_one_room_for_every_twelve()
+    {
+        ForgetEarlierTests();
+        var server = Server("burst-a");
+        var opened = new List<(string, int)>();
+        using var renewals = new SemaphoreSlim(1);
+        async Task<RoomPlace> Arrive()
+        {
+            var place = await server.FindRandomOpenRoomAsync("Burst");
+            if (place.Kind != RoomPlaceKind.None) return place;
+            // The game's answer to "none": its own room, which the server reports at once.
+            await renewals.WaitAsync();
+            try
+            {
+                opened.Add(($"burst-{opened.Count}", 1));
+                await server.RenewAsync(Rooms("Burst", opened.ToArray()));
+            }
+            finally
+            {
+                renewals.Release();
+            }
+            return place;
+        }
+
+        var places = await Task.WhenAll(Enumerable.Range(0, 24).Select(_ => Arrive()));
+        Assert.Equal(2, opened.Count);
+        Assert.Equal(22, places.Count(p => p.Kind == RoomPlaceKind.Here));
+        Assert.All(places.Where(p => p.Kind == RoomPlaceKind.Here).GroupBy(p => p.Room), g => Assert.Equal(11, g.Count()));
     }
 
     [Fact]

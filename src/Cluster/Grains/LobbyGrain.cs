@@ -7,8 +7,10 @@ namespace Vexa.Cluster.Grains;
 /// <summary>Placed by a hash of its key, so a lobby's shards spread over the silos and one paused silo holds
 /// only its share of them (the default put them where the first call landed).</summary>
 [HashBasedPlacement]
-public sealed class LobbyGrain(LeaseClock clock, [PersistentState("lobby", DirectoryStorage.Name)] IPersistentState<LobbyState> stored)
-    : Grain, ILobbyGrain
+public sealed class LobbyGrain(
+    LeaseClock clock,
+    IClusterMembershipService membership,
+    [PersistentState("lobby", DirectoryStorage.Name)] IPersistentState<LobbyState> stored) : Grain, ILobbyGrain
 {
     /// <summary>How long a handed-out place counts as taken: long enough for the game to reach the room's server
     /// and for that server to report it. Counting a player twice for a moment only makes a room look fuller.</summary>
@@ -20,6 +22,7 @@ public sealed class LobbyGrain(LeaseClock clock, [PersistentState("lobby", Direc
     /// <summary>The lease every stored server gets when the shard comes back on another silo: its renewals may
     /// have been written up to half a lease ago, and they reach the new activation within a renewal.</summary>
     public static readonly TimeSpan MoveGrace = TimeSpan.FromSeconds(3);
+
 
     private readonly Dictionary<string, ListedServer> _servers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ListedRoom> _names = new(StringComparer.Ordinal);
@@ -64,7 +67,7 @@ public sealed class LobbyGrain(LeaseClock clock, [PersistentState("lobby", Direc
             _servers[server.ServerId] = entry = new ListedServer(server);
             _unsaved = true;
         }
-        entry.Address = server;
+        if (entry.Address != server) (entry.Address, _unsaved) = (server, true);
         entry.Expires = now + lease;
         if (entry.Draining != draining) (entry.Draining, _unsaved) = (draining, true);
         var named = new HashSet<string>(StringComparer.Ordinal);
@@ -155,12 +158,12 @@ public sealed class LobbyGrain(LeaseClock clock, [PersistentState("lobby", Direc
         _unsaved = true;
     }
 
-    /// <summary>Drops the servers whose lease ran out (a server that died takes its rooms with it) and the
-    /// claims nobody made good.</summary>
+    /// <summary>Drops the servers whose lease ran out or whose silo was declared dead (a server that died takes its
+    /// rooms with it) and the claims nobody made good.</summary>
     private DateTimeOffset Prune()
     {
         var now = clock.UtcNow;
-        foreach (var server in _servers.Values.Where(s => s.Expires <= now).ToList())
+        foreach (var server in _servers.Values.Where(s => s.Expires <= now || DeadSilos.Holds(membership, s.Address)).ToList())
         {
             _servers.Remove(server.Address.ServerId);
             Drop(server);

@@ -2,7 +2,7 @@ using Vexa.Cluster.Telemetry;
 
 namespace Vexa.Cluster.Grains;
 
-public sealed class RoomServersGrain(LeaseClock clock) : Grain, IRoomServersGrain
+public sealed class RoomServersGrain(LeaseClock clock, IClusterMembershipService membership) : Grain, IRoomServersGrain
 {
     /// <summary>Players a server may carry above the least loaded and still keep a room it is asked to open.</summary>
     public const int SelfMargin = 2;
@@ -73,7 +73,8 @@ public sealed class RoomServersGrain(LeaseClock clock) : Grain, IRoomServersGrai
     private DateTimeOffset Prune()
     {
         var now = clock.UtcNow;
-        foreach (var id in _servers.Where(s => s.Value.Expires <= now).Select(s => s.Key).ToList()) _servers.Remove(id);
+        foreach (var id in _servers.Where(s => s.Value.Expires <= now || DeadSilos.Holds(membership, s.Value.Load.Server)).Select(s => s.Key).ToList())
+            _servers.Remove(id);
         return now;
     }
 }

@@ -12,16 +12,12 @@ namespace Vexa.Cluster.Placement;
 /// </summary>
 public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings settings) : IRoomPlacement
 {
-    /// <summary>A server carrying less than this share of the mean load is sent some of the random joins until it catches up.</summary>
-    public const double UnderloadedShare = 0.75;
-
-
-    private readonly RoomServerAddress _self = settings.Address;
     private const string ServersKey = "servers";
 
     /// <summary>How many times a game counted into an opening room looks for it before opening its own.</summary>
     private const int OpeningLooks = 10;
 
+    private volatile RoomServerAddress _self = settings.Address;
     private readonly Dictionary<string, ShardLease> _shards = new(StringComparer.Ordinal);
     private readonly SlowGrains _slow = new(settings.SlowFor);
     private readonly OpeningRooms _openedHere = new();
@@ -33,6 +29,14 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     private volatile IGrainFactory _grains = grains;
 
     public RoomServerAddress Address => _self;
+
+    /// <summary>The silo this server hosts, named in its renewals so that its rooms go when the cluster declares
+    /// that silo dead; a server whose silo was replaced names the new one.</summary>
+    public string Silo
+    {
+        get => _self.Silo;
+        set => _self = _self with { Silo = value };
+    }
 
     /// <summary>The silo the calls go through; a server whose silo was replaced hands over the new one.</summary>
     public IGrainFactory Grains
@@ -61,14 +65,15 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     /// over, and then left out for a while, so a paused silo costs a join a moment instead of its room.</summary>
     public Task<RoomPlace> FindRandomOpenRoomAsync(string lobby) => Timed("random", () => TakeOpenRoom(lobby));
 
-    /// <summary>Some joins are steered to the open rooms of a server far below the mean (a restarted one); its new
-    /// rooms come from the creates, which go to the least loaded. A lobby with no open room may have one opening (a burst of games that lost their server): a game
-    /// the servers grain counts into it looks again a few times before it opens its own.</summary>
+    /// <summary>Some joins are steered to a server with less than a room's worth of players (a restarted one): its
+    /// fullest open room, or a new room there. A lobby with no open room may have one opening (a burst of games
+    /// that lost their server): a game counted into it looks again a few times before it opens its own.</summary>
     private async Task<RoomPlace> TakeOpenRoom(string lobby)
     {
         var only = Random.Shared.Next(settings.SteerOneIn) == 0 ? Underloaded() : null;
-        var place = only == null ? RoomPlace.None : await ScanShards(lobby, only);
-        if (place.Kind == RoomPlaceKind.None) place = await ScanShards(lobby, null);
+        // A steered game with no open room there makes one, and the create goes to the least loaded server.
+        if (only != null) return await ScanShards(lobby, only);
+        var place = await ScanShards(lobby, null);
         if (place.Kind != RoomPlaceKind.None || !await InOpening(lobby)) return place;
         for (int look = 0; place.Kind == RoomPlaceKind.None && look < OpeningLooks; look++)
         {
@@ -125,8 +130,8 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     public Task<RoomPlace> FindRoomAsync(string lobby, string roomName) =>
         Timed("find", async () => Place(await Shard(LobbyKey.Of(lobby, LobbyKey.ShardOf(roomName))).Find(roomName)));
 
-    /// <summary>The least loaded server, or this one when the servers grain is slow; a named room is claimed in
-    /// its shard, which grants each name once.</summary>
+    /// <summary>The least loaded server (as last heard while the servers grain is slow); a named room is claimed
+    /// in its shard, which grants each name once.</summary>
     public Task<RoomPlace> PlaceNewRoomAsync(string lobby, string? roomName) => Timed("create", () => PlaceNewRoom(lobby, roomName));
 
     private static async Task<RoomPlace> Timed(string call, Func<Task<RoomPlace>> ask)
@@ -182,14 +187,14 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
         : at.Server.ServerId == _self.ServerId ? RoomPlace.Here(at.Room)
         : RoomPlace.Elsewhere(at.Server.Host, at.Server.Port, at.Room);
 
-    /// <summary>The servers far below the mean load (a restarted one), or null when the load is even.</summary>
+    /// <summary>The servers with less than a room's worth of players while the mean is above it (a restarted one),
+    /// or null. Past one room's worth the new rooms, which go to the least loaded, even the load out.</summary>
     private string[]? Underloaded()
     {
         var live = Volatile.Read(ref _loads).Where(l => !l.Draining).ToArray();
-        if (live.Length < 2) return null;
-        double mean = live.Average(l => l.Players);
-        var under = live.Where(l => l.Players < mean * UnderloadedShare && l.Players < l.MaxPlayers).Select(l => l.Server.ServerId).ToArray();
-        return under.Length > 0 && mean >= settings.RoomSize ? under : null;
+        if (live.Length < 2 || live.Average(l => l.Players) < settings.RoomSize) return null;
+        var under = live.Where(l => l.Players < settings.RoomSize && l.Players < l.MaxPlayers).Select(l => l.Server.ServerId).ToArray();
+        return under.Length > 0 ? under : null;
     }
 
     public void Update(IRoomDirectory rooms, int players)

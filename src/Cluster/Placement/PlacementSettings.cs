@@ -28,11 +28,12 @@ public sealed class PlacementSettings
     /// <summary>How long a game waits between looks for a room that is opening.</summary>
     public TimeSpan OpeningLookEvery { get; init; } = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>One random join in this many goes to an open room of a server far below the mean load (a restarted
-    /// one) when it has one: all of them would leave the others' rooms half empty, and players are never moved.</summary>
+    /// <summary>One random join in this many goes to a server with less than a room's worth of players (a restarted
+    /// one), into its fullest open room or a new room there.</summary>
     public int SteerOneIn { get; init; } = 4;
 
-    /// <summary>A room's capacity: below one room's worth of mean load nothing is steered.</summary>
+    /// <summary>A room's capacity: a server with fewer players than this, while the mean has more, is steered to.</summary>
+
     public int RoomSize { get; init; } = 12;
 
     public Action<string>? Log { get; init; }
