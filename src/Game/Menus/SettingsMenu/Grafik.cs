@@ -99,7 +99,7 @@ public sealed class Grafik : Behaviour
 
     private void Label(bool on, ITextHolder? label, GameObject? button)
     {
-        if (label != null) label.text = on ? "ON" : "OFF";
+        if (label != null) label.text = SettingsTexts.SwitchState(on);
         if (button?.GetComponent<Image>() is { } image) image.sprite = on ? BtnOn : BtnOff;
     }
 

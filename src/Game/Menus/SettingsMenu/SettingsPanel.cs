@@ -68,7 +68,7 @@ internal static class SettingsPanel
         button.highlightedColor = new Color(1.15f, 1.15f, 1.15f, 1f);
         button.onClick.Bind(target, toggle);
         At(button, 400, y, 112, 48);
-        var state = Ui.Value(page, "State", "ON", MenuPalette.BodySize, TextAnchor.MiddleLeft);
+        var state = Ui.Value(page, "State", SettingsTexts.SwitchState(true), MenuPalette.BodySize, TextAnchor.MiddleLeft);
         At(state, 528, y, 100, 48);
         return (img, state);
     }

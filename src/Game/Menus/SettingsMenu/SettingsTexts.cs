@@ -1,3 +1,4 @@
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.SettingsMenu;
 
@@ -29,6 +30,12 @@ internal static class SettingsTexts
     public static readonly Words Unlimited = Words.Named("Settings.Unlimited");
     public static readonly Words On = Words.Named("Settings.On");
     public static readonly Words Off = Words.Named("Settings.Off");
+
+    public static readonly Words SwitchOn = Words.Named("Settings.SwitchOn");
+    public static readonly Words SwitchOff = Words.Named("Settings.SwitchOff");
+
+    /// <summary>What a settings switch reads beside it, in the player's language.</summary>
+    public static string SwitchState(bool on) => GameTexts.InStoredLanguage(on ? SwitchOn : SwitchOff);
 
     public static readonly (string Group, string OffOp, string OnOp, Words Name)[] Density =
     [

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Game.Kits.Hud;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 namespace Vexa.Game.Missions.Careers;
@@ -20,9 +21,10 @@ public sealed class LevelCell : Behaviour
 
     public int level;
 
-    /// <summary>The words before the number; the cell resource puts them in the player's language.</summary>
-    public string LevelLabel = "LEVEL ";
-    public string BestLabel = "BEST ";
+    /// <summary>The words before the number, in the language stored now: the cell resource is built once and
+    /// outlives a change of language.</summary>
+    public static string LevelLabel => GameTexts.InStoredLanguage(GameTexts.Level) + " ";
+    public static string BestLabel => GameTexts.InStoredLanguage(GameTexts.Best) + " ";
 
     public void SetCell(int level, int mode)
     {

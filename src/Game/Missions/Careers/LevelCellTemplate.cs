@@ -23,9 +23,7 @@ public static class LevelCellTemplate
         selected.gameObject.SetActive(false);
         cell.selected = selected.gameObject;
 
-        cell.LevelLabel = GameTexts.InStoredLanguage(GameTexts.Level) + " ";
         cell.text = HudKit.Label(card.transform, "Number", "LEVEL 1", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(200, 50), 30f);
-        cell.BestLabel = GameTexts.InStoredLanguage(GameTexts.Best) + " ";
         cell.best = HudKit.Label(card.transform, "Best", "", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(200, 36), 22f);
         var empty = Stars(card.transform, "StarsEmpty", new Color(0.35f, 0.4f, 0.5f, 0.9f));
         var full = Stars(card.transform, "Stars", HudKit.Accent);

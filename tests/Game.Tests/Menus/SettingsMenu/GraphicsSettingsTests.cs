@@ -112,4 +112,19 @@ public sealed class GraphicsSettingsTests : IDisposable
         Assert.Equal(label != "ON", QualitySettings.sunShadowsOn);
         Assert.Equal(label == "ON" ? "OFF" : "ON", G.TxtShadows!.text);
     }
+
+    [Theory]
+    [InlineData(1, "AÇIK", "KAPALI")]
+    [InlineData(3, "AN", "AUS")]
+    [InlineData(5, "OUI", "NON")]
+    public void A_switch_reads_its_state_in_the_players_language(int language, string on, string off)
+    {
+        _f.Prefs.SetInt(PrefKeys.DilAyari, language);
+        _f.Prefs.SetInt(PrefKeys.MotionBlur, 1);
+        _f.Load("Scene");
+        G.TriggerMotionBlur();
+        Assert.Equal(off, G.TxtMotion!.text);
+        G.TriggerMotionBlur();
+        Assert.Equal(on, G.TxtMotion!.text);
+    }
 }

@@ -3,6 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
+using Vexa.Game.UiKit;
 using Vexa.Game.Tests.Support;
 namespace Vexa.Game.Tests.Missions.Careers;
 
@@ -95,6 +96,16 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal(world, _career.CurrentWorldId);
         Assert.Equal(levels, _screen.totalLevels);
         Assert.Equal(0, _f.Int(PrefKeys.IsMultiplayer));
+    }
+
+    [Fact]
+    public void TheCellsReadInTheLanguageChosenAfterTheyWereFirstBuilt()
+    {
+        _screen.SetGameplayType(0);
+        Assert.Equal("LEVEL 1", ((Text)Cells[0].text!).text);
+        PlayerPrefs.SetInt(PrefKeys.DilAyari, LanguageNumber.French);
+        _screen.SetGameplayType(1);
+        Assert.Equal("NIVEAU 1", ((Text)Cells[0].text!).text);
     }
 
     [Fact]

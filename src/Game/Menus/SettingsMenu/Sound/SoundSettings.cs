@@ -46,7 +46,7 @@ public sealed class SoundSettings : Behaviour
         Show(EffectsSlider, EffectsPercent, SoundVolumes.Effects);
         bool on = !SoundVolumes.Muted;
         if (BtnMute != null) BtnMute.sprite = on ? BtnOn : BtnOff;
-        if (TxtMute != null) TxtMute.text = on ? "ON" : "OFF";
+        if (TxtMute != null) TxtMute.text = SettingsTexts.SwitchState(on);
         foreach (var s in new[] { MasterSlider, MusicSlider, EffectsSlider })
             if (s != null) s.interactable = on;
     }
