@@ -3,8 +3,8 @@ using Vexa.Engine.UI;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
-using Vexa.Game.UiKit;
 using Vexa.Game.Tests.Support;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Tests.Missions.Careers;
 
 /// <summary>The level screen's pages, page buttons, cells and quick starts.</summary>
