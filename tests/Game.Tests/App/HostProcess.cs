@@ -66,4 +66,13 @@ public static class HostProcess
         File.WriteAllText(path, text);
         return path;
     }
+
+    /// <summary>Whether this process ignores SIGINT (its ignored-signal mask in /proc), so that processes it starts do too.</summary>
+    public static bool IgnoresSigInt()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return false;
+        var line = File.ReadLines(status).FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line != null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << 1)) != 0;
+    }
 }
