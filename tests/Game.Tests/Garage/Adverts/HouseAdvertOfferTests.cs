@@ -8,7 +8,7 @@ using Vexa.Game.Tests.Support;
 using Vexa.Packages.Ads;
 using Vexa.Packages.Ads.HouseAds;
 
-namespace Vexa.Game.Tests.Ads;
+namespace Vexa.Game.Tests.Garage.Adverts;
 
 /// <summary>In the real scenes a house advert's button opens what it shows, and no advert offers what the shop does not sell.</summary>
 [Collection(VehicleSettingsCollection.Name)]
