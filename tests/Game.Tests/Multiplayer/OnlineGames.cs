@@ -91,13 +91,16 @@ internal sealed class OnlineGames : IDisposable
         foreach (var g in _games) g.Tick((float)Step);
     }
 
-    /// <summary>Steps until <paramref name="done"/>, failing after <paramref name="seconds"/> of the games' time.</summary>
+    /// <summary>Steps until <paramref name="done"/>, failing once <paramref name="seconds"/> have passed both of the
+    /// games' time and of the wall's: the server relays and the sessions send on the real clock, so a busy machine
+    /// may step many frames before the next relay comes.</summary>
     public void Until(Func<bool> done, string what, double seconds = 8)
     {
         double deadline = _now + seconds;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
         {
-            if (_now > deadline) Assert.Fail("timed out waiting for: " + what);
+            if (_now > deadline && wall.Elapsed.TotalSeconds > seconds) Assert.Fail("timed out waiting for: " + what);
             Tick();
         }
     }
