@@ -113,6 +113,8 @@ public static class OnlineHud
         KeyHint.On(button, InputAction.Challenge);
         label.resizeTextMaxSize = 22f;
         var who = HudKit.Label(button.transform, "Opponent", "", Bottom, new Vector2(0, 6), new Vector2(290, 26), 18f, new Color(0.1f, 0.1f, 0.12f));
+        // Another player's name: letters, not markup, on one line that shrinks and then is cut.
+        (who.supportRichText, who.wrap, who.overflow) = (false, false, TextOverflow.ShrinkThenEllipsis);
         var bd = button.gameObject.AddComponent<ButtonDrag>();
         button.onClick.Bind(bd, nameof(ButtonDrag.ShowDragPopup));
         var picker = t.gameObject.AddComponent<DragTargetPicker>();

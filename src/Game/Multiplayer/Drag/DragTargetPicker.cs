@@ -2,7 +2,6 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Multiplayer.NetworkCar;
-using Vexa.Game.UiKit;
 using Vexa.Packages.Networking;
 
 namespace Vexa.Game.Multiplayer.Drag;
@@ -38,7 +37,7 @@ public sealed class DragTargetPicker : Behaviour
         button.DragOponentViewId = target.ViewId;
         button.DragOponentName = NetworkSession.Current.NickName;
         button.MyViewId = me!.ViewId;
-        Ui.ShowTyped(caption, name + "  (G)");
+        if (caption != null) caption.text = name + "  (G)";
         if (!button.gameObject.activeSelf) button.gameObject.SetActive(true);
         if (Input.GetActionDown(InputAction.Challenge)) button.ShowDragPopup();
     }

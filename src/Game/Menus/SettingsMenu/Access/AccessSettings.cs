@@ -27,7 +27,7 @@ public sealed class AccessSettings : Behaviour
 
     private void Show()
     {
-        if (CalmState != null) CalmState.text = CalmViewSetting.On ? "ON" : "OFF";
+        if (CalmState != null) CalmState.text = SettingsTexts.SwitchState(CalmViewSetting.On);
         if (CalmSwitch != null) CalmSwitch.sprite = CalmViewSetting.On ? BtnOn : BtnOff;
     }
 }

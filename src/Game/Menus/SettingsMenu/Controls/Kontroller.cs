@@ -53,7 +53,7 @@ public sealed class Kontroller : Behaviour
 
     private void ShowGhosts()
     {
-        if (GhostState != null) GhostState.text = GhostSetting.On ? "ON" : "OFF";
+        if (GhostState != null) GhostState.text = SettingsTexts.SwitchState(GhostSetting.On);
         if (GhostSwitch != null) GhostSwitch.sprite = GhostSetting.On ? BtnOn : BtnOff;
     }
 
