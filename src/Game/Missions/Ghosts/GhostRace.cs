@@ -24,6 +24,9 @@ public sealed class GhostRace : Behaviour
 
     private LevelPar? _par;
     private GorevScripti? _mission;
+    // Found once: the run waits for them frame after frame until the start light or the countdown lets it begin.
+    private LevelPar? _levelPar;
+    private GorevScripti? _missionClock;
     private Func<float>? _now;
     private float _missionElapsed;
     private string? _watching;
@@ -103,7 +106,8 @@ public sealed class GhostRace : Behaviour
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
         if (LevelModes.IsLevelMode(mode))
         {
-            var par = GameObject.FindObjectOfType<LevelPar>();
+            if (!IsAlive(_levelPar)) _levelPar = GameObject.FindObjectOfType<LevelPar>();
+            var par = _levelPar;
             if (par == null || par.stopped) return false;
             _par = par;
             _now = () => par.elapsed;
@@ -112,7 +116,8 @@ public sealed class GhostRace : Behaviour
         }
         if (PlayerPrefs.GetInt(PrefKeys.GorevSistemi) != 1) return false;
         // A mission's run starts with its countdown, the same for every run of it.
-        var clock = GameObject.FindObjectOfType<GorevScripti>();
+        if (!IsAlive(_missionClock)) _missionClock = GameObject.FindObjectOfType<GorevScripti>();
+        var clock = _missionClock;
         if (clock == null || !clock.Running) return false;
         _mission = clock;
         _now = () => _missionElapsed;
