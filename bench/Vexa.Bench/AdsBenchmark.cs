@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vexa.Engine;
 using Vexa.Game.Cars;
+using Vexa.Game.Scenes;
 using Vexa.Packages.Ads;
 using Vexa.Packages.Ads.Formats;
 using Vexa.Packages.Ads.Overlay;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Cars;
 using Vexa.Game.Missions.Ghosts;
+using Vexa.Game.Scenes;
 
 namespace Vexa.Bench;
 

@@ -2,9 +2,6 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Cars.Modelling;
-using Vexa.Game.Garage.Catalogues;
-using Vexa.Game.Garage.Catalogues.Art;
-using Vexa.Game.Garage.Customization;
 using Vexa.Game.Kits.Drawing;
 using Vexa.Packages.Vehicle;
 using PackageWheel = Vexa.Packages.Vehicle.WheelPosition;
@@ -12,7 +9,8 @@ namespace Vexa.Game.Cars;
 
 /// <summary>
 /// Puts one car together from its design: body, windows, plates, stickers, hidden spoilers, four
-/// wheels, the "Colliders" group, the rigid body, the vehicle controller and the customization.
+/// wheels, the "Colliders" group, the rigid body and the vehicle controller. The features fit their own
+/// parts onto it afterwards (see <see cref="AssembledCar"/>).
 /// </summary>
 public static class CarAssembler
 {
@@ -20,7 +18,7 @@ public static class CarAssembler
     public const string BodyTag = "Araba";
 
     /// <summary>Builds the car; <paramref name="bodyOf"/> is the design whose body it wears (itself unless it is a variant).</summary>
-    public static GameObject Build(CarDesign d, CarDesign? bodyOf = null, float bodyLift = 0f)
+    public static AssembledCar Build(CarDesign d, CarDesign? bodyOf = null, float bodyLift = 0f)
     {
         var shape = new BodyShape(bodyOf ?? d);
         var mats = new CarMaterials(d.Paint);
@@ -46,27 +44,8 @@ public static class CarAssembler
         root.AddComponent<CarControllerLink>().controller = controller;
         root.AddComponent<CarEngineSound>().car = controller;
         root.AddComponent<CarRoadSound>().car = controller;
-        root.AddComponent<Vexa.Game.Driving.Helpers.CarGravity>().rigidbody = rb;
-
-        var custom = root.AddComponent<CarCustomization>();
-        custom.CarId = d.Slot;
-        custom.CarBodyColor = body;
-        custom.CarWindowsColor = windows;
-        custom.Wheels = wheels.Select(w => w.gameObject).ToArray();
-        custom.Stickers = stickers;
-        custom.Spoilers = spoilers;
-        CarCatalogues.Fill(custom, d);
-        // driving-side parts: getting out and walking, parking sensors, soft ground, lamps and horn
-        Driving.OnFoot.CarOnFootParts.Add(root, shape, lift);
-        Driving.Sensors.ParkingSensorParts.Add(root, d.HalfLength, d.Width, d.RideHeight + lift.Y);
-        Driving.Ground.CarGroundParts.Add(root, wheels);
-        Driving.Hud.CarLightParts.Add(root, shape, lift);
-        // the show camera switch rides on the body collider, which is what drives into the camera's zone
-        (root.transform.Find(CollidersName + "/Body")?.gameObject ?? root).AddComponent<Driving.Hud.KameraTespit>();
-        Vexa.Game.Multiplayer.NetworkCar.NetworkedCarParts.Attach(root, wheels, d.RoofHeight);
-        return root;
+        return new AssembledCar(root, d, shape, lift, rb, body, windows, wheels, stickers, spoilers);
     }
-
 
     private static void Plates(GameObject root, BodyShape s, CarMaterials mats, Vector3 lift, CarDesign d)
     {
@@ -95,7 +74,7 @@ public static class CarAssembler
     {
         var group = new GameObject("Spoilers");
         group.transform.SetParent(root.transform, false);
-        var list = new GameObject[CataloguePrices.SpoilerCount];
+        var list = new GameObject[SpoilerMeshes.Count];
         for (int i = 0; i < list.Length; i++)
         {
             list[i] = MeshParts.Part(group, "Spoiler" + i, SpoilerMeshes.Build(s, i), new Material?[] { mats.Carbon }, lift);

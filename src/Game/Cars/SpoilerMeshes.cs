@@ -9,6 +9,8 @@ namespace Vexa.Game.Cars;
 /// </summary>
 public static class SpoilerMeshes
 {
+    public const int Count = 4;
+
     public static Mesh Build(BodyShape s, int kind)
     {
         var (z, y, w) = Mount(s);

@@ -33,7 +33,7 @@ public static class GameScenes
         CarLineupScene.Register(r);
         r.Register(TrafficCrossingScene.Name, TrafficCrossingScene.Build);
         r.Register(HighwayPassingScene.Name, HighwayPassingScene.Build);
-        Vexa.Game.Cars.CarResources.Register(rt);
+        CarResources.Register(rt);
         using (rt.Enter()) UiKit.SaveNotice.Install();
     }
 }

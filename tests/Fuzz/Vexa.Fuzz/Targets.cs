@@ -1,8 +1,8 @@
 using System.Net;
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Cars;
 using Vexa.Game.Multiplayer.NetworkCar;
+using Vexa.Game.Scenes;
 using Vexa.Game.State;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Client;

@@ -4,6 +4,7 @@ using Vexa.Game.Cars;
 using Vexa.Game.Driving.Helpers;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Platform;
+using Vexa.Game.Scenes;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Garage;
 using Vexa.Packages.Vehicle;

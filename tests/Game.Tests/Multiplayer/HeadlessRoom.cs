@@ -1,10 +1,10 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Cars;
 using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Multiplayer;
 using Vexa.Game.Multiplayer.Drag;
 using Vexa.Game.Multiplayer.NetworkCar;
+using Vexa.Game.Scenes;
 using Vexa.Game.State;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Protocol;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Cars;
 using Vexa.Game.Multiplayer.NetworkCar;
+using Vexa.Game.Scenes;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Garage;
 using Vexa.Packages.Networking;

@@ -19,7 +19,6 @@ public sealed class RoomDependencyTests
     /// </summary>
     private static readonly HashSet<(string From, string To)> Tangles =
     [
-        ("Cars", "Driving"), ("Cars", "Garage"), ("Cars", "Multiplayer"),
         ("Driving", "Missions"),
         ("Menus", "Garage"),
     ];

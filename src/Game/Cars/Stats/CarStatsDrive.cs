@@ -15,23 +15,26 @@ public static class CarStatsDrive
     public const float Step = 0.02f, CircleRadius = 50f;
     private const float MaxSeconds = 90f;
 
-    /// <summary>The figures of roster car <paramref name="number"/> with <paramref name="torqueBonus"/> newton-metres of engine upgrade.</summary>
-    public static CarStats Measure(int number, float torqueBonus)
+    /// <summary>
+    /// The figures of roster car <paramref name="number"/> with <paramref name="torqueBonus"/> newton-metres of engine
+    /// upgrade; <paramref name="registerCars"/> registers the car resources as the game fits them out.
+    /// </summary>
+    public static CarStats Measure(int number, float torqueBonus, Action<Runtime> registerCars)
     {
-        var (zeroToHundred, top) = Run(number, torqueBonus, Accelerate);
-        var braking = Run(number, torqueBonus, Brake);
-        var grip = Run(number, torqueBonus, Corner);
+        var (zeroToHundred, top) = Run(number, torqueBonus, registerCars, Accelerate);
+        var braking = Run(number, torqueBonus, registerCars, Brake);
+        var grip = Run(number, torqueBonus, registerCars, Corner);
         return new CarStats(MathF.Round(top, 1), MathF.Round(zeroToHundred, 2), MathF.Round(braking, 1), MathF.Round(grip, 2));
     }
 
-    private static T Run<T>(int number, float torqueBonus, Func<Track, T> test)
+    private static T Run<T>(int number, float torqueBonus, Action<Runtime> registerCars, Func<Track, T> test)
     {
         var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
         try
         {
             using (rt.Enter())
             {
-                CarResources.Register(rt);
+                registerCars(rt);
                 return test(new Track(rt, number, torqueBonus));
             }
         }

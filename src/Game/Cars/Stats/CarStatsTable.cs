@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vexa.Engine;
 
 namespace Vexa.Game.Cars.Stats;
 
@@ -28,7 +29,7 @@ public sealed class CarStatsTable
     public CarStats? Of(int number, int level) =>
         _cars.TryGetValue(number, out var levels) ? levels[Math.Clamp(level, 0, Levels - 1)] : null;
 
-    public static CarStatsTable MeasureAll(Action<int, int, CarStats>? progress = null)
+    public static CarStatsTable MeasureAll(Action<Runtime> registerCars, Action<int, int, CarStats>? progress = null)
     {
         var cars = new Dictionary<int, CarStats[]>();
         foreach (var design in CarDesigns.All)
@@ -37,7 +38,7 @@ public sealed class CarStatsTable
             var levels = new CarStats[Levels];
             for (int level = 0; level < Levels; level++)
             {
-                levels[level] = CarStatsDrive.Measure(number, TorqueBonus[level]);
+                levels[level] = CarStatsDrive.Measure(number, TorqueBonus[level], registerCars);
                 progress?.Invoke(number, level, levels[level]);
             }
             cars[number] = levels;

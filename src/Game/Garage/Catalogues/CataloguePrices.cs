@@ -23,7 +23,7 @@ public static class CataloguePrices
     public static int Engine(int level, int carPrice) => Round(Engines[level], carPrice);
     public static int SuspensionPrice(int carPrice) => Round(Suspension, carPrice);
 
-    public const int SpoilerCount = 4;
+    public const int SpoilerCount = Cars.SpoilerMeshes.Count;
     public const int EngineLevels = 3;
 
     // Prices end in 50 or 00 so they read as prices.

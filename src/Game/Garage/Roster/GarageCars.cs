@@ -1,5 +1,5 @@
 using Vexa.Engine;
-using Vexa.Game.Cars.StandIn;
+using Vexa.Game.Garage.Roster.StandIn;
 
 namespace Vexa.Game.Garage.Roster;
 

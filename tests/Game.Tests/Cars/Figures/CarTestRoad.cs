@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Game.Cars;
 using Vexa.Game.Driving.Helpers;
 using Vexa.Game.Driving.Spawn;
+using Vexa.Game.Scenes;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Tests.Cars.Figures;

@@ -1,5 +1,6 @@
 using Vexa.Game.Cars;
 using Vexa.Game.Cars.Stats;
+using Vexa.Game.Scenes;
 
 namespace Vexa.Game.Tests.Cars.Stats;
 
@@ -22,7 +23,7 @@ public sealed class CarStatsTests
     {
         var shipped = CarStatsTable.Shipped.Of(car, level);
         Assert.NotNull(shipped);
-        var measured = CarStatsDrive.Measure(car, CarStatsTable.TorqueBonus[level]);
+        var measured = CarStatsDrive.Measure(car, CarStatsTable.TorqueBonus[level], CarResources.Register);
         var s = shipped!.Value;
         string why = $"car {car} engine {level}: shipped {s}, measured {measured}; run vexa-car-stats to write the table again";
         Assert.True(MathF.Abs(s.TopSpeed - measured.TopSpeed) <= 2f, why);
@@ -33,7 +34,7 @@ public sealed class CarStatsTests
 
     [Fact]
     public void TheSameDriveGivesTheSameFigures() =>
-        Assert.Equal(CarStatsDrive.Measure(12, CarStatsTable.TorqueBonus[2]), CarStatsDrive.Measure(12, CarStatsTable.TorqueBonus[2]));
+        Assert.Equal(CarStatsDrive.Measure(12, CarStatsTable.TorqueBonus[2], CarResources.Register), CarStatsDrive.Measure(12, CarStatsTable.TorqueBonus[2], CarResources.Register));
 
     [Fact]
     public void EveryCarHasEveryLevelAndAnUpgradeNeverSlowsTheSprint()

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Cars;
 using Vexa.Game.Driving.Ground;
+using Vexa.Game.Scenes;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Vehicle;
 

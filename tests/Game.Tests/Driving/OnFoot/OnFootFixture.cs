@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Cars;
 using Vexa.Game.Driving.Helpers;
 using Vexa.Game.Driving.OnFoot;
+using Vexa.Game.Scenes;
 using Vexa.Packages.Character;
 using Vexa.Packages.Vehicle;
 

@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Cars;
 using Vexa.Game.Driving.Sensors;
+using Vexa.Game.Scenes;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Tests.Driving.Sensors;

@@ -1,6 +1,6 @@
 using Vexa.Engine.Rendering;
-using Vexa.Game.Cars;
 using Vexa.Game.Garage.Customization;
+using Vexa.Game.Scenes;
 namespace Vexa.Game.Tests.Garage.Catalogues;
 
 /// <summary>Each car's catalogues: enough distinct parts, and prices a player can climb through.</summary>

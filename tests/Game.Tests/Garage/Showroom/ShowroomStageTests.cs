@@ -2,7 +2,6 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
-using Vexa.Game.Cars;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Garage.Gallery;
 using Vexa.Game.Garage.Showroom;

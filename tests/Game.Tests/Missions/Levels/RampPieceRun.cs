@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Cars;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.Levels;
 using Vexa.Game.Missions.Track;
+using Vexa.Game.Scenes;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Tests.Missions.Levels;

@@ -3,7 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Kits.Drawing;
-namespace Vexa.Game.Cars.StandIn;
+namespace Vexa.Game.Garage.Roster.StandIn;
 
 /// <summary>
 /// A customizable show car for a garage slot whose "Vexa-" resource is not registered: a lofted body

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Garage.Catalogues.Art;
+namespace Vexa.Game.Cars.Modelling;
 
 /// <summary>The tyre and rim materials of the wheels: rubber with a tread texture, and a glossy rim finish per design.</summary>
 public static class WheelFinishes

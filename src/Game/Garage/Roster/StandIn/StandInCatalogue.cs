@@ -4,7 +4,7 @@ using Vexa.Engine.Rendering;
 using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Kits.Drawing;
-namespace Vexa.Game.Cars.StandIn;
+namespace Vexa.Game.Garage.Roster.StandIn;
 
 /// <summary>The part catalogues a stand-in show car offers: rims, prints, stickers, spoilers, engine levels, suspension.</summary>
 public static class StandInCatalogue
