@@ -88,6 +88,7 @@ public sealed class GameHost
         Vexa.Packages.Networking.NetworkLog.Sink = line => log.Write(LogLevel.Info, line);
         GameScenes.Register(rt);
         Vexa.Game.Menus.SettingsMenu.SoundVolumes.Apply();
+        Vexa.Game.Menus.SettingsMenu.InterfaceSize.Apply();
         string first = _o.Scene ?? GameScenes.FirstScene;
         if (!rt.Scenes.LoadScene(first))
         {

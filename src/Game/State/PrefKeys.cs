@@ -70,6 +70,10 @@ public static class PrefKeys
     public const string OnScreenControls = "OnScreenControls";
     /// <summary>1 once the player has turned off camera shake, motion blur and screen flashes; missing means off.</summary>
     public const string CalmView = "CalmView";
+    /// <summary>The interface scale in percent (75 … 200); 0 or missing follows the window.</summary>
+    public const string InterfaceScale = "InterfaceScale";
+    /// <summary>The text size in percent (100, 125, 150); missing means 100.</summary>
+    public const string TextSize = "TextSize";
 
     /// <summary>The six scene-density switches, in the order the first launch writes them.</summary>
     public static readonly IReadOnlyList<string> SceneDensity =

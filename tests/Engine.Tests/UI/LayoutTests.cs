@@ -6,17 +6,23 @@ namespace Vexa.Engine.Tests.UI;
 public class LayoutTests
 {
     [Theory]
-    // window, match -> expected scale
-    [InlineData(1280, 720, 0.5f, 1f)]
-    [InlineData(1920, 1080, 0.5f, 1.5f)]
-    [InlineData(2560, 720, 0f, 2f)]
-    [InlineData(2560, 720, 1f, 1f)]
-    public void Canvas_scales_from_the_reference_resolution(int w, int h, float match, float expected)
+    // window, the player's scale (0 = none) -> window pixels per canvas unit
+    [InlineData(1280, 720, 0f, 1f)]
+    [InlineData(1920, 1080, 0f, 1.5f)]
+    [InlineData(1024, 768, 0f, 0.8f)]     // a narrow window: the width limits it
+    [InlineData(2560, 1080, 0f, 1.5f)]    // a wide one: the height does
+    [InlineData(3840, 2160, 0f, 3f)]
+    [InlineData(3840, 2160, 1.25f, 1.25f)]
+    [InlineData(1280, 720, 1.5f, 1f)]     // larger than fits is held at the fit
+    [InlineData(1920, 1080, float.NaN, 1.5f)]
+    [InlineData(1920, 1080, -2f, 1.5f)]
+    public void Canvas_grows_with_the_window_as_far_as_the_reference_layout_fits(int w, int h, float chosen, float expected)
     {
         using var rig = new UITestRig(w, h);
+        if (chosen != 0f) UISystem.Of(rig.Rt).InterfaceScale = chosen;
         var canvas = rig.Canvas.GetComponent<Canvas>()!;
-        canvas.matchWidthOrHeight = match;
         Assert.Equal(expected, canvas.scaleFactor, 3);
+        Assert.True(canvas.CanvasRect.width >= 1280 - 0.01f && canvas.CanvasRect.height >= 720 - 0.01f, $"canvas {canvas.CanvasRect}");
     }
 
     [Theory]

@@ -88,8 +88,9 @@ public sealed class Text : Graphic, ITextHolder
     {
         var runs = supportRichText ? RichText.Parse(_text) : new List<TextRun> { new(_text, null, false) };
         if (bold) runs = runs.Select(x => x with { bold = true }).ToList();
-        TextLayout.Layout(runs, new Rect(0, 0, width, float.MaxValue), fontSize, TextAnchor.UpperLeft, wrap, lineSpacing, TextMetrics.Approximate, out int lines);
-        return Math.Max(1, lines) * fontSize * 1.2f * lineSpacing;
+        float size = fontSize * UISystem.Of(Runtime.Current).TextScale;
+        TextLayout.Layout(runs, new Rect(0, 0, width, float.MaxValue), size, TextAnchor.UpperLeft, wrap, lineSpacing, TextMetrics.Approximate, out int lines);
+        return Math.Max(1, lines) * size * 1.2f * lineSpacing;
     }
 
     /// <summary>Everything the laid-out runs depend on; a label whose key is unchanged is not measured again.</summary>
@@ -117,7 +118,8 @@ public sealed class Text : Graphic, ITextHolder
     {
         var baseColour = DrawColor(parentAlpha);
         if (baseColour.a <= 0f || _text.Length == 0) return;
-        float scale = GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
+        // the player's text size enlarges the letters, not the boxes: best fit and shrinking keep them inside
+        float scale = (GetComponentInParent<Canvas>()?.scaleFactor ?? 1f) * UISystem.Of(Runtime.Current).TextScale;
         var placed = CachedLayout(p, r, scale, out float size);
         foreach (var run in placed)
         {

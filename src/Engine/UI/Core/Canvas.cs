@@ -3,26 +3,19 @@ using System.Numerics;
 namespace Vexa.Engine.UI;
 
 /// <summary>
-/// The root of a screen-space interface. Scales with the window from a reference resolution
-/// (1280×720), matching width (0), height (1) or a blend, so one layout fits any window.
+/// The root of a screen-space interface. Layouts are made for a canvas of at least the reference
+/// resolution (1280×720 units): the canvas grows with the window's height as far as its width allows,
+/// so a wide window gains room at the sides and a tall one at the top and bottom, and never less.
+/// The player's interface scale (<see cref="UISystem.InterfaceScale"/>) can make it smaller, not larger.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
     public Vector2 referenceResolution = new(1280, 720);
-    /// <summary>0 matches the width, 1 the height.</summary>
-    public float matchWidthOrHeight = 0.5f;
     /// <summary>Canvases are drawn in this order (higher on top), then by hierarchy order.</summary>
     public int sortingOrder;
 
-    public float scaleFactor
-    {
-        get
-        {
-            float lw = MathF.Log2(Rendering.Screen.width / referenceResolution.X);
-            float lh = MathF.Log2(Rendering.Screen.height / referenceResolution.Y);
-            return MathF.Pow(2f, lw + (lh - lw) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
-        }
-    }
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float scaleFactor => UISystem.Of(Runtime.Current).ScaleFor(Rendering.Screen.width, Rendering.Screen.height, referenceResolution);
 
     /// <summary>The canvas' own rectangle in canvas units.</summary>
     public Rect CanvasRect

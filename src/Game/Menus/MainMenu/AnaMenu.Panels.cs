@@ -28,12 +28,13 @@ public sealed partial class AnaMenu
         RefreshDisplayedCar();
     }
 
-    public void Grafik() => Tabs(GrafikAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
-    public void Performans() => Tabs(PerformansAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
-    public void Kontrol() => Tabs(KontrolAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
-    public void Dil() => Tabs(DilAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
-    public void Ses() => Tabs(SesAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
-    public void Erisim() => Tabs(ErisimAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari);
+    public void Grafik() => Tabs(GrafikAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari, EkranAyari);
+    public void Performans() => Tabs(PerformansAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari, EkranAyari);
+    public void Kontrol() => Tabs(KontrolAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari, EkranAyari);
+    public void Dil() => Tabs(DilAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari, EkranAyari);
+    public void Ses() => Tabs(SesAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari, EkranAyari);
+    public void Ekran() => Tabs(EkranAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari, EkranAyari);
+    public void Erisim() => Tabs(ErisimAyari, GrafikAyari, PerformansAyari, KontrolAyari, DilAyari, SesAyari, ErisimAyari, EkranAyari);
 
     public void ModifiyeRenk() => Tabs(RenkModifiyesi, RenkModifiyesi, PlakaModifiyesi, SpoilerModifiyesi);
     public void ModifiyePlaka() => Tabs(PlakaModifiyesi, RenkModifiyesi, PlakaModifiyesi, SpoilerModifiyesi);

@@ -25,6 +25,7 @@ public sealed partial class AnaMenu : Behaviour
     public GameObject? DilAyari;
     public GameObject? SesAyari;
     public GameObject? ErisimAyari;
+    public GameObject? EkranAyari;
 
     public GameObject? RenkModifiyesi;
     public GameObject? PlakaModifiyesi;

@@ -8,7 +8,7 @@ using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.SettingsMenu;
 
-/// <summary>The settings menu: a tab row (graphics, performance, controls, language, sound, accessibility) over the six tab pages.</summary>
+/// <summary>The settings menu: a tab row (graphics, display, performance, controls, language, sound, accessibility) over the seven tab pages.</summary>
 internal static class SettingsPanel
 {
     public static void Build(GameObject canvas, AnaMenu menu, SettingsComponents s)
@@ -16,23 +16,24 @@ internal static class SettingsPanel
         var w = Window.Build(canvas, "AyarlarMenu", MenuTexts.SettingsTitle, new Vector2(1000, 580), menu, nameof(AnaMenu.Geri));
         var tabs = new[]
         {
-            (nameof(AnaMenu.Grafik), SettingsTexts.Graphics), (nameof(AnaMenu.Performans), SettingsTexts.Performance),
+            (nameof(AnaMenu.Grafik), SettingsTexts.Graphics), (nameof(AnaMenu.Ekran), SettingsTexts.Display), (nameof(AnaMenu.Performans), SettingsTexts.Performance),
             (nameof(AnaMenu.Kontrol), SettingsTexts.Controls), (nameof(AnaMenu.Dil), SettingsTexts.Language),
             (nameof(AnaMenu.Ses), SettingsTexts.Sound), (nameof(AnaMenu.Erisim), SettingsTexts.Access),
         };
         // the open page lights its tab, as the garage's tab rows do
         var markers = new GameObject[tabs.Length];
         var tabRects = tabs.Select((t, i) => Ui.Choice(w.Body, "Tab" + i, t.Item2, menu, t.Item1, MenuPalette.Accent, out markers[i]).GetComponent<RectTransform>()!).ToList();
-        Ui.Row(tabRects, 0, 151, 48, 9);
+        Ui.Row(tabRects, 0, 128, 48, 9);
 
         menu.GrafikAyari = GraphicsTab.Build(Page(w.Body, "GrafikAyari"), s.Grafik);
+        menu.EkranAyari = DisplayTab.Build(Page(w.Body, "EkranAyari"), s.Display);
         menu.PerformansAyari = DensityTab.Build(Page(w.Body, "PerformansAyari"), s.Performans);
         menu.KontrolAyari = ControlsTab.Build(Page(w.Body, "KontrolAyari"), s.Kontroller, s.Bindings, canvas);
         menu.DilAyari = LanguageTab.Build(Page(w.Body, "DilAyari"), s.Dil);
         menu.SesAyari = SoundTab.Build(Page(w.Body, "SesAyari"), s.Sound);
         menu.ErisimAyari = AccessTab.Build(Page(w.Body, "ErisimAyari"), s.Access);
-        foreach (var hidden in new[] { menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari, menu.ErisimAyari }) hidden.SetActive(false);
-        var pages = new[] { menu.GrafikAyari, menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari, menu.ErisimAyari };
+        foreach (var hidden in new[] { menu.EkranAyari, menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari, menu.ErisimAyari }) hidden.SetActive(false);
+        var pages = new[] { menu.GrafikAyari, menu.EkranAyari, menu.PerformansAyari, menu.KontrolAyari, menu.DilAyari, menu.SesAyari, menu.ErisimAyari };
         for (int i = 0; i < pages.Length; i++)
         {
             markers[i].SetActive(pages[i].activeSelf);
@@ -71,6 +72,21 @@ internal static class SettingsPanel
         var state = Ui.Value(page, "State", SettingsTexts.SwitchState(true), MenuPalette.BodySize, TextAnchor.MiddleLeft);
         At(state, 528, y, 100, 48);
         return (img, state);
+    }
+
+    /// <summary>A row of percentage choices (0 reads Auto) bound to one handler, their markers in order.</summary>
+    public static GameObject?[] PercentChoices(GameObject page, Component target, string prefix, Words name, string handler, int[] percents, float y)
+    {
+        SettingsPanel.RowLabel(page, name, y);
+        var markers = new GameObject?[percents.Length];
+        for (int i = 0; i < percents.Length; i++)
+        {
+            var caption = percents[i] == InterfaceSize.Auto ? ControlsTexts.Auto : Words.Same(percents[i] + " %");
+            SettingsPanel.At(Ui.Choice(page, prefix + percents[i], caption, target, handler, MenuPalette.Accent, out var marker, percents[i]), 400 + i * 88, y, 80, 44);
+            marker.SetActive(false);
+            markers[i] = marker;
+        }
+        return markers;
     }
 
     public static RectTransform At(Component c, float x, float y, float w, float h)

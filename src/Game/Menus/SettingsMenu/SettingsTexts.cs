@@ -11,6 +11,10 @@ internal static class SettingsTexts
     public static readonly Words Language = Words.Named("Settings.Language");
     public static readonly Words Sound = Words.Named("Settings.Sound");
     public static readonly Words Access = Words.Named("Settings.Access");
+    public static readonly Words Display = Words.Named("Settings.Display");
+    public static readonly Words InterfaceScale = Words.Named("Settings.InterfaceScale");
+    public static readonly Words TextSize = Words.Named("Settings.TextSize");
+    public static readonly Words DisplayHint = Words.Named("Settings.DisplayHint");
     public static readonly Words CalmView = Words.Named("Settings.CalmView");
     public static readonly Words CalmViewHint = Words.Named("Settings.CalmViewHint");
 

@@ -21,9 +21,11 @@ internal static class ControlsTexts
     public static readonly Words Cancel = Words.Named("Controls.Cancel");
     public static readonly Words Protected = Words.Named("Controls.Protected");
     public static readonly Words OnScreen = Words.Named("Controls.OnScreen");
+    /// <summary>"Auto": the on-screen controls' first mode and the interface scale's first choice.</summary>
+    public static readonly Words Auto = Words.Named("Controls.Auto");
     public static readonly (string Handler, Words Name)[] OnScreenModes =
     [
-        (nameof(Kontroller.OnScreenAuto), Words.Named("Controls.Auto")), (nameof(Kontroller.OnScreenAlways), Words.Named("Controls.Always")),
+        (nameof(Kontroller.OnScreenAuto), Auto), (nameof(Kontroller.OnScreenAlways), Words.Named("Controls.Always")),
         (nameof(Kontroller.OnScreenNever), Words.Named("Controls.Never")),
     ];
     public static readonly Words BindingsHint = Words.Named("Controls.BindingsHint");
