@@ -2,6 +2,7 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Vexa.Cluster.Boards;
 using Vexa.Cluster.Grains;
 using Vexa.Cluster.Hosting;
 using Vexa.Cluster.Placement;
@@ -61,6 +62,7 @@ public sealed class RoomServerInCluster(ClusterSettings settings, RoomServerOpti
         });
         _placement.Silo = SiloName;
         server.Placement = _placement;
+        server.Boards = new ClusterBoards(() => _silo.Services.GetRequiredService<IGrainFactory>());
         // A join may pass over three shards of a paused silo and wait for a room that is opening: room for both.
         server.PlacementTimeout = TimeSpan.FromSeconds(4.5);
         Rooms.NameAllowed = _placement.ShardAnswers;

@@ -28,6 +28,9 @@ public sealed class ClusterFixture : IAsyncLifetime
 
     public IGrainFactory Grains => Cluster.GrainFactory;
 
+    /// <summary>The cluster's Redis, for tests that look at what is stored there.</summary>
+    public static string RedisConnection => _redis!.ConnectionString;
+
     private sealed class Silo : ISiloConfigurator
     {
         public void Configure(ISiloBuilder silo)

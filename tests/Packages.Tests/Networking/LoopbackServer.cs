@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vexa.Packages.Networking.Boards;
 using Vexa.Packages.Networking.Client;
 using Vexa.Packages.Networking.Protocol;
 using Vexa.Packages.Networking.Server;
@@ -115,6 +116,8 @@ internal sealed class TestClient : RoomClientListener
     public override void OnDestroyed(int viewId) => Destroyed.Add(viewId);
     public override void OnState(int viewId, ushort sequence, ReadOnlySpan<byte> data) => States.Add((viewId, data.ToArray()));
     public override void OnRpc(int sender, int viewId, string method, object?[] args) => Calls.Add((sender, viewId, method, args));
+    public List<BoardReply> BoardAnswers { get; } = new();
+    public override void OnBoardAnswer(string board, BoardVerdict verdict, string reason, BoardView? view) => BoardAnswers.Add(new BoardReply(verdict, reason, view));
 
     /// <summary>Sends one state record for a view.</summary>
     public void SendState(int viewId, params byte[] data)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
+using Vexa.Packages.Networking.Boards;
 using Vexa.Packages.Networking.Protocol;
 
 namespace Vexa.Packages.Networking.Client;
@@ -231,6 +232,21 @@ public sealed class RoomClient : IDisposable
         _name = name;
         Reliable(W(MessageType.SetName).String(name, NetLimits.MaxNameChars));
     }
+
+    /// <summary>Signs the connection in as the player of <paramref name="secret"/> on the boards.</summary>
+    public void SignIn(string secret) => Reliable(W(MessageType.SignIn).String(secret, BoardPlayer.SecretChars));
+
+    public void SubmitRun(BoardSubmission submission)
+    {
+        var w = _out.Reset();
+        BoardWire.WriteSubmission(w, submission);
+        Reliable(w);
+    }
+
+    public void ReadBoard(string board) => Reliable(W(MessageType.ReadBoard).String(board, BoardWire.MaxBoardChars));
+
+    public void ReadBoardGhost(string board, string player) =>
+        Reliable(W(MessageType.ReadBoardGhost).String(board, BoardWire.MaxBoardChars).String(player, BoardPlayer.IdChars));
 
     private void SendCreate(string? name, int maxPlayers) => Reliable(W(MessageType.CreateRoom).String(name, NetLimits.MaxRoomNameChars).Byte((byte)Math.Clamp(maxPlayers, 0, 255)));
     private void SendJoin(string name) => Reliable(W(MessageType.JoinRoom).String(name, NetLimits.MaxRoomNameChars));
@@ -484,6 +500,18 @@ public sealed class RoomClient : IDisposable
             case MessageType.Destroyed:
                 _listener.OnDestroyed(r.Int());
                 break;
+            case MessageType.BoardAnswer:
+                {
+                    var (board, verdict, reason, view) = BoardWire.ReadAnswer(ref r);
+                    _listener.OnBoardAnswer(board, verdict, reason, view);
+                    break;
+                }
+            case MessageType.BoardGhost:
+                {
+                    var (board, player, ghost) = BoardWire.ReadGhost(ref r);
+                    _listener.OnBoardGhost(board, player, ghost);
+                    break;
+                }
             default:
                 throw new MalformedPacketException("unknown message");
         }

@@ -1,3 +1,5 @@
+using Vexa.Packages.Networking.Boards;
+
 namespace Vexa.Packages.Networking.Client;
 
 /// <summary>What a <see cref="RoomClient"/> tells its owner, on the thread that polls it. Override what you need.</summary>
@@ -21,4 +23,10 @@ public abstract class RoomClientListener
 
     /// <summary>A remote call; <paramref name="sender"/> is the player number the server stamped.</summary>
     public virtual void OnRpc(int sender, int viewId, string method, object?[] args) { }
+
+    /// <summary>A board read or a submission's outcome; <paramref name="view"/> is null when it was refused or unanswered.</summary>
+    public virtual void OnBoardAnswer(string board, BoardVerdict verdict, string reason, BoardView? view) { }
+
+    /// <summary>The ghost a board keeps beside a player's entry; empty when it keeps none.</summary>
+    public virtual void OnBoardGhost(string board, string player, byte[] ghost) { }
 }

@@ -17,6 +17,12 @@ public enum MessageType : byte
     /// <summary>A random open room of the lobby, or a new one when there is none: one step on the server,
     /// so games entering at the same moment fill one room instead of making one each.</summary>
     JoinOrCreateRoom = 11,
+    /// <summary>The connection's player on the boards: the game's secret, once per connection.</summary>
+    SignIn = 12,
+    /// <summary>A finished run for a board, with its ghost.</summary>
+    SubmitRun = 13,
+    ReadBoard = 14,
+    ReadBoardGhost = 15,
 
     // Server to game.
     JoinedLobby = 64,
@@ -32,4 +38,7 @@ public enum MessageType : byte
     StateBatch = 74,
     RpcRelayed = 75,
     Redirect = 76,
+    /// <summary>A board's top places and the player's own, after a read or a submission (or why it was refused).</summary>
+    BoardAnswer = 77,
+    BoardGhost = 78,
 }

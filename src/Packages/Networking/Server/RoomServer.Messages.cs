@@ -119,6 +119,18 @@ public sealed partial class RoomServer
                     if (p.Room != null) Broadcast(p.Room, W(MessageType.PlayerRenamed).Int(p.Actor).String(p.Name), except: null);
                     break;
                 }
+            case MessageType.SignIn:
+                OnSignIn(p, ref r);
+                break;
+            case MessageType.SubmitRun:
+                OnSubmitRun(p, ref r, now);
+                break;
+            case MessageType.ReadBoard:
+                OnReadBoard(p, ref r);
+                break;
+            case MessageType.ReadBoardGhost:
+                OnReadBoardGhost(p, ref r);
+                break;
             default:
                 throw new MalformedPacketException("unknown message " + (byte)type);
         }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
+using Vexa.Packages.Networking.Boards;
 using Vexa.Packages.Networking.Protocol;
 
 namespace Vexa.Packages.Networking.Server;
@@ -234,7 +235,8 @@ public sealed partial class RoomServer : IDisposable
         try
         {
             if (data.Length == 0) throw new MalformedPacketException("empty packet");
-            if (data.Length > (state ? NetLimits.MaxStatePacket : NetLimits.MaxReliablePacket)) throw new MalformedPacketException("oversized packet");
+            int limit = state ? NetLimits.MaxStatePacket : data[0] == (byte)MessageType.SubmitRun ? BoardWire.MaxSubmitPacket : NetLimits.MaxReliablePacket;
+            if (data.Length > limit) throw new MalformedPacketException("oversized packet");
             Handle(p, data);
             return !p.Dropped;
         }

@@ -28,6 +28,9 @@ public sealed class ServerPlayer
     public string ChosenName { get; internal set; } = "";
 
     public string Lobby { get; internal set; } = "";
+
+    /// <summary>The player's id on the boards once the connection has signed in; empty before.</summary>
+    public string BoardPlayer { get; internal set; } = "";
     public ServerRoom? Room { get; internal set; }
 
     /// <summary>The player number in its room (0 outside a room).</summary>

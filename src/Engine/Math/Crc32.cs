@@ -1,6 +1,6 @@
-namespace Vexa.Game.Missions.Ghosts;
+namespace Vexa.Engine;
 
-/// <summary>The common CRC-32 (polynomial 0xEDB88320): a ghost file cut short or changed on disk fails it.</summary>
+/// <summary>The common CRC-32 (polynomial 0xEDB88320): bytes cut short or changed on disk or on the way fail it.</summary>
 public static class Crc32
 {
     private static readonly uint[] Table = MakeTable();
