@@ -53,6 +53,7 @@ public sealed class GameObject : EngineObject
     public void SetActive(bool value)
     {
         if (_activeSelf == value || IsDestroyed) return;
+        if (value) DeferredContent.BuildBeforeActivation(this);
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
         if (!IsLive) return;

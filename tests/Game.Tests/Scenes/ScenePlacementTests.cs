@@ -179,7 +179,7 @@ public sealed class ScenePlacementTests : IClassFixture<ScenePlacementTests.Walk
     /// <summary>One component found in a place: its type, its object's tag and the other component types on that object.</summary>
     public sealed record Found(Type Type, string Tag, HashSet<Type> Beside);
 
-    /// <summary>Builds every scene of the game (the game scene in each way it is played, the developer scenes too) and every resource, each in a fresh runtime.</summary>
+    /// <summary>Builds every scene of the game (the game scene in each way it is played, the developer scenes too, with every level laid) and every resource, each in a fresh runtime.</summary>
     public sealed class Walk
     {
         public Dictionary<string, List<Found>> Places { get; } = new();
@@ -240,6 +240,8 @@ public sealed class ScenePlacementTests : IClassFixture<ScenePlacementTests.Walk
                 if (!script.Finished) rt.Tick(1f / 60f);
             }
             Assert.Null(script.Failure);
+            // the levels not played are laid when first shown: they are part of the scene all the same
+            foreach (var deferred in GameObject.FindObjectsOfType<DeferredContent>(true)) deferred.Build();
             Places[place] = seen.Concat(Now()).ToList();
             CheckBindings(place);
         }

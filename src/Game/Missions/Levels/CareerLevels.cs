@@ -3,7 +3,11 @@ using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.LevelEnd;
 namespace Vexa.Game.Missions.Levels;
 
-/// <summary>Builds the 40 career levels under their mode parents, all switched off, and hands them to the level starter.</summary>
+/// <summary>
+/// The 40 career levels under their mode parents, all switched off, handed to the level starter. Each is an empty
+/// named object until it is first switched on: a game scene shows one level at most, and laying every course
+/// up front cost most of the scene's build and its memory.
+/// </summary>
 public static class CareerLevels
 {
     public static (GameObject Ramp, GameObject Drift, GameObject Parking) Build(LevelWiring w, StartLevel? starter = null)
@@ -11,9 +15,9 @@ public static class CareerLevels
         var ramp = Parent("MegaRampParent");
         var drift = Parent("DriftParent");
         var parking = Parent("ParkingParent");
-        var rampLevels = Levels(ramp, RampLevels.Count, i => RampLevels.Build(ramp.transform, i, w));
-        var driftLevels = Levels(drift, DriftLevels.Count, i => DriftLevels.Build(drift.transform, i, w));
-        var parkingLevels = Levels(parking, ParkingLevels.Count, i => ParkingLevels.Build(parking.transform, i, w));
+        var rampLevels = Levels(RampLevels.Count, i => RampLevels.Shell(ramp.transform, i), (t, i) => RampLevels.Lay(t, i, w));
+        var driftLevels = Levels(DriftLevels.Count, i => DriftLevels.Shell(drift.transform, i), (t, i) => DriftLevels.Lay(t, i, w));
+        var parkingLevels = Levels(ParkingLevels.Count, i => ParkingLevels.Shell(parking.transform, i), (t, i) => ParkingLevels.Lay(t, i, w));
         if (starter != null)
         {
             starter.levels = rampLevels;
@@ -33,13 +37,16 @@ public static class CareerLevels
         return go;
     }
 
-    private static GameObject?[] Levels(GameObject parent, int count, Func<int, GameObject> build)
+    private static GameObject?[] Levels(int count, Func<int, GameObject> shell, Action<Transform, int> lay)
     {
         var levels = new GameObject?[count];
         for (int i = 0; i < count; i++)
         {
-            levels[i] = build(i);
-            levels[i]!.SetActive(false);
+            var level = shell(i);
+            level.SetActive(false);
+            int index = i;
+            DeferredContent.Add(level, t => lay(t, index));
+            levels[i] = level;
         }
         return levels;
     }

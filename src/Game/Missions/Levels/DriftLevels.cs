@@ -21,9 +21,19 @@ public static class DriftLevels
 
     public static GameObject Build(Transform parent, int index, LevelWiring w)
     {
+        var level = Shell(parent, index);
+        Lay(level.transform, index, w);
+        return level;
+    }
+
+    /// <summary>The empty, named object of level <paramref name="index"/>, where its pad is laid.</summary>
+    public static GameObject Shell(Transform parent, int index) =>
+        LevelKit.Group(parent, "DriftLevel" + (index + 1).ToString(CultureInfo.InvariantCulture), Origin);
+
+    /// <summary>Lays the pad of level <paramref name="index"/> under its shell <paramref name="t"/>.</summary>
+    public static void Lay(Transform t, int index, LevelWiring w)
+    {
         var (target, seconds, pad, cones) = Difficulty(index);
-        var level = LevelKit.Group(parent, "DriftLevel" + (index + 1).ToString(CultureInfo.InvariantCulture), Origin);
-        var t = level.transform;
         LevelKit.Block(t, "Pad", new Vector3(0, -0.5f, 0), new Vector3(pad, 1f, pad), LevelMaterials.Tarmac);
         LevelKit.Block(t, "Verge", new Vector3(0, -0.55f, 0), new Vector3(pad + 60f, 1f, pad + 60f), LevelMaterials.Grass);
         LevelKit.Fence(t, Vector3.Zero, pad, pad, LevelMaterials.Barrier);
@@ -31,7 +41,6 @@ public static class DriftLevels
         TrackPieces.SpawnPoint(t, new Vector3(0, 0.5f, -pad * 0.4f));
         TrackPieces.StartLight(t, new Vector3(6f, 0f, -pad * 0.4f + 6f), w);
         Judge(t, target, seconds, w);
-        return level;
     }
 
     /// <summary>Cones on a figure-of-eight the driver slides around; later levels pull the loops closer.</summary>

@@ -26,9 +26,19 @@ public static class ParkingLevels
 
     public static GameObject Build(Transform parent, int index, LevelWiring w)
     {
+        var level = Shell(parent, index);
+        Lay(level.transform, index, w);
+        return level;
+    }
+
+    /// <summary>The empty, named object of level <paramref name="index"/>, where its lot is laid.</summary>
+    public static GameObject Shell(Transform parent, int index) =>
+        LevelKit.Group(parent, "ParkingLevel" + (index + 1).ToString(CultureInfo.InvariantCulture), Origin);
+
+    /// <summary>Lays the lot of level <paramref name="index"/> under its shell <paramref name="t"/>.</summary>
+    public static void Lay(Transform t, int index, LevelWiring w)
+    {
         var plan = ParkingPlan.Levels[index];
-        var level = LevelKit.Group(parent, "ParkingLevel" + (index + 1).ToString(CultureInfo.InvariantCulture), Origin);
-        var t = level.transform;
         LevelKit.Block(t, "Lot", new Vector3(0, -0.5f, 10f), new Vector3(50f, 1f, 70f), LevelMaterials.Tarmac);
         LevelKit.Block(t, "Verge", new Vector3(0, -0.55f, 10f), new Vector3(110f, 1f, 130f), LevelMaterials.Grass);
         if (plan.Kind == ParkingBayKind.Parallel) Street(t, plan, index, w);
@@ -38,7 +48,6 @@ public static class ParkingLevels
         LevelKit.Fence(t, new Vector3(0, 0f, 10f), 108f, 128f, LevelMaterials.Barrier);
         TrackPieces.SpawnPoint(t, Spawn);
         TrackPieces.StartLight(t, new Vector3(5f, 0f, -14f), w);
-        return level;
     }
 
     /// <summary>

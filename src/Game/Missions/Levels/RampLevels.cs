@@ -62,10 +62,20 @@ public static class RampLevels
 
     public static GameObject Build(Transform parent, int index, LevelWiring w)
     {
+        var level = Shell(parent, index);
+        Lay(level.transform, index, w);
+        return level;
+    }
+
+    /// <summary>The empty, named object of level <paramref name="index"/>, where its course is laid.</summary>
+    public static GameObject Shell(Transform parent, int index) =>
+        LevelKit.Group(parent, "RampLevel" + (index + 1).ToString(CultureInfo.InvariantCulture), new Vector3(0, Altitude, 0));
+
+    /// <summary>Lays the course of level <paramref name="index"/> under its shell <paramref name="t"/>.</summary>
+    public static void Lay(Transform t, int index, LevelWiring w)
+    {
         var plan = Plan(index);
         var (_, _, _, _, three, two, seconds) = Difficulty(index);
-        var level = LevelKit.Group(parent, "RampLevel" + (index + 1).ToString(CultureInfo.InvariantCulture), new Vector3(0, Altitude, 0));
-        var t = level.transform;
         var (deck, accent) = LevelMaterials.RampPalette(index);
         float top = plan.Pieces.OfType<DropIn>().Sum(d => d.Height) + plan.Pieces.OfType<Jump>().Sum(j => j.Drop) - 4f;
         var course = new RampCourse(t, new Vector3(0, top, -40f), plan.Width, deck, accent);
@@ -82,6 +92,5 @@ public static class RampLevels
         var centre = (course.Min + course.Max) / 2f;
         var size = course.Max - course.Min;
         TrackPieces.FailZone(t, new Vector3(centre.X, course.Min.Y - 18f, centre.Z), new Vector3(size.X + 200f, 6f, size.Z + 200f), w);
-        return level;
     }
 }
