@@ -40,6 +40,7 @@ public static class MenuScene
         SettingsPanel.Build(canvas, menu, settings);
         CustomizationPanels.Build(canvas, menu);
         MenuPopups.Build(canvas, menu);
+        NoCoinsPopup.Build(canvas, menu);
         LevelScreen.BuildInMenu(canvas, careers, menu.AnaMenu1);
         Vexa.Game.Driving.Highway.HighwayMenu.BuildInMenu(canvas, highways, menu.AnaMenu1);
         menu.Loading = LoadingOverlay.Build(canvas);

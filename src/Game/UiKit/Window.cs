@@ -31,4 +31,13 @@ public sealed record Window(GameObject Root, GameObject Body)
         body.Stretch(24, 24, 24, 84);
         return new Window(root.gameObject, body.gameObject);
     }
+
+    /// <summary>The page of a tab, under the window's tab row.</summary>
+    public static GameObject TabPage(GameObject body, string name, bool shown)
+    {
+        var page = Ui.Box(body, name, MenuPalette.PanelRaised with { a = 0.6f }, 14f, 0f);
+        page.rectTransform.Stretch(0, 0, 0, 62);
+        page.gameObject.SetActive(shown);
+        return page.gameObject;
+    }
 }

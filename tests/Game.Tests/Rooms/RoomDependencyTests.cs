@@ -20,7 +20,6 @@ public sealed class RoomDependencyTests
     private static readonly HashSet<(string From, string To)> Tangles =
     [
         ("Driving", "Missions"),
-        ("Menus", "Garage"),
     ];
 
     [Fact]

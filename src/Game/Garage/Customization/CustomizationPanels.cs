@@ -161,14 +161,4 @@ internal static class CustomizationPanels
         popup.Root.SetActive(false);
         return popup.Root;
     }
-
-
-    /// <summary>The page of a tab, under the tab row; the settings tabs use it too.</summary>
-    public static GameObject TabPage(GameObject body, string name, bool shown)
-    {
-        var page = Ui.Box(body, name, MenuPalette.PanelRaised with { a = 0.6f }, 14f, 0f);
-        page.rectTransform.Stretch(0, 0, 0, 62);
-        page.gameObject.SetActive(shown);
-        return page.gameObject;
-    }
 }

@@ -34,6 +34,7 @@ internal static class GaragePanels
         CarSelection(canvas, menu, stage, director);
         GarageShop.Build(canvas, menu, stage);
         menu.gameObject.AddComponent<GarageVisit>().menu = menu;
+        menu.gameObject.AddComponent<GarageNavigation>().menu = menu;
     }
 
     private static void Hub(GameObject canvas, AnaMenu menu, ArabaGaleri showroom, GarageStage director)

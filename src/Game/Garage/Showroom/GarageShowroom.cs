@@ -5,6 +5,7 @@ using Vexa.Game.Garage.Cameras;
 using Vexa.Game.Garage.Catalogues.Pictures;
 using Vexa.Game.Garage.Roster;
 using Vexa.Game.Kits.Graphics;
+using Vexa.Game.Kits.Showroom;
 namespace Vexa.Game.Garage.Showroom;
 
 /// <summary>The garage's 3D stage: the lit platform, both galleries' 17 cars on the turntable, the camera presets and the studio for part pictures.</summary>

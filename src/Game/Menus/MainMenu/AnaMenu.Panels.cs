@@ -63,5 +63,5 @@ public sealed partial class AnaMenu
         foreach (var p in panels) Show(p, false);
     }
 
-    private static void RefreshDisplayedCar() => Vexa.Game.Garage.Customization.CarCustomization.instance?.RefreshCar();
+    private void RefreshDisplayedCar() => Garage?.RefreshShownCar();
 }

@@ -1,6 +1,5 @@
 using Vexa.Engine;
-using Vexa.Game.Garage.Gallery;
-using Vexa.Game.Garage.Roster;
+using Vexa.Game.Kits.Navigation;
 using Vexa.Game.State;
 namespace Vexa.Game.Menus.MainMenu;
 
@@ -59,7 +58,7 @@ public sealed partial class AnaMenu : Behaviour
             Show(Market, false);
             Show(GorevlerMenu, true);
         }
-        else if (PlayGate.IsOpen) OwnedCarSelection();
+        else if (Garage?.PlayOpen == true) OwnedCarSelection();
         if (PlayerPrefs.GetInt(PrefKeys.ArabaSatinSecildimi) == 0) Show(ArabaSecmedin, true);
         if (PlayerPrefs.GetInt(PrefKeys.ArabaSatinAlindimi) == 0) Show(ArabaSecmedin, true);
     }
@@ -79,14 +78,16 @@ public sealed partial class AnaMenu : Behaviour
 
     protected override void Update() => SkyRotation.Apply(Time.time * SkyDegreesPerSecond);
 
-    private static bool CarReady => PlayGate.IsOpen && PlayGate.SelectedCarOwned;
+    private IGarageNavigation? Garage => GetComponent<IGarageNavigation>();
+
+    private bool CarReady => Garage is { PlayOpen: true, SelectedCarOwned: true };
 
     // Browsing selects any car it shows; a car not owned is never driven, so the player picks one that is.
     private void OwnedCarSelection()
     {
         Debug.Log("Seçili araba satın alınmadı");
         ArabaSecimPaneli();
-        ArabaSecimMenusu?.GetComponent<ArabaGaleriUI>()?.ShowOwnedCar();
+        Garage?.ShowOwnedCar();
     }
 
     private void StartPlay(string scene)
@@ -99,7 +100,7 @@ public sealed partial class AnaMenu : Behaviour
             SceneManager.LoadScene(scene);
             return;
         }
-        if (PlayGate.IsOpen)
+        if (Garage?.PlayOpen == true)
         {
             OwnedCarSelection();
             return;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Garage.Showroom;
 using Vexa.Game.Kits.Graphics;
+using Vexa.Game.Kits.Showroom;
 namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>The 3D world behind the menus: a showroom hall with its lights and glossy floor, and a turntable.</summary>

@@ -2,13 +2,10 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Ads;
-using Vexa.Game.Garage.Gallery;
-using Vexa.Game.Garage.Shop;
-using Vexa.Game.Garage.Showroom;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Menus.MainMenu;
 
-/// <summary>The menu's modal boxes: about, not enough coins, no car selected, unlock all. All start hidden.</summary>
+/// <summary>The menu's modal boxes: about, no car selected, unlock all (the garage adds its own). All start hidden.</summary>
 internal static class MenuPopups
 {
     public static void Build(GameObject canvas, AnaMenu menu)
@@ -20,16 +17,6 @@ internal static class MenuPopups
         AdPlaces.PrivacyButton(about.Body);
         menu.Hakkinda = Hidden(about.Root);
 
-        var coins = Ui.Modal(canvas, "YetersizParaPanel", MenuTexts.NoCoinsTitle, MenuTexts.NoCoinsBody, new Vector2(560, 250));
-        // The shop opens in place of the panels the popup was raised over, and its back returns to them.
-        Component toShop = menu.GetComponent<ShopReturn>() is { } back ? back : menu;
-        string toShopOp = toShop is ShopReturn ? nameof(ShopReturn.GoToShop) : nameof(AnaMenu.MarketiAc);
-        Bottom(Ui.Button(coins.Body, "ToShop", MenuTexts.ToShop, toShop, toShopOp, ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 1f);
-        // The shop, the galleries and the catalogues share this panel; the showroom gallery's close hides it wherever it was raised.
-        if (menu.GetComponent<GarageStage>()?.Showroom is { } showroom)
-            Bottom(Ui.Button(coins.Body, "Close", Texts.Close, showroom, nameof(ArabaGaleri.YetersizParaPaneliKapat), ButtonStyle.Small with { Height = 52 }), 0f);
-        menu.YetersizParaPanel = Hidden(coins.Root);
-
         var noCar = Ui.Modal(canvas, "ArabaSecmedin", MenuTexts.NoCarTitle, MenuTexts.NoCarBody, new Vector2(560, 300));
         Bottom(Ui.Button(noCar.Body, "ChooseCar", MenuTexts.ChooseCar, menu, nameof(AnaMenu.ArabaSecimineGit), ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 1f);
         Bottom(Ui.Button(noCar.Body, "Close", Texts.Close, menu, nameof(AnaMenu.ArabaSecmedinPanelButon), ButtonStyle.Small with { Height = 52 }), 0f);
@@ -38,10 +25,10 @@ internal static class MenuPopups
         menu.UnlockAllPopup = Hidden(Ui.Modal(canvas, "UnlockAllPopup", MenuTexts.UnlockAll, MenuTexts.GarageEntry, new Vector2(560, 300)).Root);
     }
 
-    private static void Bottom(Button b, float x) =>
+    internal static void Bottom(Button b, float x) =>
         b.GetComponent<RectTransform>()!.Place(new Vector2(x, 0f), Vector2.Zero, new Vector2(220, 52), new Vector2(x, 0f));
 
-    private static GameObject Hidden(GameObject go)
+    internal static GameObject Hidden(GameObject go)
     {
         go.SetActive(false);
         return go;

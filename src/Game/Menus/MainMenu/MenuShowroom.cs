@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Garage.Showroom;
 
 using Vexa.Game.Kits.Drawing;
+using Vexa.Game.Kits.Showroom;
 namespace Vexa.Game.Menus.MainMenu;
 
 /// <summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
-using Vexa.Game.Garage.Customization;
 using Vexa.Game.Menus.Languages;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
@@ -42,7 +41,7 @@ internal static class SettingsPanel
         menu.AyarlarMenu = w.Root;
     }
 
-    private static GameObject Page(GameObject body, string name) => CustomizationPanels.TabPage(body, name, true);
+    private static GameObject Page(GameObject body, string name) => Window.TabPage(body, name, true);
 
     /// <summary>A setting's name on the left of a row.</summary>
     public static void RowLabel(GameObject page, Words name, float y)

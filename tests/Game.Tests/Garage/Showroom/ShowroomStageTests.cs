@@ -5,6 +5,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Garage.Gallery;
 using Vexa.Game.Garage.Showroom;
+using Vexa.Game.Kits.Showroom;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.Scenes;
 using Vexa.Game.Tests.Menus;

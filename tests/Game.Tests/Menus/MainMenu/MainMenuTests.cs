@@ -3,6 +3,7 @@ using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.Garage.Gallery;
 using Vexa.Game.Garage.Roster;
+using Vexa.Game.Garage.Showroom;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Garage;
@@ -26,6 +27,7 @@ public sealed class MainMenuTests : IDisposable
         _f.Scene("Menu", _ =>
         {
             var menu = new GameObject("Menu").AddComponent<AnaMenu>();
+            menu.gameObject.AddComponent<GarageNavigation>().menu = menu;
             foreach (var field in TableColumns.Concat(Extra))
                 typeof(AnaMenu).GetField(field)!.SetValue(menu, new GameObject(field));
             menu.CarUiMenus = [new GameObject("CarUi0"), new GameObject("CarUi1")];

@@ -3,7 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
 using Vexa.Game.Kits.Drawing;
-namespace Vexa.Game.Garage.Showroom;
+namespace Vexa.Game.Kits.Showroom;
 
 /// <summary>
 /// The showroom round the turntable: a dark glossy deck that mirrors the car, a glowing rim, a line on the

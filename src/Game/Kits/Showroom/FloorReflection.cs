@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 
-namespace Vexa.Game.Garage.Showroom;
+namespace Vexa.Game.Kits.Showroom;
 
 /// <summary>
 /// The glossy floor's reflection: an upside-down twin of every renderer under <see cref="Source"/>, kept below
