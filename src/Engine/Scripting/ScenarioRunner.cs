@@ -121,6 +121,9 @@ public sealed class ScenarioRunner
             case "expect-on-top":
                 ExpectOnTop(c);
                 break;
+            case "expect-layout":
+                ExpectLayout();
+                break;
             case "call":
                 Call(c);
                 break;
@@ -224,6 +227,46 @@ public sealed class ScenarioRunner
         var hit = UI.UIRaycaster.Raycast(_rt, rect.screenRect.center);
         if (hit == null || !hit.transform.IsChildOf(rect.transform))
             throw new ScenarioException($"'{rect.gameObject.name}' is covered by '{(hit != null ? PathOf(hit) : "nothing that takes clicks")}' at its centre");
+    }
+
+    // Headless, the screen is laid out at each window size in turn, given two frames to settle at each; in a
+    // window only its own size can be checked.
+    private void ExpectLayout()
+    {
+        var problems = new List<string>();
+        if (_rt.Services.Get<Rendering.GameWindow>() != null)
+        {
+            problems.AddRange(UI.LayoutAudit.Check(_rt, Rendering.Screen.width, Rendering.Screen.height));
+            ThrowLayout(problems);
+            return;
+        }
+        var (w0, h0) = (Rendering.Screen.width, Rendering.Screen.height);
+        var sizes = new Queue<(int W, int H)>(UI.LayoutAudit.WindowSizes);
+        (int W, int H) size = default;
+        int settled = -1;
+        _waitUntil = () =>
+        {
+            if (_rt.Clock.frameCount < settled) return false;
+            if (settled >= 0) problems.AddRange(UI.LayoutAudit.Check(_rt, size.W, size.H));
+            if (sizes.Count == 0)
+            {
+                Rendering.Screen.SetHeadlessSize(w0, h0);
+                ThrowLayout(problems);
+                return true;
+            }
+            size = sizes.Dequeue();
+            Rendering.Screen.SetHeadlessSize(size.W, size.H);
+            settled = _rt.Clock.frameCount + 2;
+            return false;
+        };
+    }
+
+    private static void ThrowLayout(List<string> problems)
+    {
+        if (problems.Count == 0) return;
+        const int Shown = 12;
+        var more = problems.Count > Shown ? $"\n  … and {problems.Count - Shown} more" : "";
+        throw new ScenarioException($"{problems.Count} layout problem(s):\n  " + string.Join("\n  ", problems.Take(Shown)) + more);
     }
 
     private static string PathOf(GameObject go) => go.transform.parent is { } p ? PathOf(p.gameObject) + "/" + go.name : go.name;
