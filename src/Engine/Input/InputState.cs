@@ -45,6 +45,23 @@ public sealed class InputState
         _holdUnseen.Remove(key);
     }
 
+    private readonly HashSet<Key> _swallowedKeys = new();
+    private readonly HashSet<int> _swallowedPad = new();
+
+    /// <summary>The menus used this press: the key reads as released until it is let go and pressed again.</summary>
+    public void Swallow(Key key)
+    {
+        _swallowedKeys.Add(key);
+        _now.KeysDown.Remove(key);
+    }
+
+    /// <summary>The same for a pad button.</summary>
+    public void SwallowPad(int button)
+    {
+        _swallowedPad.Add(button);
+        _now.PadButtons.Remove(button);
+    }
+
     private Behaviour? _textField;
     private long _polls, _keysFreedAt = -1;
 
@@ -78,6 +95,10 @@ public sealed class InputState
             else _heldUntil.Remove(k);
             _holdUnseen.Remove(k);
         }
+        _swallowedKeys.IntersectWith(_now.KeysDown);
+        _now.KeysDown.ExceptWith(_swallowedKeys);
+        _swallowedPad.IntersectWith(_now.PadButtons);
+        _now.PadButtons.ExceptWith(_swallowedPad);
         NoteDevice();
         SmoothAxes();
         Tilt.Update(this, _rt.Clock.unscaledDeltaTime, _rt.Services.Get<Rendering.GameWindow>()?.Width ?? 1280);

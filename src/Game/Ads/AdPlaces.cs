@@ -76,7 +76,7 @@ public static class AdPlaces
         var popup = Ui.Modal(canvas, "PopupRewardRecieved", AdTexts.RewardTitle, AdTexts.RewardBody, new Vector2(560, 290));
         var close = popup.Root.AddComponent<PanelToggle>();
         close.target = popup.Root;
-        var ok = Ui.Button(popup.Body, "Ok", Texts.Ok, close, nameof(PanelToggle.Close), ButtonStyle.Primary with { TextSize = 22, Height = 52 });
+        var ok = Ui.GoesBack(Ui.Button(popup.Body, "Ok", Texts.Ok, close, nameof(PanelToggle.Close), ButtonStyle.Primary with { TextSize = 22, Height = 52 }));
         ok.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(220, 52), new Vector2(0.5f, 0f));
         popup.Root.SetActive(false);
         rewarded.PopupRewardRecieved = popup.Root;

@@ -132,7 +132,7 @@ public static class OnlineHud
         var popup = screen.AddComponent<DragMultiPopup>();
         popup.DragPopupTxt = text;
         HudKit.Button(box.transform, "Accept", OnlineTexts.Accept, Bottom, new Vector2(-110, 22), new Vector2(200, 56), popup, nameof(DragMultiPopup.GoToDrag), HudKit.Good);
-        HudKit.Button(box.transform, "Decline", OnlineTexts.Decline, Bottom, new Vector2(110, 22), new Vector2(200, 56), popup, nameof(DragMultiPopup.Decline), HudKit.Bad);
+        UiKit.Ui.GoesBack(HudKit.Button(box.transform, "Decline", OnlineTexts.Decline, Bottom, new Vector2(110, 22), new Vector2(200, 56), popup, nameof(DragMultiPopup.Decline), HudKit.Bad));
         drag.PopupAcceptDrag = screen;
         drag.PopupDragChallengeTxt = text.gameObject;
     }
@@ -173,7 +173,7 @@ public static class OnlineHud
         var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(520, 280));
         HudKit.Label(box.transform, "Title", title, Top, new Vector2(0, -18), new Vector2(480, 60), 48f, colour);
         var close = screen.AddComponent<ClosePopup>();
-        HudKit.Button(box.transform, "Ok", OnlineTexts.Ok, Bottom, new Vector2(0, 22), new Vector2(200, 56), close, nameof(ClosePopup.Close));
+        UiKit.Ui.GoesBack(HudKit.Button(box.transform, "Ok", OnlineTexts.Ok, Bottom, new Vector2(0, 22), new Vector2(200, 56), close, nameof(ClosePopup.Close)));
         return (screen, box.transform);
     }
 }

@@ -113,6 +113,35 @@ public static class Ui
         return button;
     }
 
+    /// <summary>Makes <paramref name="button"/> the way back of its screen or popup: Escape and the pad's B press it.</summary>
+    public static Button GoesBack(Button button)
+    {
+        button.cancel = true;
+        return button;
+    }
+
+    /// <summary>Lets the pad's shoulder buttons (the triggers when <paramref name="inner"/>) step through <paramref name="tabs"/>.</summary>
+    public static TabStrip Tabs(GameObject owner, IEnumerable<Selectable> tabs, Func<int> current, bool inner = false)
+    {
+        var strip = owner.AddComponent<TabStrip>();
+        strip.tabs.AddRange(tabs);
+        strip.current = current;
+        strip.inner = inner;
+        return strip;
+    }
+
+    /// <summary>The same for a row of tabs that light a marker while their page is open.</summary>
+    public static TabStrip Tabs(GameObject owner, IEnumerable<Selectable> tabs, IReadOnlyList<GameObject?> markers, bool inner = false) =>
+        Tabs(owner, tabs, () => markers.ToList().FindIndex(m => m is { activeSelf: true }), inner);
+
+    /// <summary>A pager the shoulder buttons turn: LB presses <paramref name="previous"/>, RB <paramref name="next"/>.</summary>
+    public static TabStrip Pager(GameObject owner, Selectable previous, Selectable next, bool inner = false)
+    {
+        var strip = owner.AddComponent<TabStrip>();
+        (strip.previous, strip.next, strip.inner) = (previous, next, inner);
+        return strip;
+    }
+
     /// <summary>Stacks children from the top of a rectangle, each <paramref name="height"/> tall with a gap.</summary>
     public static void Column(IEnumerable<RectTransform> items, float top, float height, float gap, float width, float x = 0f, float anchorX = 0.5f)
     {

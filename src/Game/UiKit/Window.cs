@@ -24,7 +24,7 @@ public sealed record Window(GameObject Root, GameObject Body)
         t.rectTransform.Stretch(left, 0, right, 0);
         if (backTarget != null && backOperation != null)
         {
-            var back = Ui.Button(bar.gameObject, "Back", backCaption ?? Texts.Back, backTarget, backOperation, ButtonStyle.Small with { Fill = MenuPalette.AccentDark });
+            var back = Ui.GoesBack(Ui.Button(bar.gameObject, "Back", backCaption ?? Texts.Back, backTarget, backOperation, ButtonStyle.Small with { Fill = MenuPalette.AccentDark }));
             back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(130, 44), new Vector2(0f, 0.5f));
         }
         var body = Ui.Node(box.gameObject, "Body");

@@ -10,6 +10,8 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     public bool interactable = true;
     /// <summary>Reached by Tab and the arrow keys.</summary>
     public bool navigable = true;
+    /// <summary>The screen's back or the popup's close: Escape and the pad's B press it.</summary>
+    public bool cancel;
     public Color normalColor = Color.white;
     public Color highlightedColor = new(0.92f, 0.95f, 1f);
     public Color pressedColor = new(0.75f, 0.78f, 0.82f);

@@ -6,11 +6,12 @@ namespace Vexa.Engine.UI;
 /// Turns the mouse (or a scripted pointer) into interface events each frame, before Update:
 /// enter/exit, down/up/click, drag begin/drag/end and scroll, delivered to the handler nearest the
 /// topmost hit. Keeps the selected control for keyboard focus: Tab and arrows move it, Enter (or
-/// gamepad A) presses it. An open modal popup holds that focus: only its own controls are reached.
+/// gamepad A) presses it; Escape or B goes back and the shoulder buttons switch tabs (EventSystem.Shortcuts).
+/// An open modal popup holds that focus: only its own controls are reached.
 /// The focused control is drawn with a ring once the keyboard has been used. Taps that hit no interface
 /// go to a pluggable 3D picker.
 /// </summary>
-public sealed class EventSystem
+public sealed partial class EventSystem
 {
     private const float DragThreshold = 6f;
     private readonly Runtime _rt;
@@ -103,8 +104,7 @@ public sealed class EventSystem
     /// <summary>Controls Tab and the arrows may reach: the top popup's when one is open, else every canvas'.</summary>
     private List<Selectable> Candidates(ModalScope? modal)
     {
-        var roots = modal != null ? [modal.gameObject] : UISystem.Of(_rt).Ordered().Select(c => c.gameObject);
-        var all = roots.SelectMany(r => r.GetComponentsInChildren<Selectable>()).Where(s => s.IsInteractable() && s.navigable).ToList();
+        var all = Roots(modal).SelectMany(r => r.GetComponentsInChildren<Selectable>()).Where(s => s.IsInteractable() && s.navigable).ToList();
         all.Sort((a, b) => Order(a).CompareTo(Order(b)));
         return all;
     }
@@ -112,7 +112,15 @@ public sealed class EventSystem
     private Selectable? FirstIn(ModalScope modal) =>
         modal.firstFocus is { } f && EngineObject.IsAlive(f) && f.isActiveAndEnabled && f.IsInteractable() && f.transform.IsChildOf(modal.transform)
             ? f
-            : Candidates(modal).FirstOrDefault();
+            : StartOf(Candidates(modal));
+
+    /// <summary>Where the ring starts on a screen: its first control that is neither the way back nor a tab, so a
+    /// player lands on what the screen is for.</summary>
+    private Selectable? StartOf(List<Selectable> all)
+    {
+        var tabs = Roots(TopModal).SelectMany(r => r.GetComponentsInChildren<TabStrip>()).SelectMany(t => t.tabs).ToHashSet();
+        return all.FirstOrDefault(s => !s.cancel && !tabs.Contains(s)) ?? all.FirstOrDefault();
+    }
 
     private bool Reachable(GameObject go) => TopModal is not { } top || go.transform.IsChildOf(top.transform);
 
@@ -133,7 +141,12 @@ public sealed class EventSystem
         if (_pressed && !input.GetMouseButton(0)) Release(hit);
         if (_p.scrollDelta != Vector2.Zero) ExecuteEvents.Execute<IScrollHandler>(ExecuteEvents.GetEventHandler<IScrollHandler>(hit), h => h.OnScroll(_p));
         Navigate(input);
-        if (_selected is { } s && !s.activeInHierarchy) SetSelectedGameObject(null);
+        if (_selected is { } s && !s.activeInHierarchy)
+        {
+            SetSelectedGameObject(null);
+            // a press that changed the screen leaves the ring on the new screen's start, not nowhere
+            if (focusVisible) SetSelectedGameObject(StartOf(Candidates(TopModal))?.gameObject);
+        }
         if (_selected == null && TopModal is { } top && FirstIn(top) is { } first)
         {
             // A popup whose buttons woke after it did takes the focus now, shown like any other.
@@ -201,6 +214,7 @@ public sealed class EventSystem
     private void Navigate(InputState input)
     {
         if (input.KeysTaken) return; // a text field or a key binding listening owns the keys
+        if (Shortcuts(input)) return;
         // the pad's D-pad (raylib 1 up, 2 right, 3 down, 4 left) and left stick move the ring like the arrows
         bool next = input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right)
             || PadDown(input, 3) || PadDown(input, 2) || StickPushed(input, 1, -1) || StickPushed(input, 0, 1);
@@ -212,7 +226,7 @@ public sealed class EventSystem
             var all = Candidates(TopModal);
             if (all.Count == 0) return;
             int i = _selected == null ? -1 : all.FindIndex(s => s.gameObject == _selected);
-            int j = i < 0 ? 0 : (i + (next ? 1 : all.Count - 1)) % all.Count;
+            int j = i < 0 ? Math.Max(0, all.IndexOf(StartOf(all)!)) : (i + (next ? 1 : all.Count - 1)) % all.Count;
             SetSelectedGameObject(all[j].gameObject);
             focusVisible = true;
         }

@@ -218,7 +218,7 @@ public static class InGameCanvas
         var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(420, 360));
         HudKit.Label(box.transform, "Title", GameTexts.Paused, Top, new Vector2(0, -20), new Vector2(400, 60), 44f, HudKit.Accent);
         var s = new Vector2(300, 60);
-        HudKit.Button(box.transform, "Resume", GameTexts.Resume, Centre, new Vector2(0, 40), s, pause, nameof(PauseMenu.DevamEtButon), HudKit.Good);
+        Ui.GoesBack(HudKit.Button(box.transform, "Resume", GameTexts.Resume, Centre, new Vector2(0, 40), s, pause, nameof(PauseMenu.DevamEtButon), HudKit.Good));
         HudKit.Button(box.transform, "Restart", GameTexts.Restart, Centre, new Vector2(0, -35), s, pause, restart);
         HudKit.Button(box.transform, "MainMenu", GameTexts.MainMenu, Centre, new Vector2(0, -110), s, pause, nameof(PauseMenu.AnaMenuyeDon));
         var loading = HudKit.Label(t, "Loading", GameTexts.Loading, Centre, Vector2.Zero, new Vector2(400, 80), 40f).gameObject;
@@ -240,7 +240,7 @@ public static class InGameCanvas
         var framing = screen.AddComponent<BigMapFraming>();
         framing.map = map;
         framing.legend = MapLegend.Build(box.transform);
-        HudKit.Button(box.transform, "Close", GameTexts.Close, TopRight, new Vector2(-10, -10), new Vector2(56, 56), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiKapat), HudKit.Bad);
+        Ui.GoesBack(HudKit.Button(box.transform, "Close", GameTexts.Close, TopRight, new Vector2(-10, -10), new Vector2(56, 56), bigMap, nameof(BuyukHaritaAcKapat.BuyukHaritayiKapat), HudKit.Bad));
         return screen;
     }
 

@@ -72,10 +72,14 @@ internal static class CustomizationPanels
         var body = nav.Menus[m].transform.Find("Frame")!.Find("Body")!.gameObject;
         var mine = Pages.Select((p, i) => (p, i)).Where(x => x.p.Menu == m).ToList();
         var tabs = new List<RectTransform>();
+        var buttons = new List<Button>();
+        var markers = new List<GameObject>();
         foreach (var (p, i) in mine)
         {
             var tab = Ui.Choice(body, "Tab" + i, p.Tab, nav, nameof(CustomizationNav.OpenPage), MenuPalette.Accent, out var marker, i);
             tabs.Add(tab.GetComponent<RectTransform>()!);
+            buttons.Add(tab);
+            markers.Add(marker);
             var page = Ui.Node(body, p.Name);
             page.Stretch(0, 0, 0, 56);
             nav.Pages[i] = page.gameObject;
@@ -83,6 +87,8 @@ internal static class CustomizationPanels
             page.gameObject.AddComponent<TabMarker>().Marker = marker;
             page.gameObject.SetActive(false);
         }
+        // beside the category bar, whose categories the shoulder buttons step: the triggers step these pages
+        Ui.Tabs(nav.Menus[m], buttons, markers, inner: true);
         float width = (MenuSize.X - 48 - (tabs.Count - 1) * 8) / tabs.Count;
         Ui.Row(tabs, 0, width, 44, 8);
     }
@@ -132,10 +138,13 @@ internal static class CustomizationPanels
         bar.rectTransform.Place(new Vector2(0f, 0f), new Vector2(28, 24), new Vector2(760, 76), new Vector2(0f, 0f));
         var buttons = new List<RectTransform>
         {
-            GarageWidgets.Rect(Ui.Button(bar.gameObject, "Back", Texts.Back, menu, nameof(AnaMenu.BackToCarSelect), ButtonStyle.Small with { Fill = MenuPalette.AccentDark })),
+            GarageWidgets.Rect(Ui.GoesBack(Ui.Button(bar.gameObject, "Back", Texts.Back, menu, nameof(AnaMenu.BackToCarSelect), ButtonStyle.Small with { Fill = MenuPalette.AccentDark }))),
         };
+        var categories = new List<Button>();
         for (int i = 0; i < MenuTexts.CarUiMenus.Length; i++)
-            buttons.Add(GarageWidgets.Rect(Ui.Button(bar.gameObject, "Category" + i, MenuTexts.CarUiMenus[i], nav, nameof(CustomizationNav.OpenCategory), ButtonStyle.Small, i)));
+            categories.Add(Ui.Button(bar.gameObject, "Category" + i, MenuTexts.CarUiMenus[i], nav, nameof(CustomizationNav.OpenCategory), ButtonStyle.Small, i));
+        buttons.AddRange(categories.Select(GarageWidgets.Rect));
+        Ui.Tabs(root.gameObject, categories, () => Array.FindIndex(nav.Menus, m => m.activeSelf));
         buttons.Add(GarageWidgets.Rect(Ui.Button(bar.gameObject, "Plate", GarageTexts.Plate, nav, nameof(CustomizationNav.OpenPlate), ButtonStyle.Blue with { TextSize = 20, Height = 46 })));
         Ui.Row(buttons, 15, 112, 46, 9);
         root.gameObject.SetActive(false);
@@ -156,7 +165,7 @@ internal static class CustomizationPanels
         GarageWidgets.Rect(ok).Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(200, 52), new Vector2(1f, 0f));
         var closer = popup.Root.AddComponent<PanelCloser>();
         closer.Panel = popup.Root;
-        var cancel = Ui.Button(popup.Body, "Cancel", GarageTexts.Cancel, closer, nameof(PanelCloser.Close), ButtonStyle.Small);
+        var cancel = Ui.GoesBack(Ui.Button(popup.Body, "Cancel", GarageTexts.Cancel, closer, nameof(PanelCloser.Close), ButtonStyle.Small));
         GarageWidgets.Rect(cancel).Place(new Vector2(0f, 0f), Vector2.Zero, new Vector2(180, 52), new Vector2(0f, 0f));
         popup.Root.SetActive(false);
         return popup.Root;

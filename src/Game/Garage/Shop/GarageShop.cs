@@ -127,12 +127,12 @@ internal static class GarageShop
         {
             var ok = Ui.Button(dialog.Body, "Confirm", GarageTexts.GetFree, store, nameof(StoreDialog.Confirm), ButtonStyle.Primary with { TextSize = 22, Height = 52 });
             GarageWidgets.Rect(ok).Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(230, 52), new Vector2(1f, 0f));
-            var cancel = Ui.Button(dialog.Body, "Cancel", GarageTexts.Cancel, store, nameof(StoreDialog.Cancel), ButtonStyle.Small);
+            var cancel = Ui.GoesBack(Ui.Button(dialog.Body, "Cancel", GarageTexts.Cancel, store, nameof(StoreDialog.Cancel), ButtonStyle.Small));
             GarageWidgets.Rect(cancel).Place(new Vector2(0f, 0f), Vector2.Zero, new Vector2(180, 52), new Vector2(0f, 0f));
         }
         else
         {
-            var shut = Ui.Button(dialog.Body, "Close", Texts.Ok, store, nameof(StoreDialog.Cancel), ButtonStyle.Primary with { TextSize = 22, Height = 52 });
+            var shut = Ui.GoesBack(Ui.Button(dialog.Body, "Close", Texts.Ok, store, nameof(StoreDialog.Cancel), ButtonStyle.Primary with { TextSize = 22, Height = 52 }));
             GarageWidgets.Rect(shut).Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200, 52), new Vector2(0.5f, 0f));
         }
         store.Dialog = GarageWidgets.Hidden(dialog.Root);
@@ -140,7 +140,7 @@ internal static class GarageShop
         var done = Ui.Modal(canvas, "IapSuccessPopup", GarageTexts.Granted, GarageTexts.GrantedBody, new Vector2(480, 260));
         var closer = done.Root.AddComponent<PanelCloser>();
         closer.Panel = done.Root;
-        var close = Ui.Button(done.Body, "Ok", Texts.Ok, closer, nameof(PanelCloser.Close), ButtonStyle.Primary with { TextSize = 22, Height = 52 });
+        var close = Ui.GoesBack(Ui.Button(done.Body, "Ok", Texts.Ok, closer, nameof(PanelCloser.Close), ButtonStyle.Primary with { TextSize = 22, Height = 52 }));
         GarageWidgets.Rect(close).Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200, 52), new Vector2(0.5f, 0f));
         handlers.IapSuccessPopup = GarageWidgets.Hidden(done.Root);
     }

@@ -83,6 +83,7 @@ internal static class GaragePanels
         Rect(prev).Place(new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(64, 64), new Vector2(0f, 0.5f));
         var nxt = Ui.Button(strip.gameObject, "Next", Words.Same(">"), gallery, next, GarageWidgets.Arrow);
         Rect(nxt).Place(new Vector2(1f, 0.5f), new Vector2(-12, 0), new Vector2(64, 64), new Vector2(1f, 0.5f));
+        Ui.Pager(strip.gameObject, prev, nxt);
         var name = Ui.Value(strip.gameObject, "CarName", "", 34f, TextAnchor.MiddleLeft, MenuPalette.Text);
         name.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(92, 0), new Vector2(196, 60), new Vector2(0f, 0.5f));
         // A long name shrinks to stay clear of the price.
@@ -120,7 +121,7 @@ internal static class GaragePanels
         title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(36, -24), new Vector2(470, 64), new Vector2(0f, 1f));
         var t = Ui.Label(title.gameObject, "Title", MenuTexts.CarSelectionTitle, MenuPalette.HeadingSize + 4, TextAnchor.MiddleCenter, bold: true);
         t.rectTransform.Stretch(150, 0, 12, 0);
-        var back = Ui.Button(title.gameObject, "Back", Texts.Back, menu, nameof(AnaMenu.BackToCarSelect), ButtonStyle.Small with { Fill = MenuPalette.AccentDark });
+        var back = Ui.GoesBack(Ui.Button(title.gameObject, "Back", Texts.Back, menu, nameof(AnaMenu.BackToCarSelect), ButtonStyle.Small with { Fill = MenuPalette.AccentDark }));
         Rect(back).Place(new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(130, 44), new Vector2(0f, 0.5f));
 
         var offer = GalleryStrip(go, gallery, nameof(ArabaGaleriUI.OncekiAraba), nameof(ArabaGaleriUI.SonrakiAraba), out var owned);

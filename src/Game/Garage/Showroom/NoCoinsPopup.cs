@@ -18,7 +18,7 @@ internal static class NoCoinsPopup
         MenuPopups.Bottom(Ui.Button(coins.Body, "ToShop", MenuTexts.ToShop, toShop, toShopOp, ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 1f);
         // The shop, the galleries and the catalogues share this panel; the showroom gallery's close hides it wherever it was raised.
         if (menu.GetComponent<GarageStage>()?.Showroom is { } showroom)
-            MenuPopups.Bottom(Ui.Button(coins.Body, "Close", Texts.Close, showroom, nameof(ArabaGaleri.YetersizParaPaneliKapat), ButtonStyle.Small with { Height = 52 }), 0f);
+            MenuPopups.Bottom(Ui.GoesBack(Ui.Button(coins.Body, "Close", Texts.Close, showroom, nameof(ArabaGaleri.YetersizParaPaneliKapat), ButtonStyle.Small with { Height = 52 })), 0f);
         menu.YetersizParaPanel = MenuPopups.Hidden(coins.Root);
     }
 }

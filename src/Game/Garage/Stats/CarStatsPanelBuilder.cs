@@ -22,7 +22,7 @@ public static class CarStatsPanelBuilder
         panel.carClass.rectTransform.Place(new Vector2(0f, 1f), new Vector2(Pad, -46), new Vector2(width - 2 * Pad, 24), new Vector2(0f, 1f));
         if (closable)
         {
-            var close = Ui.Button(box.gameObject, "Close", Words.Same("\u2715"), panel, nameof(CarStatsPanel.Close), ButtonStyle.Small with { TextSize = 20, Height = 40 });
+            var close = Ui.GoesBack(Ui.Button(box.gameObject, "Close", Words.Same("\u2715"), panel, nameof(CarStatsPanel.Close), ButtonStyle.Small with { TextSize = 20, Height = 40 }));
             close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(-10, -10), new Vector2(40, 40), new Vector2(1f, 1f));
         }
 

@@ -13,13 +13,13 @@ internal static class MenuPopups
         var about = Ui.Modal(canvas, "Hakkinda", MenuTexts.AboutTitle, MenuTexts.AboutBody, new Vector2(760, 340));
         var version = Ui.Label(about.Body, "Version", MenuTexts.Version, MenuPalette.BodySize - 2, TextAnchor.LowerLeft, MenuPalette.TextDim);
         version.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0, 8), new Vector2(200, 30), new Vector2(0f, 0f));
-        Bottom(Ui.Button(about.Body, "Close", Texts.Close, menu, nameof(AnaMenu.HakkindaKapat), ButtonStyle.Blue), 1f);
+        Bottom(Ui.GoesBack(Ui.Button(about.Body, "Close", Texts.Close, menu, nameof(AnaMenu.HakkindaKapat), ButtonStyle.Blue)), 1f);
         AdPlaces.PrivacyButton(about.Body);
         menu.Hakkinda = Hidden(about.Root);
 
         var noCar = Ui.Modal(canvas, "ArabaSecmedin", MenuTexts.NoCarTitle, MenuTexts.NoCarBody, new Vector2(560, 300));
         Bottom(Ui.Button(noCar.Body, "ChooseCar", MenuTexts.ChooseCar, menu, nameof(AnaMenu.ArabaSecimineGit), ButtonStyle.Primary with { TextSize = 22, Height = 52 }), 1f);
-        Bottom(Ui.Button(noCar.Body, "Close", Texts.Close, menu, nameof(AnaMenu.ArabaSecmedinPanelButon), ButtonStyle.Small with { Height = 52 }), 0f);
+        Bottom(Ui.GoesBack(Ui.Button(noCar.Body, "Close", Texts.Close, menu, nameof(AnaMenu.ArabaSecmedinPanelButon), ButtonStyle.Small with { Height = 52 })), 0f);
         menu.ArabaSecmedin = Hidden(noCar.Root);
 
         menu.UnlockAllPopup = Hidden(Ui.Modal(canvas, "UnlockAllPopup", MenuTexts.UnlockAll, MenuTexts.GarageEntry, new Vector2(560, 300)).Root);

@@ -21,8 +21,9 @@ internal static class SettingsPanel
         };
         // the open page lights its tab, as the garage's tab rows do
         var markers = new GameObject[tabs.Length];
-        var tabRects = tabs.Select((t, i) => Ui.Choice(w.Body, "Tab" + i, t.Item2, menu, t.Item1, MenuPalette.Accent, out markers[i]).GetComponent<RectTransform>()!).ToList();
-        Ui.Row(tabRects, 0, 128, 48, 9);
+        var tabButtons = tabs.Select((t, i) => Ui.Choice(w.Body, "Tab" + i, t.Item2, menu, t.Item1, MenuPalette.Accent, out markers[i])).ToList();
+        Ui.Row(tabButtons.Select(b => b.GetComponent<RectTransform>()!).ToList(), 0, 128, 48, 9);
+        Ui.Tabs(w.Root, tabButtons, markers);
 
         menu.GrafikAyari = GraphicsTab.Build(Page(w.Body, "GrafikAyari"), s.Grafik);
         menu.EkranAyari = DisplayTab.Build(Page(w.Body, "EkranAyari"), s.Display);

@@ -39,6 +39,9 @@ public static class LevelScreen
         Worlds(t, sel, tabs);
         sel.previous_btn = HudKit.Button(t, "Previous", "<", Centre, new Vector2(-420, -14), new Vector2(70, 90), sel, nameof(LevelSelection.PreviousPage)).gameObject;
         sel.next_btn = HudKit.Button(t, "Next", ">", Centre, new Vector2(420, -14), new Vector2(70, 90), sel, nameof(LevelSelection.NextPage)).gameObject;
+        // the shoulders switch the career, the triggers turn its pages of levels
+        Ui.Tabs(screen, tabs.modeTabs.Select(i => i!.GetComponent<Button>()!), () => Array.IndexOf(tabs.modes, sel.gameplayType));
+        Ui.Pager(screen, sel.previous_btn.GetComponent<Button>()!, sel.next_btn.GetComponent<Button>()!, inner: true);
         QuickStarts(t, sel);
         GhostHud.Toggle(t, Centre, new Vector2(-160, -196), new Vector2(300, 46));
         var watch = screen.AddComponent<WatchBestRun>();
@@ -106,7 +109,7 @@ public static class LevelScreen
         var levels = Build(canvas.transform);
         // its dark backdrop covers the menu, but not the coin balance, which stays in view
         if (canvas.transform.Find("Coins") is { } coins) levels.transform.SetSiblingIndex(coins.GetSiblingIndex());
-        var back = Ui.Button(levels.gameObject, "Back", Texts.Back, toggle, nameof(PanelToggle.Close), ButtonStyle.Small);
+        var back = Ui.GoesBack(Ui.Button(levels.gameObject, "Back", Texts.Back, toggle, nameof(PanelToggle.Close), ButtonStyle.Small));
         back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(28, -28), new Vector2(160, 48), new Vector2(0f, 1f));
         new GameObject("CareerOpener").AddComponent<LevelScreenOpener>().screen = levels;
         toggle.target = levels.gameObject;

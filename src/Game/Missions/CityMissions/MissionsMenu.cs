@@ -26,6 +26,7 @@ public static class MissionsMenu
         var pager = w.Root.AddComponent<MissionsPager>();
         int pages = (MissionCatalogue.All.Count + PerPage - 1) / PerPage;
         pager.Pages = new GameObject?[pages];
+        var tabs = new List<Button>();
         for (int p = 0; p < pages; p++)
         {
             var page = Ui.Node(w.Body, "Page" + (p + 1));
@@ -42,7 +43,9 @@ public static class MissionsMenu
             var tab = Ui.Button(w.Body, "PageTab" + (p + 1), Words.Same(label), pager, nameof(MissionsPager.Show), ButtonStyle.Small, p);
             tab.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2((p - 1) * 170, 0), new Vector2(150, 46), new Vector2(0.5f, 0f));
             pager.Tabs.Add(tab.GetComponent<Image>()!);
+            tabs.Add(tab);
         }
+        Ui.Tabs(w.Root, tabs, () => pager.Current);
         return w.Root;
     }
 

@@ -62,7 +62,7 @@ public static class FuelPlaces
 
         var s = new Vector2(240, 56);
         popup.restartBtn = HudKit.Button(box, "Restart", GameTexts.Restart, Bottom, new Vector2(0, 24), s, w.End, nameof(Vexa.Game.Missions.LevelEnd.EndLevelScript.RestartLevel), HudKit.Bad).gameObject;
-        popup.closePopupBtn = HudKit.Button(box, "Close", Texts.CloseCaps, Bottom, new Vector2(0, 24), s, popup, nameof(OutOfFuelPopup.Close)).gameObject;
+        popup.closePopupBtn = UiKit.Ui.GoesBack(HudKit.Button(box, "Close", Texts.CloseCaps, Bottom, new Vector2(0, 24), s, popup, nameof(OutOfFuelPopup.Close))).gameObject;
         popup.IapPopup = NoCoins(box, popup);
         return popup;
     }

@@ -39,7 +39,7 @@ public static class QuestHud
         var s = new Vector2(260, 62);
         screen.PlayQuestBtn = HudKit.Button(t, "PlayQuestBtn", Texts.Play, Bottom, new Vector2(-50, 22), s, screen, nameof(QuestScreen.LoadQuest), HudKit.Good).gameObject;
         screen.PlayDragBtn = HudKit.Button(t, "PlayDragBtn", QuestTexts.StartDrag, Bottom, new Vector2(-50, 22), s, screen, nameof(QuestScreen.GoToDrag), HudKit.Good).gameObject;
-        HudKit.Button(t, "Close", Texts.CloseCaps, Bottom, new Vector2(140, 22), new Vector2(110, 62), screen, nameof(QuestScreen.Close));
+        Ui.GoesBack(HudKit.Button(t, "Close", Texts.CloseCaps, Bottom, new Vector2(140, 22), new Vector2(110, 62), screen, nameof(QuestScreen.Close)));
         panel.gameObject.SetActive(false);
         return screen;
     }
@@ -56,7 +56,7 @@ public static class QuestHud
         HudKit.Button(box, "Drift", QuestTexts.Drifting, Centre, new Vector2(140, 30), s, popup, nameof(MissionsPopup.StartGameType), HudKit.ButtonColor, LevelModes.Drift);
         HudKit.Button(box, "Ramps", QuestTexts.Ramps, Centre, new Vector2(-140, -50), s, popup, nameof(MissionsPopup.StartGameType), HudKit.ButtonColor, LevelModes.Ramp);
         HudKit.Button(box, "Drag", QuestTexts.DragRace, Centre, new Vector2(140, -50), s, popup, nameof(MissionsPopup.GoToDrag), HudKit.ButtonColor);
-        HudKit.Button(box, "Close", Texts.CloseCaps, Bottom, new Vector2(0, 22), new Vector2(220, 56), popup, nameof(MissionsPopup.Close), HudKit.Bad);
+        Ui.GoesBack(HudKit.Button(box, "Close", Texts.CloseCaps, Bottom, new Vector2(0, 22), new Vector2(220, 56), popup, nameof(MissionsPopup.Close), HudKit.Bad));
 
         var offer = root.AddComponent<RampsLevelPopup>();
         var panel = HudKit.Panel(root.transform, "UnlockAllLevelsPopup", Centre, new Vector2(0, -268), new Vector2(620, 96));

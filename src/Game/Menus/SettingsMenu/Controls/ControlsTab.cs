@@ -14,11 +14,15 @@ internal static class ControlsTab
     {
         var pages = new[] { (ControlsTexts.Layout, nameof(KeyBindings.ShowLayout)), (ControlsTexts.Driving, nameof(KeyBindings.ShowDriving)), (ControlsTexts.OnFoot, nameof(KeyBindings.ShowOnFoot)) };
         var markers = new GameObject[pages.Length];
+        var tabs = new List<Button>();
         for (int i = 0; i < pages.Length; i++)
         {
             var tab = Ui.Choice(page, "Page" + i, pages[i].Item1, keys, pages[i].Item2, MenuPalette.Secondary, out markers[i]);
             SettingsPanel.At(tab, 16 + i * 176, 12, 168, 40);
+            tabs.Add(tab);
         }
+        // inside the settings' own tabs: the triggers step these
+        Ui.Tabs(page, tabs, markers);
         var reset = Ui.Button(page, "Reset", ControlsTexts.Reset, keys, nameof(KeyBindings.ResetDefaults), ButtonStyle.Small);
         SettingsPanel.At(reset, 952 - 16 - 260, 12, 260, 40);
 
@@ -86,7 +90,7 @@ internal static class ControlsTab
         var message = w.Body.transform.Find("Message")!.GetComponent<Text>()!;
         EngineObject.DestroyImmediate(message.GetComponent<DilSistemim1>());
         keys.ConflictMessage = message;
-        var cancel = Ui.Button(w.Body, "Cancel", ControlsTexts.Cancel, keys, nameof(KeyBindings.CancelSwap), ButtonStyle.Menu);
+        var cancel = Ui.GoesBack(Ui.Button(w.Body, "Cancel", ControlsTexts.Cancel, keys, nameof(KeyBindings.CancelSwap), ButtonStyle.Menu));
         var swap = Ui.Button(w.Body, "Swap", ControlsTexts.Swap, keys, nameof(KeyBindings.ConfirmSwap), ButtonStyle.Menu with { Fill = MenuPalette.Accent });
         Ui.Row([cancel.GetComponent<RectTransform>()!, swap.GetComponent<RectTransform>()!], 130, 220, 56, 24);
         w.Root.SetActive(false);
