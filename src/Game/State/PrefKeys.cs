@@ -81,6 +81,8 @@ public static class PrefKeys
 
     // Names, adverts and traffic menu
     public const string OyuncuAdi = "oyuncuadi";
+    /// <summary>This save's secret on the online boards (32 hex digits), made the first time a board is used.</summary>
+    public const string OnlinePlayerKey = "OnlinePlayerKey";
     public const string Plaka = "plaka";
     public const string ReklamKaldir = "reklamkaldir";
     public const string SelectedModeIndex = "SelectedModeIndex";

@@ -8,6 +8,7 @@ using Vexa.Game.Driving.OnFoot;
 using Vexa.Game.Driving.Pause;
 using Vexa.Game.Driving.Sensors;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.Boards;
 using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
@@ -247,7 +248,9 @@ public static class InGameCanvas
     private static GameObject EndScreen(Transform t, EndLevelScript end, EndScreenFunctions screens)
     {
         var screen = HudKit.Screen(t, "EndScreen");
-        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(560, 620));
+        // The level's online board stands beside the results.
+        var box = HudKit.Panel(screen.transform, "Box", Centre, new Vector2(-250, 0), new Vector2(560, 620));
+        end.boardPanel = BoardPanelLayout.Build(screen.transform, "Board", Centre, new Vector2(290, 0), new Vector2(460, 620));
         HudKit.Label(box.transform, "Title", GameTexts.LevelComplete, Top, new Vector2(0, -20), new Vector2(540, 64), 46f, HudKit.Good);
         EndStars(box.transform, end);
         EndResult(box.transform, end);

@@ -47,6 +47,9 @@ public sealed class GhostRace : Behaviour
     public GhostCar? GhostCar => _car;
     public GhostRecorder? Recorder => _recorder;
 
+    /// <summary>The run the last finish recorded, kept as the best or not; null before any.</summary>
+    public GhostRun? LastRun { get; private set; }
+
     protected override void Update()
     {
         if (_now == null && !TryBegin()) return;
@@ -84,6 +87,7 @@ public sealed class GhostRace : Behaviour
         var raced = _ghost?.Run ?? GhostStore.Current.Load(_key);
         int carNumber = CarNumber();
         var run = _recorder.ToRun(_key, carNumber, Paint(carNumber), result, higherIsBetter);
+        LastRun = run;
         bool kept = GhostStore.Current.KeepIfBest(run);
         _recorder = null;
         if (raced == null) return null;
@@ -160,7 +164,7 @@ public sealed class GhostRace : Behaviour
     }
 
     // A mission may lend its own car: the car driven is the one recorded.
-    private static int CarNumber()
+    public static int CarNumber()
     {
         var name = PlayerVehicle.Car?.name ?? "";
         if (name.StartsWith("Vexa-", StringComparison.Ordinal))

@@ -41,7 +41,9 @@ public sealed partial class EndLevelScript
         float? best = PlayerPrefs.HasKey(bestKey) ? PlayerPrefs.GetFloat(bestKey) : null;
         bool newBest = LevelStars.Better(par.higherIsBetter, result, best);
         if (newBest) PlayerPrefs.SetFloat(bestKey, result);
-        ShowGhost(GetComponent<GhostRace>()?.Finish(result, par.higherIsBetter), par.higherIsBetter);
+        var race = GetComponent<GhostRace>();
+        ShowGhost(race?.Finish(result, par.higherIsBetter), par.higherIsBetter);
+        SubmitToBoard(level, result, race?.LastRun);
         ShowResult(par.higherIsBetter, result, newBest ? result : best!.Value, newBest && best != null);
     }
 
