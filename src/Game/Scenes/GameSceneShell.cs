@@ -3,7 +3,6 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.City;
 using Vexa.Game.Driving.Hud;
-using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Driving.Traffic;
 using Vexa.Game.Kits.Graphics;
 using Vexa.Game.Kits.Hud;

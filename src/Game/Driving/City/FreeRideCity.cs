@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.LevelEnd;
-using Vexa.Game.Missions.Levels;
 using Vexa.Packages.Navigation;
 
 namespace Vexa.Game.Driving.City;
@@ -50,7 +50,7 @@ public static class FreeRideCity
         Ground.GroundZones.Build(t, OffRoadCentre);
         Hud.ShowSpots.ShowCamera(t, ShowCameraRoad);
         Hud.ShowSpots.CrateStack(t, BlockCentre(1, 0) + new Vector3(BlockSize / 2f - 2.5f, 0.15f, -BlockSize / 2f + 9f));
-        TrackPieces.SpawnPoint(t, Spawn, freeRideOnly: true);
+        SpawnLevel.Build(t, Spawn, freeRideOnly: true);
         return city;
     }
 

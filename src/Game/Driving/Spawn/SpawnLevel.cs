@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Game.Kits.Levels;
 using Vexa.Game.State;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Protocol;
@@ -32,6 +33,17 @@ public sealed class SpawnLevel : Behaviour
 
     /// <summary>The car resource of a selected-car number.</summary>
     public static string ResourceName(int selectedCar) => "Vexa-" + selectedCar.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The spawn point of a level, the city or the highway, at <paramref name="at"/> facing <paramref name="yaw"/>.</summary>
+    public static GameObject Build(Transform level, Vector3 at, float yaw = 0f, bool freeRideOnly = false)
+    {
+        var go = LevelKit.Group(level, "SpawnPoint", at);
+        go.SetActive(false); // the spawn acts when it wakes: set it up first
+        go.transform.localRotation = Rotation.Euler(0f, yaw, 0f);
+        go.AddComponent<SpawnLevel>().freeRideOnly = freeRideOnly;
+        go.SetActive(true);
+        return go;
+    }
 
     protected override void Awake() => instance = this;
 

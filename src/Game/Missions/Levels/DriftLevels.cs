@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Packages.Timer;
@@ -38,7 +39,7 @@ public static class DriftLevels
         LevelKit.Block(t, "Verge", new Vector3(0, -0.55f, 0), new Vector3(pad + 60f, 1f, pad + 60f), LevelMaterials.Grass);
         LevelKit.Fence(t, Vector3.Zero, pad, pad, LevelMaterials.Barrier);
         if (!DriftCourses.Lay(t, index, pad)) ConeLine(t, cones, pad * 0.22f, index);
-        TrackPieces.SpawnPoint(t, new Vector3(0, 0.5f, -pad * 0.4f));
+        SpawnLevel.Build(t, new Vector3(0, 0.5f, -pad * 0.4f));
         TrackPieces.StartLight(t, new Vector3(6f, 0f, -pad * 0.4f + 6f), w);
         Judge(t, target, seconds, w);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.LevelEnd;
 namespace Vexa.Game.Missions.Levels;
@@ -46,7 +47,7 @@ public static class ParkingLevels
         LevelKit.Block(t, "BarrierBack", new Vector3(0, 0.6f, 44f), new Vector3(50f, 1.2f, 0.8f), LevelMaterials.Barrier);
         // The verge ends in a wall: driving off the lot meets grass, then a barrier, never the void.
         LevelKit.Fence(t, new Vector3(0, 0f, 10f), 108f, 128f, LevelMaterials.Barrier);
-        TrackPieces.SpawnPoint(t, Spawn);
+        SpawnLevel.Build(t, Spawn);
         TrackPieces.StartLight(t, new Vector3(5f, 0f, -14f), w);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.LevelEnd;
 
@@ -81,7 +82,7 @@ public static class RampLevels
         var course = new RampCourse(t, new Vector3(0, top, -40f), plan.Width, deck, accent);
 
         course.Deck(StartDeck, "Start");
-        TrackPieces.SpawnPoint(t, new Vector3(0, top + 0.5f, -32f));
+        SpawnLevel.Build(t, new Vector3(0, top + 0.5f, -32f));
         TrackPieces.StartLight(t, new Vector3(plan.Width / 2 + 3f, top, -26f), w);
         foreach (var piece in plan.Pieces) piece.Lay(course);
 

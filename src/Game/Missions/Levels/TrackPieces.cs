@@ -10,19 +10,9 @@ using Vexa.Packages.Timer;
 
 namespace Vexa.Game.Missions.Levels;
 
-/// <summary>The working objects every level mode shares: spawn point, start light, checkpoint arches, finish gate, fail zone.</summary>
+/// <summary>The working objects every level mode shares: start light, checkpoint arches, finish gate, fail zone (the spawn point is <see cref="SpawnLevel.Build"/>).</summary>
 public static class TrackPieces
 {
-    public static GameObject SpawnPoint(Transform level, Vector3 at, float yaw = 0f, bool freeRideOnly = false)
-    {
-        var go = LevelKit.Group(level, "SpawnPoint", at);
-        go.SetActive(false); // the spawn acts when it wakes: set it up first
-        go.transform.localRotation = Rotation.Euler(0f, yaw, 0f);
-        go.AddComponent<SpawnLevel>().freeRideOnly = freeRideOnly;
-        go.SetActive(true);
-        return go;
-    }
-
     /// <summary>A gantry with three lamps beside the start; the canvas shows "Go" when it turns.</summary>
     public static StartSemaphore StartLight(Transform level, Vector3 at, LevelWiring w)
     {

@@ -6,6 +6,7 @@ using Vexa.Game.Driving.Pause;
 using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Kits.Sound;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Scenes.Dev;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.City;
-using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Traffic;
+using Vexa.Game.Missions.LevelEnd;
 
 namespace Vexa.Game.Scenes.Dev;
 

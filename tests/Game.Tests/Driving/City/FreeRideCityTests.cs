@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Driving.City;
-using Vexa.Game.Driving.Hud;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Track;
 using Vexa.Game.Tests.Support;

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Driving.Highway;
+using Vexa.Game.Scenes;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Traffic;

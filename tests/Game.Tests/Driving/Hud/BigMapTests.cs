@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Map;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Navigation;
 namespace Vexa.Game.Tests.Driving.Hud;

@@ -3,6 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Driving.Hud;
 using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.Careers;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
 using Vexa.Game.UiKit;

@@ -5,6 +5,7 @@ using Vexa.Game.Driving.Helpers;
 using Vexa.Game.Driving.Map;
 using Vexa.Game.Driving.Pause;
 using Vexa.Game.Driving.Spawn;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
 namespace Vexa.Game.Tests.Driving.Pause;

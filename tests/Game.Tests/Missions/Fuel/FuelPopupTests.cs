@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Driving.Hud;
 using Vexa.Game.Missions.Fuel;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Driving.Helpers;
 using Vexa.Game.Tests.Support;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Driving.Hud;
-using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Levels;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Game.Driving.Hud;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Levels;

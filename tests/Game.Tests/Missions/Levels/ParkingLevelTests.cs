@@ -1,5 +1,5 @@
 using Vexa.Engine;
-using Vexa.Game.Driving.Hud;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Levels;
 using Vexa.Game.Missions.Track;
 using Vexa.Game.Tests.Support;

@@ -1,19 +1,21 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Driving.Highway;
 using Vexa.Game.Driving.Hud;
+using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Driving.Traffic;
 using Vexa.Game.Kits.Graphics;
 using Vexa.Game.Kits.Hud;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Kits.Sound;
 using Vexa.Game.Menus.SettingsMenu;
-using Vexa.Game.Missions.Levels;
+using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.UiKit;
 using Vexa.Packages.Traffic;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Driving.Highway;
+namespace Vexa.Game.Scenes;
 
 /// <summary>
 /// A highway scene: the road and its country, 80 fast cars in both directions, the player's car at the
@@ -50,7 +52,7 @@ public static class HighwayScene
 
         var level = new GameObject("HighwayLevel");
         HighwayWorld.Build(level.transform, weather);
-        TrackPieces.SpawnPoint(level.transform, new Vector3(HighwayWorld.Network().LaneX(1), 0.5f, -1300f));
+        SpawnLevel.Build(level.transform, new Vector3(HighwayWorld.Network().LaneX(1), 0.5f, -1300f));
         Traffic(level, weather);
         level.AddComponent<HighwayDriving>().weather = weather;
         // As in free ride, the driver may get out here: the walking controls live on the on-screen controls canvas.

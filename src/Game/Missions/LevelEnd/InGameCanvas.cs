@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Ads;
 using Vexa.Game.Driving.Helpers;
+using Vexa.Game.Driving.Hud;
 using Vexa.Game.Driving.Map;
 using Vexa.Game.Driving.OnFoot;
 using Vexa.Game.Driving.Pause;
@@ -10,12 +11,11 @@ using Vexa.Game.Driving.Sensors;
 using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.Boards;
 using Vexa.Game.Missions.Ghosts;
-using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
 using Vexa.Game.UiKit;
 using Vexa.Packages.Navigation;
 
-namespace Vexa.Game.Driving.Hud;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>
 /// The game scene's canvas: level timer, drift and parking read-outs, the driving buttons, minimap,

@@ -1,9 +1,8 @@
 using Vexa.Engine;
 using Vexa.Game.Driving.Hud;
-using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Platform;
 using Vexa.Packages.Vehicle;
-namespace Vexa.Game.Driving.Spawn;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>
 /// The floor under the world: a player car below the fall height is put back at the last checkpoint

@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Driving.Hud;
-using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Platform;
-namespace Vexa.Game.Driving.Spawn;
+namespace Vexa.Game.Missions.LevelEnd;
 
 /// <summary>A fail zone: the player's own car entering it opens the fail screen.</summary>
 public sealed class PlayerReposition : Behaviour

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Driving.Hud;
-using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Track;
 using Vexa.Game.Tests.Support;
-namespace Vexa.Game.Tests.Driving.Spawn;
+namespace Vexa.Game.Tests.Missions.LevelEnd;
 
 /// <summary>A car below the world's floor comes back at once where the player last was safe; courses in the air fail instead.</summary>
 public sealed class FallRespawnTests : IDisposable
