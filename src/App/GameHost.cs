@@ -3,6 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Engine.Scripting;
 using Vexa.Game.Garage.CoinPacks;
+using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.Scenes;
 using Stopwatch = System.Diagnostics.Stopwatch;
 namespace Vexa.App;
@@ -179,7 +180,9 @@ public sealed class GameHost
         GameWindow window;
         try
         {
-            window = new GameWindow(rt, new WindowOptions(Width: _o.Width, Height: _o.Height, Fullscreen: _o.Fullscreen, Icons: GameIcon.ForWindow()));
+            var (w, h) = _o.SizeGiven ? (_o.Width, _o.Height) : WindowSettings.OpeningSize((_o.Width, _o.Height));
+            window = new GameWindow(rt, new WindowOptions(Width: w, Height: h, Fullscreen: _o.Fullscreen, Icons: GameIcon.ForWindow()));
+            WindowSettings.Restore(keepSize: _o.SizeGiven, keepMode: _o.Fullscreen);
         }
         catch (Exception e)
         {
@@ -202,15 +205,20 @@ public sealed class GameHost
                 bool last = (_o.MaxFrames is { } m && frames + 1 >= m) || (_o.QuitAfterSeconds is { } q && clock.Elapsed.TotalSeconds >= q);
                 if (last && _o.ScreenshotAtExit != null) window.RequestScreenshot(_o.ScreenshotAtExit);
                 rt.Tick(dt);
+                if (AltEnter(rt)) WindowSettings.ToggleFullscreen();
                 _o.FrameObserver?.Invoke(rt);
                 dt = Math.Clamp(window.FrameTime, 0.0001f, 0.25f);
                 frames++;
                 script?.Advance();
                 if (last || script is { Finished: true }) break;
             }
+            WindowSettings.Remember();
         }
         return Outcome(script);
     }
+
+    private static bool AltEnter(Runtime rt) =>
+        (rt.Input.GetKey(Key.LeftAlt) || rt.Input.GetKey(Key.RightAlt)) && rt.Input.GetKeyDown(Key.Enter);
 
     private static int Outcome(ScenarioRunner? script)
     {

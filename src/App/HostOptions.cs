@@ -11,6 +11,8 @@ public sealed class HostOptions
     public string? Scene { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
+    /// <summary>The size came from the command line: it wins over the one the save remembers.</summary>
+    public bool SizeGiven { get; private set; }
     public bool Fullscreen { get; private set; }
     public int? MaxFrames { get; private set; }
     public float FrameTime { get; private set; } = 1f / 60f;
@@ -34,7 +36,7 @@ public sealed class HostOptions
           --script FILE         run a scenario script; exit 0 when every expectation held
           --data-dir DIR        where the save and the log live (also: VEXA_DRIVE_DATA)
           --scene NAME          start in this scene instead of the first one
-          --width N --height N  window size (default 1280 x 720)
+          --width N --height N  window size (default: the size the game last had, at first 1280 x 720)
           --fullscreen          open full screen
           --frames N            stop after N frames
           --frame-time SECONDS  headless frame length (default 1/60, at most 1)
@@ -60,8 +62,8 @@ public sealed class HostOptions
                 case "--script": o.ScriptPath = NonEmpty(a, Next()); break;
                 case "--data-dir": o.DataDir = NonEmpty(a, Next()); break;
                 case "--scene": o.Scene = NonEmpty(a, Next()); break;
-                case "--width": o.Width = PositiveInt(a, Next(), MaxWindowSide); break;
-                case "--height": o.Height = PositiveInt(a, Next(), MaxWindowSide); break;
+                case "--width": o.Width = PositiveInt(a, Next(), MaxWindowSide); o.SizeGiven = true; break;
+                case "--height": o.Height = PositiveInt(a, Next(), MaxWindowSide); o.SizeGiven = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--sandbox-store": o.SandboxStore = true; break;
                 case "--frames": o.MaxFrames = PositiveInt(a, Next(), int.MaxValue); break;

@@ -74,6 +74,10 @@ public static class PrefKeys
     public const string InterfaceScale = "InterfaceScale";
     /// <summary>The text size in percent (100, 125, 150); missing means 100.</summary>
     public const string TextSize = "TextSize";
+    /// <summary>The window: 0 (or missing) windowed, 1 borderless, 2 full screen.</summary>
+    public const string WindowMode = "WindowMode";
+    /// <summary>The windowed window's place and size, "x,y,width,height"; its size is also the full-screen resolution.</summary>
+    public const string WindowPlacement = "WindowPlacement";
 
     /// <summary>The six scene-density switches, in the order the first launch writes them.</summary>
     public static readonly IReadOnlyList<string> SceneDensity =

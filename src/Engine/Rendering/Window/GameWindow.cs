@@ -7,7 +7,7 @@ namespace Vexa.Engine.Rendering;
 /// each frame through the registered <see cref="IFrameRenderer"/> and takes screenshots.
 /// Only the windowed host creates one; nothing on the headless path touches raylib.
 /// </summary>
-public sealed class GameWindow : IInputBackend, IDisposable
+public sealed class GameWindow : IInputBackend, IDisplay, IDisposable
 {
     private readonly Runtime _rt;
     private readonly Queue<(string Path, Action<bool>? Done)> _screenshots = new();
@@ -49,13 +49,70 @@ public sealed class GameWindow : IInputBackend, IDisposable
     /// <summary>Applies the target frame rate the game asked for (-1 or 0 = uncapped) and vertical sync.</summary>
     public void ApplyFrameRate(int fps, bool vsync = false)
     {
-        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        // raylib's SetWindowState toggles full screen whenever the flags given differ from the window's in it, so the
+        // full-mode flags the window has go along
+        var keep = (Raylib.IsWindowFullscreen() ? ConfigFlags.FullscreenMode : 0) | (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? ConfigFlags.BorderlessWindowMode : 0);
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint | keep);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         Raylib.SetTargetFPS(fps > 0 ? fps : 0);
     }
 
     /// <summary>The refresh rate of the monitor the window is on, in Hz (0 when the system does not say).</summary>
     public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+
+    public WindowMode Mode =>
+        Raylib.IsWindowFullscreen() ? WindowMode.Fullscreen : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? WindowMode.Borderless : WindowMode.Windowed;
+
+    public void SetMode(WindowMode mode)
+    {
+        if (mode == Mode) return;
+        // Through windowed: raylib toggles one mode at a time.
+        if (Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        if (mode == WindowMode.Fullscreen)
+        {
+            // at the monitor's own resolution: switching the monitor's mode garbled the picture where the display
+            // cannot change modes (a virtual screen), and raylib cannot list the modes a monitor has
+            int m = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+            Raylib.ToggleFullscreen();
+        }
+        else if (mode == WindowMode.Borderless) Raylib.ToggleBorderlessWindowed();
+    }
+
+    public (int X, int Y) Position
+    {
+        get
+        {
+            var p = Raylib.GetWindowPosition();
+            return ((int)p.X, (int)p.Y);
+        }
+    }
+
+    public (int Width, int Height) Size => (Width, Height);
+
+    public void Place(int x, int y, int width, int height)
+    {
+        if (Mode != WindowMode.Windowed) return; // the monitor decides the size of both full modes
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(x, y);
+    }
+
+    public IReadOnlyList<MonitorArea> Monitors
+    {
+        get
+        {
+            var list = new List<MonitorArea>();
+            for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+            {
+                var p = Raylib.GetMonitorPosition(i);
+                list.Add(new MonitorArea((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+            }
+            return list;
+        }
+    }
+
+    public int CurrentMonitor => Raylib.GetCurrentMonitor();
 
     public void Poll(InputFrame f)
     {

@@ -220,7 +220,9 @@ public sealed partial class EventSystem
             || PadDown(input, 3) || PadDown(input, 2) || StickPushed(input, 1, -1) || StickPushed(input, 0, 1);
         bool prev = input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left)
             || PadDown(input, 1) || PadDown(input, 4) || StickPushed(input, 1, 1) || StickPushed(input, 0, -1);
-        bool submit = input.GetKeyDown(Key.Enter) || PadDown(input, 7);
+        // Alt+Enter switches full screen; it presses nothing
+        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        bool submit = (input.GetKeyDown(Key.Enter) && !alt) || PadDown(input, 7);
         if (next || prev)
         {
             var all = Candidates(TopModal);

@@ -15,6 +15,11 @@ internal static class SettingsTexts
     public static readonly Words InterfaceScale = Words.Named("Settings.InterfaceScale");
     public static readonly Words TextSize = Words.Named("Settings.TextSize");
     public static readonly Words DisplayHint = Words.Named("Settings.DisplayHint");
+    public static readonly Words Window = Words.Named("Settings.Window");
+    public static readonly Words Windowed = Words.Named("Settings.Windowed");
+    public static readonly Words Borderless = Words.Named("Settings.Borderless");
+    public static readonly Words Fullscreen = Words.Named("Settings.Fullscreen");
+    public static readonly Words Resolution = Words.Named("Settings.Resolution");
     public static readonly Words CalmView = Words.Named("Settings.CalmView");
     public static readonly Words CalmViewHint = Words.Named("Settings.CalmViewHint");
 
