@@ -8,7 +8,8 @@ namespace Vexa.Game.Cars.Stats;
 /// Measures a roster car by driving its own physics on a flat test track in a runtime of its own, at 0.02 s
 /// steps: flat out from standing (0–100 km/h and the top speed, once the speed gains less than 1 km/h in 4 s),
 /// full brakes from 100 km/h, and round a 50 m circle with the speed raised slowly until the car no longer holds
-/// the line. The same car and engine level always give the same figures.
+/// the line. The same car and setup always give the same figures. A car that never reaches 100 km/h (one whose
+/// body rests on the road) has no 0–100 and no braking from 100: both are NaN.
 /// </summary>
 public static class CarStatsDrive
 {
@@ -16,18 +17,18 @@ public static class CarStatsDrive
     private const float MaxSeconds = 90f;
 
     /// <summary>
-    /// The figures of roster car <paramref name="number"/> with <paramref name="torqueBonus"/> newton-metres of engine
-    /// upgrade; <paramref name="registerCars"/> registers the car resources as the game fits them out.
+    /// The figures of roster car <paramref name="number"/> with the engine and suspension of <paramref name="setup"/>;
+    /// <paramref name="registerCars"/> registers the car resources as the game fits them out.
     /// </summary>
-    public static CarStats Measure(int number, float torqueBonus, Action<Runtime> registerCars)
+    public static CarStats Measure(int number, CarSetup setup, Action<Runtime> registerCars)
     {
-        var (zeroToHundred, top) = Run(number, torqueBonus, registerCars, Accelerate);
-        var braking = Run(number, torqueBonus, registerCars, Brake);
-        var grip = Run(number, torqueBonus, registerCars, Corner);
+        var (zeroToHundred, top) = Run(number, setup, registerCars, Accelerate);
+        var braking = float.IsNaN(zeroToHundred) ? float.NaN : Run(number, setup, registerCars, Brake);
+        var grip = Run(number, setup, registerCars, Corner);
         return new CarStats(MathF.Round(top, 1), MathF.Round(zeroToHundred, 2), MathF.Round(braking, 1), MathF.Round(grip, 2));
     }
 
-    private static T Run<T>(int number, float torqueBonus, Action<Runtime> registerCars, Func<Track, T> test)
+    private static T Run<T>(int number, CarSetup setup, Action<Runtime> registerCars, Func<Track, T> test)
     {
         var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
         try
@@ -35,7 +36,7 @@ public static class CarStatsDrive
             using (rt.Enter())
             {
                 registerCars(rt);
-                return test(new Track(rt, number, torqueBonus));
+                return test(new Track(rt, number, setup));
             }
         }
         finally
@@ -106,7 +107,7 @@ public static class CarStatsDrive
         private readonly Runtime _rt;
         private readonly CarController _car;
 
-        public Track(Runtime rt, int number, float torqueBonus)
+        public Track(Runtime rt, int number, CarSetup setup)
         {
             _rt = rt;
             var ground = new GameObject("TestTrack");
@@ -116,7 +117,10 @@ public static class CarStatsDrive
             _car = clone.GetComponent<CarController>()!;
             _car.externalController = true;
             _car.useFuelConsumption = false;
-            _car.SetEngineTorqueBonus(torqueBonus);
+            _car.SetEngineTorqueBonus(CarStatsTable.TorqueBonus[setup.Engine]);
+            // As the garage fits it: the travel of both wheels at an end, the mounts where the car was built.
+            foreach (var w in _car.wheels)
+                if (SuspensionSettings.Travel(w.isFront ? setup.Front : setup.Rear) is { } travel) w.suspensionDistance = travel;
             for (int i = 0; i < 100; i++) Drive(0f, 1f, 0f);
         }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Cars.Stats;
 using Vexa.Game.Garage.Customization;
 using Vexa.Game.State;
 namespace Vexa.Game.Garage.Catalogues;
@@ -15,8 +16,8 @@ public sealed class SuspensionItem : Behaviour
     public ITextHolder? Price;
     public Slider? MainSliderFront;
     public Slider? MainSliderRear;
-    public float MainInt = 0.05f;
-    public float DefaultMainSlider = 0.05f;
+    public float MainInt = SuspensionSettings.Step;
+    public float DefaultMainSlider = SuspensionSettings.Shortest;
 
     protected override void OnEnable() => UpdatePrices();
 

@@ -13,16 +13,22 @@ public static class SuspensionRules
     /// </summary>
     public static BuyResult Buy(float front, float rear, float shownDefault, int price, int carId)
     {
-        string frontKey = PrefKeys.CarSuspensionFront(carId), rearKey = PrefKeys.CarSuspensionRear(carId);
-        bool frontChanged = StoredOr(frontKey, shownDefault) != front;
-        bool rearChanged = StoredOr(rearKey, shownDefault) != rear;
-        if (!frontChanged && !rearChanged) return BuyResult.Unchanged;
+        var (newFront, newRear) = Pending(front, rear, shownDefault, carId);
+        if (newFront == null && newRear == null) return BuyResult.Unchanged;
         using var tx = PlayerPrefs.BeginTransaction();
         if (!Coins.TrySpend(price)) return BuyResult.NotEnoughCoins;
-        if (frontChanged) PlayerPrefs.SetFloat(frontKey, front);
-        if (rearChanged) PlayerPrefs.SetFloat(rearKey, rear);
+        if (newFront is { } f) PlayerPrefs.SetFloat(PrefKeys.CarSuspensionFront(carId), f);
+        if (newRear is { } r) PlayerPrefs.SetFloat(PrefKeys.CarSuspensionRear(carId), r);
         tx.Commit();
         return BuyResult.Bought;
+    }
+
+    /// <summary>What buying would store at each end: the slider's travel where it differs from the setting shown, else null.</summary>
+    public static (float? Front, float? Rear) Pending(float front, float rear, float shownDefault, int carId)
+    {
+        bool frontChanged = StoredOr(PrefKeys.CarSuspensionFront(carId), shownDefault) != front;
+        bool rearChanged = StoredOr(PrefKeys.CarSuspensionRear(carId), shownDefault) != rear;
+        return (frontChanged ? front : null, rearChanged ? rear : null);
     }
 
     public static float StoredOr(string key, float fallback) => PlayerPrefs.HasKey(key) ? PlayerPrefs.GetFloat(key) : fallback;

@@ -4,6 +4,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Garage.Paint;
 using Vexa.Game.Garage.Plate;
 using Vexa.Game.Garage.Showroom;
+using Vexa.Game.Garage.Stats;
 using Vexa.Game.Menus.MainMenu;
 using Vexa.Game.UiKit;
 namespace Vexa.Game.Garage.Customization;
@@ -106,6 +107,7 @@ internal static class CustomizationPanels
         CustomizationCatalogue.Build(nav.Pages[7], PartKind.Spoilers, 8, withNone: true);
         CustomizationCatalogue.Build(nav.Pages[8], PartKind.Engine, 6, withNone: false);
         CustomizationSuspension.Build(nav.Pages[9]);
+        CustomizationStatsBuilder.Build(nav.Menus[3], nav.Pages[8], nav.Pages[9]);
         foreach (var (p, i) in Pages.Select((p, i) => (p, i)))
         {
             var field = typeof(AnaMenu).GetField(p.Name);

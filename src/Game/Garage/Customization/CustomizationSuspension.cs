@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Cars.Stats;
 using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.Garage.Showroom;
 using Vexa.Game.UiKit;
@@ -45,7 +46,7 @@ internal static class CustomizationSuspension
         label.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0, y), new Vector2(300, 30), new Vector2(0f, 1f));
         var m = Ui.Button(page, caption.En + "Minus", Words.Same("-"), item, minus, ButtonStyle.Small);
         GarageWidgets.Rect(m).Place(new Vector2(0f, 1f), new Vector2(0, y - 38), new Vector2(46, 46), new Vector2(0f, 1f));
-        var slider = UIFactory.Slider(caption.En + "Slider", page.transform, 0.05f, 0.35f, 0.05f);
+        var slider = UIFactory.Slider(caption.En + "Slider", page.transform, SuspensionSettings.Shortest, SuspensionSettings.Longest, SuspensionSettings.Shortest);
         slider.interactable = false;
         slider.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(60, y - 54), new Vector2(176, 14), new Vector2(0f, 1f));
         var p = Ui.Button(page, caption.En + "Plus", Words.Same("+"), item, plus, ButtonStyle.Small);

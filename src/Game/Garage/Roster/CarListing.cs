@@ -28,6 +28,6 @@ public sealed record CarListing(CarDesign Design)
 
     public CarClass Class => Design.Class;
 
-    /// <summary>How it drives with <paramref name="engineLevel"/> (0 as bought, 1 to 3 the engine upgrades), measured on the test track.</summary>
-    public CarStats Stats(int engineLevel) => CarStatsTable.Shipped.Of(Number, engineLevel) ?? default;
+    /// <summary>How it drives with the engine and suspension of <paramref name="setup"/>, measured on the test track.</summary>
+    public CarStats Stats(CarSetup setup) => CarStatsTable.Shipped.Of(Number, setup) ?? default;
 }

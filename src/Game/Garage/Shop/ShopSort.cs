@@ -31,7 +31,7 @@ public sealed class ShopSort : Behaviour
     /// <summary>The car numbers in the order the shop shows them.</summary>
     public static IReadOnlyList<int> Ordered(int order) => order == 0
         ? [.. CarListings.All.OrderBy(c => c.Price).ThenBy(c => c.Slot).Select(c => c.Number)]
-        : [.. CarListings.All.OrderByDescending(c => StatScale.Rank(order - 1, InstalledEngine.StatsOf(c))).ThenBy(c => c.Price).Select(c => c.Number)];
+        : [.. CarListings.All.OrderByDescending(c => StatScale.Rank(order - 1, FittedSetup.StatsOf(c))).ThenBy(c => c.Price).Select(c => c.Number)];
 
     private void Apply()
     {

@@ -29,22 +29,45 @@ public static class StatScale
         _ => Along(s.GripG, 0.8f, 1.5f),
     };
 
-    public static string Text(int stat, CarStats s) => stat switch
-    {
-        0 => s.TopSpeed.ToString("0", CultureInfo.InvariantCulture) + " km/h",
-        1 => s.ZeroToHundred.ToString("0.0", CultureInfo.InvariantCulture) + " s",
-        2 => s.Braking.ToString("0.0", CultureInfo.InvariantCulture) + " m",
-        _ => s.GripG.ToString("0.00", CultureInfo.InvariantCulture) + " g",
-    };
+    /// <summary>The figure with its unit; a car that never reaches 100 km/h shows a dash for its sprint and its stop.</summary>
+    public static string Text(int stat, CarStats s) => Format(stat, Value(stat, s), signed: false);
 
-    /// <summary>The figure a shop sort orders by, larger first: a quicker 0–100 and a shorter stop rank higher.</summary>
-    public static float Rank(int stat, CarStats s) => stat switch
+    /// <summary>How far <paramref name="after"/> moves the figure from <paramref name="now"/>, signed, in its unit; a dash and the new figure when either has none.</summary>
+    public static string Change(int stat, CarStats now, CarStats after)
+    {
+        float a = Value(stat, now), b = Value(stat, after);
+        return float.IsNaN(a) || float.IsNaN(b) ? "\u2192 " + Text(stat, after) : Format(stat, b - a, signed: true);
+    }
+
+    private static float Value(int stat, CarStats s) => stat switch
     {
         0 => s.TopSpeed,
-        1 => -s.ZeroToHundred,
-        2 => -s.Braking,
-        _ => s.Grip,
+        1 => s.ZeroToHundred,
+        2 => s.Braking,
+        _ => s.GripG,
     };
 
-    private static float Along(float v, float low, float high) => 0.06f + 0.94f * Math.Clamp((v - low) / (high - low), 0f, 1f);
+    private static string Format(int stat, float v, bool signed)
+    {
+        if (float.IsNaN(v)) return "\u2014";
+        var (format, unit) = stat switch { 0 => ("0", " km/h"), 1 => ("0.0", " s"), 2 => ("0.0", " m"), _ => ("0.00", " g") };
+        string number = v.ToString(signed ? "+" + format + ";\u2212" + format + ";\u00b1" + format : format, CultureInfo.InvariantCulture);
+        return number + unit;
+    }
+
+    /// <summary>The figure a shop sort orders by, larger first: a quicker 0–100 and a shorter stop rank higher.</summary>
+    public static float Rank(int stat, CarStats s)
+    {
+        float r = stat switch
+        {
+            0 => s.TopSpeed,
+            1 => -s.ZeroToHundred,
+            2 => -s.Braking,
+            _ => s.Grip,
+        };
+        return float.IsNaN(r) ? float.NegativeInfinity : r;
+    }
+
+    private static float Along(float v, float low, float high) =>
+        float.IsNaN(v) ? 0.06f : 0.06f + 0.94f * Math.Clamp((v - low) / (high - low), 0f, 1f);
 }

@@ -11,6 +11,7 @@ public static class StatsTexts
     public static readonly Words Braking = Words.Named("Stats.Braking");
     public static readonly Words Grip = Words.Named("Stats.Grip");
     public static readonly Words YourCar = Words.Named("Stats.YourCar");
+    public static readonly Words WithChange = Words.Named("Stats.WithChange");
     public static readonly Words Sort = Words.Named("Stats.Sort");
     public static readonly Words Price = Words.Named("Stats.Price");
 
