@@ -15,7 +15,7 @@ namespace Vexa.Game.Driving.OnFoot;
 /// </summary>
 public static class CarOnFootParts
 {
-    public const string SpawnLocationName = "AvatarSpawnLocation";
+    public const string SpawnLocationName = "AvatarSpawnLocation", DriverName = "Driver";
 
     public static void Add(GameObject root, BodyShape shape, Vector3 lift)
     {
@@ -27,7 +27,7 @@ public static class CarOnFootParts
         var seat = Node(root.transform, "DrivePosition", new Vector3(-halfWidth * 0.42f, hip, seatZ) + lift);
         var look = Node(root.transform, "LookPosition", seat.localPosition + new Vector3(0, 0.6f, 3f));
 
-        var driver = CharacterFigure.Build(root.transform, FigureLooks.Driver, "Driver");
+        var driver = CharacterFigure.Build(root.transform, FigureLooks.Driver, DriverName);
         driver.transform.localPosition = seat.localPosition - new Vector3(0, CharacterFigure.HipHeight, 0.18f);
         driver.transform.localScale = new Vector3(0.94f);
         driver.GetComponent<Animator>()!.runtimeAnimatorController!.entryState = FigurePoses.Seated;

@@ -70,7 +70,7 @@ public static class CarStatsPanelBuilder
 
         // The key: the white marker is the selected car, or in the customization menus the change not yet bought.
         var key = Ui.Node(box.gameObject, "Key");
-        key.Place(new Vector2(0f, 1f), new Vector2(Pad + CaptionW + 8, -86f - StatScale.Count * Row), new Vector2(barW + ValueW, 24), new Vector2(0f, 1f));
+        key.Place(new Vector2(0f, 1f), new Vector2(Pad + CaptionW + 8, -86f - StatScale.Count * Row), new Vector2(barW + ValueW + changeW, 24), new Vector2(0f, 1f));
         var swatch = Ui.Box(key.gameObject, "Swatch", MenuPalette.Text, 2f, 0f);
         swatch.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(4, 18), new Vector2(0f, 0.5f));
         Ui.Label(key.gameObject, "Caption", withChanges ? StatsTexts.WithChange : StatsTexts.YourCar, 15f, TextAnchor.MiddleLeft, MenuPalette.TextDim).rectTransform.Stretch(12, 0, 0, 0);

@@ -8,7 +8,7 @@ namespace Vexa.Game.Garage.Stats;
 /// <summary>Puts the stats panel at the top left of the performance menu, shown and hidden with it.</summary>
 public static class CustomizationStatsBuilder
 {
-    public const float Width = 500f;
+    public const float Width = 600f;
 
     public static CustomizationStats Build(GameObject menuRoot, GameObject enginePage, GameObject suspensionPage)
     {

@@ -44,9 +44,7 @@ public static class LevelScreen
         Ui.Pager(screen, sel.previous_btn.GetComponent<Button>()!, sel.next_btn.GetComponent<Button>()!, inner: true);
         QuickStarts(t, sel);
         GhostHud.Toggle(t, Centre, new Vector2(-160, -196), new Vector2(300, 46));
-        var watch = screen.AddComponent<WatchBestRun>();
-        watch.button = HudKit.Button(t, "WatchBestRun", GhostTexts.Watch, Centre, new Vector2(160, -196), new Vector2(300, 46), watch, nameof(WatchBestRun.Watch)).gameObject;
-        watch.button.SetActive(false);
+        GhostHud.WatchButton(screen, t, mission: false, Centre, new Vector2(160, -196), new Vector2(300, 46));
         screen.SetActive(true);
         return sel;
     }

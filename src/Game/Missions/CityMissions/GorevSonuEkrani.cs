@@ -3,6 +3,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Missions.CityMissions;
@@ -18,6 +19,8 @@ public sealed class GorevSonuEkrani : Behaviour
     public bool complete;
     public Text? RewardText;
     public int Reward;
+    /// <summary>The complete screen's line against the mission's ghost, when one was raced.</summary>
+    public GhostEndLine? ghostLine;
     private float _shownAt;
 
     protected override void OnEnable()
@@ -64,7 +67,10 @@ public sealed class GorevSonuEkrani : Behaviour
         var top = new Vector2(0.5f, 1f);
         HudKit.Label(box.transform, "Title", complete ? MissionTexts.Complete : MissionTexts.TimeUp, top, new Vector2(0, -55), new Vector2(600, 64), 44f, complete ? HudKit.Good : HudKit.Bad);
         if (complete)
+        {
             end.RewardText = HudKit.Label(box.transform, "Reward", "+0", top, new Vector2(0, -140), new Vector2(400, 70), 56f, HudKit.Accent);
+            end.ghostLine = GhostHud.EndLine(box.transform, -32);
+        }
         else
             HudKit.Label(box.transform, "Body", MissionTexts.TimeUpBody, top, new Vector2(0, -140), new Vector2(600, 60), 26f);
         var bottom = new Vector2(0.5f, 0f);

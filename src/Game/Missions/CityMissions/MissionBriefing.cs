@@ -3,6 +3,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.Ghosts;
 using Vexa.Packages.Timer;
 
 namespace Vexa.Game.Missions.CityMissions;
@@ -37,6 +38,8 @@ public sealed class MissionBriefing : Behaviour
         b.Objective.wrap = true;
         b.Details = HudKit.Label(box.transform, "Details", "", top, new Vector2(0, -190), new Vector2(700, 44), 24f, HudKit.Good);
         HudKit.Button(box.transform, "Start", MissionTexts.Start, new Vector2(0.5f, 0f), new Vector2(0, 52), new Vector2(280, 70), b, nameof(Basla), HudKit.Good);
+        // Beside the start, for a mission already completed once: its best run, played back instead of driven.
+        GhostHud.WatchButton(screen, box.transform, mission: true, new Vector2(0.5f, 0f), new Vector2(258, 52), new Vector2(220, 56));
         screen.SetActive(false);
         return b;
     }

@@ -38,7 +38,8 @@ public sealed class MissionCompletion
         Wallet.Add(ParaOdulu);
         tx.Commit();
         GameSounds.Interface(GameSounds.MissionComplete);
-        GameObject.FindObjectOfType<GhostRace>()?.FinishMission();
+        var ghost = GameObject.FindObjectOfType<GhostRace>()?.FinishMission();
+        GörevTamamlandi?.GetComponent<GorevSonuEkrani>()?.ghostLine?.Show(ghost, points: false);
         return true;
     }
 }

@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
+using Vexa.Game.Driving.OnFoot;
 using Vexa.Game.Missions.Levels;
 using Vexa.Packages.Vehicle;
 
 namespace Vexa.Game.Missions.Ghosts;
 
 /// <summary>
-/// The ghost on the road: a clone of the run's car with nothing left that drives or collides, every surface one
+/// The ghost on the road: a clone of the run's car with nothing left that drives or collides and no driver, every surface one
 /// see-through tint of its paint, put where the run had it; it fades further as the player's car comes close so
 /// it never hides the road.
 /// </summary>
@@ -48,6 +49,8 @@ public sealed class GhostCar
         car.transform.SetParent(root.transform, false);
         var wheels = car.GetComponentsInChildren<VehicleWheel>(includeInactive: true);
         ParkedCarModel.StripToLooks(car);
+        // No one at the wheel: a see-through driver shows through the see-through body.
+        car.transform.Find(CarOnFootParts.DriverName)?.gameObject.SetActive(false);
         foreach (var w in wheels)
         {
             int i = (int)w.wheelPosition;

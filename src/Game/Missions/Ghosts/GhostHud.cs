@@ -43,18 +43,30 @@ public static class GhostHud
         return bar;
     }
 
-    /// <summary>The end screen's line against the ghost (hidden when the run raced none).</summary>
-    public static void EndLine(Transform box, EndLevelScript end, float y)
+    /// <summary>The career end screen's line against the ghost (hidden when the run raced none).</summary>
+    public static void EndLine(Transform box, EndLevelScript end, float y) => end.ghostLine = EndLine(box, y);
+
+    /// <summary>An end screen's line against the ghost, hidden until a finish against one shows it.</summary>
+    public static GhostEndLine EndLine(Transform box, float y)
     {
         var row = HudKit.Node(box, "GhostResult", Centre, new Vector2(0, y), new Vector2(520, 40));
+        var line = row.AddComponent<GhostEndLine>();
         HudKit.Label(row.transform, "Caption", GhostTexts.VsGhost, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(180, 36), 22f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
-        var diff = HudKit.Label(row.transform, "Difference", "", new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(160, 40), 30f);
-        end.ghostDifference = diff;
-        var beaten = HudKit.Label(row.transform, "Beaten", GhostTexts.GhostBeaten, new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(180, 36), 20f, HudKit.Good).gameObject;
-        beaten.SetActive(false);
-        end.ghostBeatenLabel = beaten;
-        end.ghostRow = row;
+        line.difference = HudKit.Label(row.transform, "Difference", "", new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(160, 40), 30f);
+        line.beaten = HudKit.Label(row.transform, "Beaten", GhostTexts.GhostBeaten, new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(180, 36), 20f, HudKit.Good).gameObject;
+        line.beaten.SetActive(false);
         row.SetActive(false);
+        return line;
+    }
+
+    /// <summary>"Watch best run" on <paramref name="host"/>'s screen, hidden until there is a kept run to watch.</summary>
+    public static WatchBestRun WatchButton(GameObject host, Transform parent, bool mission, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var watch = host.AddComponent<WatchBestRun>();
+        watch.mission = mission;
+        watch.button = HudKit.Button(parent, "WatchBestRun", GhostTexts.Watch, anchor, position, size, watch, nameof(WatchBestRun.Watch)).gameObject;
+        watch.button.SetActive(false);
+        return watch;
     }
 
     /// <summary>"Race your best" with its lit box, for the level screen and the end screen.</summary>

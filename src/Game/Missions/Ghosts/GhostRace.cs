@@ -96,13 +96,8 @@ public sealed class GhostRace : Behaviour
         return new GhostOutcome(result - raced.Result, kept, higherIsBetter);
     }
 
-    /// <summary>The mission is complete: its time since the start countdown is the run's result, and the finish against the ghost shows on the HUD.</summary>
-    public void FinishMission()
-    {
-        if (_mission == null) return;
-        bool raced = _ghost != null;
-        if (Finish(_missionElapsed, higherIsBetter: false) is { } outcome && raced) ShowSplit(outcome, points: false);
-    }
+    /// <summary>The mission is complete: its time since the start countdown is the run's result; the outcome against the ghost raced, if any.</summary>
+    public GhostOutcome? FinishMission() => _mission == null ? null : Finish(_missionElapsed, higherIsBetter: false);
 
     private bool TryBegin()
     {
@@ -116,16 +111,35 @@ public sealed class GhostRace : Behaviour
             _par = par;
             _now = () => par.elapsed;
             var key = GhostKeys.Level(mode, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode)));
-            return _watching != null ? BeginWatching(key) : Begin(key);
+            return _watching != null && BeginWatching() || Begin(key);
         }
         if (PlayerPrefs.GetInt(PrefKeys.GorevSistemi) != 1) return false;
-        // A mission's run starts with its countdown, the same for every run of it.
         if (!IsAlive(_missionClock)) _missionClock = GameObject.FindObjectOfType<GorevScripti>();
         var clock = _missionClock;
-        if (clock == null || !clock.Running) return false;
+        if (clock == null) return false;
+        // Watched, the run plays from where the briefing stands; the mission itself never starts.
+        if (_watching != null && BeginWatching())
+        {
+            PutAwayMission(clock);
+            _now = () => _missionElapsed;
+            return true;
+        }
+        // A mission's run starts with its countdown, the same for every run of it.
+        if (!clock.Running) return false;
         _mission = clock;
         _now = () => _missionElapsed;
         return Begin(GhostKeys.Mission(PlayerPrefs.GetInt(PrefKeys.Gorev)));
+    }
+
+    private static void PutAwayMission(GorevScripti clock)
+    {
+        clock.enabled = false;
+        Ui.SetActive(clock.Brifing, false);
+        Ui.SetActive(clock.Engel, false);
+        Ui.SetActive(clock.GorevSistemiKomple, false);
+        Ui.SetActive(clock.geriSayacObje, false);
+        Ui.SetActive(clock.GorevSuresi?.gameObject, false);
+        if (clock.Kamera?.GetComponent<ChaseCamera>() is { } cam) cam.enabled = true;
     }
 
     private bool Begin(string key)
@@ -142,13 +156,14 @@ public sealed class GhostRace : Behaviour
 
     // The run plays on its own clock with the chase camera on the ghost; the player's car, the level's clocks and
     // the driving controls are put away so nothing can fail or end the level meanwhile.
-    private bool BeginWatching(string levelKey)
+    // A run that cannot be read any more is driven instead.
+    private bool BeginWatching()
     {
         var run = GhostStore.Current.Load(_watching!);
         if (run == null || run.Frames.Count < 2)
         {
             _watching = null;
-            return Begin(levelKey);
+            return false;
         }
         _ghost = new GhostPlayback(run);
         _car = GhostCar.Spawn(run);

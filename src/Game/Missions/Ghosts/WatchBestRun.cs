@@ -5,34 +5,36 @@ using Vexa.Game.State;
 namespace Vexa.Game.Missions.Ghosts;
 
 /// <summary>
-/// The level screen's "Watch best run": plays back the kept run of the mode's current level (the one last played)
-/// in the game scene; it shows only while that level has a ghost.
+/// "Watch best run": plays back the kept run in the game scene, from the level screen (the mode's current level,
+/// the one last played) or from a mission's briefing (that mission); it shows only while that run has a ghost.
 /// </summary>
 public sealed class WatchBestRun : Behaviour
 {
     public GameObject? button;
+    /// <summary>On a mission's briefing: the mission's run, not the career level's.</summary>
+    public bool mission;
     private float _nextCheck;
 
-    /// <summary>The ghost the button would play: the current level of the mode on screen.</summary>
-    public static string Key()
+    /// <summary>The ghost the button would play; null where there is none to ask for.</summary>
+    public string? Key()
     {
+        if (mission) return GhostKeys.Mission(PlayerPrefs.GetInt(PrefKeys.Gorev));
         int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
-        return GhostKeys.Level(LevelModes.IsLevelMode(mode) ? mode : LevelModes.Ramp, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode)));
+        return LevelModes.IsLevelMode(mode) ? GhostKeys.Level(mode, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode))) : null;
     }
 
     protected override void Update()
     {
         if (button == null || Time.unscaledTime < _nextCheck) return;
         _nextCheck = Time.unscaledTime + 0.5f;
-        bool has = LevelModes.IsLevelMode(PlayerPrefs.GetInt(PrefKeys.GameplayType)) && GhostStore.Current.Has(Key());
+        bool has = Key() is { } key && GhostStore.Current.Has(key);
         if (button.activeSelf != has) button.SetActive(has);
     }
 
     public void Watch()
     {
-        int mode = PlayerPrefs.GetInt(PrefKeys.GameplayType);
-        if (!LevelModes.IsLevelMode(mode) || !GhostStore.Current.Has(Key())) return;
-        GhostWatch.Requested = Key();
+        if (Key() is not { } key || !GhostStore.Current.Has(key)) return;
+        GhostWatch.Requested = key;
         PlayerPrefs.SetInt(PrefKeys.IsMultiplayer, 0);
         SceneLoading.LoadThroughLoadScreen(SceneLoading.GameScene);
     }

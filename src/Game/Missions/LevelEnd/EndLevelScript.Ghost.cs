@@ -1,15 +1,11 @@
-using Vexa.Engine;
 using Vexa.Game.Missions.Ghosts;
-using Vexa.Game.Platform;
 
 namespace Vexa.Game.Missions.LevelEnd;
 
-// The end screen's line against the ghost raced: the difference, green when beaten, red when not.
+// The end screen's line against the ghost raced.
 public sealed partial class EndLevelScript
 {
-    public GameObject? ghostRow;
-    public Component? ghostDifference;
-    public GameObject? ghostBeatenLabel;
+    public GhostEndLine? ghostLine;
 
     /// <summary>How the finished run stood against its ghost; null when it raced none.</summary>
     public GhostOutcome? lastGhost { get; private set; }
@@ -17,10 +13,6 @@ public sealed partial class EndLevelScript
     private void ShowGhost(GhostOutcome? outcome, bool points)
     {
         lastGhost = outcome;
-        Ui.SetActive(ghostRow, outcome != null);
-        if (outcome is not { } o) return;
-        Ui.SetText(ghostDifference, GhostSplits.Text(o.Delta, points));
-        if (ghostDifference is Vexa.Engine.UI.Text text) text.color = GhostSplits.ColorOf(o);
-        Ui.SetActive(ghostBeatenLabel, o.Beaten);
+        ghostLine?.Show(outcome, points);
     }
 }

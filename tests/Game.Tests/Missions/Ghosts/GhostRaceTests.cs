@@ -122,4 +122,33 @@ public sealed class GhostRaceTests : IDisposable
         Assert.Equal(driven, kept.Result, 0.1f);
         Assert.InRange(kept.Duration, driven - 0.1f, driven + 0.1f);
     }
+
+    [Theory]
+    // seconds driven against the kept 9 s: the complete screen's line, and whether it reads "GHOST BEATEN!"
+    [InlineData(7f, "\u2212", true)]
+    [InlineData(11f, "+", false)]
+    public void ACompletedMissionShowsItsFinishAgainstTheGhostOnTheCompleteScreen(float driven, string sign, bool beaten)
+    {
+        PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.FreeRide);
+        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 1);
+        PlayerPrefs.SetInt(PrefKeys.Gorev, 7);
+        GhostStore.Current.Keep(GhostRuns.Run("mission-07", result: 9f));
+        var canvas = new GameObject("MissionCanvas");
+        canvas.AddComponent<RectTransform>();
+        var complete = GorevSonuEkrani.Build(canvas.transform, complete: true);
+        var line = complete.GetComponent<GorevSonuEkrani>()!.ghostLine!;
+        GameFixture.Add<GorevScripti>("Mission7").timer = 30f;
+        _f.Frames(2);
+        _f.Seconds(driven);
+        new MissionCompletion { GörevTamamlandi = complete }.Complete();
+
+        Assert.True(line.gameObject.activeInHierarchy);
+        var text = line.difference!.text;
+        Assert.StartsWith(sign, text);
+        Assert.EndsWith(" s", text);
+        Assert.Equal(MathF.Abs(driven - 9f), float.Parse(text[1..^2], System.Globalization.CultureInfo.InvariantCulture), 0.1f);
+        Assert.Equal(beaten ? HudKit.Good : HudKit.Bad, line.difference.color);
+        Assert.Equal(beaten, line.beaten!.activeSelf);
+        Assert.Equal(beaten ? driven : 9f, GhostStore.Current.Load("mission-07")!.Result, 0.1f);
+    }
 }

@@ -1,4 +1,6 @@
 using Vexa.Engine;
+using Vexa.Game.Cars;
+using Vexa.Game.Missions.CityMissions;
 using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.State;
@@ -50,5 +52,38 @@ public sealed class GhostWatchTests : IDisposable
         _f.Seconds(2f);
         Assert.Null(race.Finish(1f, higherIsBetter: false));
         Assert.Equal(12f, GhostStore.Current.Load("ramp-01")!.Result);
+    }
+
+    [Fact]
+    public void AWatchedMissionPutsTheBriefingAndTheClockAwayAndPlaysTheKeptRun()
+    {
+        PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.FreeRide);
+        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 1);
+        PlayerPrefs.SetInt(PrefKeys.Gorev, 7);
+        var car = _f.Car();
+        CarResources.Register(_f.Runtime);
+        GhostStore.Current.Keep(GhostRuns.Run("mission-07", result: 9f));
+        var briefing = new GameObject("Brifing");
+        var clock = GameFixture.Add<GorevScripti>("Mission7");
+        (clock.timer, clock.Brifing) = (30f, briefing);
+        var watch = GameFixture.Add<WatchBestRun>("Briefing");
+        watch.mission = true;
+        Assert.Equal("mission-07", watch.Key());
+        GhostWatch.Requested = watch.Key();
+        var race = GameFixture.Add<GhostRace>("Canvas");
+        race.watchBar = GameFixture.Add<GhostWatchBar>("Bar");
+        _f.Frames(2);
+
+        Assert.Equal("mission-07", race.Watching);
+        Assert.False(briefing.activeSelf);
+        Assert.False(clock.enabled);
+        Assert.False(clock.Running);
+        Assert.False(car.Root.activeSelf);
+        Assert.Null(race.Recorder);
+        // at 1×, from the first frame of the scene: about two seconds into the run (30 m/s)
+        _f.Seconds(2f);
+        Assert.Equal(GhostRuns.TruePose(2f).Position.Z, race.GhostCar!.Root.transform.position.Z, 1.5f);
+        Assert.Null(race.FinishMission());
+        Assert.Equal(9f, GhostStore.Current.Load("mission-07")!.Result);
     }
 }
