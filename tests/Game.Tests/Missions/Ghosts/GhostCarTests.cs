@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
-using Vexa.Game.Cars;
 using Vexa.Game.Missions.Ghosts;
+using Vexa.Game.Scenes;
 using Vexa.Game.Tests.Support;
 
 namespace Vexa.Game.Tests.Missions.Ghosts;

@@ -1,8 +1,8 @@
 using Vexa.Engine;
-using Vexa.Game.Cars;
 using Vexa.Game.Missions.CityMissions;
 using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Scenes;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
 
