@@ -40,6 +40,8 @@ public sealed class GameLoopBenchmark : IBenchmark
         double lastMain = 0;
         var load = new string?[2];
         var rss = new long[2];
+        // Where the resident memory is: the collector's heap, the renderer's copies (meshes, textures, targets) and the native heap.
+        var memory = new string?[2];
         var viewScale = new double[2];
         var lastCpu = TimeSpan.Zero;
         var self = Process.GetCurrentProcess();
@@ -64,6 +66,7 @@ public sealed class GameLoopBenchmark : IBenchmark
                 rss[phase - 1] = Math.Max(rss[phase - 1], self.WorkingSet64);
                 if (rt.Services.Get<Vexa.Engine.Rendering.IFrameRenderer>() is Vexa.Engine.Rendering.SceneRenderer r)
                 {
+                    if (frames[phase - 1].Count == 200) memory[phase - 1] = MemoryBreakdown(r);
                     draws[phase - 1, 0] += r.LastDrawCalls;
                     draws[phase - 1, 1] += r.LastDrawCounts.Groups;
                     draws[phase - 1, 2] += r.LastDrawCounts.Triangles;
@@ -86,9 +89,42 @@ public sealed class GameLoopBenchmark : IBenchmark
             double fps = f.Count / (f.Sum() / 1000.0);
             Console.WriteLine($"{name,-6} {Drives[i],-13} {fps,6:F1} fps, main thread {mainMs[i] / f.Count:F1} ms a frame, load average {load[i]}; frame p50 {Stats.Percentile(f, 50):F1} ms, p90 {Stats.Percentile(f, 90):F1} ms, p99 {Stats.Percentile(f, 99):F1} ms, max {f.Max():F1} ms over {f.Count}");
             Console.WriteLine($"{"",-6} {"",-13} a frame: {cpu[i].TotalMilliseconds / f.Count:F1} ms of processor time, {draws[i, 0] / f.Count} mesh draw calls, {draws[i, 1] / f.Count} groups, {draws[i, 2] / f.Count:N0} opaque triangles, {labels[i] / f.Count} labels drawn, 3D view at {viewScale[i] / f.Count:P0} on average; resident at most {rss[i] / (1024 * 1024)} MiB");
+            if (memory[i] != null) Console.WriteLine($"{"",-6} {"",-13} at frame 200: {memory[i]}");
         }
         try { Directory.Delete(dir, true); }
         catch (IOException) { }
+    }
+
+    private static string MemoryBreakdown(Vexa.Engine.Rendering.SceneRenderer r)
+    {
+        const double MiB = 1024 * 1024;
+        var gc = GC.GetGCMemoryInfo();
+        var (gpu, budget) = r.GpuCacheBytes;
+        return $"collector heap {gc.HeapSizeBytes / MiB:F0} MiB ({gc.TotalCommittedBytes / MiB:F0} committed), renderer's copies {gpu / MiB:F0} of {budget / MiB:F0} MiB, "
+            + $"native heap {ResidentOf("[heap]") / MiB:F0} MiB, other anonymous {ResidentOf("") / MiB:F0} MiB";
+    }
+
+    // Resident bytes of the process's mappings with this name ("" for anonymous ones), from /proc/self/smaps.
+    private static long ResidentOf(string mapping)
+    {
+        try
+        {
+            long kb = 0;
+            bool match = false;
+            foreach (var line in File.ReadLines("/proc/self/smaps"))
+            {
+                if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+                {
+                    var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                    match = (parts.Length > 5 ? parts[5].Trim() : "") == mapping;
+                }
+                else if (match && line.StartsWith("Rss:", StringComparison.Ordinal))
+                    kb += long.Parse(line.AsSpan(4).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture);
+            }
+            return kb * 1024;
+        }
+        catch (IOException) { return 0; }
+        catch (UnauthorizedAccessException) { return 0; }
     }
 
     // The machine may be shared: the figures mean little without the load they were taken under.
