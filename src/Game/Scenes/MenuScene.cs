@@ -25,9 +25,11 @@ public static class MenuScene
         var backdrop = MenuBackdrop.Build(turntable: false); // the garage showroom built below has its own
         var init = new GameObject("FirstLaunch");
         init.AddComponent<ilkBaslangicKod>().ilkAcilisKodu = init;
+        var firstQuality = init.AddComponent<FirstLaunchQuality>();
 
         var menu = new GameObject("AnaMenu").AddComponent<AnaMenu>();
         var settings = SettingsComponents.Build(backdrop.transform.Find("Main Camera")!.gameObject, trafficObject: null);
+        firstQuality.Grafik = settings.Grafik;
         var canvas = Ui.Canvas("MenuCanvas");
 
         MenuTopBar.Build(canvas);

@@ -7,9 +7,10 @@ public sealed class MenuFixture : IDisposable
 {
     private readonly IDisposable _scope;
 
-    public MenuFixture()
+    /// <param name="headless">False for what only runs under a window (frames are still stepped by hand).</param>
+    public MenuFixture(bool headless = true)
     {
-        Runtime = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
+        Runtime = new Runtime(new RuntimeOptions { Headless = headless, Log = new LogSink { EchoToConsole = false } });
         _scope = Runtime.Enter();
     }
 
