@@ -39,6 +39,7 @@ public sealed class OnScreenControls : Behaviour
                      canvas.handbrakeButton, canvas.boostButton, canvas.steeringWheelBoost, canvas.AvatarJoystick, canvas.AvatarJump, canvas.AvatarCamera,
                  })
             if (go != null) c.Controls.Add(go);
+        canvas.gameObject.AddComponent<CompactHud>().Controls = c;
         return c;
     }
 

@@ -60,6 +60,27 @@ public sealed class OnScreenControlsTests : IDisposable
         Assert.False(Canvas.leftButton!.GetComponent<CanvasGroup>()!.blocksRaycasts); // hidden, clicks reach the world
     }
 
+    [Fact]
+    public void The_pieces_that_stay_shrink_into_their_corner_while_the_touch_controls_are_hidden()
+    {
+        RectTransform? pause = null;
+        _f.Scene("Hud", _ =>
+        {
+            var root = Vexa.Game.UiKit.Ui.Canvas("InGameCanvas");
+            var ui = Vexa.Game.UiKit.Ui.Node(root, "UiCanvas").Stretch();
+            pause = Vexa.Game.UiKit.Ui.Node(ui.gameObject, "PauseButton").Place(new Vector2(1, 1), new Vector2(-20, -20), new Vector2(64, 64));
+            OnScreenControls.Build();
+        });
+        _f.Load("Hud");
+        Assert.Equal(new Vector2(-15, -15), pause!.anchoredPosition); // Auto on a desktop: hidden, so compact
+        Assert.Equal(0.75f, pause.transform.localScale.X);
+        Assert.Equal(1280 - 15, pause.screenRect.xMax, 2); // still pinned to the corner
+
+        Click(CentreOf(Canvas.gasButton));
+        Assert.Equal(new Vector2(-20, -20), pause.anchoredPosition);
+        Assert.Equal(1f, pause.transform.localScale.X);
+    }
+
     [Theory]
     [InlineData(OnScreenMode.Always, true)]
     [InlineData(OnScreenMode.Never, false)]
