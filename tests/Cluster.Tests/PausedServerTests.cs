@@ -4,15 +4,14 @@ using Vexa.Packages.Networking.Protocol;
 
 namespace Vexa.Cluster.Tests;
 
-/// <summary>Three vexa-server processes on one private Redis, one of them stopped (SIGSTOP) and resumed: the
-/// others keep answering joins with the rooms they hold, and the stopped one lives on and takes players again.
-/// (A pause long enough for the cluster to declare the silo dead is the in-process <see cref="SiloRejoinTests"/>'
-/// case and the soak's.)</summary>
+/// <summary>Three vexa-server processes on one private Redis, one of them stopped (SIGSTOP) for 30 s, long past
+/// the cluster declaring its silo dead, and resumed: the others keep answering joins with the rooms they hold
+/// throughout, and the stopped one lives on, under a new silo, and takes players again.</summary>
 [Collection(ClusterCollection.Name)]
 public sealed class PausedServerTests
 {
     private const string Version = "VXDpause";
-    private static readonly TimeSpan Pause = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan Pause = TimeSpan.FromSeconds(30);
 
     private sealed class Player : RoomClientListener
     {
@@ -49,13 +48,12 @@ public sealed class PausedServerTests
         return p;
     }
 
-    // Off until the directory holds it every time: in about half the runs on a shared machine the server asked
-    // logs "no lobby shard answered" while another is paused, the very fault this test exists to catch.
-    [Fact(Skip = "intermittent: the directory does not always answer while a silo is paused")]
+    [Fact]
     public void A_paused_server_neither_stops_the_others_answering_nor_dies_when_it_resumes()
     {
         using var redis = new LocalRedis();
         var servers = Enumerable.Range(0, 3).Select(_ => new ServerProcess(redis, Version)).ToArray();
+        var players = new List<Player>();
         try
         {
             foreach (var s in servers) Until(() => s.Logged("joined cluster") || !s.Alive, "a server joined the cluster", 60);
@@ -63,6 +61,7 @@ public sealed class PausedServerTests
 
             // One room, on whichever server the cluster opens it; its server stays up, another one pauses.
             var host = InLobby(servers[0], "HOST");
+            players.Add(host);
             host.Client.CreateRoom(null, NetLimits.MaxPlayersPerRoom);
             Until(() => host.Room != null, "room created", 10, host);
             var holder = servers.Single(s => s.Logged("\"HOST\" joined room-"));
@@ -70,29 +69,38 @@ public sealed class PausedServerTests
             var asked = servers.First(s => s != holder && s != paused);
 
             paused.Signal("STOP");
-            var sw = Stopwatch.StartNew();
-            var late = InLobby(asked, "LATE");
-            late.Client.JoinRandomRoom();
-            Until(() => late.Room != null || late.RandomFailed > 0, "the random join answered", 10, host, late);
-            Console.WriteLine($"with a server paused a random join answered in {sw.Elapsed.TotalSeconds:F2} s");
-            // The live room, unless its lobby shard is one of the paused silo's (those answer again once the cluster
-            // moves them or the silo resumes); never a room opened for want of an answer.
-            Assert.True(late.Room?.Name == host.Room!.Name || late.RandomFailed == 1);
+            var pause = Stopwatch.StartNew();
+            // Early in the pause, while the cluster still counts the silo in, and after it gave up on it: the live
+            // room every time, whichever silo held its lobby shard, and never a room opened for want of an answer.
+            foreach (double at in new[] { 0.0, 12, 24 })
+            {
+                Until(() => pause.Elapsed.TotalSeconds >= at, "the next join", 40, players.ToArray());
+                var late = InLobby(asked, "LATE" + at);
+                players.Add(late);
+                var join = Stopwatch.StartNew();
+                late.Client.JoinRandomRoom();
+                Until(() => late.Room != null || late.RandomFailed > 0, "the random join answered", 10, players.ToArray());
+                Console.WriteLine($"{at:F0} s into the pause a random join answered in {join.Elapsed.TotalSeconds:F2} s");
+                Assert.True(join.Elapsed.TotalSeconds < 5, $"a join took {join.Elapsed.TotalSeconds:F1} s");
+                Assert.Equal(host.Room!.Name, late.Room?.Name);
+            }
             Assert.False(asked.Logged("room directory did not answer"), asked.LastLines);
 
-            Until(() => sw.Elapsed >= Pause, "the pause", 30, host, late);
+            Until(() => pause.Elapsed >= Pause, "the pause", 40, players.ToArray());
             paused.Signal("CONT");
-            Thread.Sleep(3000);
-            Assert.True(paused.Alive, "the resumed server died: " + paused.LastLines);
-            Console.WriteLine(paused.Logged("declared this server's silo dead") ? "the cluster had declared the paused silo dead" : "the paused silo was not declared dead");
+            Until(() => paused.Logged("a new silo joined the cluster") || !paused.Alive, "the resumed server rejoined", 30, players.ToArray());
+            Assert.All(servers, s => Assert.True(s.Alive, "a server died: " + s.LastLines));
+            Assert.True(host.Client.InRoom, "the host lost its room");
             var back = InLobby(paused, "BACK");
+            players.Add(back);
             back.Client.JoinRandomRoom();
-            Until(() => back.Room != null || back.RandomFailed > 0, "the resumed server answered", 15, host, late, back);
-            Assert.True(paused.Alive);
-            foreach (var p in new[] { host, late, back }) p.Client.Dispose();
+            Until(() => back.Room != null || back.RandomFailed > 0, "the resumed server answered", 15, players.ToArray());
+            Assert.Equal(host.Room!.Name, back.Room?.Name);
+            Assert.All(servers, s => Assert.True(s.Alive, "a server died: " + s.LastLines));
         }
         finally
         {
+            foreach (var p in players) p.Client.Dispose();
             foreach (var s in servers) s.Dispose();
         }
     }

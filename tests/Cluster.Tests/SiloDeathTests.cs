@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vexa.Cluster.Grains;
 using Vexa.Cluster.Placement;
+using Vexa.Packages.Networking.Server;
 
 namespace Vexa.Cluster.Tests;
 
@@ -38,6 +39,38 @@ public sealed class SiloDeathTests(ClusterFixture fixture)
         var joined = await servers[1].FindRandomOpenRoomAsync("Death");
         Assert.Contains(joined.Room, live);
         Console.WriteLine($"after the kill the lobby listed every live room again in {clock.Elapsed.TotalSeconds:F1} s");
+
+        await fixture.Cluster.StartAdditionalSiloAsync();
+        await fixture.Cluster.WaitForLivenessToStabilizeAsync();
+    }
+
+    /// <summary>Every shard's standby lives on another silo than its primary, and reads for it the moment the
+    /// primary's silo goes: a join finds a room of that shard at once, long before the cluster moves the primary.</summary>
+    [Fact]
+    public async Task A_shard_s_standby_lives_apart_from_its_primary_and_answers_when_the_primary_s_silo_dies()
+    {
+        ClusterFixture.Clock.Advance(TimeSpan.FromMinutes(1));
+        var server = new ClusterPlacement(fixture.Grains, new PlacementSettings { Address = new RoomServerAddress("apart-a", "10.0.2.1", 27690) });
+        var asking = new ClusterPlacement(fixture.Grains, new PlacementSettings { Address = new RoomServerAddress("apart-b", "10.0.2.2", 27690) });
+        var rooms = Enumerable.Range(0, LobbyKey.Shards).Select(k => new LobbyRoom(LobbyListing.NamesInShard(k, "apart-", 1)[0], 5, 12)).ToArray();
+        Assert.True(await server.RenewAsync(LeaseSnapshot.Of("Apart", rooms)));
+
+        SiloAddress SiloOf(string key)
+        {
+            Assert.True(fixture.Cluster.TryGetGrainContext(fixture.Grains.GetGrain<ILobbyGrain>(key).GetGrainId(), out var context));
+            return context!.Address.SiloAddress!;
+        }
+        var copies = Enumerable.Range(0, LobbyKey.Shards).Select(k => LobbyKey.Copies(LobbyKey.Of("Apart", k))).ToArray();
+        Assert.All(copies, c => Assert.NotEqual(SiloOf(c[0]), SiloOf(c[1])));
+
+        // Shard 0's primary's silo dies; its room is the only open one left in the lobby.
+        var victim = fixture.Cluster.GetActiveSilos().Single(s => s.SiloAddress == SiloOf(copies[0][0]));
+        Assert.True(await server.RenewAsync(LeaseSnapshot.Of("Apart", rooms.Select((r, k) => k == 0 ? r : r with { Players = 12 }).ToArray())));
+        await fixture.Cluster.KillSiloAsync(victim);
+        var clock = Stopwatch.StartNew();
+        Assert.Equal(RoomPlace.Elsewhere("10.0.2.1", 27690, rooms[0].Room), await asking.FindRandomOpenRoomAsync("Apart"));
+        Assert.Equal(RoomPlace.Elsewhere("10.0.2.1", 27690, rooms[0].Room), await asking.FindRoomAsync("Apart", rooms[0].Room));
+        Console.WriteLine($"with the primary's silo dead its standby answered in {clock.Elapsed.TotalSeconds:F2} s");
 
         await fixture.Cluster.StartAdditionalSiloAsync();
         await fixture.Cluster.WaitForLivenessToStabilizeAsync();

@@ -1,12 +1,11 @@
-using Orleans.Placement;
 using Orleans.Storage;
 using Vexa.Cluster.Telemetry;
 
 namespace Vexa.Cluster.Grains;
 
-/// <summary>Placed by a hash of its key, so a lobby's shards spread over the silos and one paused silo holds
-/// only its share of them (the default put them where the first call landed).</summary>
-[HashBasedPlacement]
+/// <summary>Placed by a hash of its shard, so a lobby's shards spread over the silos and one paused silo holds
+/// only its share of them (the default put them where the first call landed), and its standby copy on another.</summary>
+[ShardCopyPlacement]
 public sealed class LobbyGrain(
     LeaseClock clock,
     IClusterMembershipService membership,

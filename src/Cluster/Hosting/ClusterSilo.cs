@@ -26,6 +26,7 @@ public static class ClusterSilo
     public static ISiloBuilder ConfigureRoomDirectory(this ISiloBuilder silo)
     {
         silo.Services.AddRoomDirectory();
+        silo.Services.AddPlacementDirector<ShardCopyPlacement, ShardCopyPlacementDirector>();
         silo.Configure<ClusterMembershipOptions>(o =>
         {
             // Short enough that a dead server's grains are back within its rooms' lease, long enough that a
@@ -39,10 +40,13 @@ public static class ClusterSilo
     }
 
     /// <summary>Where the lobbies are kept: beside the membership in Redis, so a lobby outlives any one silo; on one
-    /// machine in a silo's memory, which dies with that silo.</summary>
+    /// machine in a silo's memory, which dies with that silo. With Redis, where each grain lives is kept there
+    /// too: Orleans' own directory is spread over the silos, and a paused silo's share of it holds up every
+    /// first call to the grains it lists, wherever they live.</summary>
     public static ISiloBuilder AddDirectoryStorage(this ISiloBuilder silo, string? redis)
     {
         if (redis == null) return silo.AddMemoryGrainStorage(DirectoryStorage.Name);
+        silo.UseRedisGrainDirectoryAsDefault(o => o.ConfigurationOptions = ConfigurationOptions.Parse(redis));
         return silo.AddRedisGrainStorage(DirectoryStorage.Name, o => o.Configure<Serializer>((options, serializer) =>
         {
             options.ConfigurationOptions = ConfigurationOptions.Parse(redis);

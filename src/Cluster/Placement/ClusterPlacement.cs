@@ -104,31 +104,58 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     private async Task<RoomPlace> ScanShards(string lobby, string[]? only)
     {
         int start = Random.Shared.Next(LobbyKey.Shards), answered = 0;
-        var keys = Enumerable.Range(0, LobbyKey.Shards).Select(i => LobbyKey.Of(lobby, (start + i) % LobbyKey.Shards)).ToArray();
-        // A slow shard's rooms wait until it answers again (the next renewal that gets through, or 10 s): asked
-        // at every look, it would cost every join its timeout. Only when every shard is slow are they all asked.
-        if (keys.Any(k => !_slow.IsSlow(k))) keys = keys.Where(k => !_slow.IsSlow(k)).ToArray();
+        var shards = Enumerable.Range(0, LobbyKey.Shards).Select(i => LobbyKey.Copies(LobbyKey.Of(lobby, (start + i) % LobbyKey.Shards))).ToArray();
+        // A slow copy is passed over until it answers again (the next renewal that gets through, or 10 s): asked
+        // at every look, it would cost every join its timeout. A shard whose primary is slow is read from its
+        // standby; only when every copy of every shard is slow are they all asked.
+        bool allSlow = shards.All(copies => copies.All(_slow.IsSlow));
         Exception? last = null;
-        foreach (string key in keys)
+        foreach (var copies in shards)
         {
-            try
+            foreach (string key in copies)
             {
-                var at = await Shard(key).TakeRandomOpenRoom(only).WaitAsync(settings.ShardTimeout);
-                _slow.Answered(key);
-                answered++;
-                if (at != null) return Place(at);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                _slow.Slow(key);
-                last = e;
+                if (!allSlow && _slow.IsSlow(key)) continue;
+                try
+                {
+                    var at = await Shard(key).TakeRandomOpenRoom(only).WaitAsync(settings.ShardTimeout);
+                    _slow.Answered(key);
+                    answered++;
+                    if (at != null) return Place(at);
+                    break;
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    _slow.Slow(key);
+                    last = e;
+                }
             }
         }
         return answered > 0 ? RoomPlace.None : throw new TimeoutException("no lobby shard answered", last);
     }
 
-    public Task<RoomPlace> FindRoomAsync(string lobby, string roomName) =>
-        Timed("find", async () => Place(await Shard(LobbyKey.Of(lobby, LobbyKey.ShardOf(roomName))).Find(roomName)));
+    public Task<RoomPlace> FindRoomAsync(string lobby, string roomName) => Timed("find", () => FindRoom(lobby, roomName));
+
+    /// <summary>The primary unless it is slow, then the standby, which may take as long as the join waits.</summary>
+    private async Task<RoomPlace> FindRoom(string lobby, string roomName)
+    {
+        var copies = LobbyKey.Copies(LobbyKey.Of(lobby, LobbyKey.ShardOf(roomName)));
+        if (!_slow.IsSlow(copies[0]))
+        {
+            try
+            {
+                var at = await Shard(copies[0]).Find(roomName).WaitAsync(settings.ShardTimeout);
+                _slow.Answered(copies[0]);
+                return Place(at);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                _slow.Slow(copies[0]);
+            }
+        }
+        var standby = await Shard(copies[1]).Find(roomName);
+        _slow.Answered(copies[1]);
+        return Place(standby);
+    }
 
     /// <summary>The least loaded server (as last heard while the servers grain is slow); a named room is claimed
     /// in its shard, which grants each name once.</summary>
@@ -205,10 +232,11 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
         bool due = now >= _renewDueMs || _draining != _drainingSent;
         var snapshot = LeaseSnapshot.Of(rooms, players);
         bool changed = false;
-        foreach (var key in snapshot.Shards.Keys) _shards.TryAdd(key, new ShardLease());
+        foreach (var primary in snapshot.Shards.Keys)
+            foreach (var copy in LobbyKey.Copies(primary)) _shards.TryAdd(copy, new ShardLease(primary));
         foreach (var (key, lease) in _shards)
         {
-            var mine = snapshot.Shards.GetValueOrDefault(key) ?? [];
+            var mine = snapshot.Shards.GetValueOrDefault(lease.Primary) ?? [];
             if (!lease.Ready || (!due && LeaseSnapshot.SameRooms(lease.Sent, mine))) continue;
             if (mine.Length == 0 && lease.Sent is { Length: 0 }) continue;
             lease.Sent = mine;
@@ -223,10 +251,10 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
         }
     }
 
-    /// <summary>Renews every shard of the snapshot and the servers grain at once; false when a shard failed.</summary>
+    /// <summary>Renews both copies of every shard of the snapshot and the servers grain at once; false when a shard failed.</summary>
     public async Task<bool> RenewAsync(LeaseSnapshot snapshot)
     {
-        var shards = await Task.WhenAll(snapshot.Shards.Select(s => RenewShard(s.Key, s.Value)));
+        var shards = await Task.WhenAll(snapshot.Shards.SelectMany(s => LobbyKey.Copies(s.Key).Select(copy => RenewShard(copy, s.Value))));
         await RenewServer(snapshot);
         return shards.All(ok => ok);
     }

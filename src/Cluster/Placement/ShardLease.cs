@@ -2,9 +2,12 @@ using Vexa.Cluster.Grains;
 
 namespace Vexa.Cluster.Placement;
 
-/// <summary>This server's lease in one lobby shard: what was last sent there and the renewal on its way.</summary>
-internal sealed class ShardLease
+/// <summary>This server's lease in one copy of a lobby shard: what was last sent there and the renewal on its way.</summary>
+internal sealed class ShardLease(string primary)
 {
+    /// <summary>The shard's primary key, by which the server's rooms are grouped.</summary>
+    public string Primary { get; } = primary;
+
     public LobbyRoom[]? Sent { get; set; }
     public Task<bool>? InFlight { get; set; }
 
