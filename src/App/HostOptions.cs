@@ -44,7 +44,8 @@ public sealed class HostOptions
           --screenshot FILE     save a screenshot of the last frame (windowed)
           --audio-out FILE      headless: write the mix of the run to a WAV file and print its levels
           --sandbox-store       testing only: the coin packs and unlock-all are granted for free
-          --server HOST:PORT    play online on this room server (default: this machine, started by the game when none runs)
+          --server HOST:PORT    play online on this room server (default: this machine, started by the game when none runs);
+                                a comma-separated list of a cluster's servers: a lost server's game comes back through another
           --help                show this text
         """;
 
@@ -85,7 +86,7 @@ public sealed class HostOptions
     public const float MaxQuitAfter = 7 * 24 * 3600f;
 
     private static string ServerAddress(string opt, string v) =>
-        Vexa.Packages.Networking.NetworkSettings.TryParseAddress(v, out _, out _, out string error) ? v.Trim() : throw new ArgumentException($"{opt}: {error}");
+        Vexa.Packages.Networking.NetworkSettings.TryParseAddresses(v, out _, out string error) ? v.Trim() : throw new ArgumentException($"{opt}: {error}");
 
     private static string NonEmpty(string opt, string v) =>
         !string.IsNullOrWhiteSpace(v) ? v : throw new ArgumentException($"{opt} needs a value, got an empty one");

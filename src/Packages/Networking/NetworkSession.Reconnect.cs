@@ -8,7 +8,8 @@ namespace Vexa.Packages.Networking;
 /// <summary>
 /// Coming back after the server is lost: the session tries again by itself (the first try within a
 /// second, then with a backoff of at most <see cref="MaxRetryGapSeconds"/>) for <see cref="ReconnectForSeconds"/>,
-/// to the same server; on this machine with no address set, to the loopback server, else by hosting one
+/// to the same server, or over a cluster's servers in turn, the one just lost last; on this machine with no
+/// address set, to the loopback server, else by hosting one
 /// (a game that loses the race for the port connects to the one that won). Back on a server it enters the
 /// same lobby and the same room, or a room of that lobby when the room is gone, and creates this game's
 /// own objects there again: the game's car stays the same object throughout.
@@ -25,6 +26,7 @@ public sealed partial class NetworkSession
     private double _lostAt = double.NaN;
     private double _retryAt = double.PositiveInfinity;
     private int _retries;
+    private List<(string Host, int Port)> _retryOrder = [];
     private string? _lastLobby;
     private string _lastRoom = "";
     private Rejoin _rejoin;
@@ -51,6 +53,7 @@ public sealed partial class NetworkSession
             _lostAt = now;
             _retries = 0;
             _rejoin = Rejoin.None;
+            _retryOrder = RetryOrder(_client!.ServerEndpoint);
             Info($"Online: lost {ServerEndpoint} ({reason}); trying again");
             Raise(b => b.OnDisconnected(reason));
         }
@@ -69,7 +72,24 @@ public sealed partial class NetworkSession
         if (double.IsNaN(_lostAt) || State != ClientState.Disconnected || Clock() < _retryAt) return;
         _retryAt = double.PositiveInfinity;
         _triedEmbedded = false;
+        if (_retryOrder.Count > 0) (_host, _port) = _retryOrder[(_retries - 1) % _retryOrder.Count];
         _client!.Connect(_host, _port, _gameVersion);
+    }
+
+    /// <summary>The servers from the one entered by, except that the server just lost (the entry server or the
+    /// room server a redirect led to) comes last: a dead server's games come back through a live one at once.</summary>
+    private List<(string Host, int Port)> RetryOrder(string lost)
+    {
+        int entry = Math.Max(0, _servers.IndexOf((_host, _port)));
+        var order = _servers.Skip(entry).Concat(_servers.Take(entry)).ToList();
+        int at = order.FindIndex(s => $"{s.Host}:{s.Port}" == lost);
+        if (at >= 0 && order.Count > 1)
+        {
+            var last = order[at];
+            order.RemoveAt(at);
+            order.Add(last);
+        }
+        return order;
     }
 
     /// <summary>Connected again after a loss: back to the lobby and room the game was in. False on a first connection.</summary>

@@ -24,6 +24,7 @@ public sealed partial class NetworkSession : IDisposable
     private string _gameVersion = "";
     private string _host = "127.0.0.1";
     private int _port = NetLimits.DefaultPort;
+    private List<(string Host, int Port)> _servers = [];
     private bool _mayStartEmbedded, _triedEmbedded, _reconnect, _connectWhenClosed;
     private int _nextLocalView;
     private double _nextSendAt;
@@ -60,7 +61,7 @@ public sealed partial class NetworkSession : IDisposable
     public IReadOnlyCollection<NetworkPlayer> Players => _players.Values;
     public IReadOnlyCollection<NetworkView> Views => _views.Values;
 
-    /// <summary>"HOST:PORT" of the server to play on, or null for this machine (taken from <see cref="NetworkSettings"/>).</summary>
+    /// <summary>"HOST:PORT" of the server to play on (or a list of a cluster's), or null for this machine (taken from <see cref="NetworkSettings"/>).</summary>
     public string? ServerAddress { get; set; }
 
     /// <summary>The loopback port used when no address is set.</summary>
@@ -100,8 +101,13 @@ public sealed partial class NetworkSession : IDisposable
         if (_mayStartEmbedded)
         {
             (_host, _port) = ("127.0.0.1", LocalPort);
+            _servers = [];
         }
-        else if (!NetworkSettings.TryParseAddress(ServerAddress!, out _host, out _port, out string error))
+        else if (NetworkSettings.TryParseAddresses(ServerAddress!, out _servers, out string error))
+        {
+            (_host, _port) = _servers[0];
+        }
+        else
         {
             Warn("Online: " + error);
             Raise(b => b.OnDisconnected(error));

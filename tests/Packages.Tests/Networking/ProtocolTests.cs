@@ -86,6 +86,25 @@ public sealed class ProtocolTests
     }
 
     [Theory]
+    [InlineData("10.0.0.1:27690", "10.0.0.1:27690")]
+    [InlineData("10.0.0.1:27690, 10.0.0.2:27690 ,10.0.0.1:27690", "10.0.0.1:27690 10.0.0.2:27690")]
+    [InlineData(":5000,play.example.org:4000", "127.0.0.1:5000 play.example.org:4000")]
+    public void A_list_of_servers_parses_in_order_without_repeats(string text, string servers)
+    {
+        Assert.True(NetworkSettings.TryParseAddresses(text, out var parsed, out _));
+        Assert.Equal(servers, string.Join(" ", parsed.Select(s => $"{s.Host}:{s.Port}")));
+    }
+
+    [Theory]
+    [InlineData("10.0.0.1:27690,", "''")]
+    [InlineData("10.0.0.1:27690,host:port", "host:port")]
+    public void A_list_with_a_bad_server_says_which(string text, string bad)
+    {
+        Assert.False(NetworkSettings.TryParseAddresses(text, out _, out var error));
+        Assert.Contains(bad, error);
+    }
+
+    [Theory]
     [InlineData("localhost")]
     [InlineData("host:0")]
     [InlineData("host:70000")]

@@ -123,6 +123,9 @@ public sealed class RoomClient : IDisposable
     /// <summary>Packets from the server that could not be read and were dropped.</summary>
     public int MalformedPackets { get; private set; }
 
+    /// <summary>"HOST:PORT" of the server this client stands on or last tried, the one a redirect led to included.</summary>
+    public string ServerEndpoint { get; private set; } = "";
+
     public bool Connect(string host, int port, string gameVersion)
     {
         if (State != ClientState.Disconnected) return false;
@@ -140,6 +143,7 @@ public sealed class RoomClient : IDisposable
         _connectData = _out.ToArray();
         _following = null;
         _hops = 0;
+        ServerEndpoint = $"{host}:{port}";
         _server = _net.Connect(new IPEndPoint(address, port), _connectData);
         _lastUpdate = Clock();
         State = _server == null ? ClientState.Disconnected : ClientState.Connecting;
@@ -342,6 +346,7 @@ public sealed class RoomClient : IDisposable
         _server = null;
         if (old != null) _net.DisconnectPeer(old);
         State = ClientState.Connecting;
+        ServerEndpoint = $"{to.Host}:{to.Port}";
         _server = _net.Connect(new IPEndPoint(address, to.Port), _connectData);
         if (_server == null)
         {
