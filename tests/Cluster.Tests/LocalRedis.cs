@@ -46,7 +46,11 @@ public sealed class LocalRedis : IDisposable
         }
     }
 
-    /// <summary>A loopback port free for TCP and UDP alike (a room server's port is UDP, a silo's TCP).</summary>
+    private static readonly HashSet<int> HandedOut = [];
+
+    /// <summary>A loopback port free for TCP and UDP alike (a room server's port is UDP, a silo's TCP), and never
+    /// one handed out before in this run: the system may offer a port again as soon as it is let go, and a
+    /// server given the same port twice (silo and gateway) would not start.</summary>
     public static int FreePort()
     {
         while (true)
@@ -54,6 +58,8 @@ public sealed class LocalRedis : IDisposable
             using var tcp = new TcpListener(IPAddress.Loopback, 0);
             tcp.Start();
             int port = ((IPEndPoint)tcp.LocalEndpoint).Port;
+            lock (HandedOut)
+                if (!HandedOut.Add(port)) continue;
             try
             {
                 using var udp = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
