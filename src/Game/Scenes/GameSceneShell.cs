@@ -67,7 +67,7 @@ public static class GameSceneShell
         starter.CityParent = city;
         starter.CityLevel = CityGroups.Group(null, "CityLevel");
         CareerLevels.Build(wiring, starter);
-        CityActivities.Build(FreeRideCity.Build(city.transform, wiring));
+        CityActivities.Build(FreeRideCity.Build(city.transform, CityActivities.Features(wiring)));
         CityTraffic.Build(traffic, start.IsMission);
         // free ride is where the driver gets out: the walking controls live on the on-screen controls canvas
         if (mode == LevelModes.FreeRide) OnScreenControls.Build();

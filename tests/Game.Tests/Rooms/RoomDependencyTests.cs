@@ -13,15 +13,6 @@ public sealed class RoomDependencyTests
     /// <summary>The rooms features build on, each allowed to name only the rooms after it.</summary>
     private static readonly string[] Kits = ["Kits", "UiKit", "Platform", "State"];
 
-    /// <summary>
-    /// Feature rooms that still name each other both ways. Each entry is a dependency to cut; the list only
-    /// shrinks: an entry no longer in the code fails below, so it is crossed off when it goes.
-    /// </summary>
-    private static readonly HashSet<(string From, string To)> Tangles =
-    [
-        ("Driving", "Missions"),
-    ];
-
     [Fact]
     public void Kits_and_state_name_no_feature_and_only_the_kits_below_them()
     {
@@ -37,15 +28,8 @@ public sealed class RoomDependencyTests
     [Fact]
     public void No_room_reaches_itself_through_the_others()
     {
-        var cycle = Game.Value.FindCycle(Tangles);
+        var cycle = Game.Value.FindCycle(new HashSet<(string, string)>());
         Assert.True(cycle == null, "rooms in a cycle: " + string.Join(" → ", cycle ?? []) + Detail(cycle));
-    }
-
-    [Fact]
-    public void Every_listed_tangle_is_still_there()
-    {
-        foreach (var (from, to) in Tangles)
-            Assert.True(Game.Value.DependsOn(from, to), $"{from} no longer names {to}: cross it off the list");
     }
 
     public static TheoryData<string, string, string[]> Sources => new()

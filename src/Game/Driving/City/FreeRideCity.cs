@@ -3,7 +3,6 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Kits.Levels;
-using Vexa.Game.Missions.LevelEnd;
 using Vexa.Packages.Navigation;
 
 namespace Vexa.Game.Driving.City;
@@ -25,8 +24,9 @@ public static class FreeRideCity
     /// <summary>The names of the density groups the settings switch on and off.</summary>
     public static readonly string[] DensityGroups = ["TrafikSistemi", "Agaclar", "Masalar", "TrafikTabelalari", "Koniler", "SokakLambalari"];
 
-    /// <summary>Builds under <paramref name="cityParent"/>, reusing density groups of those names already there.</summary>
-    public static GameObject Build(Transform cityParent, LevelWiring w)
+    /// <summary>Builds under <paramref name="cityParent"/>, reusing density groups of those names already there;
+    /// <paramref name="features"/> fills the two station lots and puts the other features' pieces on the streets.</summary>
+    public static GameObject Build(Transform cityParent, CityFeatures features)
     {
         var city = LevelKit.Group(cityParent, "City");
         var t = city.transform;
@@ -35,7 +35,7 @@ public static class FreeRideCity
         Roads(t, plan);
         for (int bx = 0; bx < Blocks; bx++)
             for (int bz = 0; bz < Blocks; bz++)
-                Block(t, bx, bz, groups, plan);
+                Block(t, bx, bz, groups, plan, features);
         CityEdge.Build(t, Extent / 2f);
         // Ground, roads, pavements and buildings never move: one merged mesh per material instead of hundreds of
         // calls, then cut into large grid pieces so what is behind the camera is not drawn (a larger city keeps its frame rate).
@@ -45,7 +45,7 @@ public static class FreeRideCity
         // The props stand still too; each group keeps its own merge so the density settings still switch it.
         foreach (var (name, group) in groups)
             if (name != "TrafikSistemi") StaticBatching.Combine(group.transform);
-        Features(t, w);
+        features.Streets(t);
         // the soft-ground block, a show camera and crates to knock over
         Ground.GroundZones.Build(t, OffRoadCentre);
         Hud.ShowSpots.ShowCamera(t, ShowCameraRoad);
@@ -82,7 +82,7 @@ public static class FreeRideCity
     public static float[] RoadLines => Enumerable.Range(0, Blocks + 1).Select(RoadLine).ToArray();
 
     /// <summary>Centre line of road i (0 … Blocks) across the grid.</summary>
-    private static float RoadLine(int i) => -Extent / 2f + RoadWidth / 2f + i * Pitch;
+    public static float RoadLine(int i) => -Extent / 2f + RoadWidth / 2f + i * Pitch;
 
     /// <summary>The colours of the city on the big map.</summary>
     public static class PlanColours
@@ -112,7 +112,7 @@ public static class FreeRideCity
         go.name = "Road";
     }
 
-    private static void Block(Transform t, int bx, int bz, Dictionary<string, GameObject> groups, MapPlan plan)
+    private static void Block(Transform t, int bx, int bz, Dictionary<string, GameObject> groups, MapPlan plan, CityFeatures features)
     {
         var c = BlockCentre(bx, bz);
         // Pavement a step above the road, the block's content on top.
@@ -130,8 +130,8 @@ public static class FreeRideCity
             plan.AddCentred(c, BlockSize - 6f, BlockSize - 6f, PlanColours.Lot);
         }
         // One station beside the spawn road, one across town.
-        else if (bx == 2 && bz == 0) Vexa.Game.Missions.Fuel.GasStation.Build(t, "GasStation1", c, 90f);
-        else if (bx == 1 && bz == 4) Vexa.Game.Missions.Fuel.GasStation.Build(t, "GasStation2", c, 0f);
+        else if (bx == 2 && bz == 0) features.Station(t, "GasStation1", c, 90f);
+        else if (bx == 1 && bz == 4) features.Station(t, "GasStation2", c, 0f);
         // the soft ground is built after the merge: its dirt must stay its own mesh to be pressed
         else if (bx == OffRoadBlock && bz == OffRoadBlock) plan.AddCentred(c, BlockSize - 4f, BlockSize - 4f, PlanColours.Lot);
         else Buildings(t, c, bx * 31 + bz * 17 + kind, plan);
@@ -186,17 +186,5 @@ public static class FreeRideCity
                 CityProps.Tree(groups["Agaclar"].transform, c + new Vector3(0, 0.15f, e), bx + bz);
                 CityProps.Sign(groups["TrafikTabelalari"].transform, c + new Vector3(e, 0.15f, e), 45f);
             }
-    }
-
-    private static void Features(Transform t, LevelWiring w)
-    {
-        for (int i = 0; i < 6; i++)
-            CityProps.GiftBox(t, i + 1, BlockCentre(i % Blocks, (i * 2 + 1) % Blocks) + new Vector3(0, 0.15f, -BlockSize / 2f + 3f), w);
-        CityProps.SpeedCamera(t, 1, new Vector3(RoadLine(1), 0f, BlockCentre(0, 2).Z), 0f, 60, false, w);
-        CityProps.SpeedCamera(t, 2, new Vector3(RoadLine(4), 0f, BlockCentre(0, 1).Z), 0f, 80, true, w);
-        CityProps.SpeedCamera(t, 3, new Vector3(BlockCentre(3, 0).X, 0f, RoadLine(3)), 90f, 90, true, w);
-        for (int i = 0; i <= Blocks; i += 2) CityProps.Checkpoint(t, i / 2 + 1, new Vector3(RoadLine(i), 0f, BlockCentre(0, 0).Z), 0f);
-        CityProps.BusStop(t, 1, new Vector3(RoadLine(2) + 3.5f, 0f, BlockCentre(0, 3).Z), 0f, w);
-        CityProps.BusStop(t, 2, new Vector3(BlockCentre(1, 0).X, 0f, RoadLine(5) - 3.5f), 90f, w);
     }
 }

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Garage.Customization;
-using Vexa.Game.Missions.Tutorial;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 using Vexa.Packages.Navigation;
@@ -36,7 +35,8 @@ public sealed class CarGravity : Behaviour
             if (wheel?.GetComponent<NetworkTransformSync>() is { } wheelSync) Destroy(wheelSync);
         if (GetComponent<MapMarker>() is { } marker) marker.enabled = false;
         if (GetComponent<NavigatorPlayer>() == null) gameObject.AddComponent<NavigatorPlayer>();
-        if (SceneLoading.ActiveSceneName == SceneLoading.GameScene) TutorialController.instance?.initMapTutorial();
+        // the map tutorial may have hidden itself on an earlier visit: it is looked for among the inactive too
+        if (SceneLoading.ActiveSceneName == SceneLoading.GameScene) GameObject.FindObjectOfType<IOfflineCarStart>(includeInactive: true)?.OfflineCarStarted();
     }
 
     /// <summary>Online, another player's car shows its owner's name over it (and over the walking character).</summary>

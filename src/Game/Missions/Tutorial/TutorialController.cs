@@ -5,7 +5,7 @@ using Vexa.Game.State;
 namespace Vexa.Game.Missions.Tutorial;
 
 /// <summary>The menu tutorial's panels and the free-ride map tutorial that sends the car to one place per visit.</summary>
-public sealed class TutorialController : Behaviour
+public sealed class TutorialController : Behaviour, IOfflineCarStart
 {
     public const int MapSteps = 4;
 
@@ -30,6 +30,8 @@ public sealed class TutorialController : Behaviour
         if (!PlayerPrefs.HasKey(PrefKeys.TutMenuFinished)) ActiveTutorial(0, -1);
         else Close();
     }
+
+    void IOfflineCarStart.OfflineCarStarted() => initMapTutorial();
 
     public void initMapTutorial()
     {

@@ -21,7 +21,7 @@ public static class TrafficCrossingScene
         var wiring = InGameCanvas.Build(withStartLight: false);
         wiring.Canvas!.SetActive(false);
         var city = new GameObject("CityParent");
-        CityActivities.Build(FreeRideCity.Build(city.transform, wiring));
+        CityActivities.Build(FreeRideCity.Build(city.transform, CityActivities.Features(wiring)));
         foreach (var spawn in GameObject.FindObjectsOfType<Vexa.Game.Driving.Spawn.SpawnLevel>(true)) spawn.gameObject.SetActive(false);
         var traffic = new GameObject("CityTraffic");
         traffic.transform.SetParent(city.transform, false);

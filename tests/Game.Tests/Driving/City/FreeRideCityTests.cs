@@ -3,6 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Driving.City;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Missions.Track;
+using Vexa.Game.Scenes;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Navigation;
 
@@ -23,7 +24,7 @@ public sealed class FreeRideCityTests : IDisposable
         var existing = new GameObject("Agaclar");
         existing.transform.SetParent(parent.transform, false);
         var w = InGameCanvas.Build(withStartLight: false);
-        FreeRideCity.Build(parent.transform, w);
+        FreeRideCity.Build(parent.transform, CityActivities.Features(w));
 
         Assert.True(existing.transform.childCount > 10); // reuses the group the settings already know
         foreach (var group in FreeRideCity.DensityGroups.Where(g => g != "TrafikSistemi"))
@@ -44,7 +45,7 @@ public sealed class FreeRideCityTests : IDisposable
     {
         var parent = new GameObject("CityParent");
         var w = InGameCanvas.Build(withStartLight: false);
-        FreeRideCity.Build(parent.transform, w);
+        FreeRideCity.Build(parent.transform, CityActivities.Features(w));
         _f.Frames(2);
         PlayerPrefs.SetInt(Vexa.Game.State.PrefKeys.DahiliPara, 500);
         var area = GameObject.FindObjectsOfType<BusStopAreaScript>()[0];
@@ -64,7 +65,7 @@ public sealed class FreeRideCityTests : IDisposable
     public void TheBigMapPlanHoldsEveryBuildingWhereItStandsAndLightPropsAreLoose()
     {
         var parent = new GameObject("CityParent");
-        FreeRideCity.Build(parent.transform, InGameCanvas.Build(withStartLight: false));
+        FreeRideCity.Build(parent.transform, CityActivities.Features(InGameCanvas.Build(withStartLight: false)));
         var plan = GameObject.FindObjectOfType<MapPlan>()!;
         var buildings = parent.GetComponentsInChildren<BoxCollider>().Where(b => b.gameObject.name == "Building").ToList();
         Assert.NotEmpty(buildings);
