@@ -28,7 +28,7 @@ public sealed class RelayBenchmark : IBenchmark
         bool realtime = args.Contains("--realtime");
         PinThisProcess(botCores, realtime);
         Console.WriteLine($"server pinned to core {serverCore}{(realtime ? " at a real-time priority" : "")}, bots on cores {botCores}, {(unaligned ? "sends at random phases" : "sends on the room's tick")}, {seconds} s measured per step");
-        var rows = new List<(int Players, SwarmResult R, double? HoldP50, double? HoldP99)>();
+        var rows = new List<(int Players, SwarmResult R, double? HoldP50, double? HoldP99, double? WorkP50, double? WorkP99)>();
         foreach (int n in counts)
         {
             int players = Math.Max(12, n - n % 12);
@@ -49,13 +49,15 @@ public sealed class RelayBenchmark : IBenchmark
             var result = new BotSwarm(BotOptions.Parse(botArgs.ToArray())).Run(TextWriter.Null);
             var last = holds.Read();
             var start = first.GetAwaiter().GetResult();
-            rows.Add((players, result, ServerHoldTimes.Percentile(start, last, 50), ServerHoldTimes.Percentile(start, last, 99)));
+            rows.Add((players, result, ServerHoldTimes.Percentile(start.Hold, last.Hold, 50), ServerHoldTimes.Percentile(start.Hold, last.Hold, 99),
+                ServerHoldTimes.Percentile(start.Work, last.Work, 50), ServerHoldTimes.Percentile(start.Work, last.Work, 99)));
         }
-        Console.WriteLine("send to receipt (end to end) p50/p99/p99.9/max; server: its own time a state, receipt to send, p50 and p99 as histogram bucket bounds (0.5, 1, 2, 3, 5, 10, 20, 50 ms)");
-        Console.WriteLine("players  rooms  p50 ms  p99 ms  p99.9 ms  max ms  server p50 ≤ ms  server p99 ≤ ms  server core %  server waited %  packets out/s  µs per player-s  bots core %  bots waited %  bots' pass p99 ms  all in rooms");
-        foreach (var (n, r, h50, h99) in rows)
+        Console.WriteLine("send to receipt (end to end) p50/p99/p99.9/max; server held: a state's time in the server, receipt to send, the wait for its room's tick included, p50 and p99 as histogram bucket bounds (0.5, 1, 2, 3, 5, 10, 20, 50 ms);");
+        Console.WriteLine("server own: the same without that wait (reading and queueing the state, sending the tick's packets), bounds 0.01, 0.02, 0.05, 0.1, 0.2, 0.5, 1, 2, 5 ms");
+        Console.WriteLine("players  rooms  p50 ms  p99 ms  p99.9 ms  max ms  held p50 ≤ ms  held p99 ≤ ms  own p50 ≤ ms  own p99 ≤ ms  server core %  server waited %  packets out/s  µs per player-s  bots core %  bots waited %  bots' pass p99 ms  all in rooms");
+        foreach (var (n, r, h50, h99, w50, w99) in rows)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{n,7}  {n / 12,5}  {r.P50,6:F2}  {r.P99,6:F2}  {r.P999,8:F2}  {r.Max,6:F1}  {Bound(h50),15}  {Bound(h99),15}  {Percent(r.ServerCore),13}  {Percent(r.ServerWaiting),15}  {r.PacketsReceivedPerSecond,13:F0}  {(r.ServerCore is double c ? (c / n * 1e6).ToString("F0", CultureInfo.InvariantCulture) : "-"),15}  {Percent(r.BotsCore),11}  {Percent(r.BotsWaiting),13}  {r.BotPassP99,17:F2}  {(r.AllBackInRoom ? "yes" : "no"),12}"));
+                $"{n,7}  {n / 12,5}  {r.P50,6:F2}  {r.P99,6:F2}  {r.P999,8:F2}  {r.Max,6:F1}  {Bound(h50),13}  {Bound(h99),13}  {Bound(w50),12}  {Bound(w99),12}  {Percent(r.ServerCore),13}  {Percent(r.ServerWaiting),15}  {r.PacketsReceivedPerSecond,13:F0}  {(r.ServerCore is double c ? (c / n * 1e6).ToString("F0", CultureInfo.InvariantCulture) : "-"),15}  {Percent(r.BotsCore),11}  {Percent(r.BotsWaiting),13}  {r.BotPassP99,17:F2}  {(r.AllBackInRoom ? "yes" : "no"),12}"));
         int best = rows.Where(x => x.R.P99 < 5 && x.R.AllBackInRoom).Select(x => x.Players).DefaultIfEmpty(0).Max();
         Console.WriteLine($"players one core relays at p99 < 5 ms, send to receipt: {best}");
         Console.WriteLine($"load average after measuring: {File.ReadAllText("/proc/loadavg").Trim()} on {Environment.ProcessorCount} cores");

@@ -4,12 +4,13 @@ using System.Net.Sockets;
 namespace Vexa.Bench;
 
 /// <summary>
-/// The server's own time per relayed state, from its receipt to the room's packets going out, read from the
-/// histogram the server serves with --metrics. Two readings are subtracted, so the ramp-up is left out.
+/// The time relayed states spent in the server, read from a histogram the server serves with --metrics: from
+/// receipt to the room's packets going out ("hold", the wait for the room's tick included) or the server's own
+/// work alone ("work"). Two readings are subtracted, so the ramp-up is left out.
 /// </summary>
 internal sealed class ServerHoldTimes : IDisposable
 {
-    private const string Bucket = "vexa_relay_hold_duration_milliseconds_bucket{";
+    public const string Hold = "vexa_relay_hold_duration_milliseconds_bucket{", Work = "vexa_relay_work_duration_milliseconds_bucket{";
     private readonly HttpClient _http = new() { Timeout = TimeSpan.FromSeconds(5) };
     private readonly string _url;
 
@@ -24,16 +25,21 @@ internal sealed class ServerHoldTimes : IDisposable
         return port;
     }
 
-    /// <summary>Cumulative counts by upper bound in milliseconds (the last is +Inf); empty when the server does not answer.</summary>
-    public SortedDictionary<double, long> Read()
+    /// <summary>Cumulative counts by upper bound in milliseconds (the last is +Inf) of both histograms; empty when the server does not answer.</summary>
+    public (SortedDictionary<double, long> Hold, SortedDictionary<double, long> Work) Read()
     {
-        var buckets = new SortedDictionary<double, long>();
         string text;
         try { text = _http.GetStringAsync(_url).GetAwaiter().GetResult(); }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException) { return buckets; }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException) { return (new(), new()); }
+        return (Buckets(text, Hold), Buckets(text, Work));
+    }
+
+    private static SortedDictionary<double, long> Buckets(string text, string bucket)
+    {
+        var buckets = new SortedDictionary<double, long>();
         foreach (var line in text.Split('\n'))
         {
-            if (!line.StartsWith(Bucket, StringComparison.Ordinal)) continue;
+            if (!line.StartsWith(bucket, StringComparison.Ordinal)) continue;
             int le = line.IndexOf("le=\"", StringComparison.Ordinal);
             if (le < 0) continue;
             int end = line.IndexOf('"', le + 4);

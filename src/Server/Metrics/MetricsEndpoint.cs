@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Diagnostics.Metrics;
 using System.Globalization;
 using OpenTelemetry;
@@ -26,11 +25,17 @@ public sealed class MetricsEndpoint : IDisposable
         _meter.CreateObservableGauge("vexa.players", () => server.PlayerCount, null, "Players connected to this server");
         _meter.CreateObservableGauge("vexa.rooms", () => server.RoomCount, null, "Rooms open on this server");
         var held = _meter.CreateHistogram<double>("vexa.relay.hold.duration", "ms", "How long a state waited in the server, from its turn's receipt to its room's packets");
-        server.RelayTimer += received => held.Record(Stopwatch.GetElapsedTime(received).TotalMilliseconds);
+        var own = _meter.CreateHistogram<double>("vexa.relay.work.duration", "ms", "The server's own time a state, receipt to send without the wait for its room's tick");
+        server.RelayTimer += t =>
+        {
+            held.Record(t.HeldMs);
+            own.Record(t.OwnMs);
+        };
         if (member != null) _meter.CreateObservableCounter("vexa.cluster.silo.rejoins", () => member.Rejoins, null, "New silos started in place of one the cluster declared dead");
         _provider = Sdk.CreateMeterProviderBuilder()
             .AddMeter(MeterName, DirectoryMetrics.MeterName)
             .AddView("vexa.relay.hold.duration", new ExplicitBucketHistogramConfiguration { Boundaries = [0.5, 1, 2, 3, 5, 10, 20, 50] })
+            .AddView("vexa.relay.work.duration", new ExplicitBucketHistogramConfiguration { Boundaries = [0.01, 0.02, 0.05, 0.1, 0.2, 0.5, 1, 2, 5] })
             .AddView("vexa.directory.call.duration", new ExplicitBucketHistogramConfiguration { Boundaries = [0.5, 1, 2, 5, 10, 50, 100, 500, 1000, 3000] })
             .AddPrometheusHttpListener(o =>
             {
@@ -53,7 +58,7 @@ public sealed class MetricsEndpoint : IDisposable
         return ((v[..colon], port), args.Where((_, k) => k != i && k != i + 1).ToArray());
     }
 
-    /// <summary>Starts serving; the server's relay timer then also feeds the hold histogram.</summary>
+    /// <summary>Starts serving; the server's relay timer then also feeds the hold and work histograms.</summary>
     public static MetricsEndpoint Start((string Host, int Port) at, RoomServer server, RoomServerInCluster? member) => new(at.Host, at.Port, server, member);
 
     public void Dispose()

@@ -58,6 +58,46 @@ public sealed class RelayTests
     }
 
     [Fact]
+    public void Each_state_s_times_are_told_once_after_its_tick_s_packets_have_gone()
+    {
+        var room = new ServerRoom("r", "FreeRide", 3);
+        var players = Enumerable.Range(0, 3).Select(_ => new ServerPlayer(null!, IPAddress.Loopback, new RoomServerOptions())).ToList();
+        foreach (var p in players) room.AddPlayer(p);
+        var record = new PacketWriter();
+        long before = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var p in players)
+            room.QueueState(p.Actor, record.Reset().Int(p.Actor * NetLimits.ViewIdsPerActor + 1).UShort(1).UShort(1).Byte(7).Span, before);
+        var told = new List<RelayTimes>();
+        int sends = 0;
+        room.FlushStates(new PacketWriter(), (_, _) =>
+        {
+            Assert.Empty(told); // nothing is told before the tick has sent its last packet
+            sends++;
+        }, told.Add);
+
+        Assert.Equal(3, sends);
+        Assert.Equal(3, told.Count);
+        foreach (var t in told)
+        {
+            Assert.Equal(before, t.ReceivedTicks);
+            Assert.True(t.ReceivedTicks <= t.QueuedTicks && t.QueuedTicks <= t.FlushStartTicks && t.FlushStartTicks <= t.SentTicks);
+        }
+    }
+
+    [Theory]
+    // received, queued, tick starts, sent (ms): held is receipt to send, own leaves out the wait for the tick
+    [InlineData(0, 0.1, 10, 10.2, 10.2, 0.3)]
+    [InlineData(5, 5, 5, 5, 0, 0)]
+    [InlineData(0, 0.05, 0.05, 3, 3, 3)] // no wait: all of it is the server's own
+    public void The_server_s_own_time_leaves_out_the_wait_for_the_room_s_tick(double received, double queued, double tick, double sent, double held, double own)
+    {
+        static long T(double ms) => (long)Math.Round(ms * System.Diagnostics.Stopwatch.Frequency / 1000.0);
+        var times = new RelayTimes(T(received), T(queued), T(tick), T(sent));
+        Assert.Equal(held, times.HeldMs, 3);
+        Assert.Equal(own, times.OwnMs, 3);
+    }
+
+    [Fact]
     public void Every_player_of_a_full_room_receives_the_others_car_states_whole()
     {
         // The server's packets are larger than a game's own: the game must still take them.

@@ -10,11 +10,12 @@ public sealed partial class RoomServer
     {
         var r = new PacketReader(data);
         var type = r.Type();
-        double now = Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+        long received = Stopwatch.GetTimestamp();
+        double now = received / (double)Stopwatch.Frequency;
         switch (type)
         {
             case MessageType.State:
-                if (p.States.Take(now)) OnState(p, ref r, data);
+                if (p.States.Take(now)) OnState(p, ref r, data, received);
                 else Refuse(p, "states over the rate");
                 return;
             case MessageType.Rpc:
@@ -230,11 +231,10 @@ public sealed partial class RoomServer
     }
 
     /// <summary>[count] then per view [view id][sequence][length][data]; records of views the sender does not own are dropped.</summary>
-    private void OnState(ServerPlayer p, ref PacketReader r, ReadOnlySpan<byte> data)
+    private void OnState(ServerPlayer p, ref PacketReader r, ReadOnlySpan<byte> data, long received)
     {
         int count = r.Byte();
         var room = p.Room;
-        long now = Stopwatch.GetTimestamp();
         bool queued = false;
         for (int i = 0; i < count; i++)
         {
@@ -251,7 +251,7 @@ public sealed partial class RoomServer
                 if (!Refuse(p, "state of a view it does not own", forged: true)) return;
                 continue;
             }
-            room.QueueState(p.Actor, data[start..r.Position], now);
+            room.QueueState(p.Actor, data[start..r.Position], received);
             Interlocked.Increment(ref _statesReceived);
             queued = true;
         }

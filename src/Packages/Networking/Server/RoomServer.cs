@@ -74,8 +74,8 @@ public sealed partial class RoomServer : IDisposable
     public int ForgedMessages => Volatile.Read(ref _forged);
     private int _forged;
 
-    /// <summary>Told the receipt time (stopwatch ticks) of each state as it goes out: benchmarks measure the time a state waits in the server.</summary>
-    public Action<long>? RelayTimer { get; set; }
+    /// <summary>Told each state's times once its room's packets have gone: benchmarks measure the time a state spends in the server, and how much of it is the server's own work.</summary>
+    public Action<RelayTimes>? RelayTimer { get; set; }
 
     /// <summary>State records accepted for relay since the start.</summary>
     public long StatesReceived => Interlocked.Read(ref _statesReceived);

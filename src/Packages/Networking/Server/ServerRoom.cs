@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vexa.Packages.Networking.Protocol;
 
 namespace Vexa.Packages.Networking.Server;
@@ -30,7 +31,7 @@ public sealed class ServerRoom
     internal int PendingPackets { get; private set; }
     internal bool HasPending => _pending.Count > 0;
 
-    private readonly record struct PendingState(int Sender, int Offset, int Length, long ReceivedTicks);
+    private readonly record struct PendingState(int Sender, int Offset, int Length, long ReceivedTicks, long QueuedTicks);
 
     internal int AddPlayer(ServerPlayer p)
     {
@@ -71,21 +72,21 @@ public sealed class ServerRoom
     internal int ViewsOwnedBy(int actor) => Views.Values.Count(v => v.Owner == actor);
 
     /// <summary>Queues one view's record ([view id][sequence][length][data]) for everyone else in the room.</summary>
-    internal void QueueState(int sender, ReadOnlySpan<byte> record, long nowTicks)
+    internal void QueueState(int sender, ReadOnlySpan<byte> record, long receivedTicks)
     {
-        if (_pending.Count == 0) FirstPendingTicks = nowTicks;
+        if (_pending.Count == 0) FirstPendingTicks = receivedTicks;
         int offset = _pendingData.Length;
         _pendingData.Bytes(record);
-        _pending.Add(new PendingState(sender, offset, record.Length, nowTicks));
+        _pending.Add(new PendingState(sender, offset, record.Length, receivedTicks, Stopwatch.GetTimestamp()));
     }
 
     internal void CountPendingPacket() => PendingPackets++;
 
     /// <summary>Sends every recipient one packet (or a few, when they would not fit) carrying the others' records.</summary>
-    internal void FlushStates(PacketWriter w, Action<ServerPlayer, PacketWriter> send, Action<long>? relayed = null)
+    /// <param name="relayed">Told each state's times once the tick's packets have gone.</param>
+    internal void FlushStates(PacketWriter w, Action<ServerPlayer, PacketWriter> send, Action<RelayTimes>? relayed = null)
     {
-        if (relayed != null)
-            foreach (var s in _pending) relayed(s.ReceivedTicks);
+        long flushStart = relayed == null ? 0 : Stopwatch.GetTimestamp();
         var data = _pendingData.Buffer;
         foreach (var to in Players)
         {
@@ -107,6 +108,11 @@ public sealed class ServerRoom
             if (count == 0) continue;
             w.PatchUShort(countAt, (ushort)count);
             send(to, w);
+        }
+        if (relayed != null)
+        {
+            long sent = Stopwatch.GetTimestamp();
+            foreach (var s in _pending) relayed(new RelayTimes(s.ReceivedTicks, s.QueuedTicks, flushStart, sent));
         }
         _pending.Clear();
         _pendingData.Reset();
