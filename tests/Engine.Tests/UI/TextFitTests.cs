@@ -33,6 +33,19 @@ public sealed class TextFitTests
         if (overflow == TextOverflow.ShrinkThenEllipsis) Assert.True(laid.Width <= Panel.width + 0.5f, $"{laid.Width} px in {Panel.width}");
     }
 
+    [Theory]
+    // label width x height, wrapped -> the size a 20-unit text gets at the player's 150 %
+    [InlineData(600, 80, false, 30)]  // room: all of it
+    [InlineData(600, 24, false, 20)]  // no height to spare: as laid out, never smaller
+    [InlineData(60, 80, false, 20)]   // too narrow at any size: as laid out
+    [InlineData(120, 60, true, 26)]   // wrapped: as large as its lines still fit the label
+    public void TheTextSizeGrowsALabelAsFarAsItsRectangleHasRoom(float w, float h, bool wrap, float size)
+    {
+        var t = new Text { text = "Grow me", fontSize = 20, wrap = wrap };
+        t.Layout(new Rect(0, 0, w, h), 1f, TextMetrics.Approximate, out float laid, grow: 1.5f);
+        Assert.Equal(size, laid);
+    }
+
     [Fact]
     public void TheCutNeverSplitsALetter()
     {

@@ -42,11 +42,23 @@ public sealed class Text : Graphic, ITextHolder
 
     public Text() => raycastTarget = false;
 
-    /// <summary>Lays the text out in a rectangle in pixels at a canvas scale, choosing the size when best fit is on.</summary>
-    public List<PlacedRun> Layout(Rect r, float scale, Func<string, float, bool, Vector2> measure, out float size)
+    /// <summary>
+    /// Lays the text out in a rectangle in pixels at a canvas scale, choosing the size when best fit is on. The player's
+    /// text size (<paramref name="grow"/> above 1) enlarges the letters as far as the rectangle has room, never below
+    /// the size laid out; best-fit captions keep their sizes, so a row of buttons stays even.
+    /// </summary>
+    public List<PlacedRun> Layout(Rect r, float scale, Func<string, float, bool, Vector2> measure, out float size, float grow = 1f)
     {
         var runs = supportRichText ? RichText.Parse(_text) : new List<TextRun> { new(_text, null, false) };
         if (bold) runs = runs.Select(x => x with { bold = true }).ToList();
+        if (grow > 1f && !resizeTextForBestFit)
+            for (float s = fontSize * scale * grow; s > fontSize * scale; s -= MathF.Max(1f, scale))
+            {
+                size = s;
+                var placed = TextLayout.Layout(runs, r, s, alignment, wrap, lineSpacing, measure, out int lines);
+                bool fitsWidth = wrap || placed.Count == 0 || placed.Max(p => p.position.X + measure(p.text, s, p.bold).X) <= r.xMax + 0.5f;
+                if (lines * s * 1.2f * lineSpacing <= r.height + 0.5f && fitsWidth) return placed;
+            }
         size = fontSize * scale;
         if (!resizeTextForBestFit && (wrap || overflow == TextOverflow.Overflow))
             return TextLayout.Layout(runs, r, size, alignment, wrap, lineSpacing, measure, out _);
@@ -94,20 +106,20 @@ public sealed class Text : Graphic, ITextHolder
     }
 
     /// <summary>Everything the laid-out runs depend on; a label whose key is unchanged is not measured again.</summary>
-    private readonly record struct LayoutKey(string Text, Rect R, float Scale, IUIPainter Painter, float FontSize, TextAnchor Alignment,
+    private readonly record struct LayoutKey(string Text, Rect R, float Scale, float Grow, IUIPainter Painter, float FontSize, TextAnchor Alignment,
         bool Wrap, bool Bold, bool Rich, bool BestFit, float MinSize, float MaxSize, float LineSpacing, TextOverflow Overflow);
 
     private LayoutKey _layoutKey;
     private List<PlacedRun>? _layoutRuns;
     private float _layoutSize;
 
-    private List<PlacedRun> CachedLayout(IUIPainter p, Rect r, float scale, out float size)
+    private List<PlacedRun> CachedLayout(IUIPainter p, Rect r, float scale, float grow, out float size)
     {
-        var key = new LayoutKey(_text, r, scale, p, fontSize, alignment, wrap, bold, supportRichText, resizeTextForBestFit,
+        var key = new LayoutKey(_text, r, scale, grow, p, fontSize, alignment, wrap, bold, supportRichText, resizeTextForBestFit,
             resizeTextMinSize, resizeTextMaxSize, lineSpacing, overflow);
         if (_layoutRuns == null || !key.Equals(_layoutKey))
         {
-            _layoutRuns = Layout(r, scale, p.Measure, out _layoutSize);
+            _layoutRuns = Layout(r, scale, p.Measure, out _layoutSize, grow);
             _layoutKey = key;
         }
         size = laidOutSize = _layoutSize;
@@ -118,9 +130,8 @@ public sealed class Text : Graphic, ITextHolder
     {
         var baseColour = DrawColor(parentAlpha);
         if (baseColour.a <= 0f || _text.Length == 0) return;
-        // the player's text size enlarges the letters, not the boxes: best fit and shrinking keep them inside
-        float scale = (GetComponentInParent<Canvas>()?.scaleFactor ?? 1f) * UISystem.Of(Runtime.Current).TextScale;
-        var placed = CachedLayout(p, r, scale, out float size);
+        float scale = GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
+        var placed = CachedLayout(p, r, scale, UISystem.Of(Runtime.Current).TextScale, out float size);
         foreach (var run in placed)
         {
             if (run.text == " ") continue;
