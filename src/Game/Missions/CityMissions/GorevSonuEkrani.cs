@@ -61,7 +61,8 @@ public sealed class GorevSonuEkrani : Behaviour
     public static GameObject Build(Transform canvas, bool complete)
     {
         var screen = HudKit.Screen(canvas, complete ? "GorevTamamlandi" : "SureBittiCanvas");
-        var box = HudKit.Panel(screen.transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 380));
+        // The complete screen is taller by the line against the ghost.
+        var box = HudKit.Panel(screen.transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, complete ? 420 : 380));
         var end = screen.AddComponent<GorevSonuEkrani>();
         end.complete = complete;
         var top = new Vector2(0.5f, 1f);
@@ -69,7 +70,7 @@ public sealed class GorevSonuEkrani : Behaviour
         if (complete)
         {
             end.RewardText = HudKit.Label(box.transform, "Reward", "+0", top, new Vector2(0, -140), new Vector2(400, 70), 56f, HudKit.Accent);
-            end.ghostLine = GhostHud.EndLine(box.transform, -32);
+            end.ghostLine = GhostHud.EndLine(box.transform, 0);
         }
         else
             HudKit.Label(box.transform, "Body", MissionTexts.TimeUpBody, top, new Vector2(0, -140), new Vector2(600, 60), 26f);

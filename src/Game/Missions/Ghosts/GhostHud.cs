@@ -16,8 +16,8 @@ public static class GhostHud
     public static GhostRace Race(GameObject canvas)
     {
         var race = canvas.AddComponent<GhostRace>();
-        var panel = HudKit.Panel(canvas.transform, "GhostSplit", Top, new Vector2(0, -112), new Vector2(200, 46));
-        HudKit.Label(panel.transform, "Caption", GhostTexts.Ghost, new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(70, 40), 15f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
+        var panel = HudKit.Panel(canvas.transform, "GhostSplit", Top, new Vector2(0, -112), new Vector2(230, 46));
+        Fit(HudKit.Label(panel.transform, "Caption", GhostTexts.Ghost, new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(86, 40), 15f, HudKit.Accent), TextAnchor.MiddleLeft);
         race.splitText = HudKit.Label(panel.transform, "Split", "", new Vector2(1f, 0.5f), new Vector2(-12, 0), new Vector2(130, 44), 28f);
         race.splitText.alignment = TextAnchor.MiddleRight;
         race.splitPanel = panel.gameObject;
@@ -51,9 +51,9 @@ public static class GhostHud
     {
         var row = HudKit.Node(box, "GhostResult", Centre, new Vector2(0, y), new Vector2(520, 40));
         var line = row.AddComponent<GhostEndLine>();
-        HudKit.Label(row.transform, "Caption", GhostTexts.VsGhost, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(180, 36), 22f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
-        line.difference = HudKit.Label(row.transform, "Difference", "", new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(160, 40), 30f);
-        line.beaten = HudKit.Label(row.transform, "Beaten", GhostTexts.GhostBeaten, new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(180, 36), 20f, HudKit.Good).gameObject;
+        Fit(HudKit.Label(row.transform, "Caption", GhostTexts.VsGhost, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(170, 36), 22f, HudKit.Accent), TextAnchor.MiddleLeft);
+        line.difference = HudKit.Label(row.transform, "Difference", "", new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(150, 40), 30f);
+        line.beaten = Fit(HudKit.Label(row.transform, "Beaten", GhostTexts.GhostBeaten, new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(170, 36), 20f, HudKit.Good), TextAnchor.MiddleRight).gameObject;
         line.beaten.SetActive(false);
         row.SetActive(false);
         return line;
@@ -67,6 +67,13 @@ public static class GhostHud
         watch.button = HudKit.Button(parent, "WatchBestRun", GhostTexts.Watch, anchor, position, size, watch, nameof(WatchBestRun.Watch)).gameObject;
         watch.button.SetActive(false);
         return watch;
+    }
+
+    // Longer translations shrink to their box instead of running into the figure beside them.
+    private static Text Fit(Text t, TextAnchor alignment)
+    {
+        (t.alignment, t.wrap, t.resizeTextForBestFit, t.resizeTextMaxSize, t.resizeTextMinSize) = (alignment, false, true, t.fontSize, 10f);
+        return t;
     }
 
     /// <summary>"Race your best" with its lit box, for the level screen and the end screen.</summary>
