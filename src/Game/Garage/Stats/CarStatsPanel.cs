@@ -55,7 +55,8 @@ public sealed class CarStatsPanel : Behaviour
             changes[i].gameObject.SetActive(theirs != null);
             if (theirs is not { } t) continue;
             changes[i].text = StatScale.Change(i, mine, t);
-            float gain = StatScale.Rank(i, t) - StatScale.Rank(i, mine);
+            // A change too small to show in the figure's digits reads as none.
+            float gain = changes[i].text.StartsWith('\u00b1') ? 0f : StatScale.Rank(i, t) - StatScale.Rank(i, mine);
             changes[i].color = gain > 0f ? Better : gain < 0f ? Worse : MenuPalette.TextDim;
         }
     }

@@ -70,7 +70,7 @@ public sealed class GorevSonuEkrani : Behaviour
         if (complete)
         {
             end.RewardText = HudKit.Label(box.transform, "Reward", "+0", top, new Vector2(0, -140), new Vector2(400, 70), 56f, HudKit.Accent);
-            end.ghostLine = GhostHud.EndLine(box.transform, 0);
+            end.ghostLine = GhostHud.EndLine(box.transform, -25);
         }
         else
             HudKit.Label(box.transform, "Body", MissionTexts.TimeUpBody, top, new Vector2(0, -140), new Vector2(600, 60), 26f);
