@@ -11,7 +11,8 @@ public static class ScenarioParser
         "type", "expect-on-top", "expect-layout",
     };
 
-    public static List<ScenarioCommand> Parse(string text)
+    /// <summary>The lines of <paramref name="text"/>; <paramref name="added"/> says which commands beyond the built-in ones are known.</summary>
+    public static List<ScenarioCommand> Parse(string text, Func<string, bool>? added = null)
     {
         var list = new List<ScenarioCommand>();
         var lines = text.Replace("\r\n", "\n").Split('\n');
@@ -23,7 +24,7 @@ public static class ScenarioParser
             var verbEnd = line.IndexOfAny(new[] { ' ', '\t' });
             var verb = verbEnd < 0 ? line : line[..verbEnd];
             var rest = verbEnd < 0 ? "" : line[(verbEnd + 1)..].Trim();
-            if (!Verbs.Contains(verb)) throw new ScenarioException($"line {i + 1}: unknown command '{verb}'");
+            if (!Verbs.Contains(verb) && added?.Invoke(verb) != true) throw new ScenarioException($"line {i + 1}: unknown command '{verb}'");
             var args = rest.Length == 0 ? Array.Empty<string>() : rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             var command = new ScenarioCommand(i + 1, verb, args, rest, line);
             try

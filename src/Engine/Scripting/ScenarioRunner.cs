@@ -13,6 +13,7 @@ public sealed class ScenarioRunner
     private readonly Runtime _rt;
     private readonly List<ScenarioCommand> _commands;
     private readonly string _name;
+    private readonly ScenarioVerbs? _verbs;
     private readonly long _logStart;
     private int _next;
     private Func<bool>? _waitUntil;
@@ -22,7 +23,8 @@ public sealed class ScenarioRunner
     {
         _rt = rt;
         _name = scriptName;
-        _commands = ScenarioParser.Parse(text);
+        _verbs = rt.Services.Get<ScenarioVerbs>();
+        _commands = ScenarioParser.Parse(text, _verbs is { } v ? v.Has : null);
         _logStart = rt.Log.Sequence;
     }
 
@@ -184,7 +186,8 @@ public sealed class ScenarioRunner
                 _rt.SetPaused(c.Verb == "background");
                 break;
             default:
-                throw new ScenarioException("unknown command");
+                if (_verbs?.TryRun(c) != true) throw new ScenarioException("unknown command");
+                break;
         }
     }
 

@@ -34,6 +34,7 @@ public static class GameScenes
         r.Register(TrafficCrossingScene.Name, TrafficCrossingScene.Build);
         r.Register(HighwayPassingScene.Name, HighwayPassingScene.Build);
         CarResources.Register(rt);
+        DevScenarioVerbs.Register(rt);
         using (rt.Enter()) UiKit.SaveNotice.Install();
     }
 }

@@ -143,6 +143,27 @@ public class ScenarioRunnerTests : IDisposable
         Assert.Contains("line 2: unknown command 'fly'", e.Message);
     }
 
+    [Theory]
+    [InlineData("fly 3\nfly 4", null, "3,4")]
+    [InlineData("fly 3\nfly low", "fly low: not a height", "3")]
+    [InlineData("fly 3\nswim 1", "unknown command 'swim'", "")]
+    public void Commands_the_game_adds_run_in_order_and_fail_like_built_in_ones(string script, string? failure, string ran)
+    {
+        var heights = new List<string>();
+        ScenarioVerbs.Of(_f.Runtime).Add("fly", c =>
+        {
+            if (!int.TryParse(c.Arg(0), out _)) throw new ScenarioException("not a height");
+            heights.Add(c.Arg(0));
+        });
+        string? got;
+        try { got = Run("load Menu\n" + script); }
+        catch (ScenarioException e) { got = e.Message; }
+        if (failure == null) Assert.Null(got);
+        else Assert.Contains(failure, got);
+        Assert.Equal(ran, string.Join(",", heights));
+        Assert.Throws<ArgumentException>(() => ScenarioVerbs.Of(_f.Runtime).Add("wait", _ => { }));
+    }
+
     [Fact]
     public void Key_holds_the_key_for_the_given_real_time()
     {

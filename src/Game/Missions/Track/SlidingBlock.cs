@@ -27,6 +27,9 @@ public sealed class SlidingBlock : Behaviour
 
     protected override void OnEnable() => _clock = 0f;
 
+    /// <summary>Seconds the block has slid since it woke: where it is now is <see cref="LocalPositionAt"/> of this.</summary>
+    public float Clock => _clock;
+
     /// <summary>Where the block is after <paramref name="seconds"/> of the level, in its parent's space.</summary>
     public Vector3 LocalPositionAt(float seconds) =>
         _centre + axis * amplitude * MathF.Sin(MathF.Tau * (seconds / MathF.Max(0.1f, period) + phase));
