@@ -5,6 +5,9 @@ namespace Vexa.Game.Menus.FirstLaunch;
 /// <summary>First-launch initializer: writes the economy, ownership, settings and mission defaults once.</summary>
 public sealed class ilkBaslangicKod : Behaviour
 {
+    /// <summary>The coins a new player starts with.</summary>
+    public const int StartingCoins = 500;
+
     /// <summary>The object carrying the initializer; deactivated once the defaults exist.</summary>
     public GameObject? ilkAcilisKodu;
 
@@ -31,7 +34,7 @@ public sealed class ilkBaslangicKod : Behaviour
         PlayerPrefs.SetInt(PrefKeys.ArabaSatinAlindimi, 0);
         PlayerPrefs.SetInt(PrefKeys.CurrentSelectedCar, 1);
 
-        PlayerPrefs.SetInt(PrefKeys.DahiliPara, 500);
+        PlayerPrefs.SetInt(PrefKeys.DahiliPara, StartingCoins);
         PlayerPrefs.SetInt(PrefKeys.Kalite, 1);
         PlayerPrefs.SetInt(PrefKeys.Kontrol, 1);
         foreach (var key in PrefKeys.SceneDensity) PlayerPrefs.SetInt(key, 1);

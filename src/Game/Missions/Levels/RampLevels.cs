@@ -4,6 +4,7 @@ using Vexa.Engine;
 using Vexa.Game.Driving.Spawn;
 using Vexa.Game.Kits.Levels;
 using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Levels.Autopilot;
 
 namespace Vexa.Game.Missions.Levels;
 
@@ -17,37 +18,11 @@ public static class RampLevels
 {
     public const int Count = 10;
     public const float Altitude = 60f;
-    /// <summary>Average speeds (m/s) a run needs for three and for two stars.</summary>
-    public const float ThreeStarPace = 20f, TwoStarPace = 14f;
+    /// <summary>How much longer than the three-star time a run may take for two stars.</summary>
+    public const float TwoStarsOfThree = 1.4f;
 
     /// <summary>The course of level <paramref name="index"/>, piece by piece.</summary>
-    public static RampPlan Plan(int index) => index switch
-    {
-        0 => new("First flight", 12.5f, [new DropIn(6, 22), new Deck(30), new Jump(1.8f, 10, 6, 1, 40)]),
-        // the first banked turn, gentle and wide, between two hops
-        1 => new("Gentle bank", 12f, [new DropIn(8, 26), new Deck(15), new Jump(2, 10, 7, 1, 36), new BankedTurn(90, 34, 12), new Deck(15),
-            new Jump(2, 10, 8, 1.5f, 40)]),
-        // bridges half the deck's width either side of a bend, the second narrower still
-        2 => new("Narrow bridges", 11.5f, [new DropIn(9, 28), new Deck(10), new Jump(2.2f, 10, 8, 1.5f, 36), new Bridge(6f, 30),
-            new Turn(90, 28), new Bridge(5f, 30), new Deck(10), new Jump(2.2f, 10, 9, 1.5f, 40)]),
-        3 => new("Side step", 11f, [new DropIn(10, 30), new Deck(20), new Jump(2.4f, 10, 9, 1.5f, 34), new Shift(3), new Jump(2.4f, 10, 10, 1.5f, 34),
-            new Turn(-90, 26), new Deck(15), new Jump(2.4f, 10, 10, 2, 40)]),
-        4 => new("Sweepers", 10.5f, [new DropIn(11, 32), new Deck(20), new Jump(2.5f, 10, 10, 1.5f, 34), new Sweepers(40, 1, 3.2f),
-            new Jump(2.5f, 10, 11, 2, 34), new Turn(90, 24), new Deck(10), new Jump(2.6f, 10, 11, 2, 40)]),
-        5 => new("S-bends", 10f, [new DropIn(12, 34), new Deck(15), new Jump(2.6f, 10, 11, 2, 32), new BankedTurn(90, 26, 20), new Turn(-90, 24),
-            new Sweepers(40, 2, 3f), new Jump(2.8f, 11, 12, 2, 32), new Shift(-3), new Jump(2.8f, 11, 12, 2, 40)]),
-        6 => new("Long gaps", 9.5f, [new DropIn(14, 36), new Deck(20), new Jump(3, 11, 14, 2.5f, 34), new DropIn(5, 24), new Jump(3, 11, 15, 2.5f, 34),
-            new BankedTurn(-120, 24, 24), new Sweepers(45, 2, 2.8f), new Deck(10), new DropIn(5, 24), new Jump(3.2f, 12, 15, 2.5f, 40)]),
-        7 => new("Hairpin", 9f, [new DropIn(15, 38), new Deck(15), new Jump(3, 11, 14, 2.5f, 32), new BankedTurn(180, 22, 28), new DropIn(5, 24),
-            new Jump(3.2f, 12, 15, 2.5f, 32), new Sweepers(45, 3, 2.6f), new DropIn(5, 24), new Jump(3.2f, 12, 16, 3, 40)]),
-        8 => new("Gauntlet", 8.5f, [new DropIn(17, 40), new Deck(15), new Jump(3.2f, 12, 15, 2.5f, 30), new DropIn(5, 24), new Shift(3),
-            new Jump(3.2f, 12, 16, 2.5f, 30), new Turn(90, 20), new Sweepers(50, 3, 2.4f), new BankedTurn(-90, 22, 24), new DropIn(5, 24),
-            new Jump(3.4f, 12, 17, 3, 36),
-            new DropIn(8, 34), new Deck(20), new Loop(11, 40), new Jump(3.4f, 12, 18, 3, 40)]),
-        _ => new("Grand final", 8f, [new DropIn(20, 44), new Deck(15), new Jump(3.4f, 12, 17, 3, 30), new Turn(-90, 20), new Sweepers(50, 3, 2.2f),
-            new DropIn(5, 24), new Jump(3.5f, 12, 18, 3, 30), new DropIn(5, 24), new Shift(-3), new Jump(3.5f, 12, 19, 3, 36), new DropIn(8, 34), new Deck(20), new Loop(12, 40),
-            new BankedTurn(180, 22, 30), new DropIn(5, 24), new Jump(3.6f, 12, 20, 3.5f, 36), new DropIn(8, 34), new Deck(20), new Loop(13, 40)]),
-    };
+    public static RampPlan Plan(int index) => RampPlans.Of(index);
 
     /// <summary>The shape of level <paramref name="index"/> in numbers: jumps, widest gap, deck width, metres driven, par times, seconds allowed.</summary>
     public static (int Jumps, float Gap, float Width, float Length, float ThreeStars, float TwoStars, float Seconds) Difficulty(int index)
@@ -55,7 +30,7 @@ public static class RampLevels
         var plan = Plan(index);
         float length = plan.Length + StartDeck + FinishRunOut;
         var jumps = plan.Pieces.OfType<Jump>().ToList();
-        float three = MathF.Round(length / ThreeStarPace + 3f, 1), two = MathF.Round(length / TwoStarPace + 5f, 1);
+        float three = plan.ThreeStars, two = MathF.Ceiling(three * TwoStarsOfThree);
         return (jumps.Count, jumps.Max(j => j.Gap), plan.Width, length, three, two, MathF.Ceiling(two * 1.6f + 15f));
     }
 
@@ -85,6 +60,9 @@ public static class RampLevels
         SpawnLevel.Build(t, new Vector3(0, top + 0.5f, -32f));
         TrackPieces.StartLight(t, new Vector3(plan.Width / 2 + 3f, top, -26f), w);
         foreach (var piece in plan.Pieces) piece.Lay(course);
+
+        var line = level.AddComponent<RampLine>();
+        (line.points, line.width) = (course.Line.ToArray(), plan.Width);
 
         var end = course.Cursor;
         var finish = TrackPieces.FinishGate(t, end + RampCourse.Along(course.Heading) * -12f, plan.Width + 1f, seconds, w, course.Checkpoints.ToArray(), course.Heading);

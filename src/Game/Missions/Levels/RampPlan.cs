@@ -1,10 +1,18 @@
 namespace Vexa.Game.Missions.Levels;
 
-/// <summary>A ramp course as the list of its pieces, with its name and deck width.</summary>
-public sealed record RampPlan(string Name, float Width, RampPiece[] Pieces)
+/// <summary>A ramp course as the list of its pieces, with its name, deck width and three-star time (seconds).</summary>
+public sealed record RampPlan(string Name, float Width, float ThreeStars, RampPiece[] Pieces)
 {
     /// <summary>Metres along the driving line, start deck not included.</summary>
     public float Length => Pieces.Sum(p => p.LengthOn(Width));
+
+    /// <summary>The piece <paramref name="metres"/> along the driving line (start deck not included), or -1 past the end.</summary>
+    public int PieceAt(float metres)
+    {
+        for (int i = 0; i < Pieces.Length; i++)
+            if ((metres -= Pieces[i].LengthOn(Width)) < 0f) return i;
+        return -1;
+    }
 }
 
 /// <summary>One piece of a ramp course, laid by a <see cref="RampCourse"/>.</summary>

@@ -208,7 +208,7 @@ public sealed class CareerLevelContentTests : IDisposable
         for (int i = 1; i < RampLevels.Count; i++)
         {
             var (a, b) = (RampLevels.Difficulty(i - 1), RampLevels.Difficulty(i));
-            Assert.True(b.Jumps >= a.Jumps && b.Gap > a.Gap && b.Width < a.Width && b.Length > a.Length, $"ramp {i}");
+            Assert.True(b.Jumps >= a.Jumps && b.Gap > a.Gap && b.Width < a.Width && b.ThreeStars > a.ThreeStars, $"ramp {i}");
         }
         for (int i = 1; i < DriftLevels.Count; i++)
             Assert.True(DriftLevels.Difficulty(i).Target > DriftLevels.Difficulty(i - 1).Target, $"drift {i}");

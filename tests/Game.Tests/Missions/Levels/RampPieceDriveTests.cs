@@ -29,8 +29,7 @@ public sealed class RampPieceDriveTests(ITestOutputHelper output)
     public static TheoryData<int, string> Levels()
     {
         var data = new TheoryData<int, string>();
-        // the starting car makes the first five; the later gaps ask for a quicker car than it
-        for (int level = 0; level < 5; level++) data.Add(level, "Vexa-1");
+        for (int level = 0; level < RampLevels.Count; level++) data.Add(level, "Vexa-1");
         for (int level = 0; level < RampLevels.Count; level++) data.Add(level, "Vexa-16");
         return data;
     }
@@ -44,9 +43,32 @@ public sealed class RampPieceDriveTests(ITestOutputHelper output)
         using var run = new RampPieceRun(plan.Pieces, plan.Width, car, 30f, 12f);
         float seconds = 0f;
         bool through = run.Drive(r => r.SafeKmh(150f), marks.Seconds, _ => seconds += RampPieceRun.Dt);
+        int piece = plan.PieceAt(run.Progress - 30f);
         output.WriteLine($"level {level + 1} {car}: through={through} in {seconds:F1} s (three stars {marks.ThreeStars} s, two {marks.TwoStars} s, allowed {marks.Seconds} s), {run.Progress:F0} of {run.Total:F0} m");
-        Assert.True(through, $"stopped or fell {run.Progress:F0} m along");
+        Assert.True(through, $"level {level + 1}: stopped or fell {run.Progress:F0} m along, on piece {piece} ({(piece < 0 ? "the finish" : plan.Pieces[piece])})");
+        // the three-star time is what the starting car makes driven cleanly
+        if (car == "Vexa-1") Assert.True(seconds <= marks.ThreeStars, $"level {level + 1}: the starting car took {seconds:F1} s, three stars ask {marks.ThreeStars} s");
     }
+
+    [Theory]
+    [MemberData(nameof(LevelIndexes))]
+    public void A_ramp_course_never_runs_into_itself(int level)
+    {
+        var plan = RampLevels.Plan(level);
+        using var run = new RampPieceRun(plan.Pieces, plan.Width, "Vexa-1", 30f, 12f);
+        var (line, along) = (run.Pilot.Points, run.Pilot.Along);
+        // two stretches far apart along the course must stand clear of each other, beside or above
+        for (int i = 0; i < line.Count; i += 2)
+            for (int j = i + 1; j < line.Count; j += 2)
+            {
+                if (along[j] - along[i] < 120f) continue;
+                var d = line[j] - line[i];
+                bool side = MathF.Sqrt(d.X * d.X + d.Z * d.Z) < plan.Width + 4f, above = MathF.Abs(d.Y) < 10f;
+                Assert.False(side && above, $"{along[i]:F0} m and {along[j]:F0} m along run into each other at {line[i]}");
+            }
+    }
+
+    public static TheoryData<int> LevelIndexes() => new(Enumerable.Range(0, RampLevels.Count));
 
     /// <summary>Every banked turn and loop with the course round it: from the jump before it (or the end of the sliding blocks, which the autopilot cannot time) to the piece after.</summary>
     public static TheoryData<int, int, int> Stretches()
@@ -110,7 +132,7 @@ public sealed class RampPieceDriveTests(ITestOutputHelper output)
     public void A_car_steered_hard_into_a_banked_turns_rail_stays_on_the_deck(float steer)
     {
         var plan = RampLevels.Plan(7);
-        var hairpin = plan.Pieces.OfType<BankedTurn>().Single();
+        var hairpin = plan.Pieces.OfType<BankedTurn>().First(b => b.Degrees == 180f);
         using var run = new RampPieceRun(hairpin, plan.Width, "Vexa-16");
         float lowest = float.MaxValue;
         run.Drive(70f, 20f, r =>
