@@ -14,7 +14,8 @@ public static class GhostCodec
 {
     public const int MaxBytes = 128 * 1024;
     private static readonly byte[] Magic = "VXGH"u8.ToArray();
-    private const byte Version = 1;
+    // version 2 adds the course's fingerprint after the key; a version 1 ghost reads with none
+    private const byte Version = 2, FirstVersion = 1;
     private const short WholeJump = short.MinValue;
     private const float DropStep = 0.002f, SteerStep = 0.5f;
     private const int MaxSplits = 64;
@@ -27,6 +28,7 @@ public static class GhostCodec
             w.Write(Magic);
             w.Write(Version);
             w.Write(run.Key);
+            w.Write(run.Course);
             w.Write((byte)Math.Clamp(run.Car, 0, 255));
             foreach (float c in new[] { run.Paint.r, run.Paint.g, run.Paint.b }) w.Write((byte)Math.Clamp(MathF.Round(c * 255f), 0, 255));
             w.Write(run.Result);
@@ -54,9 +56,11 @@ public static class GhostCodec
         try
         {
             using var r = new BinaryReader(new MemoryStream(data[..^4].ToArray()), Encoding.UTF8);
-            r.ReadBytes(Magic.Length + 1);
+            r.ReadBytes(Magic.Length);
+            byte version = r.ReadByte();
             string key = r.ReadString();
             if (!GhostKeys.IsValid(key)) return Refuse("its level name is not one of ours", out problem);
+            uint course = version >= 2 ? r.ReadUInt32() : 0u;
             int car = r.ReadByte();
             var paint = new Color(r.ReadByte() / 255f, r.ReadByte() / 255f, r.ReadByte() / 255f);
             float result = r.ReadSingle();
@@ -72,7 +76,7 @@ public static class GhostCodec
             var at = (X: 0, Y: 0, Z: 0);
             for (int i = 0; i < count; i++) at = ReadFrame(r, ref frames[i], at);
             if (r.BaseStream.Position != r.BaseStream.Length) return Refuse("it has bytes after its last frame", out problem);
-            return new GhostRun { Key = key, Car = car, Paint = paint, Result = result, HigherIsBetter = higher, Interval = interval, Splits = splits, Frames = frames };
+            return new GhostRun { Key = key, Course = course, Car = car, Paint = paint, Result = result, HigherIsBetter = higher, Interval = interval, Splits = splits, Frames = frames };
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or DecoderFallbackException)
         {
@@ -84,7 +88,7 @@ public static class GhostCodec
     {
         if (data.Length > MaxBytes) return $"it is {data.Length} bytes, over the {MaxBytes} a ghost may have";
         if (data.Length < Magic.Length + 5 || !data[..Magic.Length].SequenceEqual(Magic)) return "it is not a ghost";
-        if (data[Magic.Length] != Version) return $"it is of version {data[Magic.Length]}";
+        if (data[Magic.Length] is < FirstVersion or > Version) return $"it is of version {data[Magic.Length]}";
         if (BitConverter.ToUInt32(data[^4..]) != Crc32.Of(data[..^4])) return "its checksum does not match";
         return null;
     }

@@ -40,6 +40,7 @@ public sealed class GhostRace : Behaviour
     private GhostPlayback? _ghost;
     private GhostCar? _car;
     private string? _key;
+    private uint _course;
     private float _splitUntil;
 
     /// <summary>The kept run being raced; null when there is none or ghosts are off.</summary>
@@ -84,9 +85,9 @@ public sealed class GhostRace : Behaviour
     public GhostOutcome? Finish(float result, bool higherIsBetter)
     {
         if (_recorder == null || _key == null) return null;
-        var raced = _ghost?.Run ?? GhostStore.Current.Load(_key);
+        var raced = _ghost?.Run ?? GhostStore.Current.Load(_key, _course);
         int carNumber = CarNumber();
-        var run = _recorder.ToRun(_key, carNumber, Paint(carNumber), result, higherIsBetter);
+        var run = _recorder.ToRun(_key, carNumber, Paint(carNumber), result, higherIsBetter, _course);
         LastRun = run;
         bool kept = GhostStore.Current.KeepIfBest(run);
         _recorder = null;
@@ -110,7 +111,9 @@ public sealed class GhostRace : Behaviour
             if (par == null || par.stopped) return false;
             _par = par;
             _now = () => par.elapsed;
-            var key = GhostKeys.Level(mode, PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode)));
+            int level = PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode));
+            _course = GhostCourses.Of(mode, level);
+            var key = GhostKeys.Level(mode, level);
             return _watching != null && BeginWatching() || Begin(key);
         }
         if (PlayerPrefs.GetInt(PrefKeys.GorevSistemi) != 1) return false;
@@ -146,7 +149,7 @@ public sealed class GhostRace : Behaviour
     {
         _key = key;
         _recorder = new GhostRecorder();
-        if (GhostChoice.ShowGhost && GhostStore.Current.Load(_key) is { } run && run.Frames.Count > 1)
+        if (GhostChoice.ShowGhost && GhostStore.Current.Load(_key, _course) is { } run && run.Frames.Count > 1)
         {
             _ghost = new GhostPlayback(run);
             _car = GhostCar.Spawn(run);
@@ -159,7 +162,7 @@ public sealed class GhostRace : Behaviour
     // A run that cannot be read any more is driven instead.
     private bool BeginWatching()
     {
-        var run = GhostStore.Current.Load(_watching!);
+        var run = GhostStore.Current.Load(_watching!, _course);
         if (run == null || run.Frames.Count < 2)
         {
             _watching = null;

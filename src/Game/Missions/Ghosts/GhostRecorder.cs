@@ -43,9 +43,10 @@ public sealed class GhostRecorder
 
     public void AddSplit(float time) => _splits.Add(time);
 
-    public GhostRun ToRun(string key, int car, Vexa.Engine.Color paint, float result, bool higherIsBetter) => new()
+    public GhostRun ToRun(string key, int car, Vexa.Engine.Color paint, float result, bool higherIsBetter, uint course = 0u) => new()
     {
         Key = key,
+        Course = course,
         Car = car,
         Paint = paint,
         Result = result,

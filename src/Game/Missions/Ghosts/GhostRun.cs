@@ -10,6 +10,8 @@ public sealed class GhostRun
 {
     /// <summary>The run's level or mission (<see cref="GhostKeys"/>).</summary>
     public required string Key { get; init; }
+    /// <summary>The <see cref="GhostCourses"/> fingerprint of the course it was driven on; 0 when not known (missions, drift, ghosts from before courses were told apart).</summary>
+    public uint Course { get; init; }
     /// <summary>The selected-car number it was driven with (1 … 17).</summary>
     public int Car { get; init; } = 1;
     public Color Paint { get; init; } = new(1f, 1f, 1f);

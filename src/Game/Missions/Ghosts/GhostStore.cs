@@ -43,11 +43,24 @@ public sealed class GhostStore
         return restored;
     }
 
-    /// <summary>Keeps <paramref name="run"/> when it beats the kept one (or none is kept); true when it was kept.</summary>
+    /// <summary>
+    /// The kept run of <paramref name="key"/> if it was driven on the course fingerprinted <paramref name="course"/>
+    /// (<see cref="GhostCourses"/>); a run of an earlier course is dropped, with a log line, and null returned.
+    /// </summary>
+    public GhostRun? Load(string key, uint course)
+    {
+        var run = Load(key);
+        if (run == null || run.Course == course) return run;
+        Debug.Log($"Ghost {key} was driven on an earlier course of its level and has been dropped.");
+        Drop(key);
+        return null;
+    }
+
+    /// <summary>Keeps <paramref name="run"/> when it beats the kept one of its course (or none is kept); true when it was kept.</summary>
     public bool KeepIfBest(GhostRun run)
     {
         if (!GhostKeys.IsValid(run.Key)) return false;
-        if (Load(run.Key) is { } kept && !kept.BeatenBy(run.Result)) return false;
+        if (Load(run.Key, run.Course) is { } kept && !kept.BeatenBy(run.Result)) return false;
         return Keep(run);
     }
 

@@ -84,6 +84,8 @@ public sealed class GhostRaceTests : IDisposable
         Assert.Equal(beaten ? finish : 12f, kept.Result);
         if (!beaten) return;
         Assert.Equal(4, kept.Car);
+        // stamped with the course it was driven on, so a later change to the level retires it
+        Assert.Equal(GhostCourses.Of(LevelModes.Ramp, 2), kept.Course);
         Assert.Single(kept.Splits);
         Assert.Equal(4f, kept.Splits[0], 0.1f);
         Assert.InRange(kept.Duration, 5.8f, 6.2f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Missions.Ghosts;
+using Vexa.Game.State;
 
 namespace Vexa.Game.Tests.Missions.Ghosts;
 
@@ -31,11 +32,19 @@ public static class GhostRuns
         return recorder;
     }
 
-    public static GhostRun Run(string key = "ramp-01", float result = 10f, float seconds = 10f, float[]? splits = null, bool higherIsBetter = false)
+    /// <summary>The course fingerprint a run of <paramref name="key"/> is recorded with today ("ramp-03": ramp level 3's).</summary>
+    public static uint TodaysCourse(string key)
+    {
+        var parts = key.Split('-');
+        int mode = parts[0] switch { "ramp" => LevelModes.Ramp, "parking" => LevelModes.Parking, "drift" => LevelModes.Drift, _ => LevelModes.FreeRide };
+        return parts.Length == 2 && int.TryParse(parts[1], out int n) ? GhostCourses.Of(mode, n - 1) : 0u;
+    }
+
+    public static GhostRun Run(string key = "ramp-01", float result = 10f, float seconds = 10f, float[]? splits = null, bool higherIsBetter = false, uint? course = null)
     {
         var recorder = Record(seconds);
         foreach (var s in splits ?? []) recorder.AddSplit(s);
-        return recorder.ToRun(key, 3, new Color(0.8f, 0.1f, 0.1f), result, higherIsBetter);
+        return recorder.ToRun(key, 3, new Color(0.8f, 0.1f, 0.1f), result, higherIsBetter, course ?? TodaysCourse(key));
     }
 
     public static float AngleDegrees(Quaternion a, Quaternion b) =>

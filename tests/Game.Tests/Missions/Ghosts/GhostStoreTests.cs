@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Missions.Ghosts;
+using Vexa.Game.State;
 
 namespace Vexa.Game.Tests.Missions.Ghosts;
 
@@ -34,6 +35,37 @@ public sealed class GhostStoreTests : IDisposable
         Assert.True(store.KeepIfBest(GhostRuns.Run("drift-03", kept, higherIsBetter: higher)));
         Assert.Equal(replaced, store.KeepIfBest(GhostRuns.Run("drift-03", result, higherIsBetter: higher)));
         Assert.Equal(replaced ? result : kept, new GhostStore(_data).Load("drift-03")!.Result);
+    }
+
+    [Fact]
+    public void AGhostOfAnEarlierCourseIsDroppedAndTheFirstRunOnTheNewCourseIsKept()
+    {
+        var store = new GhostStore(_data);
+        uint now = GhostCourses.Of(LevelModes.Ramp, 3);
+        store.Keep(GhostRuns.Run("ramp-04", result: 20f, course: now ^ 0x5a5a5a5au));
+
+        Assert.Null(store.Load("ramp-04", now));
+        Assert.False(System.IO.File.Exists(File("ramp-04")));
+        Assert.True(_rt.Log.Contains("Ghost ramp-04 was driven on an earlier course"));
+        // a slower run on today's course is the one to race now
+        store.Keep(GhostRuns.Run("ramp-04", result: 20f, course: now ^ 1u));
+        Assert.True(store.KeepIfBest(GhostRuns.Run("ramp-04", result: 40f, course: now)));
+        Assert.Equal(40f, store.Load("ramp-04", now)!.Result);
+    }
+
+    [Fact]
+    public void AGhostWrittenBeforeCoursesWereToldApartReadsWithNoCourse()
+    {
+        // the first ghost format: the same header without the course's fingerprint after the key
+        var v2 = GhostCodec.Write(GhostRuns.Run("mission-02", result: 33f));
+        int course = 5 + 1 + "mission-02".Length;
+        var body = v2[..course].Concat(v2[(course + 4)..^4]).ToArray();
+        body[4] = 1;
+        var v1 = body.Concat(BitConverter.GetBytes(Crc32.Of(body))).ToArray();
+
+        var run = GhostCodec.Read(v1, out var problem);
+        Assert.Null(problem);
+        Assert.Equal((0u, 33f, "mission-02"), (run!.Course, run.Result, run.Key));
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()

@@ -1,0 +1,30 @@
+using System.Text;
+using Vexa.Game.Missions.Levels;
+using Vexa.Game.State;
+
+namespace Vexa.Game.Missions.Ghosts;
+
+/// <summary>
+/// A fingerprint of each level's course as the game builds it now. A ghost carries the fingerprint of the course it
+/// was driven on, so the ghost of a level whose course has changed since is never raced as if it matched.
+/// </summary>
+public static class GhostCourses
+{
+    /// <summary>The fingerprint of level <paramref name="level"/> of <paramref name="mode"/>; 0 where courses are not told apart (missions, drift).</summary>
+    public static uint Of(int mode, int level) => mode switch
+    {
+        LevelModes.Ramp when level is >= 0 and < RampLevels.Count => Hash(Layout(RampLevels.Plan(level))),
+        // the par is not part of the course: a ghost stays good when only the star times move
+        LevelModes.Parking when level >= 0 && level < ParkingPlan.Levels.Count => Hash((ParkingPlan.Levels[level] with { Par = 0f }).ToString()),
+        _ => 0u,
+    };
+
+    // the numbers print the same in every language: the game runs with the invariant culture
+    private static string Layout(RampPlan plan) => plan.Width + ";" + string.Join(";", plan.Pieces.Select(p => p.ToString()));
+
+    private static uint Hash(string layout)
+    {
+        uint h = Crc32.Of(Encoding.UTF8.GetBytes(layout));
+        return h == 0u ? 1u : h;
+    }
+}
