@@ -1,4 +1,5 @@
 using System.Text;
+using Vexa.Engine;
 using Vexa.Game.Missions.Levels;
 using Vexa.Game.State;
 

@@ -61,7 +61,7 @@ public static class RampLevels
         TrackPieces.StartLight(t, new Vector3(plan.Width / 2 + 3f, top, -26f), w);
         foreach (var piece in plan.Pieces) piece.Lay(course);
 
-        var line = level.AddComponent<RampLine>();
+        var line = t.gameObject.AddComponent<RampLine>();
         (line.points, line.width) = (course.Line.ToArray(), plan.Width);
 
         var end = course.Cursor;
