@@ -119,6 +119,8 @@ public sealed class ScenePlacementTests : IClassFixture<ScenePlacementTests.Walk
         typeof(CarControl), typeof(Movement), typeof(MoveToGround), typeof(ValueCount), typeof(WheelPreviewID),
         typeof(LoadingBar), typeof(GetVehicleParent), typeof(CarCollider), typeof(BugTest), typeof(LightManager),
         typeof(FakeLoading), typeof(HideOnMulti),
+        // put on the player's car by a scenario's autopilot command only
+        typeof(Vexa.Game.Missions.Levels.Autopilot.RampAutopilotDriver),
     ];
 
     private readonly Walk _walk;
