@@ -11,6 +11,8 @@ namespace Vexa.Game.Cars;
 public sealed record CarDesign
 {
     public required int Slot { get; init; }
+    /// <summary>The number of its ownership and selection keys ("VEXA" + n + "SatinAlindimi"): a saved number, never reused.</summary>
+    public required int KeyNumber { get; init; }
     public required string Kind { get; init; }
     /// <summary>The model's own name, after the maker's ("Vexa Pip").</summary>
     public required string Name { get; init; }

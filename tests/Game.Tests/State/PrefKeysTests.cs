@@ -1,3 +1,4 @@
+using Vexa.Game.Garage.Roster;
 using Vexa.Game.State;
 namespace Vexa.Game.Tests.State;
 

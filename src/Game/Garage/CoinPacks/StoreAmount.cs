@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Garage.Roster;
 
 namespace Vexa.Game.Garage.CoinPacks;
 
@@ -18,7 +19,7 @@ public sealed class StoreAmount : Behaviour
             StoreProduct.CoinPack1 => plus + "2,500",
             StoreProduct.CoinPack2 => plus + "15,000",
             StoreProduct.CoinPack3 => plus + "110,000",
-            _ => "17 / 17",
+            _ => CarListings.AllCars,
         };
     }
 }

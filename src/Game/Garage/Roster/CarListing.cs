@@ -1,6 +1,5 @@
 using Vexa.Game.Cars;
 using Vexa.Game.Cars.Stats;
-using Vexa.Game.State;
 namespace Vexa.Game.Garage.Roster;
 
 /// <summary>
@@ -15,7 +14,7 @@ public sealed record CarListing(CarDesign Design)
     public int Number => Slot + 1;
 
     /// <summary>The number of its ownership and selection keys ("VEXA" + n + "SatinAlindimi").</summary>
-    public int KeyNumber => CarNumbers.KeyNumberOf(Number);
+    public int KeyNumber => Design.KeyNumber;
 
     /// <summary>The shop's item code; also a key of its own, so it must not clash with any other key.</summary>
     public string ItemCode => "ShopItem_Vexa" + KeyNumber;

@@ -14,5 +14,8 @@ public static class CarListings
 
     public static CarListing? OfKeyNumber(int keyNumber) => All.FirstOrDefault(l => l.KeyNumber == keyNumber);
 
+    /// <summary>What the unlock-all pack reads: every car of the roster, "17 / 17".</summary>
+    public static string AllCars => $"{All.Count} / {All.Count}";
+
     public static CarListing? OfItemCode(string itemCode) => All.FirstOrDefault(l => l.ItemCode == itemCode);
 }

@@ -1,11 +1,12 @@
 using Vexa.Engine;
+using Vexa.Game.Cars;
 using Vexa.Game.State;
 namespace Vexa.Game.Garage.Roster;
 
 /// <summary>The order the shop and the selector walk the cars in, and the one-hot selection flags.</summary>
 public static class CarRoster
 {
-    /// <summary>Key numbers in roster order: the off-road car 22 follows car 2.</summary>
+    /// <summary>Key numbers in roster order: by key number, the off-road car following the car it is built on.</summary>
     public static readonly IReadOnlyList<int> KeyNumbers = BuildRosterOrder();
 
     /// <summary>Writes every "VEXA" + n + "Sec" flag, 1 for the given key number and 0 for the others.</summary>
@@ -18,8 +19,9 @@ public static class CarRoster
 
     private static int[] BuildRosterOrder()
     {
-        var order = CarNumbers.KeyNumbersInRosterOrder.Where(n => n != 22).Order().ToList();
-        order.Insert(order.IndexOf(2) + 1, 22);
+        int offRoad = CarDesigns.All[CarDesigns.OffRoadSlot].KeyNumber, onBase = CarDesigns.All[CarDesigns.OffRoadBaseSlot].KeyNumber;
+        var order = CarDesigns.All.Select(d => d.KeyNumber).Where(n => n != offRoad).Order().ToList();
+        order.Insert(order.IndexOf(onBase) + 1, offRoad);
         return order.ToArray();
     }
 }

@@ -90,7 +90,7 @@ internal static class GarageShop
         store.Handlers = handlers;
         var label = Ui.Label(body, "CoinPacksTitle", GarageTexts.CoinPacks, MenuPalette.BodySize, TextAnchor.MiddleLeft, MenuPalette.TextDim, bold: true);
         label.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0, 70), new Vector2(300, 26), new Vector2(0f, 0f));
-        var packs = new (string Amount, int Coins, Words? Caption)[] { ("2,500", 1, null), ("15,000", 3, null), ("110,000", 5, null), ("17 / 17", 0, GarageTexts.UnlockAll) };
+        var packs = new (string Amount, int Coins, Words? Caption)[] { ("2,500", 1, null), ("15,000", 3, null), ("110,000", 5, null), (CarListings.AllCars, 0, GarageTexts.UnlockAll) };
         for (int i = 0; i < packs.Length; i++)
         {
             var tile = Ui.Box(body, "Pack" + (i + 1), i == 3 ? MenuPalette.Secondary : MenuPalette.PanelRaised, 14f, 8f);

@@ -1,7 +1,6 @@
 using Vexa.Game.Cars;
 using Vexa.Game.Garage.Roster;
 using Vexa.Game.Garage.Shop;
-using Vexa.Game.State;
 namespace Vexa.Game.Tests.Garage.Roster;
 
 /// <summary>The roster as one listing per car: its numbers in the keys, and the shop that sells from it.</summary>

@@ -1,18 +1,17 @@
-namespace Vexa.Game.State;
+namespace Vexa.Game.Garage.Roster;
 
 /// <summary>
-/// The two numberings of the 17 cars in keys: the key number of the ownership and selection keys
-/// (1 … 16 and 22, the off-road variant of car 2) and the selected-car number 1 … 17 (gallery slot + 1).
+/// The two numberings of the cars in keys, read off the listing: the key number of the ownership and selection
+/// keys (1 … 16 and 22, the off-road variant of car 2) and the selected-car number 1 … 17 (gallery slot + 1).
 /// </summary>
 public static class CarNumbers
 {
-    public const int CarCount = 17;
+    public static int CarCount => CarListings.All.Count;
 
-    /// <summary>Key numbers in roster order: index = gallery slot.</summary>
-    public static readonly IReadOnlyList<int> KeyNumbersInRosterOrder =
-        [1, 2, 3, 4, 5, 6, 7, 22, 8, 9, 10, 11, 12, 13, 14, 15, 16];
+    /// <summary>Key numbers by gallery slot: index = slot.</summary>
+    public static IReadOnlyList<int> KeyNumbersInRosterOrder { get; } = [.. CarListings.All.Select(l => l.KeyNumber)];
 
-    public static bool IsSelectedCar(int selectedCar) => selectedCar is >= 1 and <= CarCount;
+    public static bool IsSelectedCar(int selectedCar) => selectedCar >= 1 && selectedCar <= CarCount;
 
     /// <summary>The key number of a selected-car number, or -1 when it is not 1 … 17.</summary>
     public static int KeyNumberOf(int selectedCar) =>

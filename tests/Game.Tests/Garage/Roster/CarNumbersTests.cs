@@ -1,5 +1,5 @@
-using Vexa.Game.State;
-namespace Vexa.Game.Tests.State;
+using Vexa.Game.Garage.Roster;
+namespace Vexa.Game.Tests.Garage.Roster;
 
 /// <summary>Key numbers and selected-car numbers of the roster, and what is rejected.</summary>
 public sealed class CarNumbersTests
