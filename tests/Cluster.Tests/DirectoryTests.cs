@@ -106,6 +106,21 @@ public sealed class DirectoryTests(ClusterFixture fixture)
     }
 
     [Fact]
+    public async Task A_join_passes_over_a_server_that_went_quiet_while_another_has_places_and_takes_its_room_after()
+    {
+        ForgetEarlierTests();
+        var quiet = Server("quiet-a");
+        var live = Server("quiet-b");
+        await quiet.RenewAsync(Rooms("Quiet", ("quiet-room", 11)));
+        ClusterFixture.Clock.Advance(LobbyGrain.StaleAfter);
+        await live.RenewAsync(Rooms("Quiet", ("live-room", 4)));
+
+        // The fullest room is the quiet server's, still on its lease: it waits while the live room has places.
+        for (int i = 0; i < 8; i++) Assert.Equal(RoomPlace.Here("live-room"), await live.FindRandomOpenRoomAsync("Quiet"));
+        Assert.Equal(RoomPlace.Elsewhere("10.0.0.a", 27690, "quiet-room"), await live.FindRandomOpenRoomAsync("Quiet"));
+    }
+
+    [Fact]
     public async Task A_shard_hands_out_its_fullest_open_room_first_and_none_of_a_draining_server()
     {
         ForgetEarlierTests();
@@ -119,9 +134,9 @@ public sealed class DirectoryTests(ClusterFixture fixture)
 
         // 10 players: two places, then 4 players: eight; the full room and the draining server's never.
         var order = new List<string>();
-        for (int i = 0; i < 10; i++) order.Add((await shard.TakeRandomOpenRoom(null))!.Room);
+        for (int i = 0; i < 10; i++) order.Add((await shard.TakeRandomOpenRoom(null, freshOnly: false))!.Room);
         Assert.Equal(Enumerable.Repeat(names[1], 2).Concat(Enumerable.Repeat(names[0], 8)), order);
-        Assert.Null(await shard.TakeRandomOpenRoom(null));
+        Assert.Null(await shard.TakeRandomOpenRoom(null, freshOnly: false));
 
         // The draining server's room is still found by name: friends may join it, nobody is moved out.
         Assert.Equal(names[3], (await shard.Find(names[3]))!.Room);

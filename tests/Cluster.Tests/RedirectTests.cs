@@ -16,7 +16,7 @@ public sealed class RedirectTests(ClusterFixture fixture)
     {
         public Player() => Client = new RoomClient(this);
         public RoomClient Client { get; }
-        public int Connected, Lobbies, RandomFailed;
+        public int Connected, Lobbies, RandomFailed, Disconnects;
         public string? Failed;
         public RoomSnapshot? Room;
         public List<(int Actor, string Name)> Entered { get; } = new();
@@ -26,6 +26,7 @@ public sealed class RedirectTests(ClusterFixture fixture)
         public override void OnJoinRoomFailed(string message) => Failed = message;
         public override void OnJoinedRoom(RoomSnapshot room) => Room = room;
         public override void OnPlayerEntered(int actor, string name) => Entered.Add((actor, name));
+        public override void OnDisconnected(string reason) => Disconnects++;
     }
 
     private RoomServer StartServer(string id)
@@ -135,5 +136,34 @@ public sealed class RedirectTests(ClusterFixture fixture)
             onB.Client.Dispose();
             PumpUntil(() => a.RoomCount + b.RoomCount == 0, "the room closed");
         }
+    }
+
+    /// <summary>The lobby lists a dead server's rooms until its lease runs out: a game that lost that server and
+    /// came back through another is not sent back to it, it hears at once that the room is gone.</summary>
+    [Fact]
+    public async Task A_game_is_not_sent_back_to_the_server_it_just_lost()
+    {
+        ClusterFixture.Clock.Advance(TimeSpan.FromMinutes(1));
+        var a = StartServer("lost-a");
+        using var b = StartServer("lost-b");
+        await WaitFor(async () => (await fixture.Grains.GetGrain<IRoomServersGrain>(0).Servers()).Length == 2, "both servers registered");
+        var player = EnterLobby(a, "ANA", "Lost");
+        player.Client.CreateRoom(null, NetLimits.MaxPlayersPerRoom);
+        PumpUntil(() => player.Room != null, "room created", player);
+        string room = player.Room!.Name;
+        await WaitFor(async () => (await LobbyListing.RoomNames(fixture.Grains, "Lost")).Contains(room), "server a renewed its room");
+
+        a.Dispose();
+        PumpUntil(() => player.Disconnects == 1, "the loss noticed", player);
+        Assert.True(player.Client.Connect("127.0.0.1", b.Port, Version));
+        PumpUntil(() => player.Connected == 2, "connected to b", player);
+        player.Client.JoinLobby("Lost");
+        PumpUntil(() => player.Lobbies == 2, "lobby on b", player);
+        Assert.Contains(room, await LobbyListing.RoomNames(fixture.Grains, "Lost"));
+        player.Client.JoinRoom(room);
+        PumpUntil(() => player.Failed != null, "the join answered", player);
+        Assert.Equal("room server lost", player.Failed);
+        Assert.Equal(1, player.Disconnects);
+        player.Client.Dispose();
     }
 }

@@ -10,9 +10,9 @@ public interface ILobbyGrain : IGrainWithStringKey
     Task Renew(RoomServerAddress server, LobbyRoom[] rooms, TimeSpan lease, bool draining);
 
     /// <summary>An open room, the fullest there is (random among equals), or null; with <paramref name="onlyServers"/>
-    /// only rooms of those servers. Its place is held for a moment so that joins racing to the same room never
-    /// fill it past its capacity.</summary>
-    Task<RoomLocation?> TakeRandomOpenRoom(string[]? onlyServers);
+    /// only rooms of those servers, with <paramref name="freshOnly"/> only rooms of servers renewed lately. Its place
+    /// is held for a moment so that joins racing to the same room never fill it past its capacity.</summary>
+    Task<RoomLocation?> TakeRandomOpenRoom(string[]? onlyServers, bool freshOnly);
 
     Task<RoomLocation?> Find(string room);
 

@@ -5,6 +5,9 @@ internal sealed class ListedServer(RoomServerAddress address)
 {
     public RoomServerAddress Address { get; set; } = address;
     public DateTimeOffset Expires { get; set; }
+
+    /// <summary>When its last renewal came (or the shard was activated with it).</summary>
+    public DateTimeOffset Renewed { get; set; }
     public bool Draining { get; set; }
     public Dictionary<string, ListedRoom> Rooms { get; } = new(StringComparer.Ordinal);
 

@@ -22,6 +22,11 @@ public sealed class LobbyGrain(
     /// have been written up to half a lease ago, and they reach the new activation within a renewal.</summary>
     public static readonly TimeSpan MoveGrace = TimeSpan.FromSeconds(3);
 
+    /// <summary>A server not renewed for this long (a live one renews every 1.7 s) may have died or paused: joins
+    /// that ask for fresh rooms pass over its rooms, which its lease still lists. Their players are leaving: the
+    /// fullest of them would otherwise be handed out first, to games that then find no server.</summary>
+    public static readonly TimeSpan StaleAfter = TimeSpan.FromSeconds(2.5);
+
 
     private readonly Dictionary<string, ListedServer> _servers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ListedRoom> _names = new(StringComparer.Ordinal);
@@ -43,7 +48,7 @@ public sealed class LobbyGrain(
         var now = clock.UtcNow;
         foreach (var s in stored.State.Servers)
         {
-            var server = new ListedServer(s.Server) { Draining = s.Draining, StoredExpires = s.Expires };
+            var server = new ListedServer(s.Server) { Draining = s.Draining, StoredExpires = s.Expires, Renewed = now };
             server.Expires = s.Expires > now + MoveGrace ? s.Expires : now + MoveGrace;
             _servers[s.Server.ServerId] = server;
             foreach (var room in s.Rooms) Add(server, room);
@@ -68,6 +73,7 @@ public sealed class LobbyGrain(
         }
         if (entry.Address != server) (entry.Address, _unsaved) = (server, true);
         entry.Expires = now + lease;
+        entry.Renewed = now;
         if (entry.Draining != draining) (entry.Draining, _unsaved) = (draining, true);
         var named = new HashSet<string>(StringComparer.Ordinal);
         foreach (var room in rooms)
@@ -87,7 +93,7 @@ public sealed class LobbyGrain(
         await SaveIfChanged();
     }
 
-    public async Task<RoomLocation?> TakeRandomOpenRoom(string[]? onlyServers)
+    public async Task<RoomLocation?> TakeRandomOpenRoom(string[]? onlyServers, bool freshOnly)
     {
         var now = Prune();
         while (_holds.TryPeek(out var hold) && hold.Until <= now)
@@ -96,7 +102,8 @@ public sealed class LobbyGrain(
             hold.Room.Held--;
             _open.Update(hold.Room);
         }
-        var room = _open.Fullest(_random, s => !s.Draining && (onlyServers == null || onlyServers.Contains(s.Address.ServerId)));
+        var room = _open.Fullest(_random, s => !s.Draining && (onlyServers == null || onlyServers.Contains(s.Address.ServerId))
+            && (!freshOnly || now - s.Renewed < StaleAfter));
         if (room != null)
         {
             room.Held++;

@@ -72,13 +72,13 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     {
         var only = Random.Shared.Next(settings.SteerOneIn) == 0 ? Underloaded() : null;
         // A steered game with no open room there makes one, and the create goes to the least loaded server.
-        if (only != null) return await ScanShards(lobby, only);
-        var place = await ScanShards(lobby, null);
+        if (only != null) return await FreshFirst(lobby, only);
+        var place = await FreshFirst(lobby, null);
         if (place.Kind != RoomPlaceKind.None || !await InOpening(lobby)) return place;
         for (int look = 0; place.Kind == RoomPlaceKind.None && look < OpeningLooks; look++)
         {
             await Task.Delay(settings.OpeningLookEvery);
-            place = await ScanShards(lobby, null);
+            place = await FreshFirst(lobby, null);
         }
         return place;
     }
@@ -101,7 +101,15 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
         return _openedHere.JoinOrOpen(lobby, settings.RoomSize - 1, DateTimeOffset.UtcNow);
     }
 
-    private async Task<RoomPlace> ScanShards(string lobby, string[]? only)
+    /// <summary>An open room of a server renewed lately, in any shard, before one of a server that went quiet (dead
+    /// or paused, its rooms listed until its lease runs out), which is taken only when no other is open.</summary>
+    private async Task<RoomPlace> FreshFirst(string lobby, string[]? only)
+    {
+        var place = await ScanShards(lobby, only, freshOnly: true);
+        return place.Kind != RoomPlaceKind.None ? place : await ScanShards(lobby, only, freshOnly: false);
+    }
+
+    private async Task<RoomPlace> ScanShards(string lobby, string[]? only, bool freshOnly)
     {
         int start = Random.Shared.Next(LobbyKey.Shards), answered = 0;
         var shards = Enumerable.Range(0, LobbyKey.Shards).Select(i => LobbyKey.Copies(LobbyKey.Of(lobby, (start + i) % LobbyKey.Shards))).ToArray();
@@ -117,7 +125,7 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
                 if (!allSlow && _slow.IsSlow(key)) continue;
                 try
                 {
-                    var at = await Shard(key).TakeRandomOpenRoom(only).WaitAsync(settings.ShardTimeout);
+                    var at = await Shard(key).TakeRandomOpenRoom(only, freshOnly).WaitAsync(settings.ShardTimeout);
                     _slow.Answered(key);
                     answered++;
                     if (at != null) return Place(at);

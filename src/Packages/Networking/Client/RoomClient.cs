@@ -31,7 +31,9 @@ public sealed class RoomClient : IDisposable
     private string _lobby = "";
     private RoomAsk _ask;
     private RoomRedirect? _following;
-    private int _hops;
+    private int _hops, _randomOrCreate;
+    private string _lostEndpoint = "";
+    private double _lostUntil = double.NegativeInfinity;
     private bool _swallowLobby;
 
     private enum RoomAsk { None, Random, Named, Create }
@@ -42,6 +44,10 @@ public sealed class RoomClient : IDisposable
     /// <summary>A connected server that sends nothing for this long, not even an answer to three pings (one every
     /// half second), is taken for lost: a dead server's players move on in seconds, not at the transport's timeout.</summary>
     public const int QuietTimeoutMs = 1500;
+
+    /// <summary>How long a server this client lost is not followed to: the lobby lists a dead server's rooms until
+    /// the cluster declares it dead or its lease runs out.</summary>
+    public const double ShunLostServerSeconds = 10;
 
     public RoomClient(RoomClientListener listener)
     {
@@ -204,18 +210,21 @@ public sealed class RoomClient : IDisposable
         Reliable(W(MessageType.JoinLobby).String(lobby, NetLimits.MaxLobbyChars));
     }
 
-    public void JoinRandomRoom()
-    {
-        Ask(RoomAsk.Random);
-        Reliable(W(MessageType.JoinRandomRoom));
-    }
+    public void JoinRandomRoom() => AskRandom(-1);
 
     /// <summary>A random open room of the lobby, or a new one of that size when none is open, in one step.</summary>
-    public void JoinOrCreateRoom(int maxPlayers)
+    public void JoinOrCreateRoom(int maxPlayers) => AskRandom(Math.Clamp(maxPlayers, 0, 255));
+
+    /// <summary>A random join; with <paramref name="orCreate"/> 0 or more, or a new room of that size.</summary>
+    private void AskRandom(int orCreate)
     {
         Ask(RoomAsk.Random);
-        Reliable(W(MessageType.JoinOrCreateRoom).Byte((byte)Math.Clamp(maxPlayers, 0, 255)));
+        _randomOrCreate = orCreate;
+        SendRandom();
     }
+
+    private void SendRandom() =>
+        Reliable(_randomOrCreate >= 0 ? W(MessageType.JoinOrCreateRoom).Byte((byte)_randomOrCreate) : W(MessageType.JoinRandomRoom));
 
     public void CreateRoom(string? name, int maxPlayers)
     {
@@ -334,6 +343,14 @@ public sealed class RoomClient : IDisposable
     private void Follow(RoomRedirect to)
     {
         if (InRoom || _ask == RoomAsk.None) return;
+        if ($"{to.Host}:{to.Port}" == _lostEndpoint && Clock() < _lostUntil)
+        {
+            // A room of the server just lost: a random join asks again (the lobby offers a quiet server's rooms
+            // last), anything else fails at once instead of at the connect's timeout.
+            if (_ask == RoomAsk.Random && ++_hops <= MaxRedirects) SendRandom();
+            else FailRoomRequest("room server lost");
+            return;
+        }
         var address = Resolve(to.Host);
         if (++_hops > MaxRedirects || address == null)
         {
@@ -367,6 +384,7 @@ public sealed class RoomClient : IDisposable
     {
         // The server left behind for a redirect says goodbye too late to matter.
         if (peer != _server) return;
+        if (State != ClientState.Disconnecting) (_lostEndpoint, _lostUntil) = (ServerEndpoint, Clock() + ShunLostServerSeconds);
         bool redirecting = _following != null;
         _following = null;
         _server = null;
