@@ -121,6 +121,24 @@ public sealed class DirectoryTests(ClusterFixture fixture)
     }
 
     [Fact]
+    public async Task New_rooms_go_to_the_least_loaded_server_that_renews_and_to_a_quiet_one_once_it_renews_again()
+    {
+        ForgetEarlierTests();
+        var quiet = Server("idle-a");
+        var busy = Server("idle-b");
+        var other = Server("idle-c");
+        await quiet.RenewAsync(Rooms("Idle", ("idle-a1", 2)));
+        ClusterFixture.Clock.Advance(LobbyGrain.StaleAfter);
+        await busy.RenewAsync(Rooms("Idle", ("idle-b1", 12), ("idle-b2", 12)));
+        await other.RenewAsync(Rooms("Idle", ("idle-c1", 12), ("idle-c2", 6)));
+
+        // The quiet server still carries the least on its lease; a paused one's players are leaving it.
+        Assert.Equal(RoomPlace.Elsewhere("10.0.0.c", 27690), await busy.PlaceNewRoomAsync("Idle", null));
+        await quiet.RenewAsync(Rooms("Idle", ("idle-a1", 2)));
+        Assert.Equal(RoomPlace.Elsewhere("10.0.0.a", 27690), await busy.PlaceNewRoomAsync("Idle", null));
+    }
+
+    [Fact]
     public async Task A_shard_hands_out_its_fullest_open_room_first_and_none_of_a_draining_server()
     {
         ForgetEarlierTests();

@@ -10,7 +10,7 @@ public sealed class RoomServersGrain(LeaseClock clock, IClusterMembershipService
     /// <summary>How long a pick counts as a player on its server, until the server's renewals show the room.</summary>
     public static readonly TimeSpan PickHold = TimeSpan.FromSeconds(3);
 
-    private readonly Dictionary<string, (RoomServerLoad Load, DateTimeOffset Expires)> _servers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (RoomServerLoad Load, DateTimeOffset Expires, DateTimeOffset Renewed)> _servers = new(StringComparer.Ordinal);
     private readonly HeldPlaces _picks = new();
     private readonly OpeningRooms _opening = new();
     private readonly Random _random = new();
@@ -29,7 +29,8 @@ public sealed class RoomServersGrain(LeaseClock clock, IClusterMembershipService
 
     public Task<RoomServerLoad[]> Renew(RoomServerLoad load, TimeSpan lease)
     {
-        _servers[load.Server.ServerId] = (load, clock.UtcNow + lease);
+        var now = clock.UtcNow;
+        _servers[load.Server.ServerId] = (load, now + lease, now);
         return Servers();
     }
 
@@ -42,12 +43,16 @@ public sealed class RoomServersGrain(LeaseClock clock, IClusterMembershipService
     public Task<RoomServerAddress?> TakeLeastLoaded(string askingServerId)
     {
         var now = Prune();
-        var candidates = new List<(RoomServerLoad Load, int Weight)>();
-        foreach (var (load, _) in _servers.Values)
+        var candidates = new List<(RoomServerLoad Load, int Weight, bool Fresh)>();
+        foreach (var (load, _, renewed) in _servers.Values)
         {
             int held = _picks.Count(load.Server.ServerId, now);
-            if (!load.Draining && load.Rooms + held < load.MaxRooms && load.Players + held < load.MaxPlayers) candidates.Add((load, load.Players + held));
+            if (!load.Draining && load.Rooms + held < load.MaxRooms && load.Players + held < load.MaxPlayers)
+                candidates.Add((load, load.Players + held, now - renewed < LobbyGrain.StaleAfter));
         }
+        // A server gone quiet (paused or dead, still on its lease) keeps the load it last had, which its players
+        // leaving make the least: new rooms go there only when no server that renews lately can take them.
+        if (candidates.Any(c => c.Fresh)) candidates.RemoveAll(c => !c.Fresh);
         if (candidates.Count == 0) return Task.FromResult<RoomServerAddress?>(null);
         int least = candidates.Min(c => c.Weight);
         var self = candidates.FirstOrDefault(c => c.Load.Server.ServerId == askingServerId);

@@ -23,6 +23,7 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     private readonly OpeningRooms _openedHere = new();
     private Task? _serversRenewal;
     private RoomServerLoad[] _loads = [];
+    private long _loadsAtMs = long.MinValue / 2;
     private long _nextCheckMs, _renewDueMs;
     private int _failures;
     private volatile bool _draining, _drainingSent, _left;
@@ -207,9 +208,12 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     }
 
     /// <summary>With the servers grain out of reach, the least loaded server of the last renewal's answer (this one
-    /// when it is within <see cref="RoomServersGrain.SelfMargin"/> of it), so new rooms still spread.</summary>
+    /// when it is within <see cref="RoomServersGrain.SelfMargin"/> of it), so new rooms still spread; this one when
+    /// that answer is older than a few renewals, since the server the answer calls least loaded may be the one that
+    /// went quiet (its load stays as it was while its players leave), and this one is alive.</summary>
     private RoomServerAddress LeastLoadedAsLastHeard()
     {
+        if (Environment.TickCount64 - Interlocked.Read(ref _loadsAtMs) > LobbyGrain.StaleAfter.TotalMilliseconds) return _self;
         var open = Volatile.Read(ref _loads).Where(l => !l.Draining && l.Rooms < l.MaxRooms && l.Players < l.MaxPlayers).ToArray();
         if (open.Length == 0) return _self;
         var least = open.MinBy(l => l.Players)!;
@@ -289,6 +293,7 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
         {
             var load = new RoomServerLoad(_self, snapshot.Players, snapshot.Rooms, settings.MaxRooms, settings.MaxPlayers, _draining);
             Volatile.Write(ref _loads, await Servers.Renew(load, settings.Lease).WaitAsync(settings.Lease));
+            Interlocked.Exchange(ref _loadsAtMs, Environment.TickCount64);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -107,8 +107,11 @@ public sealed class Bot : RoomClientListener
         {
             _phase = BotPhase.Connecting;
             if (_everConnected) Interlocked.Increment(ref _counters.Reconnects);
-            // Over a cluster's servers in turn: a bot whose server died comes back through another.
+            // Over a cluster's servers in turn, as the game does: a bot whose server died (the one it entered by or
+            // the room's server a redirect led to) comes back through another.
             var (host, port) = _settings.Servers[(Index + _connects++) % _settings.Servers.Length];
+            if (_lost && _settings.Servers.Length > 1 && $"{host}:{port}" == Client.ServerEndpoint)
+                (host, port) = _settings.Servers[(Index + _connects++) % _settings.Servers.Length];
             if (!Client.Connect(host, port, _settings.GameVersion)) Later(BotPhase.Away, RetryAfter * 3);
         }
     }
