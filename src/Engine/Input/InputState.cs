@@ -13,6 +13,8 @@ public sealed class InputState
     private InputFrame _before = new();
     private readonly Dictionary<Key, float> _heldUntil = new();
     private readonly HashSet<Key> _holdUnseen = new();
+    private readonly Dictionary<PadControl, float> _padHeldUntil = new();
+    private readonly HashSet<PadControl> _padUnseen = new();
     private readonly Dictionary<string, float> _smoothed = new();
 
     internal InputState(Runtime rt) => _rt = rt;
@@ -37,6 +39,13 @@ public sealed class InputState
     {
         _heldUntil[key] = _rt.Clock.unscaledTime + Math.Max(seconds, 0.0001f);
         _holdUnseen.Add(key);
+    }
+
+    /// <summary>Holds a pad button or pushes a trigger or stick direction for this many seconds of real time.</summary>
+    public void HoldPad(PadControl control, float seconds)
+    {
+        _padHeldUntil[control] = _rt.Clock.unscaledTime + Math.Max(seconds, 0.0001f);
+        _padUnseen.Add(control);
     }
 
     public void Release(Key key)
@@ -94,6 +103,16 @@ public sealed class InputState
             if (until >= t || _holdUnseen.Remove(k)) _now.KeysDown.Add(k);
             else _heldUntil.Remove(k);
             _holdUnseen.Remove(k);
+        }
+        foreach (var (c, until) in _padHeldUntil.ToArray())
+        {
+            if (until >= t || _padUnseen.Contains(c))
+            {
+                if (c.IsAxis) _now.PadAxes[c.Axis] = c.Sign;
+                else _now.PadButtons.Add(c.Button);
+            }
+            else _padHeldUntil.Remove(c);
+            _padUnseen.Remove(c);
         }
         _swallowedKeys.IntersectWith(_now.KeysDown);
         _now.KeysDown.ExceptWith(_swallowedKeys);

@@ -54,7 +54,7 @@ public static class ScenarioLimits
             case "frames": Frames(c.Arg(0)); break;
             case "wait" or "wait-real": Seconds(c.Arg(0)); break;
             case "wait-scene" when c.Args.Length > 1: Seconds(c.Arg(1)); break;
-            case "key" or "hold": Seconds(c.Arg(1)); break;
+            case "key" or "hold" or "pad": Seconds(c.Arg(1)); break;
         }
     }
 }

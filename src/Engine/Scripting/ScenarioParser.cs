@@ -7,7 +7,7 @@ public static class ScenarioParser
     {
         "load", "expect-scene", "wait-scene", "frames", "wait", "wait-real", "press", "call", "show", "hide",
         "expect-active", "expect-inactive", "expect-enabled", "expect-disabled", "expect-field", "expect-text",
-        "set-pref", "expect-pref", "expect-no-pref", "expect-log", "key", "hold", "screenshot", "background", "foreground",
+        "set-pref", "expect-pref", "expect-no-pref", "expect-log", "key", "hold", "pad", "screenshot", "background", "foreground",
         "type", "expect-on-top", "expect-layout",
     };
 

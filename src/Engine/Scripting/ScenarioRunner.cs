@@ -178,6 +178,15 @@ public sealed class ScenarioRunner
                     _waitUntil = () => _rt.Clock.unscaledTime >= releaseAt;
                 }
                 break;
+            case "pad":
+                if (!PadControl.TryName(c.Arg(0), out var control)) throw new ScenarioException($"no pad control named '{c.Arg(0)}'");
+                float held = ScenarioLimits.Seconds(c.Arg(1));
+                _rt.Input.HoldPad(control, held);
+                float letGo = _rt.Clock.unscaledTime + held;
+                // one frame with it let go before the next line, so two presses in a row are two presses
+                bool released = false;
+                _waitUntil = () => _rt.Clock.unscaledTime >= letGo && (released || !(released = true));
+                break;
             case "screenshot":
                 TakeScreenshot(ScenarioParser.RestAfter(c, 0));
                 break;

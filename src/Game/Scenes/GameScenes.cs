@@ -36,5 +36,6 @@ public static class GameScenes
         CarResources.Register(rt);
         DevScenarioVerbs.Register(rt);
         using (rt.Enter()) UiKit.SaveNotice.Install();
+        UiKit.Keyboard.PadKeyboard.Install(rt);
     }
 }

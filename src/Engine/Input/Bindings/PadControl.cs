@@ -41,6 +41,34 @@ public readonly record struct PadControl(int Button, int Axis, int Sign)
         return None;
     }
 
+    private static readonly Dictionary<string, PadControl> Names = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Up"] = ForButton(1),
+        ["Right"] = ForButton(2),
+        ["Down"] = ForButton(3),
+        ["Left"] = ForButton(4),
+        ["Y"] = ForButton(5),
+        ["B"] = ForButton(6),
+        ["A"] = ForButton(7),
+        ["X"] = ForButton(8),
+        ["LB"] = ForButton(9),
+        ["RB"] = ForButton(11),
+        ["LT"] = ForAxis(4, 1),
+        ["RT"] = ForAxis(5, 1),
+        ["Back"] = ForButton(13),
+        ["Start"] = ForButton(15),
+        ["L3"] = ForButton(16),
+        ["R3"] = ForButton(17),
+        ["LS-Up"] = ForAxis(1, 1),
+        ["LS-Down"] = ForAxis(1, -1),
+        ["LS-Left"] = ForAxis(0, -1),
+        ["LS-Right"] = ForAxis(0, 1),
+    };
+
+    /// <summary>A control by the name a script gives it: A, B, X, Y, LB, RB, LT, RT, Back, Start, L3, R3, the D-pad's
+    /// Up, Down, Left and Right, and the left stick's LS-Up, LS-Down, LS-Left and LS-Right.</summary>
+    public static bool TryName(string name, out PadControl control) => Names.TryGetValue(name, out control);
+
     /// <summary>Stored form: "b7" a button, "a5+" / "a0-" an axis direction, "" none.</summary>
     public override string ToString() =>
         IsNone ? "" : IsAxis ? "a" + Axis.ToString(CultureInfo.InvariantCulture) + (Sign < 0 ? "-" : "+") : "b" + Button.ToString(CultureInfo.InvariantCulture);

@@ -13,6 +13,7 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
     private string _text = "";
     private int _caret, _anchor;
     private float _blink;
+    private int _activatedFrame = -1;
 
     public Text? textComponent;
     public Text? placeholder;
@@ -66,6 +67,7 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
     {
         if (!IsInteractable()) return;
         isFocused = true;
+        _activatedFrame = Runtime.Current.Clock.frameCount;
         Runtime.Current.Input.GiveKeysTo(this);
         _caret = _anchor = _text.Length;
         Show();
@@ -87,7 +89,13 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
         DeactivateInputField();
     }
 
-    public override void Submit() => ActivateInputField();
+    /// <summary>Enter types into the field; a pad's A, with no keys to type on, opens the on-screen keyboard when the game has one.</summary>
+    public override void Submit()
+    {
+        var rt = Runtime.Current;
+        if (rt.Input.LastDevice == InputDevice.Gamepad && rt.Services.Get<IPadTextEntry>() is { } keyboard && keyboard.Edit(this)) return;
+        ActivateInputField();
+    }
 
     protected internal override void Start() => Show();
 
@@ -104,7 +112,8 @@ public sealed class InputField : Selectable, ITextHolder, IPointerClickHandler, 
         var input = Runtime.Current.Input;
         foreach (int cp in input.Current.TypedChars)
             if (System.Text.Rune.IsValid(cp)) Insert(char.ConvertFromUtf32(cp));
-        HandleKeys(input);
+        // the Enter that opened the field from the focus ring does not also close it
+        if (_activatedFrame != Runtime.Current.Clock.frameCount) HandleKeys(input);
     }
 
     private void HandleKeys(InputState input)

@@ -10,6 +10,12 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     public bool interactable = true;
     /// <summary>Reached by Tab and the arrow keys.</summary>
     public bool navigable = true;
+    /// <summary>Where the arrows and the D-pad go from here; unset, they step through the screen in reading order.</summary>
+    public Selectable? navUp, navDown, navLeft, navRight;
+    /// <summary>Where the ring starts when its screen comes up (the main menu's play), before the reading order's first.</summary>
+    public bool focusFirst;
+    /// <summary>A pad button (raylib's number) that presses this control while its popup is on top; 0 for none.</summary>
+    public int padShortcut;
     /// <summary>The screen's back or the popup's close: Escape and the pad's B press it.</summary>
     public bool cancel;
     public Color normalColor = Color.white;

@@ -10,7 +10,8 @@ public sealed partial class EventSystem
     private IEnumerable<GameObject> Roots(ModalScope? modal) =>
         modal != null ? [modal.gameObject] : UISystem.Of(_rt).Ordered().Select(c => c.gameObject);
 
-    /// <summary>Escape or B presses the way back of the top popup or, with none open, of the screen drawn last;
+    /// <summary>Escape or B presses the way back of the top popup or, with none open, of the screen drawn last; a pad
+    /// button a control of the top popup names presses it;
     /// LB and RB (or Page Up and Down) step the screen's tab strip, LT and RT a strip inside it. True when one acted.</summary>
     private bool Shortcuts(InputState input)
     {
@@ -23,6 +24,13 @@ public sealed partial class EventSystem
             if (padBack) input.SwallowPad(PadB);
             focusVisible = true;
             back.Submit();
+            return true;
+        }
+        if (top != null && input.Current.PadButtons.FirstOrDefault(b => !input.Previous.PadButtons.Contains(b)) is int pressed and > 0
+            && Roots(top).SelectMany(r => r.GetComponentsInChildren<Selectable>()).FirstOrDefault(s => s.padShortcut == pressed && s.IsInteractable()) is { } shortcut)
+        {
+            input.SwallowPad(pressed);
+            shortcut.Submit();
             return true;
         }
         int outer = (PadDown(input, PadRightBumper) || input.GetKeyDown(Key.PageDown) ? 1 : 0) - (PadDown(input, PadLeftBumper) || input.GetKeyDown(Key.PageUp) ? 1 : 0);

@@ -52,14 +52,22 @@ public sealed partial class EventSystem
         if (go != null) ExecuteEvents.Execute<ISelectHandler>(go, h => h.OnSelect());
     }
 
-    /// <summary>The modal popup on top, or null when none is open.</summary>
+    /// <summary>The modal popup on top, or null when none is open: the one on the canvas drawn last, and of those the one
+    /// opened last (a tour callout opened under the advert question does not take its keys).</summary>
     public ModalScope? TopModal
     {
         get
         {
-            for (int i = _modals.Count - 1; i >= 0; i--)
-                if (EngineObject.IsAlive(_modals[i].Modal) && _modals[i].Modal.isActiveAndEnabled) return _modals[i].Modal;
-            return null;
+            ModalScope? top = null;
+            int topOrder = int.MinValue;
+            foreach (var (m, _) in _modals)
+            {
+                if (!EngineObject.IsAlive(m) || !m.isActiveAndEnabled) continue;
+                int order = m.GetComponentInParent<Canvas>()?.sortingOrder ?? 0;
+                if (top != null && order < topOrder) continue;
+                (top, topOrder) = (m, order);
+            }
+            return top;
         }
     }
 
@@ -67,7 +75,7 @@ public sealed partial class EventSystem
     {
         _modals.RemoveAll(m => m.Modal == modal);
         _modals.Add((modal, _selected));
-        FocusInto(modal);
+        if (TopModal == modal) FocusInto(modal);
     }
 
     internal void CloseModal(ModalScope modal)
@@ -80,6 +88,8 @@ public sealed partial class EventSystem
         // Closing gives the focus back to what had it, when that is still there to press.
         if (_selected == null && before != null && before.activeInHierarchy && Reachable(before)) SetSelectedGameObject(before);
         if (TopModal is { } top && _selected == null) FocusInto(top);
+        // a pad or keyboard player is left on the screen under it, not on nothing
+        else if (_selected == null && focusVisible) SetSelectedGameObject(StartOf(Candidates(null))?.gameObject);
     }
 
     /// <summary>Draws the focus ring round the focused control (the interface renderer calls this right after the control).</summary>
@@ -119,7 +129,19 @@ public sealed partial class EventSystem
     private Selectable? StartOf(List<Selectable> all)
     {
         var tabs = Roots(TopModal).SelectMany(r => r.GetComponentsInChildren<TabStrip>()).SelectMany(t => t.tabs).ToHashSet();
-        return all.FirstOrDefault(s => !s.cancel && !tabs.Contains(s)) ?? all.FirstOrDefault();
+        // the screen with a way back is the one in front: its controls before the top bar's
+        var screen = all.LastOrDefault(s => s.cancel) is { } back ? ScreenOf(back.transform) : null;
+        bool Content(Selectable s) => !s.cancel && !tabs.Contains(s);
+        return all.FirstOrDefault(s => s.focusFirst)
+            ?? all.FirstOrDefault(s => Content(s) && (screen == null || s.transform.IsChildOf(screen)))
+            ?? all.FirstOrDefault(Content) ?? all.FirstOrDefault();
+    }
+
+    /// <summary>The child of the canvas that holds <paramref name="t"/>: the screen or popup it belongs to.</summary>
+    private static Transform ScreenOf(Transform t)
+    {
+        while (t.parent != null && t.parent.GetComponent<Canvas>() == null) t = t.parent;
+        return t;
     }
 
     private bool Reachable(GameObject go) => TopModal is not { } top || go.transform.IsChildOf(top.transform);
@@ -216,14 +238,27 @@ public sealed partial class EventSystem
         if (input.KeysTaken) return; // a text field or a key binding listening owns the keys
         if (Shortcuts(input)) return;
         // the pad's D-pad (raylib 1 up, 2 right, 3 down, 4 left) and left stick move the ring like the arrows
-        bool next = input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right)
-            || PadDown(input, 3) || PadDown(input, 2) || StickPushed(input, 1, -1) || StickPushed(input, 0, 1);
-        bool prev = input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left)
-            || PadDown(input, 1) || PadDown(input, 4) || StickPushed(input, 1, 1) || StickPushed(input, 0, -1);
+        bool down = input.GetKeyDown(Key.Down) || PadDown(input, 3) || StickPushed(input, 1, -1);
+        bool right = input.GetKeyDown(Key.Right) || PadDown(input, 2) || StickPushed(input, 0, 1);
+        bool up = input.GetKeyDown(Key.Up) || PadDown(input, 1) || StickPushed(input, 1, 1);
+        bool left = input.GetKeyDown(Key.Left) || PadDown(input, 4) || StickPushed(input, 0, -1);
+        bool next = input.GetKeyDown(Key.Tab) || down || right, prev = up || left;
         // Alt+Enter switches full screen; it presses nothing
         bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         bool submit = (input.GetKeyDown(Key.Enter) && !alt) || PadDown(input, 7);
-        if (next || prev)
+        // a control that names its neighbours (a grid of keys) is left the way the arrow points; any other goes to
+        // the nearest control that way, and only where there is none on through the reading order
+        var from = _selected?.GetComponent<Selectable>();
+        var neighbour = from == null ? null : down ? from.navDown : up ? from.navUp : right ? from.navRight : left ? from.navLeft : null;
+        if (neighbour != null && !(EngineObject.IsAlive(neighbour) && neighbour.IsInteractable() && Reachable(neighbour.gameObject))) neighbour = null;
+        if (neighbour == null && from != null && (up || down || left || right) && from.IsInteractable())
+            neighbour = Beside(from, Candidates(TopModal), new Vector2(right ? 1 : left ? -1 : 0, down ? 1 : up ? -1 : 0));
+        if (neighbour != null)
+        {
+            SetSelectedGameObject(neighbour.gameObject);
+            focusVisible = true;
+        }
+        else if (next || prev)
         {
             var all = Candidates(TopModal);
             if (all.Count == 0) return;

@@ -58,6 +58,7 @@ internal static class MainPanel
     private static Button PlayButton(GameObject column, AnaMenu menu)
     {
         var play = Ui.Button(column, "Play", Texts.Play, menu, nameof(AnaMenu.Basla), ButtonStyle.Primary);
+        play.focusFirst = true;
         var caption = play.transform.Find("Text")!.GetComponent<Text>()!;
         caption.rectTransform.Stretch(12, 26, 12, 2);
         caption.resizeTextMaxSize = caption.fontSize = ButtonStyle.Primary.TextSize - 4f;

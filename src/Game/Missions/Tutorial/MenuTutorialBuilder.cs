@@ -52,7 +52,7 @@ public static class MenuTutorialBuilder
         go.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-16, 14), new Vector2(170, 42), new Vector2(1f, 0f));
         if (!last)
         {
-            var skip = Ui.Button(g, "Skip", MenuTutorialTexts.Skip, click, nameof(TutorialClick.hideTutorial), small);
+            var skip = Ui.GoesBack(Ui.Button(g, "Skip", MenuTutorialTexts.Skip, click, nameof(TutorialClick.hideTutorial), small));
             skip.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0f), new Vector2(16, 14), new Vector2(130, 42), new Vector2(0f, 0f));
         }
         g.AddComponent<ModalScope>().firstFocus = go;
