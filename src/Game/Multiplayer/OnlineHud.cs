@@ -28,6 +28,7 @@ public static class OnlineHud
         {
             var manager = new GameObject("OnlineRoomManager").AddComponent<OnlineRoomManager>();
             var (panel, status) = ChatPanel(t);
+            UiKit.Keyboard.KeyboardScreen.Build();
             manager.chat = panel;
             manager.status = status;
             Challenges(t, drag);

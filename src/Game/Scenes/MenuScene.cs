@@ -42,6 +42,8 @@ public static class MenuScene
         SettingsPanel.Build(canvas, menu, settings);
         CustomizationPanels.Build(canvas, menu);
         MenuPopups.Build(canvas, menu);
+        // the plate's field
+        UiKit.Keyboard.KeyboardScreen.Build();
         NoCoinsPopup.Build(canvas, menu);
         LevelScreen.BuildInMenu(canvas, careers, menu.AnaMenu1);
         Vexa.Game.Driving.Highway.HighwayMenu.BuildInMenu(canvas, highways, menu.AnaMenu1);

@@ -31,7 +31,8 @@ public sealed class OnScreenKeyboardTests : IDisposable
         field.text = text;
         var submitted = new List<string>();
         field.onSubmit.AddListener(submitted.Add);
-        var keyboard = PadKeyboard.Install(_f.Runtime).Keyboard;
+        PadKeyboard.Install(_f.Runtime);
+        var keyboard = KeyboardScreen.Build();
         keyboard.Open(field);
         return (keyboard, field, submitted);
     }

@@ -45,6 +45,7 @@ public static class NameScreen
         var ok = Ui.Button(w.Body, "Confirm", Confirm, isim, nameof(Isim.IsimOnayla), ButtonStyle.Primary with { TextSize = 24, Height = 56 });
         ok.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(260, 56), new Vector2(0.5f, 0f));
         Languages(canvas);
+        UiKit.Keyboard.KeyboardScreen.Build();
     }
 
     /// <summary>A row of the languages under the panel, each by its own name; a choice reloads this screen in it.</summary>

@@ -12,7 +12,10 @@ public static class KeyboardScreen
     // raylib's pad buttons: X erases, Y types a space, LB shifts, Start is done (B, the way back, cancels)
     private const int PadX = 8, PadY = 5, PadLeftBumper = 9, PadStart = 15;
 
-    public static OnScreenKeyboard Build(GameObject canvas)
+    /// <summary>The keyboard on its own canvas above every screen of the scene; scenes with a text field build one.</summary>
+    public static OnScreenKeyboard Build() => Build(Ui.Canvas("KeyboardCanvas", order: 9_000));
+
+    private static OnScreenKeyboard Build(GameObject canvas)
     {
         var scrim = Ui.Scrim(canvas, "OnScreenKeyboard");
         var w = Window.Build(scrim, "Window", KeyboardTexts.Title, new Vector2(980, 530), offset: new Vector2(0, 0));
