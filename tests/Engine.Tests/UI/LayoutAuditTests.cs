@@ -54,7 +54,7 @@ public class LayoutAuditTests
     }
 
     [Fact]
-    public void Rows_scrolled_out_of_their_mask_are_not_checked_and_an_exemption_keeps_its_subtree_out_of_the_overlap_check()
+    public void Rows_scrolled_out_of_their_mask_and_faded_out_controls_are_not_checked()
     {
         using var rig = new UITestRig();
         var (scroll, content) = UIFactory.ScrollList("List", rig.Canvas.transform);
@@ -63,11 +63,6 @@ public class LayoutAuditTests
         var hidden = UIFactory.Rect("Faded", rig.Canvas.transform).Stretch();
         hidden.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
         rig.ButtonAt("Ghost", 0, 0, 400, 300, hidden);
-        Assert.Empty(Check(rig));
-
-        var overlay = UIFactory.Rect("Overlay", rig.Canvas.transform).Stretch();
-        overlay.gameObject.AddComponent<LayoutExemption>().Reason = "test";
-        rig.ButtonAt("Over", 0, 0, 100, 100, overlay);
         Assert.Empty(Check(rig));
     }
 }

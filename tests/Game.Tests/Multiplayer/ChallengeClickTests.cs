@@ -8,7 +8,8 @@ using Vexa.Packages.Networking.Server;
 
 namespace Vexa.Game.Tests.Multiplayer;
 
-/// <summary>Two games in the real online city: a mouse click on the CHALLENGE button reaches the other player.</summary>
+/// <summary>Two games in the real online city: a mouse click on the CHALLENGE button reaches the other player, and the
+/// online panels fit every window size beside the driving HUD.</summary>
 public sealed class ChallengeClickTests
 {
     private sealed class Mouse : IInputBackend
@@ -97,6 +98,41 @@ public sealed class ChallengeClickTests
         for (int i = 0; i < 300 && !popup.gameObject.activeSelf; i++) Tick(1);
         Assert.True(popup.gameObject.activeSelf, "popup shown");
         using (b.Enter()) AssertInside(popup.DragPopupTxt!);
+    }
+
+    [Fact]
+    public void The_chat_the_challenge_button_and_the_race_popup_fit_every_window_size()
+    {
+        using var server = new RoomServer(new RoomServerOptions { Port = 0, LoopbackOnly = true });
+        Assert.True(server.Start());
+        server.StartThread();
+        using var a = Game(server.Port, 1);
+        using var b = Game(server.Port, 2);
+        void Tick(int n) { for (int i = 0; i < n; i++) { a.Tick(1f / 60f); b.Tick(1f / 60f); Thread.Sleep(1); } }
+        ButtonDrag button;
+        using (a.Enter()) button = GameObject.FindObjectOfType<ButtonDrag>(true)!;
+        for (int i = 0; i < 600 && !button.gameObject.activeSelf; i++) Tick(1);
+        Assert.True(button.gameObject.activeSelf, "button shown");
+        Assert.Null(Layout(a));
+
+        using (a.Enter()) button.ShowDragPopup();
+        DragMultiPopup popup;
+        using (b.Enter()) popup = GameObject.FindObjectOfType<DragMultiPopup>(true)!;
+        for (int i = 0; i < 300 && !popup.gameObject.activeSelf; i++) Tick(1);
+        Assert.True(popup.gameObject.activeSelf, "popup shown");
+        Assert.Null(Layout(b));
+    }
+
+    private static string? Layout(Runtime rt)
+    {
+        var script = new ScenarioRunner(rt, "online layout", "expect-layout\n");
+        for (int frame = 0; frame < 100 && !script.Finished; frame++)
+        {
+            script.Advance();
+            if (!script.Finished) rt.Tick(1f / 60f);
+        }
+        Assert.True(script.Finished, "the layout check finished");
+        return script.Failure;
     }
 
     private static void AssertInside(Text label)

@@ -6,7 +6,7 @@ namespace Vexa.Engine.UI;
 /// is the popup (<see cref="ModalScope"/>) it sits in, so a popup may cover the page under it; outside popups every
 /// canvas is one depth (a HUD layer's buttons must not sit on another layer's).
 /// Under a mask only the part left visible counts; a control inside another (a card's buy button) may overlap
-/// its container; a subtree marked with <see cref="LayoutExemption"/> is left out of the overlap check.
+/// its container. Decoration (panels, backdrops, scrims, pictures) is not judged: only what a player presses or reads.
 /// </summary>
 public static class LayoutAudit
 {
@@ -16,7 +16,7 @@ public static class LayoutAudit
     private const float Slack = 1f;
     private static readonly object Base = new(); // everything outside a popup, whichever canvas holds it // a pixel of rounding either way
 
-    private sealed record Item(Component Part, Rect Visible, object Depth, bool Exempt);
+    private sealed record Item(Component Part, Rect Visible, object Depth);
 
     /// <summary>The problems found, one sentence each; empty when the screen is sound.</summary>
     public static List<string> Check(Runtime rt, int width, int height)
@@ -24,13 +24,13 @@ public static class LayoutAudit
         var items = new List<Item>();
         var ui = UISystem.Of(rt);
         ui.RebuildLayouts();
-        foreach (var canvas in ui.Ordered().ToArray()) Walk(canvas.gameObject, 1f, null, Base, false, items);
+        foreach (var canvas in ui.Ordered().ToArray()) Walk(canvas.gameObject, 1f, null, Base, items);
         var problems = new List<string>();
         var window = new Rect(-Slack, -Slack, width + 2 * Slack, height + 2 * Slack);
         foreach (var it in items)
             if (!Inside(it.Visible, window))
                 problems.Add($"{Kind(it.Part)} {PathOf(it.Part)} at {Show(it.Visible)} leaves the {width}x{height} window");
-        var controls = items.Where(i => i.Part is not Text && !i.Exempt).ToList();
+        var controls = items.Where(i => i.Part is not Text).ToList();
         for (int a = 0; a < controls.Count; a++)
             for (int b = a + 1; b < controls.Count; b++)
             {
@@ -44,26 +44,25 @@ public static class LayoutAudit
     }
 
     // A control's own caption is judged with its control, so a text is an item only outside every control.
-    private static void Walk(GameObject go, float alpha, Rect? clip, object depth, bool exempt, List<Item> items, bool inControl = false)
+    private static void Walk(GameObject go, float alpha, Rect? clip, object depth, List<Item> items, bool inControl = false)
     {
         if (!go.activeSelf) return;
         if (go.GetComponent<CanvasGroup>() is { } group) alpha *= group.alpha;
         if (alpha <= 0.001f) return;
         if (go.GetComponent<ModalScope>() is { enabled: true } modal) depth = modal;
-        exempt |= go.GetComponent<LayoutExemption>() != null;
         var rtf = go.GetComponent<RectTransform>();
         if (rtf != null)
         {
             var r = rtf.screenRect;
             var visible = clip is { } c ? r.Intersect(c) : r;
             bool shown = visible.width > Slack && visible.height > Slack;
-            if (shown && ControlOf(go) is { } control) items.Add(new Item(control, visible, depth, exempt));
+            if (shown && ControlOf(go) is { } control) items.Add(new Item(control, visible, depth));
             if (shown && !inControl && go.GetComponent<Text>() is { enabled: true } text && text.text.Length > 0 && text.color.a * alpha > 0.001f)
-                items.Add(new Item(text, visible, depth, exempt));
+                items.Add(new Item(text, visible, depth));
             if (go.GetComponent<RectMask2D>() is { enabled: true }) clip = visible;
         }
         inControl |= ControlOf(go) != null;
-        foreach (var child in go.transform.children.ToArray()) Walk(child.gameObject, alpha, clip, depth, exempt, items, inControl);
+        foreach (var child in go.transform.children.ToArray()) Walk(child.gameObject, alpha, clip, depth, items, inControl);
     }
 
     /// <summary>What answers the pointer on this object: a button or slider, a hold pad, a steering wheel, a scroll view.</summary>
