@@ -72,7 +72,7 @@ public static class GhostHud
     // Longer translations shrink to their box instead of running into the figure beside them.
     private static Text Fit(Text t, TextAnchor alignment)
     {
-        (t.alignment, t.wrap, t.resizeTextForBestFit, t.resizeTextMaxSize, t.resizeTextMinSize) = (alignment, false, true, t.fontSize, 10f);
+        (t.alignment, t.wrap, t.overflow) = (alignment, false, TextOverflow.Shrink);
         return t;
     }
 
