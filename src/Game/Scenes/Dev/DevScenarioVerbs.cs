@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.Rendering;
 using Vexa.Engine.Scripting;
 using Vexa.Game.Missions.Levels.Autopilot;
 using Vexa.Packages.Vehicle;
@@ -8,11 +9,28 @@ namespace Vexa.Game.Scenes.Dev;
 /// <summary>
 /// Scenario commands for testing and screenshots, never offered to players:
 /// <c>autopilot on|steer|off</c> hands the player's car to the ramp autopilot on the ramp level being played
-/// (steer: the autopilot steers, the player's keys work the pedals), and back.
+/// (steer: the autopilot steers, the player's keys work the pedals), and back; <c>camera overhead|chase</c> looks
+/// straight down on the course, or follows the car again.
 /// </summary>
 public static class DevScenarioVerbs
 {
-    public static void Register(Runtime rt) => ScenarioVerbs.Of(rt).Add("autopilot", Autopilot);
+    public static void Register(Runtime rt)
+    {
+        var verbs = ScenarioVerbs.Of(rt);
+        verbs.Add("autopilot", Autopilot);
+        verbs.Add("camera", View);
+    }
+
+    private static void View(ScenarioCommand c)
+    {
+        var camera = Camera.Live ?? throw new ScenarioException("no camera is drawing");
+        switch (c.Arg(0))
+        {
+            case "overhead": OverheadView.Show(camera); break;
+            case "chase": OverheadView.Hide(camera); break;
+            default: throw new ScenarioException($"'{c.Arg(0)}': camera takes overhead or chase");
+        }
+    }
 
     private static void Autopilot(ScenarioCommand c)
     {
