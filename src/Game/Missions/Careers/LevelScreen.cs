@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.Boards;
 using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.State;
 using Vexa.Game.UiKit;
@@ -43,8 +44,9 @@ public static class LevelScreen
         Ui.Tabs(screen, tabs.modeTabs.Select(i => i!.GetComponent<Button>()!), () => Array.IndexOf(tabs.modes, sel.gameplayType));
         Ui.Pager(screen, sel.previous_btn.GetComponent<Button>()!, sel.next_btn.GetComponent<Button>()!, inner: true);
         QuickStarts(t, sel);
-        GhostHud.Toggle(t, Centre, new Vector2(-160, -196), new Vector2(300, 46));
-        GhostHud.WatchButton(screen, t, mission: false, Centre, new Vector2(160, -196), new Vector2(300, 46));
+        GhostHud.Toggle(t, Centre, new Vector2(-330, -196), new Vector2(300, 46));
+        GhostHud.WatchButton(screen, t, mission: false, Centre, new Vector2(0, -196), new Vector2(300, 46));
+        LevelScreenBoardLayout.Build(t, sel, new Vector2(330, -196), new Vector2(300, 46));
         screen.SetActive(true);
         return sel;
     }

@@ -35,7 +35,20 @@ public sealed class GhostRace : Behaviour
     /// <summary>The kept run being watched instead of driven; null while driving.</summary>
     public string? Watching => _watching;
 
-    protected override void Awake() => _watching = GhostWatch.Take();
+    protected override void Awake()
+    {
+        _watching = GhostWatch.Take();
+        _rival = RivalGhost.Take().Run;
+    }
+
+    // Another player's run handed over for this scene: raced or watched in place of the kept best.
+    private GhostRun? _rival;
+
+    // Only for its own level, and driven on the course as it is now.
+    private bool IsRival(string key) => _rival != null && _rival.Key == key && _rival.Course == _course;
+
+    /// <summary>The run raced or watched is another player's (a board's top run), not the kept best.</summary>
+    public bool RacingRival => _rival != null && _ghost?.Run == _rival;
     private GhostRecorder? _recorder;
     private GhostPlayback? _ghost;
     private GhostCar? _car;
@@ -94,7 +107,8 @@ public sealed class GhostRace : Behaviour
         if (raced == null) return null;
         // The end screen shows the finish against the ghost; the HUD's split would only show through it.
         splitPanel?.SetActive(false);
-        return new GhostOutcome(result - raced.Result, kept, higherIsBetter);
+        // A rival is beaten by beating its result; the kept best only by replacing it.
+        return new GhostOutcome(result - raced.Result, raced == _rival ? raced.BeatenBy(result) : kept, higherIsBetter);
     }
 
     /// <summary>The mission is complete: its time since the start countdown is the run's result; the outcome against the ghost raced, if any.</summary>
@@ -149,7 +163,9 @@ public sealed class GhostRace : Behaviour
     {
         _key = key;
         _recorder = new GhostRecorder();
-        if (GhostChoice.ShowGhost && GhostStore.Current.Load(_key, _course) is { } run && run.Frames.Count > 1)
+        // A rival asked for by name is raced whatever the ghost switch says.
+        var run = IsRival(key) ? _rival : GhostChoice.ShowGhost ? GhostStore.Current.Load(_key, _course) : null;
+        if (run is { Frames.Count: > 1 })
         {
             _ghost = new GhostPlayback(run);
             _car = GhostCar.Spawn(run);
@@ -162,7 +178,7 @@ public sealed class GhostRace : Behaviour
     // A run that cannot be read any more is driven instead.
     private bool BeginWatching()
     {
-        var run = GhostStore.Current.Load(_watching!, _course);
+        var run = IsRival(_watching!) ? _rival : GhostStore.Current.Load(_watching!, _course);
         if (run == null || run.Frames.Count < 2)
         {
             _watching = null;
