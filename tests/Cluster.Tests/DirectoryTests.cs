@@ -189,25 +189,21 @@ public sealed class DirectoryTests(ClusterFixture fixture)
         Assert.Contains((await a.FindRandomOpenRoomAsync("Steer")).Room, new[] { "sa1", "sa2", "sa3", "sa4", "sb1", "sb2", "sb3", "sb4", "sc3" });
     }
 
-    /// <summary>A dead server's players arrive at once and find no open room: the first opens one and the next
-    /// eleven wait for it to show, instead of each opening its own.</summary>
-    [Fact]
-    public async Task A_burst_of_games_that_find_no_open_room_opens_one_room_for_every_twelve()
+    /// <summary>Games arriving at once on <paramref name="asked"/>; one told "none" makes its own room, on
+    /// <paramref name="opener"/>, which reports it at once. Returns the answers and the rooms opened.</summary>
+    private static async Task<(RoomPlace[] Places, List<(string, int)> Opened)> Burst(ClusterPlacement asked, ClusterPlacement opener, string lobby, int games)
     {
-        ForgetEarlierTests();
-        var server = Server("burst-a");
         var opened = new List<(string, int)>();
         using var renewals = new SemaphoreSlim(1);
         async Task<RoomPlace> Arrive()
         {
-            var place = await server.FindRandomOpenRoomAsync("Burst");
+            var place = await asked.FindRandomOpenRoomAsync(lobby);
             if (place.Kind != RoomPlaceKind.None) return place;
-            // The game's answer to "none": its own room, which the server reports at once.
             await renewals.WaitAsync();
             try
             {
-                opened.Add(($"burst-{opened.Count}", 1));
-                await server.RenewAsync(Rooms("Burst", opened.ToArray()));
+                opened.Add(($"{lobby}-{opened.Count}", 1));
+                await opener.RenewAsync(Rooms(lobby, opened.ToArray()));
             }
             finally
             {
@@ -215,11 +211,39 @@ public sealed class DirectoryTests(ClusterFixture fixture)
             }
             return place;
         }
+        return (await Task.WhenAll(Enumerable.Range(0, games).Select(_ => Arrive())), opened);
+    }
 
-        var places = await Task.WhenAll(Enumerable.Range(0, 24).Select(_ => Arrive()));
+    /// <summary>A dead server's players arrive at once and find no open room: the first opens one and the next
+    /// eleven wait for it to show, instead of each opening its own.</summary>
+    [Fact]
+    public async Task A_burst_of_games_that_find_no_open_room_opens_one_room_for_every_twelve()
+    {
+        ForgetEarlierTests();
+        var server = Server("burst-a");
+        var (places, opened) = await Burst(server, server, "Burst", 24);
         Assert.Equal(2, opened.Count);
         Assert.Equal(22, places.Count(p => p.Kind == RoomPlaceKind.Here));
         Assert.All(places.Where(p => p.Kind == RoomPlaceKind.Here).GroupBy(p => p.Room), g => Assert.Equal(11, g.Count()));
+    }
+
+    /// <summary>Likewise for games steered at once to a restarted server that has no room yet: one room there.</summary>
+    [Fact]
+    public async Task A_burst_of_games_steered_to_an_empty_restarted_server_opens_one_room_there()
+    {
+        ForgetEarlierTests();
+        var a = Server("sburst-a");
+        var b = Server("sburst-b");
+        var restarted = Server("sburst-c");
+        var aRooms = Rooms("SteerBurst", Enumerable.Range(0, 4).Select(i => ($"sba{i}", 11)).ToArray());
+        await a.RenewAsync(aRooms);
+        await b.RenewAsync(Rooms("SteerBurst", Enumerable.Range(0, 4).Select(i => ($"sbb{i}", 11)).ToArray()));
+        await restarted.RenewAsync(new LeaseSnapshot(0, new Dictionary<string, LobbyRoom[]>()));
+        await a.RenewAsync(aRooms);
+
+        var (places, opened) = await Burst(a, restarted, "SteerBurst", 12);
+        Assert.Single(opened);
+        Assert.Equal(11, places.Count(p => p == RoomPlace.Elsewhere("10.0.0.c", 27690, "SteerBurst-0")));
     }
 
     [Fact]

@@ -67,19 +67,18 @@ public sealed class ClusterPlacement(IGrainFactory grains, PlacementSettings set
     public Task<RoomPlace> FindRandomOpenRoomAsync(string lobby) => Timed("random", () => TakeOpenRoom(lobby));
 
     /// <summary>Some joins are steered to a server with less than a room's worth of players (a restarted one): its
-    /// fullest open room, or a new room there. A lobby with no open room may have one opening (a burst of games
-    /// that lost their server): a game counted into it looks again a few times before it opens its own.</summary>
+    /// fullest open room, or a new room there (the create goes to the least loaded server). A lobby with no open
+    /// room may have one opening (a burst of games that lost their server, or of steered games that found the
+    /// restarted server empty): a game counted into it looks again a few times before it opens its own.</summary>
     private async Task<RoomPlace> TakeOpenRoom(string lobby)
     {
         var only = Random.Shared.Next(settings.SteerOneIn) == 0 ? Underloaded() : null;
-        // A steered game with no open room there makes one, and the create goes to the least loaded server.
-        if (only != null) return await FreshFirst(lobby, only);
-        var place = await FreshFirst(lobby, null);
+        var place = await FreshFirst(lobby, only);
         if (place.Kind != RoomPlaceKind.None || !await InOpening(lobby)) return place;
         for (int look = 0; place.Kind == RoomPlaceKind.None && look < OpeningLooks; look++)
         {
             await Task.Delay(settings.OpeningLookEvery);
-            place = await FreshFirst(lobby, null);
+            place = await FreshFirst(lobby, only);
         }
         return place;
     }
