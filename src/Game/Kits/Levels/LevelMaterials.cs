@@ -40,6 +40,9 @@ public static class LevelMaterials
     private static readonly Dictionary<int, (Material, Material)> Palettes = [];
 
     /// <summary>The deck and kicker materials of a ramp level: each level its own colours.</summary>
+    /// <summary>The deck colour of ramp level <paramref name="index"/> (its course's picture is drawn in it).</summary>
+    public static Color RampDeckColour(int index) => RampColours[Math.Abs(index) % RampColours.Length].Deck;
+
     public static (Material Deck, Material Accent) RampPalette(int index)
     {
         index = Math.Abs(index) % RampColours.Length;

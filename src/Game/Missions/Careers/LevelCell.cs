@@ -1,11 +1,12 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 namespace Vexa.Game.Missions.Careers;
 
-/// <summary>One level on the level screen: its number, best result, lock overlay, highlight and stars.</summary>
+/// <summary>One level on the level screen: its number, course picture, best result, lock overlay, highlight and stars.</summary>
 public sealed class LevelCell : Behaviour
 {
     public Component? text;
@@ -15,6 +16,9 @@ public sealed class LevelCell : Behaviour
     public Component? StarFiller;
     /// <summary>The stored best: a time, or points for drift; empty until the level is finished.</summary>
     public Component? best;
+
+    /// <summary>The picture of the level's course (an image), hidden for a level without one.</summary>
+    public Component? picture;
 
     /// <summary>The cell's button (pressed to pick and start the level).</summary>
     public Component? button;
@@ -39,6 +43,11 @@ public sealed class LevelCell : Behaviour
         if (open && k == 1 && s >= 1) Ui.SetFill(stars, s * 0.3333f);
 
         Ui.SetText(text, LevelLabel + (level + 1).ToString(CultureInfo.InvariantCulture));
+        if (picture is Image image)
+        {
+            image.sprite = LevelPictures.Of(mode, level);
+            image.enabled = image.sprite != null;
+        }
         string bestKey = PrefKeys.LevelBest(mode, level);
         Ui.SetText(best, PlayerPrefs.HasKey(bestKey)
             ? BestLabel + Vexa.Game.Missions.LevelEnd.EndLevelScript.Format(mode == LevelModes.Drift, PlayerPrefs.GetFloat(bestKey)) : "");

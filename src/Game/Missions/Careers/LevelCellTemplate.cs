@@ -4,7 +4,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
 namespace Vexa.Game.Missions.Careers;
 
-/// <summary>The "cell" resource of the level screen: a card with the level number, its best, a lock, a highlight and three stars.</summary>
+/// <summary>The "cell" resource of the level screen: a card with the level number, a picture of its course, its best, a lock, a highlight and three stars.</summary>
 public static class LevelCellTemplate
 {
     public static void Register(Runtime rt) => rt.Resources.Register(LevelSelection.CellResource, Build);
@@ -23,8 +23,12 @@ public static class LevelCellTemplate
         selected.gameObject.SetActive(false);
         cell.selected = selected.gameObject;
 
-        cell.text = HudKit.Label(card.transform, "Number", "LEVEL 1", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(200, 50), 30f);
-        cell.best = HudKit.Label(card.transform, "Best", "", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(200, 36), 22f);
+        cell.text = HudKit.Label(card.transform, "Number", "LEVEL 1", new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(200, 40), 28f);
+        var picture = HudKit.Node(card.transform, "Picture", new Vector2(0.5f, 1f), new Vector2(0, -52), new Vector2(LevelPictures.Width, LevelPictures.Height)).AddComponent<Image>();
+        picture.raycastTarget = false;
+        picture.enabled = false;
+        cell.picture = picture;
+        cell.best = HudKit.Label(card.transform, "Best", "", new Vector2(0.5f, 0f), new Vector2(0, 74), new Vector2(200, 26), 20f);
         var empty = Stars(card.transform, "StarsEmpty", new Color(0.35f, 0.4f, 0.5f, 0.9f));
         var full = Stars(card.transform, "Stars", HudKit.Accent);
         full.type = ImageType.Filled;
@@ -50,7 +54,7 @@ public static class LevelCellTemplate
     /// <summary>Three five-pointed stars on one image, so one fill amount shows 0 to 3 stars.</summary>
     private static Image Stars(Transform card, string name, Color color)
     {
-        var img = HudKit.Node(card, name, new Vector2(0.5f, 0f), new Vector2(0, 54), new Vector2(168, 56)).AddComponent<Image>();
+        var img = HudKit.Node(card, name, new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(132, 44)).AddComponent<Image>();
         img.sprite = StarSprite.Build();
         img.color = color;
         img.raycastTarget = false;

@@ -14,12 +14,12 @@ namespace Vexa.Game.Missions.Levels;
 /// </summary>
 public sealed class RampCourse
 {
-    private readonly Transform _t;
+    private readonly Transform? _t;
     private readonly Material _deck, _accent;
     private Vector3 _at;
     private float _yaw;
 
-    public RampCourse(Transform level, Vector3 start, float width, Material deck, Material accent)
+    public RampCourse(Transform? level, Vector3 start, float width, Material deck, Material accent)
     {
         _t = level;
         _at = start;
@@ -29,6 +29,17 @@ public sealed class RampCourse
         Min = Max = start;
         Line.Add(start);
     }
+
+    /// <summary>The driving line of <paramref name="plan"/> from its start, worked out without building anything (for its picture).</summary>
+    public static IReadOnlyList<Vector3> LineOf(RampPlan plan)
+    {
+        var course = new RampCourse(null, Vector3.Zero, plan.Width, LevelMaterials.White, LevelMaterials.White);
+        foreach (var piece in plan.Pieces) piece.Lay(course);
+        return course.Line;
+    }
+
+    // a course with no level under it only works out its line and footprint
+    private bool Builds => _t != null;
 
     public float Width { get; set; }
     /// <summary>Metres along the driving line so far.</summary>
@@ -57,11 +68,14 @@ public sealed class RampCourse
     public void Deck(float length, string name = "Deck")
     {
         var centre = _at + Forward * (length / 2f);
-        LevelKit.Block(_t, name, centre - new Vector3(0, 0.5f, 0), new Vector3(Width, 1f, length), _deck, _yaw);
-        foreach (float side in new[] { -1f, 1f })
-            LevelKit.Decor(_t, "Kerb", centre + Right * (side * Width / 2f) + new Vector3(0, 0.2f, 0), new Vector3(0.4f, 0.4f, length), LevelMaterials.White, _yaw);
-        for (float d = length / 4f; d < length; d += MathF.Max(12f, length / 2f))
-            Pillar(_at + Forward * d);
+        if (Builds)
+        {
+            LevelKit.Block(_t!, name, centre - new Vector3(0, 0.5f, 0), new Vector3(Width, 1f, length), _deck, _yaw);
+            foreach (float side in new[] { -1f, 1f })
+                LevelKit.Decor(_t!, "Kerb", centre + Right * (side * Width / 2f) + new Vector3(0, 0.2f, 0), new Vector3(0.4f, 0.4f, length), LevelMaterials.White, _yaw);
+            for (float d = length / 4f; d < length; d += MathF.Max(12f, length / 2f))
+                Pillar(_at + Forward * d);
+        }
         Advance(length, 0f);
     }
 
@@ -69,13 +83,16 @@ public sealed class RampCourse
     public void DropIn(float height, float length)
     {
         var centre = _at + Forward * (length / 2f) - new Vector3(0, height, 0);
-        LevelKit.Ramp(_t, "DropIn", centre, Width, height, length, _deck, _yaw + 180f);
-        // side rails follow the slope down
-        var rail = MeshFactory.Box(new Vector3(0.3f, 0.3f, MathF.Sqrt(length * length + height * height)));
-        var slope = Rotation.Euler(MathF.Atan2(height, length) * Mathf.Rad2Deg, _yaw, 0f);
-        foreach (float side in new[] { -1f, 1f })
-            LevelKit.Shape(_t, "DropInRail", rail, _accent, centre + Right * (side * (Width / 2f + 0.3f)) + new Vector3(0, height * 0.5f + 0.6f, 0), slope);
-        Pillar(_at + Forward * (length * 0.75f) - new Vector3(0, height * 0.75f, 0));
+        if (Builds)
+        {
+            LevelKit.Ramp(_t!, "DropIn", centre, Width, height, length, _deck, _yaw + 180f);
+            // side rails follow the slope down
+            var rail = MeshFactory.Box(new Vector3(0.3f, 0.3f, MathF.Sqrt(length * length + height * height)));
+            var slope = Rotation.Euler(MathF.Atan2(height, length) * Mathf.Rad2Deg, _yaw, 0f);
+            foreach (float side in new[] { -1f, 1f })
+                LevelKit.Shape(_t!, "DropInRail", rail, _accent, centre + Right * (side * (Width / 2f + 0.3f)) + new Vector3(0, height * 0.5f + 0.6f, 0), slope);
+            Pillar(_at + Forward * (length * 0.75f) - new Vector3(0, height * 0.75f, 0));
+        }
         Advance(length, -height);
     }
 
@@ -83,10 +100,10 @@ public sealed class RampCourse
     public void Jump(float rise, float kicker, float gap, float drop, float landing)
     {
         var centre = _at + Forward * (kicker / 2f);
-        LevelKit.Ramp(_t, "Kicker", centre, Width, rise, kicker, _accent, _yaw);
+        if (Builds) LevelKit.Ramp(_t!, "Kicker", centre, Width, rise, kicker, _accent, _yaw);
         // arrows on the kicker's flanks point the way
-        foreach (float side in new[] { -1f, 1f })
-            LevelKit.Decor(_t, "KickerEdge", centre + Right * (side * Width / 2f) + new Vector3(0, rise * 0.5f, kicker * 0f), new Vector3(0.25f, rise, kicker * 0.9f), LevelMaterials.White, _yaw);
+        foreach (float side in Builds ? new[] { -1f, 1f } : [])
+            LevelKit.Decor(_t!, "KickerEdge", centre + Right * (side * Width / 2f) + new Vector3(0, rise * 0.5f, kicker * 0f), new Vector3(0.25f, rise, kicker * 0.9f), LevelMaterials.White, _yaw);
         Advance(kicker + gap, -drop);
         Deck(landing, "Landing");
         Checkpoint(-landing + 14f);
@@ -105,9 +122,12 @@ public sealed class RampCourse
             float yaw = _yaw + step * (i + 0.5f);
             var radial = -RightOf(yaw) * sign;
             var mid = centreOfTurn + radial * radius;
-            LevelKit.Block(_t, "Turn", mid - new Vector3(0, 0.5f, 0), new Vector3(Width, 1f, pieceLength), _deck, yaw);
-            LevelKit.Block(_t, "GuardRail", mid + radial * (Width / 2f + 0.3f) + new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1.2f, pieceLength + 0.2f), LevelMaterials.Barrier, yaw);
-            if (i % 3 == 1) Pillar(mid);
+            if (Builds)
+            {
+                LevelKit.Block(_t!, "Turn", mid - new Vector3(0, 0.5f, 0), new Vector3(Width, 1f, pieceLength), _deck, yaw);
+                LevelKit.Block(_t!, "GuardRail", mid + radial * (Width / 2f + 0.3f) + new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1.2f, pieceLength + 0.2f), LevelMaterials.Barrier, yaw);
+                if (i % 3 == 1) Pillar(mid);
+            }
             Line.Add(mid);
             Grow(mid + radial * (Width / 2f + 1f));
         }
@@ -160,7 +180,7 @@ public sealed class RampCourse
             Grow(f.Centre - f.Right * (Width / 2f + 1f));
         }
         // the high outside edge gets the full rail, and a car cutting the low inside edge is kept on too
-        TrackRibbon.Build(_t, "BankedTurn", frames, Width, _deck, LevelMaterials.Barrier, TrackRibbon.Rails.Both, 1.2f);
+        if (Builds) TrackRibbon.Build(_t!, "BankedTurn", frames, Width, _deck, LevelMaterials.Barrier, TrackRibbon.Rails.Both, 1.2f);
         _at = frames[^1].Centre;
         _yaw = endYaw;
         Length += arc + 2f * BankTwist;
@@ -192,6 +212,7 @@ public sealed class RampCourse
         float planeYaw = (_yaw - lean) * Mathf.Deg2Rad;
         var ahead = new Vector3(MathF.Sin(planeYaw), 0f, MathF.Cos(planeYaw));
         var axis = new Vector3(ahead.Z, 0f, -ahead.X);
+        var entry = _at;
         var centre = _at + Vector3.UnitY * radius;
         float length = LoopLength(radius, Width), round = length - LoopRunOut;
         int sections = 96;
@@ -208,7 +229,11 @@ public sealed class RampCourse
         for (int i = 1; i <= (int)LoopRunOut; i++)
             frames.Add(new RibbonFrame(exit + Forward * i, Right, Vector3.UnitY, round + i));
         foreach (var f in frames) Line.Add(f.Centre);
-        var loop = TrackRibbon.Build(_t, "Loop", frames, Width, _deck, _accent, TrackRibbon.Rails.Both, 0.7f);
+        _at = frames[^1].Centre;
+        Length += length;
+        Grow(_at);
+        if (!Builds) return;
+        var loop = TrackRibbon.Build(_t!, "Loop", frames, Width, _deck, _accent, TrackRibbon.Rails.Both, 0.7f);
         var grip = loop.AddComponent<LoopGrip>();
         (grip.centre, grip.axis, grip.ahead, grip.radius, grip.shift, grip.width) = (centre, axis, ahead, radius, shift, Width);
         loop.AddComponent<LoopView>().grip = grip;
@@ -217,21 +242,18 @@ public sealed class RampCourse
         zone.center = centre + axis * (shift / 2f);
         zone.size = new Vector3(2f * radius + shift + Width + 4f, 2f * radius + 4f, 2f * radius + shift + Width + 4f);
         foreach (int i in new[] { 4, sections - 4 }) Pillar(frames[i].Centre - Vector3.UnitY * 0.6f);
-        SpeedSign(_at - Forward * 24f, LoopGrip.TargetSpeedFor(radius, Physics.gravity.Length()));
+        SpeedSign(entry - Forward * 24f, LoopGrip.TargetSpeedFor(radius, Physics.gravity.Length()));
         for (int i = 0; i <= sections; i += 6) Grow(frames[i].Centre + axis * Width);
         Grow(frames[^1].Centre - axis * Width);
-        _at = frames[^1].Centre;
-        Length += length;
-        Grow(_at);
     }
 
     /// <summary>A board beside the deck with the speed the next piece asks for, facing the cars that come.</summary>
     private void SpeedSign(Vector3 at, float metresPerSecond)
     {
         var foot = at + Right * (Width / 2f + 1.4f);
-        LevelKit.Decor(_t, "SpeedSignPost", foot + new Vector3(0, 1.2f, 0), new Vector3(0.2f, 2.4f, 0.2f), LevelMaterials.Pillar, _yaw);
-        LevelKit.Decor(_t, "SpeedSignBoard", foot + new Vector3(0, 2.9f, 0), new Vector3(2.6f, 1.2f, 0.12f), LevelMaterials.Yellow, _yaw);
-        var sign = LevelKit.Group(_t, "SpeedSign", foot + new Vector3(0, 2.9f, 0) - Forward * 0.08f);
+        LevelKit.Decor(_t!, "SpeedSignPost", foot + new Vector3(0, 1.2f, 0), new Vector3(0.2f, 2.4f, 0.2f), LevelMaterials.Pillar, _yaw);
+        LevelKit.Decor(_t!, "SpeedSignBoard", foot + new Vector3(0, 2.9f, 0), new Vector3(2.6f, 1.2f, 0.12f), LevelMaterials.Yellow, _yaw);
+        var sign = LevelKit.Group(_t!, "SpeedSign", foot + new Vector3(0, 2.9f, 0) - Forward * 0.08f);
         sign.transform.localRotation = Rotation.Euler(0f, _yaw + 180f, 0f);
         var text = sign.AddComponent<WorldText>();
         text.text = MathF.Ceiling(metresPerSecond * 3.6f).ToString(CultureInfo.InvariantCulture) + " km/h";
@@ -256,10 +278,10 @@ public sealed class RampCourse
     {
         var start = _at;
         Deck(length, "SweeperDeck");
-        for (int i = 0; i < blocks; i++)
+        for (int i = 0; i < (Builds ? blocks : 0); i++)
         {
             var at = start + Forward * (length * (i + 1) / (blocks + 1)) + new Vector3(0, 1f, 0);
-            var go = LevelKit.Block(_t, "Sweeper", at, new Vector3(3f, 2f, 1.6f), LevelMaterials.Barrier, _yaw);
+            var go = LevelKit.Block(_t!, "Sweeper", at, new Vector3(3f, 2f, 1.6f), LevelMaterials.Barrier, _yaw);
             var body = go.AddComponent<Rigidbody>();
             body.isKinematic = true;
             var slide = go.AddComponent<SlidingBlock>();
@@ -273,8 +295,9 @@ public sealed class RampCourse
     /// <summary>A checkpoint arch across the course, <paramref name="back"/> metres from the cursor (negative: behind it).</summary>
     public void Checkpoint(float back = 0f)
     {
+        if (!Builds) return;
         var at = _at + Forward * back;
-        var arch = TrackPieces.CheckpointArch(_t, "Checkpoint" + (Checkpoints.Count + 1).ToString(CultureInfo.InvariantCulture), at, Width + 1f, _yaw);
+        var arch = TrackPieces.CheckpointArch(_t!, "Checkpoint" + (Checkpoints.Count + 1).ToString(CultureInfo.InvariantCulture), at, Width + 1f, _yaw);
         Checkpoints.Add(arch);
     }
 
@@ -284,8 +307,8 @@ public sealed class RampCourse
     private void Pillar(Vector3 top)
     {
         float height = top.Y + RampLevels.Altitude - 1f;
-        if (height < 1f) return;
-        LevelKit.Decor(_t, "Pillar", top - new Vector3(0, 1f + height / 2f, 0), new Vector3(1.2f, height, 1.2f), LevelMaterials.Pillar, _yaw);
+        if (height < 1f || !Builds) return;
+        LevelKit.Decor(_t!, "Pillar", top - new Vector3(0, 1f + height / 2f, 0), new Vector3(1.2f, height, 1.2f), LevelMaterials.Pillar, _yaw);
     }
 
     private void Advance(float metres, float climb)
