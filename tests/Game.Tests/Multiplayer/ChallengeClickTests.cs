@@ -37,19 +37,52 @@ public sealed class ChallengeClickTests
         return rt;
     }
 
+    /// <summary>Two games on a private room server, stepped together, the first showing its challenge button.</summary>
+    private sealed class Pair : IDisposable
+    {
+        private readonly RoomServer _server = new(new RoomServerOptions { Port = 0, LoopbackOnly = true });
+        public readonly Runtime A, B;
+        public readonly ButtonDrag Button;
+
+        public Pair(string? plate = null)
+        {
+            Assert.True(_server.Start());
+            _server.StartThread();
+            A = Game(_server.Port, 1, plate);
+            B = Game(_server.Port, 2, plate);
+            using (A.Enter()) Button = GameObject.FindObjectOfType<ButtonDrag>(true)!;
+            for (int i = 0; i < 600 && !Button.gameObject.activeSelf; i++) Tick(1);
+            Assert.True(Button.gameObject.activeSelf, "button shown");
+        }
+
+        public void Tick(int n)
+        {
+            for (int i = 0; i < n; i++) { A.Tick(1f / 60f); B.Tick(1f / 60f); Thread.Sleep(1); }
+        }
+
+        /// <summary>The second game's challenge popup, once it has opened.</summary>
+        public DragMultiPopup Popup()
+        {
+            DragMultiPopup popup;
+            using (B.Enter()) popup = GameObject.FindObjectOfType<DragMultiPopup>(true)!;
+            for (int i = 0; i < 300 && !popup.gameObject.activeSelf; i++) Tick(1);
+            return popup;
+        }
+
+        public void Dispose()
+        {
+            A.Dispose();
+            B.Dispose();
+            _server.Dispose();
+        }
+    }
+
     [Fact]
     public void A_click_on_the_challenge_button_sends_the_challenge()
     {
-        using var server = new RoomServer(new RoomServerOptions { Port = 0, LoopbackOnly = true });
-        Assert.True(server.Start());
-        server.StartThread();
-        using var a = Game(server.Port, 1);
-        using var b = Game(server.Port, 2);
-        void Tick(int n) { for (int i = 0; i < n; i++) { a.Tick(1f / 60f); b.Tick(1f / 60f); Thread.Sleep(1); } }
-        ButtonDrag button;
-        using (a.Enter()) button = GameObject.FindObjectOfType<ButtonDrag>(true)!;
-        for (int i = 0; i < 600 && !button.gameObject.activeSelf; i++) Tick(1);
-        Assert.True(button.gameObject.activeSelf, "button shown");
+        using var pair = new Pair();
+        var (a, button) = (pair.A, pair.Button);
+        void Tick(int n) => pair.Tick(n);
         var mouse = new Mouse();
         a.Input.Backend = mouse;
         System.Numerics.Vector2 c;
@@ -66,26 +99,16 @@ public sealed class ChallengeClickTests
         Tick(2);
         mouse.Down = false;
         Tick(2);
-        DragMultiPopup popup;
-        using (b.Enter()) popup = GameObject.FindObjectOfType<DragMultiPopup>(true)!;
-        for (int i = 0; i < 300 && !popup.gameObject.activeSelf; i++) Tick(1);
+        var popup = pair.Popup();
         Assert.True(popup.gameObject.activeSelf, $"popup; hit {hit}, button active {button.gameObject.activeSelf}, sent {button.SentTo}");
     }
 
     [Fact]
     public void The_longest_name_of_wide_letters_stays_inside_the_challenge_button_and_popup()
     {
-        using var server = new RoomServer(new RoomServerOptions { Port = 0, LoopbackOnly = true });
-        Assert.True(server.Start());
-        server.StartThread();
         const string wide = "WWWWWWWWWWWWWWWWWWWWWWWW"; // the longest name the room server passes
-        using var a = Game(server.Port, 1, wide);
-        using var b = Game(server.Port, 2, wide);
-        void Tick(int n) { for (int i = 0; i < n; i++) { a.Tick(1f / 60f); b.Tick(1f / 60f); Thread.Sleep(1); } }
-        ButtonDrag button;
-        using (a.Enter()) button = GameObject.FindObjectOfType<ButtonDrag>(true)!;
-        for (int i = 0; i < 600 && !button.gameObject.activeSelf; i++) Tick(1);
-        Assert.True(button.gameObject.activeSelf, "button shown");
+        using var pair = new Pair(wide);
+        var (a, b, button) = (pair.A, pair.B, pair.Button);
         using (a.Enter())
         {
             var caption = button.transform.Find("Opponent")!.GetComponent<Text>()!;
@@ -93,9 +116,7 @@ public sealed class ChallengeClickTests
             AssertInside(caption);
             button.ShowDragPopup();
         }
-        DragMultiPopup popup;
-        using (b.Enter()) popup = GameObject.FindObjectOfType<DragMultiPopup>(true)!;
-        for (int i = 0; i < 300 && !popup.gameObject.activeSelf; i++) Tick(1);
+        var popup = pair.Popup();
         Assert.True(popup.gameObject.activeSelf, "popup shown");
         using (b.Enter()) AssertInside(popup.DragPopupTxt!);
     }
@@ -103,24 +124,12 @@ public sealed class ChallengeClickTests
     [Fact]
     public void The_chat_the_challenge_button_and_the_race_popup_fit_every_window_size()
     {
-        using var server = new RoomServer(new RoomServerOptions { Port = 0, LoopbackOnly = true });
-        Assert.True(server.Start());
-        server.StartThread();
-        using var a = Game(server.Port, 1);
-        using var b = Game(server.Port, 2);
-        void Tick(int n) { for (int i = 0; i < n; i++) { a.Tick(1f / 60f); b.Tick(1f / 60f); Thread.Sleep(1); } }
-        ButtonDrag button;
-        using (a.Enter()) button = GameObject.FindObjectOfType<ButtonDrag>(true)!;
-        for (int i = 0; i < 600 && !button.gameObject.activeSelf; i++) Tick(1);
-        Assert.True(button.gameObject.activeSelf, "button shown");
-        Assert.Null(Layout(a));
+        using var pair = new Pair();
+        Assert.Null(Layout(pair.A));
 
-        using (a.Enter()) button.ShowDragPopup();
-        DragMultiPopup popup;
-        using (b.Enter()) popup = GameObject.FindObjectOfType<DragMultiPopup>(true)!;
-        for (int i = 0; i < 300 && !popup.gameObject.activeSelf; i++) Tick(1);
-        Assert.True(popup.gameObject.activeSelf, "popup shown");
-        Assert.Null(Layout(b));
+        using (pair.A.Enter()) pair.Button.ShowDragPopup();
+        Assert.True(pair.Popup().gameObject.activeSelf, "popup shown");
+        Assert.Null(Layout(pair.B));
     }
 
     private static string? Layout(Runtime rt)
