@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Platform;
 using Vexa.Packages.Networking.Boards;
@@ -35,6 +36,14 @@ public sealed class BoardPanel : Behaviour
 
     /// <summary>The first place when the board keeps its ghost.</summary>
     public BoardEntry? TopRun => Reply?.View?.Top is [{ HasGhost: true } first, ..] ? first : null;
+
+    /// <summary>Sends a finished run of <paramref name="board"/> with its recording, when it has one that fits.</summary>
+    public void SubmitRun(string board, float result, GhostRun? run)
+    {
+        var ghost = run != null ? GhostCodec.Write(run) : [];
+        if (ghost.Length > BoardChecks.MaxGhostBytes) ghost = [];
+        Submit(new BoardSubmission(board, "", "", run?.Car ?? GhostRace.CarNumber(), result, ghost));
+    }
 
     /// <summary>Sends the run just finished; the answer shows the board with it.</summary>
     public void Submit(BoardSubmission run)

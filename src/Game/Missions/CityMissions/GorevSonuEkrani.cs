@@ -3,6 +3,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Kits.Hud;
+using Vexa.Game.Missions.Boards;
 using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.State;
 
@@ -21,6 +22,8 @@ public sealed class GorevSonuEkrani : Behaviour
     public int Reward;
     /// <summary>The complete screen's line against the mission's ghost, when one was raced.</summary>
     public GhostEndLine? ghostLine;
+    /// <summary>The mission's online board, beside the complete screen's box.</summary>
+    public BoardPanel? board;
     private float _shownAt;
 
     protected override void OnEnable()
@@ -62,7 +65,7 @@ public sealed class GorevSonuEkrani : Behaviour
     {
         var screen = HudKit.Screen(canvas, complete ? "GorevTamamlandi" : "SureBittiCanvas");
         // The complete screen is taller by the line against the ghost.
-        var box = HudKit.Panel(screen.transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, complete ? 420 : 380));
+        var box = HudKit.Panel(screen.transform, "Box", new Vector2(0.5f, 0.5f), new Vector2(complete ? -250 : 0, 0), new Vector2(640, complete ? 420 : 380));
         var end = screen.AddComponent<GorevSonuEkrani>();
         end.complete = complete;
         var top = new Vector2(0.5f, 1f);
@@ -71,6 +74,7 @@ public sealed class GorevSonuEkrani : Behaviour
         {
             end.RewardText = HudKit.Label(box.transform, "Reward", "+0", top, new Vector2(0, -140), new Vector2(400, 70), 56f, HudKit.Accent);
             end.ghostLine = GhostHud.EndLine(box.transform, -25);
+            end.board = BoardPanelLayout.Build(screen.transform, "Board", new Vector2(0.5f, 0.5f), new Vector2(330, 0), new Vector2(460, 560));
         }
         else
             HudKit.Label(box.transform, "Body", MissionTexts.TimeUpBody, top, new Vector2(0, -140), new Vector2(600, 60), 26f);

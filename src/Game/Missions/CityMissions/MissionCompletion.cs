@@ -38,8 +38,12 @@ public sealed class MissionCompletion
         Wallet.Add(ParaOdulu);
         tx.Commit();
         GameSounds.Interface(GameSounds.MissionComplete);
-        var ghost = GameObject.FindObjectOfType<GhostRace>()?.FinishMission();
-        GörevTamamlandi?.GetComponent<GorevSonuEkrani>()?.ghostLine?.Show(ghost, points: false);
+        var race = GameObject.FindObjectOfType<GhostRace>();
+        var ghost = race?.FinishMission();
+        var end = GörevTamamlandi?.GetComponent<GorevSonuEkrani>();
+        end?.ghostLine?.Show(ghost, points: false);
+        // The mission's time is its recorded run's: without one (online) there is nothing to put on the board.
+        if (race?.LastRun is { } run && GhostKeys.IsMission(run.Key)) end?.board?.SubmitRun(run.Key, run.Result, run);
         return true;
     }
 }

@@ -8,6 +8,8 @@ public static class GhostKeys
 {
     public static string Level(int mode, int level) => Mode(mode) + "-" + (level + 1).ToString("00", CultureInfo.InvariantCulture);
 
+    public static bool IsMission(string key) => key.StartsWith("mission-", StringComparison.Ordinal);
+
     public static string Mission(int number) => "mission-" + number.ToString("00", CultureInfo.InvariantCulture);
 
     private static string Mode(int mode) => mode switch

@@ -1,6 +1,5 @@
 using Vexa.Game.Missions.Boards;
 using Vexa.Game.Missions.Ghosts;
-using Vexa.Packages.Networking.Boards;
 
 namespace Vexa.Game.Missions.LevelEnd;
 
@@ -9,11 +8,5 @@ public sealed partial class EndLevelScript
 {
     public BoardPanel? boardPanel;
 
-    private void SubmitToBoard(int level, float result, GhostRun? run)
-    {
-        if (boardPanel == null) return;
-        var ghost = run != null ? GhostCodec.Write(run) : [];
-        if (ghost.Length > BoardChecks.MaxGhostBytes) ghost = [];
-        boardPanel.Submit(new BoardSubmission(GhostKeys.Level(gameplayType, level), "", "", run?.Car ?? GhostRace.CarNumber(), result, ghost));
-    }
+    private void SubmitToBoard(int level, float result, GhostRun? run) => boardPanel?.SubmitRun(GhostKeys.Level(gameplayType, level), result, run);
 }
