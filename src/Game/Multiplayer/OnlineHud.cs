@@ -67,14 +67,14 @@ public static class OnlineHud
         bottom.alignment = TextAnchor.MiddleLeft;
         bottom.supportRichText = false;
 
-        var field = HudKit.Panel(p, "Input", BottomLeft, new Vector2(10, 10), new Vector2(290, 36), new Color(0.94f, 0.95f, 0.97f));
+        var field = HudKit.Panel(p, "Input", BottomLeft, new Vector2(10, 10), new Vector2(200, 36), new Color(0.94f, 0.95f, 0.97f));
         field.cornerRadius = 10f;
         var input = field.gameObject.AddComponent<InputField>();
         input.characterLimit = Vexa.Packages.Networking.Protocol.NetLimits.MaxChatChars;
-        input.textComponent = HudKit.Label(field.transform, "Text", "", Centre, Vector2.Zero, new Vector2(270, 32), 16f, new Color(0.1f, 0.12f, 0.16f));
+        input.textComponent = HudKit.Label(field.transform, "Text", "", Centre, Vector2.Zero, new Vector2(184, 32), 16f, new Color(0.1f, 0.12f, 0.16f));
         input.textComponent.alignment = TextAnchor.MiddleLeft;
         input.textComponent.supportRichText = false;
-        input.placeholder = HudKit.Label(field.transform, "Placeholder", OnlineTexts.TypeHere, Centre, Vector2.Zero, new Vector2(270, 32), 16f, new Color(0.5f, 0.53f, 0.6f));
+        input.placeholder = HudKit.Label(field.transform, "Placeholder", OnlineTexts.TypeHere, Centre, Vector2.Zero, new Vector2(184, 32), 16f, new Color(0.5f, 0.53f, 0.6f));
         input.placeholder.alignment = TextAnchor.MiddleLeft;
 
         var chatGo = new GameObject("InRoomChat");
@@ -88,8 +88,29 @@ public static class OnlineHud
         chat.ScrollViewObj = scroll;
         input.onSubmit.Bind(chat, nameof(InRoomChat.SendMsg));
         HudKit.Button(p, "Send", OnlineTexts.Send, BottomRight, new Vector2(-10, 10), new Vector2(100, 36), chat, nameof(InRoomChat.SendMsg), HudKit.Good);
+        var quick = QuickLines(t, chat);
+        HudKit.Button(p, "Quick", OnlineTexts.Quick, BottomRight, new Vector2(-118, 10), new Vector2(82, 36), quick, nameof(UiKit.PanelToggle.Open));
         panel.gameObject.SetActive(false);
         return (panel.gameObject, status);
+    }
+
+    /// <summary>The popup of quick lines: one press sends a line in the player's language and closes it.</summary>
+    private static UiKit.PanelToggle QuickLines(Transform t, InRoomChat chat)
+    {
+        var screen = HudKit.Screen(t, "QuickChat");
+        var box = HudKit.Panel(screen.transform, "Box", Centre, Vector2.Zero, new Vector2(600, 340));
+        HudKit.Label(box.transform, "Title", OnlineTexts.QuickTitle, Top, new Vector2(0, -14), new Vector2(560, 44), 30f, HudKit.Accent);
+        var toggle = screen.AddComponent<UiKit.PanelToggle>();
+        toggle.target = screen;
+        for (int i = 0; i < OnlineTexts.QuickLines.Length; i++)
+        {
+            var at = new Vector2(i % 2 == 0 ? -140 : 140, 62 - i / 2 * 66);
+            var line = HudKit.Button(box.transform, "Line" + (i + 1), OnlineTexts.QuickLines[i], Centre, at, new Vector2(264, 56), chat, nameof(InRoomChat.SendQuick), argument: i);
+            line.onClick.Bind(toggle, nameof(UiKit.PanelToggle.Close));
+        }
+        UiKit.Ui.GoesBack(HudKit.Button(box.transform, "Close", OnlineTexts.Ok, Bottom, new Vector2(0, 16), new Vector2(180, 48), toggle, nameof(UiKit.PanelToggle.Close), HudKit.Bad));
+        screen.SetActive(false);
+        return toggle;
     }
 
     /// <summary>One chat line: the marker in its colour, then the sender and the text exactly as typed.</summary>

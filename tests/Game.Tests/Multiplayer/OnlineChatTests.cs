@@ -49,6 +49,30 @@ public sealed class OnlineChatTests : IDisposable
     }
 
     [Fact]
+    public void A_quick_line_goes_out_in_the_senders_language_and_leaves_the_typed_line()
+    {
+        var a = _net.Join("ANA", 1);
+        var b = _net.Join("BOB", 2);
+        var chatA = Find<InRoomChat>(a);
+        var chatB = Find<InRoomChat>(b);
+        Do(a, () =>
+        {
+            PlayerPrefs.SetInt(Vexa.Game.State.PrefKeys.DilAyari, Vexa.Game.UiKit.LanguageNumber.German);
+            chatA.mainInputField!.text = "half typed";
+            var panel = chatA.transform.parent!;
+            var quick = panel.parent!.Find("QuickChat")!.gameObject;
+            Assert.False(quick.activeSelf);
+            panel.Find("Quick")!.GetComponent<Button>()!.Press();
+            Assert.True(quick.activeSelf);
+            quick.transform.Find("Box")!.Find("Line2")!.GetComponent<Button>()!.Press();
+            Assert.False(quick.activeSelf); // one press sends and closes
+        });
+        _net.Until(() => chatB.Lines.Count == 1, "b hears a");
+        Assert.Equal("[!] ANA : Ein Rennen?", chatB.chatTxtBottom!.text);
+        Assert.Equal("half typed", chatA.mainInputField!.text);
+    }
+
+    [Fact]
     public void A_long_line_wraps_in_a_taller_row_within_the_panel()
     {
         var a = _net.Join("ANA", 1);

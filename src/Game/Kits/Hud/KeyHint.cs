@@ -6,14 +6,15 @@ using Vexa.Game.UiKit;
 namespace Vexa.Game.Kits.Hud;
 
 /// <summary>
-/// A key cap on the corner of a HUD button: the key bound to its action now, or the pad control when a pad
-/// was used last, in the player's language. It follows a rebinding at once.
+/// A key cap on the corner of a HUD button: the key bound to its action now, in the player's language, or, when a
+/// pad was used last, the pad control drawn as the pad shows it. It follows a rebinding at once.
 /// </summary>
 public sealed class KeyHint : Behaviour
 {
     public InputAction action;
     public Text? label;
     public Image? cap;
+    public PadGlyph? glyph;
 
     private int _version = -1, _device = -1;
 
@@ -31,8 +32,12 @@ public sealed class KeyHint : Behaviour
         text.wrap = false;
         text.overflow = TextOverflow.ShrinkThenEllipsis;
         text.raycastTarget = false;
+        var glyph = Ui.Node(button.gameObject, "PadGlyph").gameObject.AddComponent<PadGlyph>();
+        glyph.rectTransform.Place(new Vector2(1f, 1f), new Vector2(10, 12), new Vector2(44, 34), new Vector2(1f, 1f));
+        glyph.raycastTarget = false;
+        glyph.enabled = false;
         var hint = cap.gameObject.AddComponent<KeyHint>();
-        (hint.action, hint.label, hint.cap) = (action, text, cap);
+        (hint.action, hint.label, hint.cap, hint.glyph) = (action, text, cap, glyph);
         return hint;
     }
 
@@ -42,12 +47,19 @@ public sealed class KeyHint : Behaviour
         if (input.Bindings.Version == _version && input.DeviceChanges == _device) return;
         (_version, _device) = (input.Bindings.Version, input.DeviceChanges);
         if (label == null) return;
+        var pad = input.Bindings[action].Pad;
+        bool drawn = input.LastDevice == InputDevice.Gamepad && !pad.IsNone && glyph != null;
+        if (glyph != null)
+        {
+            glyph.control = pad;
+            glyph.enabled = drawn;
+        }
         label.text = KeyNames.Prompt(input, action, PlayerPrefs.GetInt(PrefKeys.DilAyari));
         // a wider name (Space, L-Shift) gets a wider cap; an unbound action shows none
         if (cap != null)
         {
             cap.rectTransform.sizeDelta = new Vector2(label.text.Length > 2 ? 64 : 40, 24);
-            cap.enabled = label.text != KeyNames.Of(Key.None, 0);
+            cap.enabled = !drawn && label.text != KeyNames.Of(Key.None, 0);
             label.enabled = cap.enabled;
         }
     }

@@ -31,13 +31,24 @@ public sealed class InRoomChat : Behaviour
 
     public void SendMsg()
     {
-        if (mainInputField == null || !ChatLines.TryPrepare(mainInputField.text, out string line)) return;
+        // What this player typed is cleared once sent; a line arriving from anyone else leaves it alone.
+        if (mainInputField != null && Send(mainInputField.text)) mainInputField.text = "";
+    }
+
+    /// <summary>Sends quick line <paramref name="line"/> in the player's language, leaving what is typed in the field.</summary>
+    public void SendQuick(int line)
+    {
+        if (line >= 0 && line < OnlineTexts.QuickLines.Length) Send(OnlineTexts.QuickLines[line].In(PlayerPrefs.GetInt(PrefKeys.DilAyari)));
+    }
+
+    private bool Send(string text)
+    {
+        if (!ChatLines.TryPrepare(text, out string line)) return false;
         // A flood is cut here and, for a game that skips this, by the server's call limit.
-        if (Time.unscaledTime - _lastSent < ChatLines.SendInterval) return;
+        if (Time.unscaledTime - _lastSent < ChatLines.SendInterval) return false;
         _lastSent = Time.unscaledTime;
         GetComponent<NetworkView>()?.RPC(nameof(Chat), RpcTarget.All, line);
-        // What this player typed is cleared once sent; a line arriving from anyone else leaves it alone.
-        mainInputField.text = "";
+        return true;
     }
 
     /// <summary>Types a line into the input and sends it (scenario scripts and the keyboard shortcut use it).</summary>
