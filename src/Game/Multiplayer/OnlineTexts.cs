@@ -16,7 +16,11 @@ public static class OnlineTexts
     public static readonly Words Quick = Words.Named("Online.Quick");
     public static readonly Words QuickTitle = Words.Named("Online.QuickTitle");
     /// <summary>Lines a player sends with one press, a pad's way to chat without typing.</summary>
-    public static readonly Words[] QuickLines = [.. Enumerable.Range(1, 6).Select(i => Words.Named("Online.Quick" + i))];
+    public static readonly Words[] QuickLines =
+    [
+        Words.Named("Online.Quick1"), Words.Named("Online.Quick2"), Words.Named("Online.Quick3"),
+        Words.Named("Online.Quick4"), Words.Named("Online.Quick5"), Words.Named("Online.Quick6"),
+    ];
     public static readonly Words Challenge = Words.Named("Online.Challenge");
     public static readonly Words DragRace = Words.Named("Online.DragRace");
     public static readonly Words Accept = Words.Named("Online.Accept");

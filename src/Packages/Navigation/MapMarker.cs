@@ -10,7 +10,7 @@ public sealed class MapMarker : Behaviour
     /// <summary>Icon size in map units.</summary>
     public float size = 6f;
 
-    /// <summary>Icons of the same kind share a shape: "car", "checkpoint", "finish", "gift", "camera", "stop".</summary>
+    /// <summary>Icons of the same kind share a shape (<see cref="MarkerShapes"/>): "car", "checkpoint", "finish", "gift", "camera", "stop" (fuel).</summary>
     public string icon = "checkpoint";
 
     public bool isVisibleOnMap { get; private set; } = true;

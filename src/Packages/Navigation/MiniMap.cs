@@ -88,15 +88,13 @@ public sealed class MiniMap : Graphic
         {
             var at = proj.ToMap(m.transform.position);
             if (!proj.IsInside(at, round)) continue;
-            float size = MathF.Max(3f, m.size);
-            p.Sector(at, 0f, size + 1.5f, 0f, 360f, new Color(0f, 0f, 0f, 0.6f * parentAlpha));
-            p.Sector(at, 0f, size, 0f, 360f, m.color.WithAlpha(m.color.a * parentAlpha));
+            MarkerShapes.Draw(p, m.icon, at, MathF.Max(3f, m.size), m.color, parentAlpha);
         }
         if (NavigatorPlayer.Current() is { } nav)
         {
             // The arrow points the way the car faces: up when the map turns with it.
             float facing = rotateWithPlayer ? 0f : nav.transform.eulerAngles.Y;
-            p.Sector(proj.ToMap(nav.transform.position), 0f, 13f, facing - 22f, 44f, playerColor.WithAlpha(parentAlpha));
+            MarkerShapes.Player(p, proj.ToMap(nav.transform.position), 13f, facing, playerColor, parentAlpha);
         }
     }
 }

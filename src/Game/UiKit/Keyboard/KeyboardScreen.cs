@@ -10,7 +10,7 @@ public static class KeyboardScreen
     private const float Key = 62f, Gap = 8f, Pitch = Key + Gap, KeyHeight = 52f, RowPitch = KeyHeight + Gap;
     private const int ExtraSlots = 13;
     // raylib's pad buttons: X erases, Y types a space, LB shifts, Start is done (B, the way back, cancels)
-    private const int PadX = 8, PadY = 5, PadLeftBumper = 9, PadStart = 15;
+    private const int PadX = 8, PadY = 5, PadB = 6, PadLeftBumper = 9, PadStart = 15;
 
     /// <summary>The keyboard on its own canvas above every screen of the scene; scenes with a text field build one.</summary>
     public static OnScreenKeyboard Build() => Build(Ui.Canvas("KeyboardCanvas", order: 9_000));
@@ -52,7 +52,7 @@ public static class KeyboardScreen
             ("Shift", KeyboardTexts.Shift, nameof(OnScreenKeyboard.ToggleShift), 150, PadLeftBumper, MenuPalette.PanelRaised),
             ("Space", KeyboardTexts.Space, nameof(OnScreenKeyboard.Space), 260, PadY, MenuPalette.PanelRaised),
             ("Erase", KeyboardTexts.Erase, nameof(OnScreenKeyboard.Erase), 170, PadX, MenuPalette.PanelRaised),
-            ("Cancel", KeyboardTexts.Cancel, nameof(OnScreenKeyboard.Cancel), 150, 0, MenuPalette.PanelRaised),
+            ("Cancel", KeyboardTexts.Cancel, nameof(OnScreenKeyboard.Cancel), 150, PadB, MenuPalette.PanelRaised),
             ("Done", KeyboardTexts.Done, nameof(OnScreenKeyboard.Done), 170, PadStart, MenuPalette.Accent),
         };
         float total = actions.Sum(a => a.Width) + Gap * (actions.Length - 1), at = -total / 2f;
@@ -60,7 +60,14 @@ public static class KeyboardScreen
         foreach (var a in actions)
         {
             var b = Ui.Button(w.Body, a.Name, a.Caption, keyboard, a.Operation, ButtonStyle.Small with { Fill = a.Fill });
-            b.padShortcut = a.Pad;
+            // B reaches Cancel as the way back; the others by their own button
+            if (a.Pad != PadB) b.padShortcut = a.Pad;
+            // the pad button that presses it, drawn at its left
+            var glyph = Ui.Node(b.gameObject, "PadGlyph").gameObject.AddComponent<PadGlyph>();
+            glyph.control = PadControl.ForButton(a.Pad);
+            glyph.raycastTarget = false;
+            glyph.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(40, 30), new Vector2(0f, 0.5f));
+            b.transform.Find("Text")!.GetComponent<RectTransform>()!.Stretch(48, 4, 8, 4);
             float x = at + a.Width / 2f;
             b.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(x, -(top + bottom * RowPitch + 6)), new Vector2(a.Width, KeyHeight), new Vector2(0.5f, 1f));
             keyboard.Grid.Add((b, bottom, x));
