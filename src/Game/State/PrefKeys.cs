@@ -120,6 +120,8 @@ public static class PrefKeys
     public static string LevelStars(string world, int level) => world + "_level_stars_" + N(level);
     /// <summary>The best result of a career level (seconds for ramp and parking, points for drift).</summary>
     public static string LevelBest(int mode, int level) => "LevelBest_" + N(mode) + "_" + N(level);
+    /// <summary>The fingerprint of the course that best was set on (ramp and parking levels).</summary>
+    public static string LevelBestCourse(int mode, int level) => "LevelBestCourse_" + N(mode) + "_" + N(level);
 
     public static string GorevKilit(int mission) => GorevKilitPrefix + N(mission);
     public static string GorevBitti(int mission) => GorevBittiPrefix + N(mission);

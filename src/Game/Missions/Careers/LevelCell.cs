@@ -48,9 +48,8 @@ public sealed class LevelCell : Behaviour
             image.sprite = LevelPictures.Of(mode, level);
             image.enabled = image.sprite != null;
         }
-        string bestKey = PrefKeys.LevelBest(mode, level);
-        Ui.SetText(best, PlayerPrefs.HasKey(bestKey)
-            ? BestLabel + Vexa.Game.Missions.LevelEnd.EndLevelScript.Format(mode == LevelModes.Drift, PlayerPrefs.GetFloat(bestKey)) : "");
+        Ui.SetText(best, Vexa.Game.Missions.LevelEnd.LevelBests.Of(mode, level) is { } kept
+            ? BestLabel + Vexa.Game.Missions.LevelEnd.EndLevelScript.Format(mode == LevelModes.Drift, kept) : "");
 
         // The furthest unlocked level is highlighted.
         if (k == 1 && (career?.GetLevelLockedState(level + 1) ?? 0) == 0) Ui.SetActive(selected, true);

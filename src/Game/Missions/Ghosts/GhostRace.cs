@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Missions.CityMissions;
 using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Levels;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 using Vexa.Packages.Timer;
@@ -126,7 +127,7 @@ public sealed class GhostRace : Behaviour
             _par = par;
             _now = () => par.elapsed;
             int level = PlayerPrefs.GetInt(PrefKeys.CurrentSelectedLevel(mode));
-            _course = GhostCourses.Of(mode, level);
+            _course = LevelCourses.Fingerprint(mode, level);
             var key = GhostKeys.Level(mode, level);
             return _watching != null && BeginWatching() || Begin(key);
         }

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Missions.Levels;
 
 namespace Vexa.Game.Missions.Ghosts;
 
@@ -10,7 +11,7 @@ public sealed class GhostRun
 {
     /// <summary>The run's level or mission (<see cref="GhostKeys"/>).</summary>
     public required string Key { get; init; }
-    /// <summary>The <see cref="GhostCourses"/> fingerprint of the course it was driven on; 0 when not known (missions, drift, ghosts from before courses were told apart).</summary>
+    /// <summary>The <see cref="LevelCourses"/> fingerprint of the course it was driven on; 0 when not known (missions, drift, ghosts from before courses were told apart).</summary>
     public uint Course { get; init; }
     /// <summary>The selected-car number it was driven with (1 … 17).</summary>
     public int Car { get; init; } = 1;

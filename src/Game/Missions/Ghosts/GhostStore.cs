@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Missions.Levels;
 
 namespace Vexa.Game.Missions.Ghosts;
 
@@ -45,7 +46,7 @@ public sealed class GhostStore
 
     /// <summary>
     /// The kept run of <paramref name="key"/> if it was driven on the course fingerprinted <paramref name="course"/>
-    /// (<see cref="GhostCourses"/>); a run of an earlier course is dropped, with a log line, and null returned.
+    /// (<see cref="LevelCourses"/>); a run of an earlier course is dropped, with a log line, and null returned.
     /// </summary>
     public GhostRun? Load(string key, uint course)
     {

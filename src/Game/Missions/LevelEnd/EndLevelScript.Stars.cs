@@ -3,7 +3,6 @@ using Vexa.Engine;
 using Vexa.Game.Missions.Careers;
 using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.Platform;
-using Vexa.Game.State;
 using Vexa.Packages.Timer;
 using Vexa.Packages.Vehicle;
 
@@ -37,10 +36,9 @@ public sealed partial class EndLevelScript
         var career = CareerManager.Instance;
         if (career != null && lastStars > career.GetLevelStars(level)) career.SetLevelStars(level, lastStars);
 
-        string bestKey = PrefKeys.LevelBest(gameplayType, level);
-        float? best = PlayerPrefs.HasKey(bestKey) ? PlayerPrefs.GetFloat(bestKey) : null;
+        float? best = LevelBests.Of(gameplayType, level);
         bool newBest = LevelStars.Better(par.higherIsBetter, result, best);
-        if (newBest) PlayerPrefs.SetFloat(bestKey, result);
+        if (newBest) LevelBests.Keep(gameplayType, level, result);
         var race = GetComponent<GhostRace>();
         ShowGhost(race?.Finish(result, par.higherIsBetter), par.higherIsBetter);
         SubmitToBoard(level, result, race?.LastRun);

@@ -142,15 +142,18 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Theory]
-    // mode, stored best for level 2 (null: never finished), the cell's line
-    [InlineData(1, null, "")]
-    [InlineData(1, 17.46f, "BEST 0:17.5")]
-    [InlineData(0, 75.2f, "BEST 1:15.2")]
-    [InlineData(-1, 4321.9f, "BEST 4321")]   // drift keeps points
-    public void ACellShowsItsLevelsBestInTheModesUnit(int mode, float? stored, string shown)
+    // mode, stored best for level 2 (null: never finished), whether it was set on an earlier course, the cell's line
+    [InlineData(1, null, false, "")]
+    [InlineData(1, 17.46f, false, "BEST 0:17.5")]
+    [InlineData(0, 75.2f, false, "BEST 1:15.2")]
+    [InlineData(-1, 4321.9f, false, "BEST 4321")]   // drift keeps points
+    [InlineData(0, 75.2f, true, "")]                 // the course has changed since: not today's best
+    [InlineData(-1, 4321.9f, true, "BEST 4321")]    // drift courses are not told apart
+    public void ACellShowsItsLevelsBestInTheModesUnit(int mode, float? stored, bool earlierCourse, string shown)
     {
-        if (stored is { } b) PlayerPrefs.SetFloat(PrefKeys.LevelBest(mode, 1), b);
-        PlayerPrefs.SetFloat(PrefKeys.LevelBest(mode, 0), 9f); // another level's best stays on its own cell
+        if (stored is { } b && earlierCourse) PlayerPrefs.SetFloat(PrefKeys.LevelBest(mode, 1), b);
+        else if (stored is { } kept) LevelBests.Keep(mode, 1, kept);
+        LevelBests.Keep(mode, 0, 9f); // another level's best stays on its own cell
         _screen.SetGameplayType(mode);
         Assert.Equal(shown, ((Text)Cells[1].best!).text);
     }

@@ -4,6 +4,7 @@ using Vexa.Game.Kits.Hud;
 using Vexa.Game.Missions.CityMissions;
 using Vexa.Game.Missions.Ghosts;
 using Vexa.Game.Missions.LevelEnd;
+using Vexa.Game.Missions.Levels;
 using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
 
@@ -85,7 +86,7 @@ public sealed class GhostRaceTests : IDisposable
         if (!beaten) return;
         Assert.Equal(4, kept.Car);
         // stamped with the course it was driven on, so a later change to the level retires it
-        Assert.Equal(GhostCourses.Of(LevelModes.Ramp, 2), kept.Course);
+        Assert.Equal(LevelCourses.Fingerprint(LevelModes.Ramp, 2), kept.Course);
         Assert.Single(kept.Splits);
         Assert.Equal(4f, kept.Splits[0], 0.1f);
         Assert.InRange(kept.Duration, 5.8f, 6.2f);

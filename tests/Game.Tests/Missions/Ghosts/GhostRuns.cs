@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Missions.Ghosts;
+using Vexa.Game.Missions.Levels;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Tests.Missions.Ghosts;
@@ -37,7 +38,7 @@ public static class GhostRuns
     {
         var parts = key.Split('-');
         int mode = parts[0] switch { "ramp" => LevelModes.Ramp, "parking" => LevelModes.Parking, "drift" => LevelModes.Drift, _ => LevelModes.FreeRide };
-        return parts.Length == 2 && int.TryParse(parts[1], out int n) ? GhostCourses.Of(mode, n - 1) : 0u;
+        return parts.Length == 2 && int.TryParse(parts[1], out int n) ? LevelCourses.Fingerprint(mode, n - 1) : 0u;
     }
 
     public static GhostRun Run(string key = "ramp-01", float result = 10f, float seconds = 10f, float[]? splits = null, bool higherIsBetter = false, uint? course = null)

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Missions.Ghosts;
+using Vexa.Game.Missions.Levels;
 using Vexa.Game.State;
 
 namespace Vexa.Game.Tests.Missions.Ghosts;
@@ -41,7 +42,7 @@ public sealed class GhostStoreTests : IDisposable
     public void AGhostOfAnEarlierCourseIsDroppedAndTheFirstRunOnTheNewCourseIsKept()
     {
         var store = new GhostStore(_data);
-        uint now = GhostCourses.Of(LevelModes.Ramp, 3);
+        uint now = LevelCourses.Fingerprint(LevelModes.Ramp, 3);
         store.Keep(GhostRuns.Run("ramp-04", result: 20f, course: now ^ 0x5a5a5a5au));
 
         Assert.Null(store.Load("ramp-04", now));

@@ -95,15 +95,17 @@ public sealed class CareerLevelContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, null, 3, true)]    // first finish: three stars and a first best
-    [InlineData(1, 99f, 3, true)]     // better than before: both raised
-    [InlineData(3, 1f, 3, false)]     // a faster best and three stars already: nothing lowered
-    public void AFinishedRampLevelKeepsItsStarsAndBestOnlyWhenBetter(int starsBefore, float? bestBefore, int starsAfter, bool newBest)
+    [InlineData(0, null, false, 3, true)]    // first finish: three stars and a first best
+    [InlineData(1, 99f, false, 3, true)]     // better than before: both raised
+    [InlineData(3, 1f, false, 3, false)]     // a faster best and three stars already: nothing lowered
+    [InlineData(3, 1f, true, 3, true)]       // a faster best on an earlier course of the level: today's run is the best
+    public void AFinishedRampLevelKeepsItsStarsAndBestOnlyWhenBetter(int starsBefore, float? bestBefore, bool earlierCourse, int starsAfter, bool newBest)
     {
         var w = Scene(0, 2);
         CareerManager.EnsureInScene(0);
         if (starsBefore > 0) PlayerPrefs.SetInt(PrefKeys.LevelStars("A", 2), starsBefore);
-        if (bestBefore is { } b) PlayerPrefs.SetFloat(PrefKeys.LevelBest(0, 2), b);
+        if (bestBefore is { } b && earlierCourse) PlayerPrefs.SetFloat(PrefKeys.LevelBest(0, 2), b);
+        else if (bestBefore is { } kept) LevelBests.Keep(0, 2, kept);
         var car = SpawnedCar();
         var finish = GameObject.Find("RampLevel3")!.GetComponentInChildren<LevelFinish>()!;
         foreach (var cp in finish.Checkpoints) DropOnto(car, cp.transform.position - new Vector3(0, 2.5f, 0));
@@ -113,8 +115,8 @@ public sealed class CareerLevelContentTests : IDisposable
         Assert.True(run < RampLevels.Difficulty(2).ThreeStars, $"{run:F1} s");
         Assert.Equal(3, w.End.lastStars);
         Assert.Equal(starsAfter, _f.Int(PrefKeys.LevelStars("A", 2)));
-        Assert.Equal(newBest ? run : bestBefore!.Value, PlayerPrefs.GetFloat(PrefKeys.LevelBest(0, 2)), 2);
-        Assert.Equal(newBest && bestBefore != null, w.End.newBestLabel!.activeSelf);
+        Assert.Equal(newBest ? run : bestBefore!.Value, LevelBests.Of(0, 2)!.Value, 2);
+        Assert.Equal(newBest && bestBefore != null && !earlierCourse, w.End.newBestLabel!.activeSelf);
         Assert.Equal(1f, ((Vexa.Engine.UI.Image)w.End.starFiller!).fillAmount, 3);
     }
 

@@ -1,18 +1,18 @@
 using System.Text;
 using Vexa.Engine;
-using Vexa.Game.Missions.Levels;
 using Vexa.Game.State;
 
-namespace Vexa.Game.Missions.Ghosts;
+namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
-/// A fingerprint of each level's course as the game builds it now. A ghost carries the fingerprint of the course it
-/// was driven on, so the ghost of a level whose course has changed since is never raced as if it matched.
+/// A fingerprint of each career level's course as the game builds it now. A ghost and a best time carry the
+/// fingerprint of the course they were set on, so those of a level whose course has changed since are never
+/// raced or shown as if they matched.
 /// </summary>
-public static class GhostCourses
+public static class LevelCourses
 {
     /// <summary>The fingerprint of level <paramref name="level"/> of <paramref name="mode"/>; 0 where courses are not told apart (missions, drift).</summary>
-    public static uint Of(int mode, int level) => mode switch
+    public static uint Fingerprint(int mode, int level) => mode switch
     {
         LevelModes.Ramp when level is >= 0 and < RampLevels.Count => Hash(Layout(RampLevels.Plan(level))),
         // the par is not part of the course: a ghost stays good when only the star times move
