@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.Scripting;
 using Vexa.Game.Multiplayer.NetworkCar;
 using Vexa.Game.Scenes;
 using Vexa.Game.State;
@@ -9,8 +10,8 @@ using Vexa.Packages.Networking.Server;
 namespace Vexa.Game.Tests.Multiplayer;
 
 /// <summary>A room server on a free loopback port and game runtimes in this process, each in a small
-/// online free-ride scene (ground, spawn point, the drag strip and the online HUD), ticked in turn with the
-/// server on one clock of 60 steps a second: the retries after a loss wait on that clock, not on the wall.</summary>
+/// online free-ride scene (ground, spawn point, the drag strip and the online HUD) or the whole game, ticked in
+/// turn with the server on one clock of 60 steps a second: the retries after a loss wait on that clock, not on the wall.</summary>
 internal sealed class OnlineGames : IDisposable
 {
     public const string SceneName = HeadlessRoom.SceneName;
@@ -63,6 +64,27 @@ internal sealed class OnlineGames : IDisposable
             rt.Scenes.LoadScene(SceneName);
         }
         Until(() => With(rt, () => NetworkedVehicle.LocalCar() != null), plate + "'s car spawned");
+        return rt;
+    }
+
+    /// <summary>A whole game from its first screen, brought into the online city by <paramref name="script"/>
+    /// (scenario commands), stepped with the others from its first frame.</summary>
+    public Runtime Play(string script)
+    {
+        var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
+        _games.Add(rt);
+        ScenarioRunner runner;
+        using (rt.Enter())
+        {
+            GameScenes.Register(rt);
+            var session = NetworkSession.ForRuntime(rt);
+            session.ServerAddress = Address;
+            session.Clock = () => _now;
+            rt.Scenes.LoadScene(GameScenes.FirstScene);
+            runner = new ScenarioRunner(rt, "online", script);
+        }
+        Until(() => With(rt, () => { runner.Advance(); return runner.Finished; }), "the script");
+        Assert.Null(runner.Failure);
         return rt;
     }
 

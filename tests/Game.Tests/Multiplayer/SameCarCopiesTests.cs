@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vexa.Engine;
+using Vexa.Game.Multiplayer.NetworkCar;
 using Vexa.Game.Tests.Garage;
 using static Vexa.Game.Tests.Multiplayer.OnlineGames;
 
@@ -23,21 +25,28 @@ public sealed class SameCarCopiesTests : IDisposable
         _net.Until(() => CopyOf(a, carB.ViewId) is { triggeredTuning: true } && CopyOf(a, carC.ViewId) is { triggeredTuning: true }, "a sees b and c");
         var atB = new Vector3(-60f, 0.5f, 40f);
         var atC = new Vector3(70f, 0.5f, 200f);
-        void Hold()
+        int relayed = 0;
+        _net.Server.RelayTimer = _ => relayed++;
+        bool Held()
         {
-            Do(b, () => carB.transform.position = atB);
-            Do(c, () => carC.transform.position = atC);
-            _net.Tick();
-            Thread.Sleep(2);
+            Do(b, () => Stand(carB, atB));
+            Do(c, () => Stand(carC, atC));
+            return Vector3.Distance(CopyOf(a, carB.ViewId)!.transform.position, atB) < 1f
+                && Vector3.Distance(CopyOf(a, carC.ViewId)!.transform.position, atC) < 1f;
         }
-        for (int i = 0; i < 30; i++) Hold();
-        // Every frame, not just once: a copy fed both owners' poses flips between them.
-        for (int i = 0; i < 60; i++)
+        // standing still, so a copy between two relays has no speed to run ahead on
+        static void Stand(NetworkedVehicle car, Vector3 at)
         {
-            Hold();
-            var seenB = CopyOf(a, carB.ViewId)!.transform.position;
-            var seenC = CopyOf(a, carC.ViewId)!.transform.position;
-            Assert.True(Vector3.Distance(seenB, atB) < 1f && Vector3.Distance(seenC, atC) < 1f, $"frame {i}: b's copy at {seenB}, c's at {seenC}");
+            car.transform.position = at;
+            car.GetComponent<Rigidbody>()!.velocity = Vector3.Zero;
         }
+        _net.Until(Held, "a's copies reach b's and c's cars");
+        // Through every pose relayed after, not just once: a copy fed both owners' poses flips between them.
+        int until = relayed + 60;
+        _net.Until(() =>
+        {
+            Assert.True(Held(), $"after {relayed} relays: b's copy at {CopyOf(a, carB.ViewId)!.transform.position}, c's at {CopyOf(a, carC.ViewId)!.transform.position}");
+            return relayed >= until;
+        }, "60 more poses relayed");
     }
 }
