@@ -8,7 +8,7 @@ using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Protocol;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Tests.Multiplayer;
+namespace Vexa.Game.Tests.Multiplayer.NetworkCar;
 
 /// <summary>The networked car on a real car resource, in one runtime: the owner's copy and a remote copy.</summary>
 [Collection(GarageCollection.Name)]

@@ -8,7 +8,7 @@ using Vexa.Game.State;
 using Vexa.Game.Tests.Support;
 using Vexa.Game.UiKit;
 using Vexa.Packages.Vehicle;
-namespace Vexa.Game.Tests.Driving.Hud;
+namespace Vexa.Game.Tests.Kits.Hud;
 
 /// <summary>Every caption of the in-game canvas and the level screen reads in the player's language.</summary>
 public sealed class GameTextsTests : IDisposable

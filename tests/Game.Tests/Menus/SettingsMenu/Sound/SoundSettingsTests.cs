@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.Audio;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.State;
-namespace Vexa.Game.Tests.Menus.SettingsMenu;
+namespace Vexa.Game.Tests.Menus.SettingsMenu.Sound;
 
 /// <summary>The sound page: volumes stored and heard at once, damaged values read sanely.</summary>
 public sealed class SoundSettingsTests : IDisposable

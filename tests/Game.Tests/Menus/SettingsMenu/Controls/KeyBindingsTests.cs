@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.State;
-namespace Vexa.Game.Tests.Menus.SettingsMenu;
+namespace Vexa.Game.Tests.Menus.SettingsMenu.Controls;
 
 /// <summary>The key binding page: listening, the swap question, Escape, and what the save keeps across a restart.</summary>
 public sealed class KeyBindingsTests : IDisposable

@@ -1,6 +1,6 @@
 using Vexa.Game.Kits.Graphics;
 
-namespace Vexa.Game.Tests.Kits;
+namespace Vexa.Game.Tests.Kits.Graphics;
 
 public sealed class FpsCounterTextTests
 {

@@ -5,7 +5,7 @@ using Vexa.Game.Tests.Garage;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Tests.Multiplayer;
+namespace Vexa.Game.Tests.Multiplayer.Drag;
 
 /// <summary>The drag win's prize on this game's own networked car: paid against an opponent once the server relays
 /// the win (here, with no room, the relay is played by hand), and never past the largest balance.</summary>

@@ -9,7 +9,7 @@ using Vexa.Game.State;
 using Vexa.Game.Tests.Garage;
 using Vexa.Packages.Vehicle;
 
-namespace Vexa.Game.Tests.Cars;
+namespace Vexa.Game.Tests.Scenes;
 
 /// <summary>Every car resource builds with the parts the customization and the game scene reach for.</summary>
 [Collection(GarageCollection.Name)]

@@ -3,7 +3,7 @@ using Vexa.Engine.Rendering;
 using Vexa.Engine.UI;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.State;
-namespace Vexa.Game.Tests.Menus.SettingsMenu;
+namespace Vexa.Game.Tests.Menus.SettingsMenu.Display;
 
 /// <summary>The interface scale and the text size: stored, applied at once, damaged values read sanely.</summary>
 public sealed class DisplaySettingsTests : IDisposable

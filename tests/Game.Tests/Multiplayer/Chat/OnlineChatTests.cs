@@ -5,7 +5,7 @@ using Vexa.Game.Tests.Garage;
 using Vexa.Packages.Vehicle;
 using static Vexa.Game.Tests.Multiplayer.OnlineGames;
 
-namespace Vexa.Game.Tests.Multiplayer;
+namespace Vexa.Game.Tests.Multiplayer.Chat;
 
 /// <summary>The room chat as two players use it: typing while lines arrive, Enter to send, long lines.</summary>
 [Collection(GarageCollection.Name)]

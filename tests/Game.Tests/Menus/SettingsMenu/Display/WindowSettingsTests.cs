@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.State;
-namespace Vexa.Game.Tests.Menus.SettingsMenu;
+namespace Vexa.Game.Tests.Menus.SettingsMenu.Display;
 
 /// <summary>The window's mode, place and size: remembered, restored sanely, switched by the settings and Alt+Enter.</summary>
 public sealed class WindowSettingsTests : IDisposable

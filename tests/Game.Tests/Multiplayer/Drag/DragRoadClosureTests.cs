@@ -4,7 +4,7 @@ using Vexa.Game.Multiplayer.Drag;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Traffic;
 
-namespace Vexa.Game.Tests.Missions.DragRace;
+namespace Vexa.Game.Tests.Multiplayer.Drag;
 
 /// <summary>While a drag race runs, the road users on the strip are taken off; elsewhere, and outside a race, the traffic stays.</summary>
 public sealed class DragRoadClosureTests : IDisposable

@@ -5,7 +5,7 @@ using Vexa.Game.Driving.Map;
 using Vexa.Game.Missions.LevelEnd;
 using Vexa.Game.Tests.Support;
 using Vexa.Packages.Navigation;
-namespace Vexa.Game.Tests.Driving.Hud;
+namespace Vexa.Game.Tests.Driving.Map;
 
 /// <summary>The big map shows the city's plan in free ride, and the ground round the car in a level far from the city.</summary>
 public sealed class BigMapTests : IDisposable
