@@ -2,9 +2,6 @@ using Vexa.Engine;
 using Vexa.Engine.Scripting;
 using Vexa.Engine.UI;
 using Vexa.Game.Multiplayer.Drag;
-using Vexa.Game.Scenes;
-using Vexa.Packages.Networking;
-using Vexa.Packages.Networking.Server;
 
 namespace Vexa.Game.Tests.Multiplayer;
 
@@ -19,62 +16,36 @@ public sealed class ChallengeClickTests
         public void Poll(InputFrame f) { f.MousePosition = At; f.MouseButtons[0] = Down; }
     }
 
-    private static Runtime Game(int port, int car, string? plate = null)
-    {
-        var rt = new Runtime(new RuntimeOptions { Log = new LogSink { EchoToConsole = false } });
-        using var scope = rt.Enter();
-        GameScenes.Register(rt);
-        NetworkSession.ForRuntime(rt).ServerAddress = "127.0.0.1:" + port;
-        rt.Scenes.LoadScene(GameScenes.FirstScene);
-        rt.Tick(1f / 60f);
-        var script = new ScenarioRunner(rt, "online", $"set-pref int GameplayType 2\nset-pref int isMultiplayer 1\nset-pref int AdConsentChoice 2\nset-pref int currentSelectedCar {car}\nset-pref string plaka {plate ?? "P" + car}\nload GameScene\nwait 1\n");
-        for (int frame = 0; frame < 20000 && !script.Finished; frame++)
-        {
-            script.Advance();
-            if (!script.Finished) rt.Tick(1f / 60f);
-        }
-        Assert.Null(script.Failure);
-        return rt;
-    }
+    private static string Online(int car, string? plate) =>
+        $"set-pref int GameplayType 2\nset-pref int isMultiplayer 1\nset-pref int AdConsentChoice 2\nset-pref int currentSelectedCar {car}\nset-pref string plaka {plate ?? "P" + car}\nload GameScene\nwait 1\n";
 
-    /// <summary>Two games on a private room server, stepped together, the first showing its challenge button.</summary>
+    /// <summary>Two games on a private room server, stepped together with it on one clock, the first showing its challenge button.</summary>
     private sealed class Pair : IDisposable
     {
-        private readonly RoomServer _server = new(new RoomServerOptions { Port = 0, LoopbackOnly = true });
+        private readonly OnlineGames _net = new();
         public readonly Runtime A, B;
         public readonly ButtonDrag Button;
 
         public Pair(string? plate = null)
         {
-            Assert.True(_server.Start());
-            _server.StartThread();
-            A = Game(_server.Port, 1, plate);
-            B = Game(_server.Port, 2, plate);
+            A = _net.Play(Online(1, plate));
+            B = _net.Play(Online(2, plate));
             using (A.Enter()) Button = GameObject.FindObjectOfType<ButtonDrag>(true)!;
-            for (int i = 0; i < 600 && !Button.gameObject.activeSelf; i++) Tick(1);
-            Assert.True(Button.gameObject.activeSelf, "button shown");
+            _net.Until(() => Button.gameObject.activeSelf, "button shown");
         }
 
-        public void Tick(int n)
-        {
-            for (int i = 0; i < n; i++) { A.Tick(1f / 60f); B.Tick(1f / 60f); Thread.Sleep(1); }
-        }
+        public void Tick(int n) => _net.Frames(n);
 
         /// <summary>The second game's challenge popup, once it has opened.</summary>
-        public DragMultiPopup Popup()
+        public DragMultiPopup Popup(string what = "popup shown")
         {
             DragMultiPopup popup;
             using (B.Enter()) popup = GameObject.FindObjectOfType<DragMultiPopup>(true)!;
-            for (int i = 0; i < 300 && !popup.gameObject.activeSelf; i++) Tick(1);
+            _net.Until(() => popup.gameObject.activeSelf, what);
             return popup;
         }
 
-        public void Dispose()
-        {
-            A.Dispose();
-            B.Dispose();
-            _server.Dispose();
-        }
+        public void Dispose() => _net.Dispose();
     }
 
     [Fact]
@@ -99,8 +70,7 @@ public sealed class ChallengeClickTests
         Tick(2);
         mouse.Down = false;
         Tick(2);
-        var popup = pair.Popup();
-        Assert.True(popup.gameObject.activeSelf, $"popup; hit {hit}, button active {button.gameObject.activeSelf}, sent {button.SentTo}");
+        pair.Popup($"popup; hit {hit}, button active {button.gameObject.activeSelf}, sent {button.SentTo}");
     }
 
     [Fact]
@@ -117,7 +87,6 @@ public sealed class ChallengeClickTests
             button.ShowDragPopup();
         }
         var popup = pair.Popup();
-        Assert.True(popup.gameObject.activeSelf, "popup shown");
         using (b.Enter()) AssertInside(popup.DragPopupTxt!);
     }
 
@@ -128,7 +97,7 @@ public sealed class ChallengeClickTests
         Assert.Null(Layout(pair.A));
 
         using (pair.A.Enter()) pair.Button.ShowDragPopup();
-        Assert.True(pair.Popup().gameObject.activeSelf, "popup shown");
+        pair.Popup();
         Assert.Null(Layout(pair.B));
     }
 
