@@ -7,14 +7,17 @@ namespace Vexa.Packages.Navigation;
 /// <summary>
 /// The shape of each kind of map marker, so that the kinds tell apart without their colours: the player's arrow,
 /// a parked car's bar, a checkpoint's ring, a finish or quest pad's chequered square, a gift's tied box, a speed
-/// camera's triangle and a fuel pump's drop. Each sits on a dark rim that keeps it readable on any ground.
+/// camera's triangle, a fuel pump's drop and another player's ringed dot. Each sits on a dark rim that keeps it readable on any ground.
 /// </summary>
 public static class MarkerShapes
 {
-    public const string Car = "car", Checkpoint = "checkpoint", Finish = "finish", Gift = "gift", Camera = "camera", Fuel = "stop";
+    public const string Car = "car", Checkpoint = "checkpoint", Finish = "finish", Gift = "gift", Camera = "camera", Fuel = "stop", Rival = "rival";
 
     /// <summary>Every marker kind the game places.</summary>
-    public static readonly string[] Kinds = [Car, Checkpoint, Finish, Gift, Camera, Fuel];
+    public static readonly string[] Kinds = [Car, Checkpoint, Finish, Gift, Camera, Fuel, Rival];
+
+    /// <summary>The colour other players' cars are marked in.</summary>
+    public static readonly Color RivalColour = new(1f, 0.5f, 0.15f);
 
     private const float Rim = 1.5f;
 
@@ -55,6 +58,12 @@ public static class MarkerShapes
                 p.Sector(c - new Vector2(0f, s * 1.05f + Rim * 1.6f), 0f, s * 1.2f + Rim * 2f, 150f, 60f, rim);
                 p.Sector(c + new Vector2(0f, s * 0.25f), 0f, s * 0.75f, 0f, 360f, fill);
                 p.Sector(c - new Vector2(0f, s * 1.05f), 0f, s * 1.2f, 150f, 60f, fill);
+                break;
+            case Rival:
+                // another player's car: a ring round a dot
+                p.Sector(c, 0f, s + Rim, 0f, 360f, rim);
+                p.Sector(c, s * 0.62f, s, 0f, 360f, fill);
+                p.Sector(c, 0f, s * 0.34f, 0f, 360f, fill);
                 break;
             default:
                 p.Sector(c, 0f, s + Rim, 0f, 360f, rim);

@@ -21,6 +21,7 @@ public static class MapLegend
         (MarkerShapes.Checkpoint, new(0.2f, 0.9f, 1f), Words.Named("MapLegend.Entries.4")),
         (MarkerShapes.Fuel, new(0.1f, 0.8f, 0.45f), Words.Named("MapLegend.Fuel")),
         (MarkerShapes.Finish, new(0.85f, 0.88f, 0.95f), Words.Named("MapLegend.Quest")),
+        (MarkerShapes.Rival, MarkerShapes.RivalColour, Words.Named("MapLegend.Players")),
         (null, FreeRideCity.PlanColours.Building, Words.Named("MapLegend.Entries.5")),
         (null, FreeRideCity.PlanColours.Park, Words.Named("MapLegend.Entries.6")),
         (null, FreeRideCity.PlanColours.Lot, Words.Named("MapLegend.Entries.7")),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Rendering;
 using Vexa.Game.Driving.Helpers;
+using Vexa.Packages.Navigation;
 using Vexa.Packages.Networking;
 using Vexa.Packages.Networking.Sync;
 using Vexa.Packages.Vehicle;
@@ -26,6 +27,9 @@ public static class NetworkedCarParts
             view.ObservedComponents.Add(sync);
         }
         root.AddComponent<NetworkedVehicle>();
+        // other players' cars on the maps; this player's own car and offline play switch it off
+        var marker = root.AddComponent<MapMarker>();
+        (marker.icon, marker.color, marker.size) = (MarkerShapes.Rival, MarkerShapes.RivalColour, 7f);
         if (root.GetComponent<CarGravity>() is not { } gravity) return;
         gravity.PlayerName = Label(root.transform, roofHeight + 0.7f);
         // The owner's walking character carries the name too, above its head.
