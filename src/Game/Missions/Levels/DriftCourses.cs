@@ -5,12 +5,11 @@ using Vexa.Game.Kits.Levels;
 namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
-/// Drift courses of their own, laid on the pad with cones and paint. The first six levels have one so far;
-/// the others keep the loose cone line.
+/// Drift courses of their own, one for each level, laid on the pad with cones and paint.
 /// </summary>
 public static class DriftCourses
 {
-    /// <summary>Lays level <paramref name="index"/>'s course; false when the level has none of its own.</summary>
+    /// <summary>Lays level <paramref name="index"/>'s course; false for an index past the last level.</summary>
     public static bool Lay(Transform t, int index, float pad)
     {
         switch (index)
@@ -21,6 +20,10 @@ public static class DriftCourses
             case 3: Serpentine(t, pad); return true;
             case 4: Skidpad(t, pad); return true;
             case 5: ChicaneLap(t, pad); return true;
+            case 6: Clover(t, pad); return true;
+            case 7: Hairpin(t, pad); return true;
+            case 8: CrossedEight(t, pad); return true;
+            case 9: GrandLap(t, pad); return true;
             default: return false;
         }
     }
@@ -126,6 +129,69 @@ public static class DriftCourses
             }
         for (int g = 0; g < 3; g++)
             Gate(t, new Vector3((g - 1) * 8f, 0f, middle + half + (g % 2 == 0 ? 9f : 5f)), 90f);
+    }
+
+    /// <summary>Level 7: a clover, three islands round a middle one, so each lobe is a slide one way and the way back to the middle the other.</summary>
+    private static void Clover(Transform t, float pad)
+    {
+        var middle = new Vector3(0f, 0f, 6f);
+        Island(t, middle, 3f);
+        float r = pad * 0.24f;
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.Tau / 3f;
+            var centre = middle + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * r;
+            Island(t, centre, 3.5f);
+            DriftLine(t, centre, 7.5f);
+            // a gate on the way out to each lobe, across the line from the middle
+            Gate(t, middle + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * (r * 0.45f), a * Mathf.Rad2Deg);
+        }
+    }
+
+    /// <summary>Level 8: a slalom of single cones up the pad into a tight hairpin round a big island at its top, and a wide slide back down.</summary>
+    private static void Hairpin(Transform t, float pad)
+    {
+        float start = -pad * 0.4f + 14f;
+        for (int i = 0; i < 5; i++)
+            LevelKit.Cone(t, new Vector3(-8f + (i % 2 == 0 ? -2.5f : 2.5f), 0f, start + i * 7f));
+        var top = new Vector3(0f, 0f, pad * 0.28f);
+        Island(t, top, 6f);
+        DriftLine(t, top, 10f);
+        var bottom = new Vector3(6f, 0f, -pad * 0.12f);
+        Island(t, bottom, 4f);
+        DriftLine(t, bottom, 9f);
+        Gate(t, new Vector3(10f, 0f, pad * 0.08f), 0f);
+    }
+
+    /// <summary>Level 9: a wide figure of eight whose crossing is a chicane of three gates, so every pass through the middle flicks the tail twice.</summary>
+    private static void CrossedEight(Transform t, float pad)
+    {
+        float apart = pad * 0.22f;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var centre = new Vector3(side * apart, 0f, 8f);
+            Island(t, centre, 5f);
+            DriftLine(t, centre, 11f);
+        }
+        for (int g = 0; g < 3; g++)
+            Gate(t, new Vector3(0f, 0f, 8f + (g - 1) * 7f), g % 2 == 0 ? 45f : -45f);
+    }
+
+    /// <summary>Level 10: the grand lap, six islands on a ring to weave in and out of, one line each, with a gate on the ring between every two.</summary>
+    private static void GrandLap(Transform t, float pad)
+    {
+        var middle = new Vector3(0f, 0f, 6f);
+        float r = pad * 0.3f;
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.Tau / 6f;
+            var centre = middle + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * r;
+            Island(t, centre, 2.5f);
+            DriftLine(t, centre, 6f);
+            float between = a + MathF.Tau / 12f;
+            Gate(t, middle + new Vector3(MathF.Sin(between), 0f, MathF.Cos(between)) * r, between * Mathf.Rad2Deg + 90f);
+        }
+        Island(t, middle, 5f);
     }
 
     /// <summary>Two cones 7 m apart across a heading of <paramref name="yaw"/> degrees.</summary>

@@ -13,7 +13,7 @@ namespace Vexa.Game.Scenes.Dev;
 /// </summary>
 public static class OverheadView
 {
-    private const float Margin = 1.15f, AroundCar = 120f;
+    private const float Margin = 1.15f, AroundCar = 180f;
     private static readonly Dictionary<MeshRenderer, float> Reach = [];
     private static int? _quality;
     private static readonly HashSet<GameObject> Hidden = [];
