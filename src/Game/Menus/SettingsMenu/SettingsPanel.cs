@@ -77,14 +77,18 @@ internal static class SettingsPanel
     /// <summary>A row of percentage choices (0 reads Auto) bound to one handler, their markers in order.</summary>
     public static GameObject?[] PercentChoices(GameObject page, Component target, string prefix, Words name, string handler, int[] percents, float y)
     {
-        SettingsPanel.RowLabel(page, name, y);
+        RowLabel(page, name, y);
         var markers = new GameObject?[percents.Length];
+        float x = 400;
         for (int i = 0; i < percents.Length; i++)
         {
-            var caption = percents[i] == InterfaceSize.Auto ? ControlsTexts.Auto : Words.Same(percents[i] + " %");
-            SettingsPanel.At(Ui.Choice(page, prefix + percents[i], caption, target, handler, MenuPalette.Accent, out var marker, percents[i]), 400 + i * 88, y, 80, 44);
+            bool auto = percents[i] == InterfaceSize.Auto;
+            float w = auto ? 104 : 80; // a word ("Otomatik") needs more room than a number
+            var caption = auto ? ControlsTexts.Auto : Words.Same(percents[i] + " %");
+            At(Ui.Choice(page, prefix + percents[i], caption, target, handler, MenuPalette.Accent, out var marker, percents[i]), x, y, w, 44);
             marker.SetActive(false);
             markers[i] = marker;
+            x += w + 8;
         }
         return markers;
     }
