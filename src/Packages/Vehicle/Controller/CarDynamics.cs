@@ -20,6 +20,8 @@ internal sealed class CarDynamics
     private Vector3 _com, _vel, _omega;
     // summed over the step and handed to the body once (each hand-over wakes the body)
     private Vector3 _force, _torque;
+    // the direction the springs push the body this step
+    private Vector3 _lift;
 
     private struct WheelFrame
     {
@@ -48,6 +50,7 @@ internal sealed class CarDynamics
         Steer(car, rb, vel, fwd, up, dt);
         int grounded = Probe(car, rb, up, dt);
         car.isGrounded = grounded > 0;
+        ApplySprings(car, rb, up);
         ApplyAntiRoll(car);
 
         float driveForce = DriveForce(car, throttle, vFwd);
@@ -194,9 +197,39 @@ internal sealed class CarDynamics
             w.suspensionForce = force;
             f.load = force;
             f.point = hit.point;
-            AddForceAt(rb, up * force, hit.point);
         }
         return grounded;
+    }
+
+    private void ApplySprings(CarController car, Rigidbody rb, Vector3 up)
+    {
+        _lift = Lift(car, up);
+        for (int i = 0; i < _frames.Length; i++)
+            if (_frames[i].grounded) AddForceAt(rb, _lift * _frames[i].load, _frames[i].point);
+    }
+
+    /// <summary>
+    /// The springs' push: the body's up axis, turned back by the rake that unequal travel gives the body at
+    /// rest. A car sits square to the road as built; pushed along a raked body's up axis, the springs would
+    /// drive it (rear higher) or hold it back (front higher).
+    /// </summary>
+    private static Vector3 Lift(CarController car, Vector3 up)
+    {
+        float front = 0f, rear = 0f, frontZ = 0f, rearZ = 0f;
+        int nf = 0, nr = 0;
+        foreach (var w in car.wheels)
+        {
+            float z = car.transform.InverseTransformPoint(w.transform.position).Z;
+            if (w.isFront) { front += w.suspensionDistance; frontZ += z; nf++; }
+            else { rear += w.suspensionDistance; rearZ += z; nr++; }
+        }
+        if (nf == 0 || nr == 0) return up;
+        float wheelbase = frontZ / nf - rearZ / nr;
+        if (wheelbase <= 0.1f) return up;
+        // the nose rises by the front's extra travel over the rear's
+        float rake = MathF.Atan((front / nf - rear / nr) / wheelbase);
+        if (rake == 0f) return up;
+        return Vector3.Normalize(up * MathF.Cos(rake) + car.transform.forward * MathF.Sin(rake));
     }
 
     /// <summary>
@@ -220,7 +253,7 @@ internal sealed class CarDynamics
     {
         if (left == null || right == null || car.rigid == null) return;
         float force = (left.compression - right.compression) * stiffness;
-        var up = car.transform.up;
+        var up = _lift;
         int li = Array.IndexOf(car.wheels, left), ri = Array.IndexOf(car.wheels, right);
         if (left.isGrounded)
         {
