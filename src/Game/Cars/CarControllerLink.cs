@@ -37,6 +37,8 @@ public sealed class CarControllerLink : Component, IVehicleController
         if (w != null) w.suspensionDistance = distance;
     }
 
+    public float BuiltSuspensionDistance => Car?.tuning?.suspensionDistance ?? 0f;
+
     public void KillEngine() => Car?.KillEngine();
 
     public void StopEngine() => Car?.StopEngine();

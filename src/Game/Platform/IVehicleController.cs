@@ -15,6 +15,9 @@ public interface IVehicleController
 
     void SetSuspensionDistance(WheelPosition wheel, float distance);
 
+    /// <summary>The suspension distance the car was built with, the one it drives on while none is stored; 0 when unknown.</summary>
+    float BuiltSuspensionDistance { get; }
+
     void KillEngine();
     void StopEngine();
     bool CanControl { get; set; }

@@ -29,6 +29,7 @@ public sealed class FakeVehicle : Component, IVehicleController
 
     public float GetSuspensionDistance(WheelPosition wheel) => Suspension[wheel];
     public void SetSuspensionDistance(WheelPosition wheel, float distance) => Suspension[wheel] = distance;
+    public float BuiltSuspensionDistance { get; set; } = 0.2f;
     public void KillEngine() => EngineRunning = false;
     public void StopEngine() => EngineRunning = false;
     public void SilenceEngineAudio() => AudioOn = false;

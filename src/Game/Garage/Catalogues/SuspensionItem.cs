@@ -19,6 +19,9 @@ public sealed class SuspensionItem : Behaviour
     public float MainInt = SuspensionSettings.Step;
     public float DefaultMainSlider = SuspensionSettings.Shortest;
 
+    /// <summary>What a slider shows while its end has nothing stored: the travel the car drives on, not a lowered car.</summary>
+    public float ShownDefault => ItemView.Car?.BuiltSuspension ?? DefaultMainSlider;
+
     protected override void OnEnable() => UpdatePrices();
 
     public void UpdatePrices()
@@ -29,8 +32,8 @@ public sealed class SuspensionItem : Behaviour
         if (Price != null) Price.text = car.suspensionCollection[SuspensionNbr].Price.ToString(CultureInfo.InvariantCulture);
         PriceObj?.SetActive(true);
         CoinObj?.SetActive(true);
-        if (MainSliderFront != null) MainSliderFront.value = SuspensionRules.StoredOr(PrefKeys.CarSuspensionFront(CarId), DefaultMainSlider);
-        if (MainSliderRear != null) MainSliderRear.value = SuspensionRules.StoredOr(PrefKeys.CarSuspensionRear(CarId), DefaultMainSlider);
+        if (MainSliderFront != null) MainSliderFront.value = SuspensionRules.StoredOr(PrefKeys.CarSuspensionFront(CarId), ShownDefault);
+        if (MainSliderRear != null) MainSliderRear.value = SuspensionRules.StoredOr(PrefKeys.CarSuspensionRear(CarId), ShownDefault);
     }
 
     public void PlusValFront() => StepFront(MainInt);
@@ -43,7 +46,7 @@ public sealed class SuspensionItem : Behaviour
         var car = ItemView.Car;
         if (car == null || !InCatalogue(car) || MainSliderFront == null || MainSliderRear == null) return;
         CarId = car.CarId;
-        var result = SuspensionRules.Buy(MainSliderFront.value, MainSliderRear.value, DefaultMainSlider, car.suspensionCollection[SuspensionNbr].Price, CarId);
+        var result = SuspensionRules.Buy(MainSliderFront.value, MainSliderRear.value, ShownDefault, car.suspensionCollection[SuspensionNbr].Price, CarId);
         if (result == SuspensionRules.BuyResult.NotEnoughCoins) { CarCustomizationMenu.ShowNotEnoughCoins(); return; }
         UpdatePrices();
     }

@@ -213,6 +213,9 @@ public sealed partial class CarCustomization : Behaviour
         }
     }
 
+    /// <summary>The travel the car drives on where none is stored; null when its controller does not say.</summary>
+    public float? BuiltSuspension => currentController is { BuiltSuspensionDistance: > 0f and var d } ? d : null;
+
     public void SetFrontSuspension(float distance)
     {
         currentController?.SetSuspensionDistance(WheelPosition.FrontLeft, distance);

@@ -48,7 +48,7 @@ public sealed class CustomizationStats : Behaviour
         }
         if (suspension is { MainSliderFront: { } front, MainSliderRear: { } rear } && suspensionPage != null && suspensionPage.activeInHierarchy)
         {
-            var (f, r) = SuspensionRules.Pending(front.value, rear.value, suspension.DefaultMainSlider, carId);
+            var (f, r) = SuspensionRules.Pending(front.value, rear.value, suspension.ShownDefault, carId);
             if (f != null || r != null)
                 return now with { Front = f != null ? SuspensionSettings.Of(f) : now.Front, Rear = r != null ? SuspensionSettings.Of(r) : now.Rear };
         }

@@ -142,23 +142,19 @@ public sealed class CatalogueItemTests : IDisposable
         _f.Prefs.SetInt(PrefKeys.DahiliPara, 1000);
         var (item, front, rear, price) = Suspension();
         Assert.Equal("400", price.text);
-        Assert.Equal(0.05f, front.value);
+        Assert.Equal(0.2f, front.value);
 
         item.PlusValFront();
         item.PlusValFront();
-        Assert.Equal(0.15f, front.value, 4);
-        Assert.Equal(0.15f, _car.Vehicle().Suspension[WheelPosition.FrontLeft], 4);
-        Assert.Equal(0.15f, _car.Vehicle().Suspension[WheelPosition.FrontRight], 4);
-        item.MinusValRear();
-        item.MinusValRear();
-        Assert.Equal(0f, rear.value);
+        Assert.Equal(0.3f, front.value, 4);
+        Assert.Equal(0.3f, _car.Vehicle().Suspension[WheelPosition.FrontLeft], 4);
+        Assert.Equal(0.3f, _car.Vehicle().Suspension[WheelPosition.FrontRight], 4);
         Assert.False(_f.Prefs.HasKey(PrefKeys.CarSuspensionFront(Id)));
 
         item.BuyCarSuspension();
         Assert.Equal(600, _f.Prefs.GetInt(PrefKeys.DahiliPara));
-        Assert.Equal(0.15f, _f.Prefs.GetFloat(PrefKeys.CarSuspensionFront(Id)), 4);
-        Assert.Equal(0f, _f.Prefs.GetFloat(PrefKeys.CarSuspensionRear(Id)));
-        Assert.True(_f.Prefs.HasKey(PrefKeys.CarSuspensionRear(Id))); // 0 differs from the shown default
+        Assert.Equal(0.3f, _f.Prefs.GetFloat(PrefKeys.CarSuspensionFront(Id)), 4);
+        Assert.False(_f.Prefs.HasKey(PrefKeys.CarSuspensionRear(Id))); // the rear still shows the travel it drives on
 
         item.BuyCarSuspension();
         Assert.Equal(600, _f.Prefs.GetInt(PrefKeys.DahiliPara));
@@ -166,11 +162,13 @@ public sealed class CatalogueItemTests : IDisposable
     }
 
     [Fact]
-    public void TheSlidersOpenOnTheStoredSetting()
+    public void TheSlidersOpenOnTheStoredSettingElseOnTheTravelTheCarIsBuiltWith()
     {
         _f.Prefs.SetFloat(PrefKeys.CarSuspensionRear(Id), 0.3f);
+        _car.Vehicle().BuiltSuspensionDistance = 0.25f;
+        _car.Vehicle().Suspension[WheelPosition.FrontLeft] = 0.1f; // an unbought preview left on the wheels
         var (_, front, rear, _) = Suspension();
-        Assert.Equal(0.05f, front.value);
+        Assert.Equal(0.25f, front.value);
         Assert.Equal(0.3f, rear.value);
     }
 }
