@@ -209,27 +209,37 @@ internal sealed class CarDynamics
     }
 
     /// <summary>
-    /// The springs' push: the body's up axis, turned back by the rake that unequal travel gives the body at
-    /// rest. A car sits square to the road as built; pushed along a raked body's up axis, the springs would
-    /// drive it (rear higher) or hold it back (front higher).
+    /// The springs' push: the body's up axis, turned back by the rake that unequal front and rear travel gives
+    /// the body, never by more than the body really leans against the road under it (a raked car resting on
+    /// its tail leans less). A car sits square to the road as built; pushed along a raked body's up axis, the
+    /// springs would drive it (rear higher) or hold it back (front higher).
     /// </summary>
-    private static Vector3 Lift(CarController car, Vector3 up)
+    private Vector3 Lift(CarController car, Vector3 up)
     {
         float front = 0f, rear = 0f, frontZ = 0f, rearZ = 0f;
-        int nf = 0, nr = 0;
-        foreach (var w in car.wheels)
+        Vector3 frontRoad = Vector3.Zero, rearRoad = Vector3.Zero;
+        int nf = 0, nr = 0, gf = 0, gr = 0;
+        var wheels = car.wheels;
+        for (int i = 0; i < wheels.Length; i++)
         {
+            var w = wheels[i];
             float z = car.transform.InverseTransformPoint(w.transform.position).Z;
             if (w.isFront) { front += w.suspensionDistance; frontZ += z; nf++; }
             else { rear += w.suspensionDistance; rearZ += z; nr++; }
+            if (!_frames[i].grounded) continue;
+            if (w.isFront) { frontRoad += _frames[i].point; gf++; }
+            else { rearRoad += _frames[i].point; gr++; }
         }
-        if (nf == 0 || nr == 0) return up;
+        if (gf == 0 || gr == 0) return up;
         float wheelbase = frontZ / nf - rearZ / nr;
-        if (wheelbase <= 0.1f) return up;
-        // the nose rises by the front's extra travel over the rear's
+        var road = frontRoad / gf - rearRoad / gr;
+        if (wheelbase <= 0.1f || road.LengthSquared() < 0.01f) return up;
+        // nose up is positive for both
         float rake = MathF.Atan((front / nf - rear / nr) / wheelbase);
-        if (rake == 0f) return up;
-        return Vector3.Normalize(up * MathF.Cos(rake) + car.transform.forward * MathF.Sin(rake));
+        float lean = MathF.Asin(Math.Clamp(-Vector3.Dot(up, Vector3.Normalize(road)), -1f, 1f));
+        float turn = Math.Clamp(rake, MathF.Min(0f, lean), MathF.Max(0f, lean));
+        if (turn == 0f) return up;
+        return Vector3.Normalize(up * MathF.Cos(turn) + car.transform.forward * MathF.Sin(turn));
     }
 
     /// <summary>
