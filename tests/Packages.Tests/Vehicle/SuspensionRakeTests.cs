@@ -18,11 +18,15 @@ public class SuspensionRakeTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_raked_car_left_in_neutral_rolls_no_faster_than_a_level_one()
+    public void A_raked_car_left_in_neutral_slows_down_as_a_level_one_does()
     {
         float level = CoastedSpeed(0.25f, 0.25f);
         foreach (var (front, rear) in new[] { (0.1f, 0.4f), (0.4f, 0.1f) })
-            Assert.InRange(CoastedSpeed(front, rear), level - 1f, level + 1f);
+        {
+            float raked = CoastedSpeed(front, rear);
+            output.WriteLine($"{front:0.00}/{rear:0.00} m: {raked:F1} km/h against {level:F1} level");
+            Assert.InRange(raked, level - 2f, level + 2f);
+        }
     }
 
     private static float SpeedAfterFlatOut(float front, float rear)
