@@ -55,6 +55,7 @@ public static class GameTexts
     public static readonly Words SpeedCamera = Words.Named("Game.SpeedCamera");
     public static readonly Words TooSlow = Words.Named("Game.TooSlow");
     public static readonly Words Gift = Words.Named("Game.Gift");
+    public static readonly Words DriftZone = Words.Named("Game.DriftZone");
 
     // Level screen
     public static readonly Words Career = Words.Named("Game.Career");

@@ -72,6 +72,7 @@ public static class InGameCanvas
             AccumulatedScoreTxt = drift.Total,
             DriftScoreTxt = drift.Current,
             DriftComboMultiplierTxt = drift.Multiplier,
+            DriftZoneSign = drift.Zone,
             SpeedCameraUi = Message(t, "SpeedCameraOk", GameTexts.SpeedCamera, HudKit.Good),
             SpeedFail = Message(t, "SpeedCameraFail", GameTexts.TooSlow, HudKit.Bad),
             GiftUi = Message(t, "GiftMessage", GameTexts.Gift, HudKit.Accent),
@@ -95,7 +96,7 @@ public static class InGameCanvas
         return (panel.gameObject, text);
     }
 
-    private static (GameObject Scores, GameObject Combo, Text Target, Text Total, Text Current, Text Multiplier) DriftReadouts(Transform t)
+    private static (GameObject Scores, GameObject Combo, Text Target, Text Total, Text Current, Text Multiplier, GameObject Zone) DriftReadouts(Transform t)
     {
         var scores = HudKit.Panel(t, "DriftScores", TopLeft, new Vector2(20, -20), new Vector2(260, 96));
         HudKit.Label(scores.transform, "TargetCaption", GameTexts.Target, TopLeft, new Vector2(12, -6), new Vector2(120, 36), 20f, HudKit.Accent).alignment = TextAnchor.MiddleLeft;
@@ -108,7 +109,12 @@ public static class InGameCanvas
         var current = HudKit.Label(combo.transform, "Current", "0", Top, Vector2.Zero, new Vector2(400, 60), 52f, HudKit.Accent);
         var mult = HudKit.Label(combo.transform, "Multiplier", "X1", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(400, 50), 36f);
         combo.SetActive(false);
-        return (scores.gameObject, combo, target, total, current, mult);
+
+        // under the scores, lit while the car is on ground that scores
+        var zone = HudKit.Panel(t, "DriftZone", TopLeft, new Vector2(20, -124), new Vector2(260, 40));
+        HudKit.Label(zone.transform, "Caption", GameTexts.DriftZone, Centre, Vector2.Zero, new Vector2(260, 40), 22f, HudKit.Good);
+        zone.gameObject.SetActive(false);
+        return (scores.gameObject, combo, target, total, current, mult, zone.gameObject);
     }
 
     private static void Count(Transform t, EndLevelScript end)

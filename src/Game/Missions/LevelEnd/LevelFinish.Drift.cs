@@ -1,10 +1,13 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Game.Missions.Levels;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
 namespace Vexa.Game.Missions.LevelEnd;
 
-// Drift scoring: every frame of a drift adds the combo multiplier, which grows by one per second of drift.
+// Drift scoring: every frame of a drift inside one of the level's zones adds the combo multiplier, which grows by
+// one per second of scored drift. Outside the zones a drift scores nothing and its grace runs out as if it had stopped,
+// so a quick slide from one zone into the next keeps the combo.
 public sealed partial class LevelFinish
 {
     public const float MinDriftSpeed = 30f;
@@ -24,6 +27,11 @@ public sealed partial class LevelFinish
     public Component? AccumulatedScoreTxt;
     public Component? DriftScoreTxt;
     public Component? DriftComboMultiplierTxt;
+    /// <summary>Where drifting scores; a level without zones scores nothing.</summary>
+    public DriftZones? Zones;
+    /// <summary>The sign on the HUD that is shown while the car is inside a zone.</summary>
+    public GameObject? DriftZoneSign;
+    public bool InZone { get; private set; }
 
     public void AssignCar() => currentVehicle = PlayerVehicle.Car;
 
@@ -32,7 +40,9 @@ public sealed partial class LevelFinish
         if (gameplayType != LevelModes.Drift) return;
         var car = IsAlive(currentVehicle) ? currentVehicle : null;
         float speed = car != null ? PlayerVehicle.Speed(car) : 0f;
-        if (car != null && PlayerVehicle.IsDrifting(car) && speed > MinDriftSpeed)
+        InZone = car != null && Zones != null && Zones.Contains(car.transform.position);
+        if (DriftZoneSign != null && DriftZoneSign.activeSelf != InZone) DriftZoneSign.SetActive(InZone);
+        if (InZone && PlayerVehicle.IsDrifting(car!) && speed > MinDriftSpeed)
         {
             DriftAngleTime = DriftGrace;
             DriftStep();
@@ -40,7 +50,7 @@ public sealed partial class LevelFinish
         }
         DriftAngleTime -= Time.deltaTime;
         if (DriftAngleTime <= 0f || speed < MinDriftSpeed) EndDrift();
-        else DriftStep();
+        else if (InZone) DriftStep();
     }
 
     private void DriftStep()

@@ -17,6 +17,7 @@ public sealed class LevelWiring
     public required Text AccumulatedScoreTxt { get; init; }
     public required Text DriftScoreTxt { get; init; }
     public required Text DriftComboMultiplierTxt { get; init; }
+    public required GameObject DriftZoneSign { get; init; }
     public required GameObject SpeedCameraUi { get; init; }
     public required GameObject SpeedFail { get; init; }
     public required GameObject GiftUi { get; init; }

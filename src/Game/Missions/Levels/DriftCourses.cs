@@ -213,9 +213,10 @@ public static class DriftCourses
         }
     }
 
-    /// <summary>A dashed yellow circle painted on the tarmac: the line a drift round the island follows.</summary>
-    private static void DriftLine(Transform t, Vector3 centre, float radius)
+    /// <summary>A dashed yellow circle painted on the tarmac: the line a drift round the island follows, and the zone where it scores.</summary>
+    internal static void DriftLine(Transform t, Vector3 centre, float radius)
     {
+        DriftZones.On(t).AddAlong(centre, radius);
         const int dashes = 28;
         for (int i = 0; i < dashes; i++)
         {

@@ -10,7 +10,8 @@ namespace Vexa.Game.Missions.Levels;
 
 /// <summary>
 /// Drift levels: a wide tarmac pad fenced by barriers with a course of cones and painted lines of its own. Drift points are
-/// counted until the level timer runs out; later levels ask for more points on a tighter course.
+/// counted inside the level's zones (<see cref="DriftZones"/>, along the painted lines) until the level timer runs out;
+/// later levels ask for more points on a tighter course.
 /// </summary>
 public static class DriftLevels
 {
@@ -64,6 +65,8 @@ public static class DriftLevels
         finish.AccumulatedScoreTxt = w.AccumulatedScoreTxt;
         finish.DriftScoreTxt = w.DriftScoreTxt;
         finish.DriftComboMultiplierTxt = w.DriftComboMultiplierTxt;
+        finish.Zones = DriftZones.On(t);
+        finish.DriftZoneSign = w.DriftZoneSign;
         var par = go.AddComponent<LevelPar>();
         par.higherIsBetter = true;
         (par.twoStars, par.threeStars) = (MathF.Round(target * 1.5f), MathF.Round(target * 2.2f));

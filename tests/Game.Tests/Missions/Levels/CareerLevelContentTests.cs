@@ -194,6 +194,44 @@ public sealed class CareerLevelContentTests : IDisposable
         Assert.Equal(wins ? 1 : 0, _f.Int("TutMap1"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void ADriftLevelScoresOnItsMarkedRingsOnlyAndTheyLieOnThePad(int index)
+    {
+        var w = Scene(LevelModes.Drift, index);
+        var car = SpawnedCar();
+        var finish = GameObject.FindObjectOfType<LevelFinish>()!;
+        var zones = finish.Zones!;
+        Assert.NotEmpty(zones.Rings);
+        float half = DriftLevels.Difficulty(index).PadSize / 2f;
+        // the painted line, and a car on it, lie on the pad; the ring's outer edge may reach the fence
+        foreach (var (centre, from, to) in zones.Rings)
+        {
+            float reach = (from + to) / 2f + 1f;
+            Assert.True(MathF.Abs(centre.X) + reach < half && MathF.Abs(centre.Z) + reach < half, $"a line of level {index + 1} runs off the pad");
+        }
+        _f.Vehicles.CarSpeed = 60f;
+        _f.Vehicles.Drifting = true;
+
+        _f.Seconds(2f); // drifting on the spot where the car starts
+        Assert.Equal(0, finish.AccumulatedScore);
+        Assert.False(w.DriftZoneSign.activeSelf);
+
+        var (c, inner, o) = zones.Rings[^1];
+        DropOnto(car, zones.transform.TransformPoint(c + new Vector3(0f, 0f, (inner + o) / 2f)));
+        Assert.True(finish.AccumulatedScore > 0);
+        Assert.True(w.DriftZoneSign.activeSelf);
+    }
+
     [Fact]
     public void ADriftLevelWithoutPointsFailsWhenTheTimeRunsOut()
     {
