@@ -17,7 +17,7 @@ public sealed class SuspensionItem : Behaviour
     public Slider? MainSliderFront;
     public Slider? MainSliderRear;
     public float MainInt = SuspensionSettings.Step;
-    public float DefaultMainSlider = SuspensionSettings.Shortest;
+    public float DefaultMainSlider = SuspensionSettings.ShortestDriven;
 
     /// <summary>What a slider shows while its end has nothing stored: the travel the car drives on, not a lowered car.</summary>
     public float ShownDefault => ItemView.Car?.BuiltSuspension ?? DefaultMainSlider;

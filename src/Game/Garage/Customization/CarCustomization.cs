@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Cars.Stats;
 using Vexa.Game.Garage.Catalogues;
 using Vexa.Game.Platform;
 using Vexa.Game.State;
@@ -218,12 +219,14 @@ public sealed partial class CarCustomization : Behaviour
 
     public void SetFrontSuspension(float distance)
     {
+        distance = SuspensionSettings.Driven(distance);
         currentController?.SetSuspensionDistance(WheelPosition.FrontLeft, distance);
         currentController?.SetSuspensionDistance(WheelPosition.FrontRight, distance);
     }
 
     public void SetRearSuspension(float distance)
     {
+        distance = SuspensionSettings.Driven(distance);
         currentController?.SetSuspensionDistance(WheelPosition.RearLeft, distance);
         currentController?.SetSuspensionDistance(WheelPosition.RearRight, distance);
     }

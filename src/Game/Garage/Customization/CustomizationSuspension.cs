@@ -46,7 +46,7 @@ internal static class CustomizationSuspension
         label.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0, y), new Vector2(300, 30), new Vector2(0f, 1f));
         var m = Ui.Button(page, caption.En + "Minus", Words.Same("-"), item, minus, ButtonStyle.Small);
         GarageWidgets.Rect(m).Place(new Vector2(0f, 1f), new Vector2(0, y - 38), new Vector2(46, 46), new Vector2(0f, 1f));
-        var slider = UIFactory.Slider(caption.En + "Slider", page.transform, SuspensionSettings.Shortest, SuspensionSettings.Longest, SuspensionSettings.Shortest);
+        var slider = UIFactory.Slider(caption.En + "Slider", page.transform, SuspensionSettings.ShortestDriven, SuspensionSettings.Longest, SuspensionSettings.ShortestDriven);
         slider.interactable = false;
         slider.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(60, y - 54), new Vector2(176, 14), new Vector2(0f, 1f));
         var p = Ui.Button(page, caption.En + "Plus", Words.Same("+"), item, plus, ButtonStyle.Small);

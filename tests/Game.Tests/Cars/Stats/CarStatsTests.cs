@@ -62,17 +62,20 @@ public sealed class CarStatsTests
     [Theory]
     [InlineData(null, 0)]
     [InlineData(float.NaN, 0)]
-    [InlineData(0.05f, 1)]
     // three slider steps added in floats
     [InlineData(0.05f + 0.05f + 0.05f, 3)]
+    [InlineData(0.2f + 0.05f, 5)]
     [InlineData(0.35f, 7)]
+    // shorter than a car drives on (an older save, another player's car): it drives on the shortest offered
+    [InlineData(0.05f, 3)]
+    [InlineData(0.1f, 3)]
     // out of the slider's range (an edited save): the nearest end
-    [InlineData(0f, 1)]
+    [InlineData(0f, 3)]
     [InlineData(2f, 7)]
     public void AStoredTravelFindsItsSetting(float? travel, int setting)
     {
         Assert.Equal(setting, SuspensionSettings.Of(travel));
-        if (setting > 0 && travel is >= SuspensionSettings.Shortest and <= SuspensionSettings.Longest)
+        if (setting > 0 && travel is >= SuspensionSettings.ShortestDriven and <= SuspensionSettings.Longest)
             Assert.Equal(travel!.Value, SuspensionSettings.Travel(setting)!.Value, 0.001f);
     }
 }

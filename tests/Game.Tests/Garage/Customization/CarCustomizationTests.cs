@@ -77,8 +77,9 @@ public sealed class CarCustomizationTests : IDisposable
         var s = car.Vehicle().Suspension;
         Assert.Equal(front ? 0.35f : 0.2f, s[WheelPosition.FrontLeft]);
         Assert.Equal(front ? 0.35f : 0.2f, s[WheelPosition.FrontRight]);
-        Assert.Equal(rear ? 0.1f : 0.2f, s[WheelPosition.RearLeft]);
-        Assert.Equal(rear ? 0.1f : 0.2f, s[WheelPosition.RearRight]);
+        // 10 cm is shorter than a car drives on (its springs would rest on their stops): it drives on 15
+        Assert.Equal(rear ? 0.15f : 0.2f, s[WheelPosition.RearLeft]);
+        Assert.Equal(rear ? 0.15f : 0.2f, s[WheelPosition.RearRight]);
     }
 
     [Fact]

@@ -167,12 +167,12 @@ public sealed class GarageScreensTests : IDisposable
         var numbers = page.GetComponentsInChildren<SliderNumber>(true);
         var front = numbers.Single(n => n.Slider == item.MainSliderFront);
         var rear = numbers.Single(n => n.Slider == item.MainSliderRear);
-        Assert.Equal("5 cm", front.Number!.text);
+        Assert.Equal("15 cm", front.Number!.text);
         item.PlusValFront();
         item.PlusValFront();
         _f.Frames(1);
-        Assert.Equal("15 cm", front.Number.text);
-        Assert.Equal("5 cm", rear.Number!.text);
+        Assert.Equal("25 cm", front.Number.text);
+        Assert.Equal("15 cm", rear.Number!.text);
         var buy = page.GetComponentsInChildren<Button>(true).Single(b => b.gameObject.name == "Buy");
         Assert.True(item.PriceObj!.transform.IsChildOf(buy.transform));
     }

@@ -30,7 +30,8 @@ public sealed class CarStatsPanelTests : IDisposable
     [InlineData(-1, 0f, 0f, 0, 0, 0)]
     [InlineData(0, 0f, 0f, 1, 0, 0)]
     [InlineData(2, 0f, 0f, 3, 0, 0)]
-    [InlineData(-1, 0.05f, 0.35f, 0, 1, 7)]
+    // 5 cm, from an older save, drives and reads as the shortest offered travel
+    [InlineData(-1, 0.05f, 0.35f, 0, 3, 7)]
     [InlineData(1, 0f, 0.15f, 2, 0, 3)]
     public void TheBarsReadTheEngineAndSuspensionTheCarHasFitted(int bought, float front, float rear, int level, int frontSetting, int rearSetting)
     {

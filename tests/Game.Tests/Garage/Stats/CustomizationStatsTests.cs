@@ -89,8 +89,8 @@ public sealed class CustomizationStatsTests : IDisposable
         item.MinusValFront();
         item.PlusValRear();
         _f.Frames(1);
-        // The rear slider starts at the shortest travel, so one step up is the second setting.
-        var after = Fitted with { Front = 6, Rear = 2 };
+        // The rear slider starts at the shortest travel a car drives on (15 cm), so one step up is 20 cm.
+        var after = Fitted with { Front = 6, Rear = 4 };
         AssertShows(Fitted, after);
         PlayerPrefs.SetInt(PrefKeys.DahiliPara, 100000);
         item.BuyCarSuspension();
