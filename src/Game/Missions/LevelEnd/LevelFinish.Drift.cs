@@ -5,13 +5,16 @@ using Vexa.Game.Platform;
 using Vexa.Game.State;
 namespace Vexa.Game.Missions.LevelEnd;
 
-// Drift scoring: every frame of a drift inside one of the level's zones adds the combo multiplier, which grows by
+// Drift scoring: a drift inside one of the level's zones earns the combo multiplier sixty times a second (once a
+// frame at 60 fps, the same at any frame rate, so a faster screen does not score more); the multiplier grows by
 // one per second of scored drift. Outside the zones a drift scores nothing and its grace runs out as if it had stopped,
 // so a quick slide from one zone into the next keeps the combo.
 public sealed partial class LevelFinish
 {
     public const float MinDriftSpeed = 30f;
     public const float DriftGrace = 1.5f;
+    /// <summary>How often a second a drift earns its multiplier.</summary>
+    public const float DriftPointsPerSecond = 60f;
 
     public int DriftTargetPoints;
     public int AccumulatedScore;
@@ -32,6 +35,8 @@ public sealed partial class LevelFinish
     /// <summary>The sign on the HUD that is shown while the car is inside a zone.</summary>
     public GameObject? DriftZoneSign;
     public bool InZone { get; private set; }
+    // the part of a point earned but not yet counted
+    private float _pointCarry;
 
     public void AssignCar() => currentVehicle = PlayerVehicle.Car;
 
@@ -57,8 +62,11 @@ public sealed partial class LevelFinish
     {
         DriftCurrentTime += Time.deltaTime;
         CurrentComboMultiplier = MathF.Floor(DriftCurrentTime % 60f) + 1f;
-        AccumulatedScore += (int)CurrentComboMultiplier;
-        DriftCurrentScore += (int)CurrentComboMultiplier;
+        _pointCarry += (int)CurrentComboMultiplier * DriftPointsPerSecond * Time.deltaTime;
+        int points = (int)_pointCarry;
+        _pointCarry -= points;
+        AccumulatedScore += points;
+        DriftCurrentScore += points;
         Ui.SetText(AccumulatedScoreTxt, AccumulatedScore.ToString(CultureInfo.InvariantCulture));
         Ui.SetText(DriftScoreTxt, DriftCurrentScore.ToString(CultureInfo.InvariantCulture));
         Ui.SetText(DriftComboMultiplierTxt, "X" + CurrentComboMultiplier.ToString(CultureInfo.InvariantCulture));
@@ -70,6 +78,7 @@ public sealed partial class LevelFinish
         DriftCurrentScore = 0;
         CurrentComboMultiplier = 1f;
         DriftCurrentTime = 0f;
+        _pointCarry = 0f;
         if (DriftComboParent is { activeSelf: true }) DriftComboParent.SetActive(false);
     }
 

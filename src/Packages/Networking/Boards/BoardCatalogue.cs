@@ -15,9 +15,9 @@ public static class BoardCatalogue
 
     public const float RampShare = 0.6f;
 
-    /// <summary>A drift level lasts 60 s and its multiplier climbs one a second to 60, adding itself every frame:
-    /// a drift held from the first second to the last earns 1,830 a frame-second. Bounded at 240 frames a second.</summary>
-    public const float DriftMaxPoints = 1830f * 240f;
+    /// <summary>A drift level lasts 60 s and its multiplier climbs one a second to 60, earned sixty times a second
+    /// whatever the frame rate: a drift held from the first second to the last earns 1,830 × 60.</summary>
+    public const float DriftMaxPoints = 1830f * 60f;
 
     /// <summary>The bay's three-second count, and at least two seconds of driving to the bay.</summary>
     public const float ParkingFloorSeconds = 5f;

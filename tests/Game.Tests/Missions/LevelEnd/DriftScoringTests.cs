@@ -54,12 +54,15 @@ public sealed class DriftScoringTests : IDisposable
         Assert.True(_finish.DriftComboParent!.activeSelf);
     }
 
-    [Fact]
-    public void EveryFrameAddsTheMultiplier()
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    public void TwoSecondsOfDriftScoreTheSameAtAnyFrameRate(float frame)
     {
-        _f.Seconds(2f);
-        // 50 frames at x1, 50 at x2 (give or take the frame on the second boundary)
-        Assert.InRange(_finish.AccumulatedScore, 148, 152);
+        _f.Seconds(2f, frame);
+        // 60 points a second at x1, then 60 at x2 (give or take a frame on the second boundary)
+        Assert.InRange(_finish.AccumulatedScore, 176, 184);
         Assert.Equal(_finish.AccumulatedScore, _finish.DriftCurrentScore);
     }
 
