@@ -22,11 +22,11 @@ public sealed class BoardSiloDeathTests(ClusterFixture fixture)
     {
         var boards = new ClusterBoards(() => fixture.Grains);
         var ghost = Ghost(30_000);
-        Assert.Equal(BoardVerdict.Improved, (await boards.SubmitAsync(new BoardSubmission("ramp-04", "aaaaaaaaaaaaaaaa", "ANA", 3, 12.5f, ghost))).Verdict);
+        Assert.Equal(BoardVerdict.Improved, (await boards.SubmitAsync(new BoardSubmission("ramp-04", "aaaaaaaaaaaaaaaa", "ANA", 3, 22.5f, ghost))).Verdict);
         ClusterFixture.Clock.Advance(TimeSpan.FromSeconds(1));
-        await boards.SubmitAsync(new BoardSubmission("ramp-04", "bbbbbbbbbbbbbbbb", "BO", 7, 11.9f, []));
+        await boards.SubmitAsync(new BoardSubmission("ramp-04", "bbbbbbbbbbbbbbbb", "BO", 7, 21.9f, []));
         ClusterFixture.Clock.Advance(TimeSpan.FromSeconds(1));
-        await boards.SubmitAsync(new BoardSubmission("ramp-04", "cccccccccccccccc", "CAM", 1, 12.5f, []));
+        await boards.SubmitAsync(new BoardSubmission("ramp-04", "cccccccccccccccc", "CAM", 1, 22.5f, []));
         var before = await boards.ReadAsync("ramp-04", "cccccccccccccccc");
         Assert.Equal(["BO", "ANA", "CAM"], before.Top.Select(e => e.Name));
 

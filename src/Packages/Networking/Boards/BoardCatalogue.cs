@@ -11,7 +11,7 @@ public static class BoardCatalogue
 {
     /// <summary>Fastest autopilot time of each ramp level (the quickest car, docs/levels.md); no run may take
     /// less than <see cref="RampShare"/> of it: the autopilot slows for every bend, a player need not.</summary>
-    public static readonly IReadOnlyList<float> RampAutopilotSeconds = [6.3f, 11.5f, 13.1f, 14.6f, 15.7f, 24.0f, 23.7f, 24.8f, 37.2f, 42.9f];
+    public static readonly IReadOnlyList<float> RampAutopilotSeconds = [15.6f, 19.3f, 25.8f, 28.9f, 33.2f, 45.3f, 40.3f, 51.4f, 62.9f, 71.0f];
 
     public const float RampShare = 0.6f;
 

@@ -71,12 +71,12 @@ public sealed class EndScreenBoardTests : IDisposable
     [Fact]
     public async Task The_finish_goes_to_the_board_once_and_the_end_screen_shows_its_top_places_and_the_players_rank()
     {
-        await _boards.SubmitAsync(new BoardSubmission("ramp-04", "aaaaaaaaaaaaaaaa", "NOVA", 16, 9.8f, []));
+        await _boards.SubmitAsync(new BoardSubmission("ramp-04", "aaaaaaaaaaaaaaaa", "NOVA", 16, 19.8f, []));
         await _boards.SubmitAsync(new BoardSubmission("ramp-04", "bbbbbbbbbbbbbbbb", "Kestrel", 2, 30.4f, []));
         int before = _boards.Submissions;
         Reach(_server.Port);
 
-        Finish(12f);
+        Finish(22f);
         _end.EndLevel();
         _f.Frames(5);
 

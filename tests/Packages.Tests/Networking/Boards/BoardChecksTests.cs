@@ -39,8 +39,8 @@ public sealed class BoardChecksTests
         Assert.Equal(why, BoardChecks.Refusal(s));
 
     [Theory]
-    [InlineData("ramp-01", 3.8f)]
-    [InlineData("ramp-10", 25.8f)]
+    [InlineData("ramp-01", 9.4f)]
+    [InlineData("ramp-10", 42.7f)]
     [InlineData("drift-10", BoardCatalogue.DriftMaxPoints)]
     [InlineData("parking-20", 5f)]
     [InlineData("mission-30", 40f)]

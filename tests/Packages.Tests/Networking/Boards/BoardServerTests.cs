@@ -55,10 +55,10 @@ public sealed class BoardServerTests : IDisposable
         var c = _server.Connect();
         c.Client.SetName("MALLORY");
         var victim = BoardPlayer.IdOf(BoardPlayer.NewSecret());
-        c.Client.SubmitRun(Run("ramp-01", 9f) with { Player = victim });
+        c.Client.SubmitRun(Run("ramp-01", 12f) with { Player = victim });
         _server.PumpUntil(() => c.BoardAnswers.Count == 1, "answer before signing in");
         c.Client.SignIn(BoardPlayer.NewSecret());
-        c.Client.SubmitRun(Run("ramp-01", 9f) with { Player = victim });
+        c.Client.SubmitRun(Run("ramp-01", 12f) with { Player = victim });
         _server.PumpUntil(() => c.BoardAnswers.Count == 2, "answer for another player");
         Assert.Equal(["not signed in", "submission for another player"], c.BoardAnswers.Select(a => a.Reason));
         Assert.All(c.BoardAnswers, a => Assert.Equal(BoardVerdict.Refused, a.Verdict));
@@ -70,10 +70,10 @@ public sealed class BoardServerTests : IDisposable
     {
         string secret = BoardPlayer.NewSecret();
         var verdicts = new List<BoardVerdict>();
-        for (int i = 0; i < 6; i++) verdicts.Add((await Link("ANA", secret).SubmitAsync(Run("ramp-05", 20f - i)))!.Verdict);
+        for (int i = 0; i < 6; i++) verdicts.Add((await Link("ANA", secret).SubmitAsync(Run("ramp-05", 30f - i)))!.Verdict);
         Assert.Equal([BoardVerdict.Improved, BoardVerdict.Improved, BoardVerdict.Improved, BoardVerdict.Improved, BoardVerdict.Refused, BoardVerdict.Refused], verdicts);
-        Assert.Equal(BoardVerdict.Improved, (await Link("BO").SubmitAsync(Run("ramp-05", 18f)))!.Verdict);
-        Assert.Equal(17f, (await Link("ANA", secret).ReadAsync("ramp-05"))!.View!.Own!.Value.Value);
+        Assert.Equal(BoardVerdict.Improved, (await Link("BO").SubmitAsync(Run("ramp-05", 28f)))!.Verdict);
+        Assert.Equal(27f, (await Link("ANA", secret).ReadAsync("ramp-05"))!.View!.Own!.Value.Value);
     }
 
     [Fact]
