@@ -61,6 +61,9 @@ public sealed class PadGlyph : Graphic
         }
     }
 
+    /// <summary>Whether the drawing carries the control's name (a face button's letter, LB, RT …), so no caption is needed beside it.</summary>
+    public static bool SpellsName(PadControl c) => c.IsAxis ? c.Axis is 4 or 5 : c.Button is A or B or X or Y or Lb or Rb;
+
     private static Vector2 Direction(PadControl c) => c.Axis is 0 or 2 ? new Vector2(c.Sign, 0) : new Vector2(0, -c.Sign);
 
     private static void Letter(IUIPainter p, Vector2 centre, float size, string text, Color c)

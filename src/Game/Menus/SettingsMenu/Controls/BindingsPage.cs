@@ -43,6 +43,9 @@ internal static class BindingsPage
             SettingsPanel.At(name, x + 16, y, nameWidth - 24, CapHeight);
             foreach (var (slot, n) in new[] { (BindingSlot.Main, 0), (BindingSlot.Alternate, 1), (BindingSlot.Pad, 2) })
                 k.Caps[(a, slot)] = Cap(page, k, $"{a}.{slot}", x + nameWidth + n * (CapWidth + Gap), y);
+            var glyph = Ui.Node(k.Caps[(a, BindingSlot.Pad)].transform.parent!.gameObject, "PadGlyph").gameObject.AddComponent<PadGlyph>();
+            glyph.raycastTarget = false;
+            k.PadGlyphs[a] = glyph;
         }
         return page;
     }

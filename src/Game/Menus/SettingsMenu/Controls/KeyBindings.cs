@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.State;
@@ -14,6 +15,8 @@ public sealed class KeyBindings : Behaviour
 {
     /// <summary>The cap of each action's slot, filled by the page's builder.</summary>
     public readonly Dictionary<(InputAction, BindingSlot), Text> Caps = new();
+    /// <summary>The pad cap's drawing of each action's pad control, filled by the page's builder.</summary>
+    public readonly Dictionary<InputAction, PadGlyph> PadGlyphs = new();
     public GameObject? ConflictPopup;
     public Text? ConflictMessage;
     /// <summary>The line under the rows: the hint, or why a key was refused.</summary>
@@ -61,6 +64,7 @@ public sealed class KeyBindings : Behaviour
         SetNotice(null);
         InputNow.GiveKeysTo(this);
         if (Caps.TryGetValue((action, s), out var cap)) cap.text = (s == BindingSlot.Pad ? ControlsTexts.PressPad : ControlsTexts.PressKey).In(Language);
+        if (s == BindingSlot.Pad) ShowGlyph(action, PadControl.None);
     }
 
     protected override void Update()
@@ -166,6 +170,21 @@ public sealed class KeyBindings : Behaviour
             if (_listening == (action, slot)) continue;
             var b = bindings[action];
             cap.text = slot == BindingSlot.Pad ? KeyNames.Of(b.Pad, Language) : KeyNames.Of(b.KeyIn(slot), Language);
+            if (slot == BindingSlot.Pad) ShowGlyph(action, b.Pad);
         }
+    }
+
+    // the pad control drawn as the pad shows it; its short name beside it only where the drawing does not spell it
+    private void ShowGlyph(InputAction action, PadControl pad)
+    {
+        if (!PadGlyphs.TryGetValue(action, out var glyph)) return;
+        glyph.control = pad;
+        glyph.enabled = !pad.IsNone;
+        bool alone = PadGlyph.SpellsName(pad);
+        if (alone) glyph.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 32));
+        else glyph.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(32, 32), new Vector2(0f, 0.5f));
+        if (!Caps.TryGetValue((action, BindingSlot.Pad), out var cap)) return;
+        if (alone) cap.text = "";
+        cap.rectTransform.Stretch(pad.IsNone ? 6 : 42, 2, 6, 2);
     }
 }

@@ -2,6 +2,8 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Menus.SettingsMenu;
 using Vexa.Game.State;
+using Vexa.Game.Tests.Support;
+using Vexa.Game.UiKit;
 namespace Vexa.Game.Tests.Menus.SettingsMenu.Controls;
 
 /// <summary>The key binding page: listening, the swap question, Escape, and what the save keeps across a restart.</summary>
@@ -16,6 +18,11 @@ public sealed class KeyBindingsTests : IDisposable
         k.ConflictPopup.SetActive(false);
         k.ConflictMessage = new GameObject("Message").AddComponent<Text>();
         k.Caps[(InputAction.Accelerate, BindingSlot.Main)] = new GameObject("Cap").AddComponent<Text>();
+        foreach (var a in new[] { InputAction.Accelerate, InputAction.Brake })
+        {
+            k.Caps[(a, BindingSlot.Pad)] = new GameObject("PadCap " + a).AddComponent<Text>();
+            k.PadGlyphs[a] = new GameObject("PadGlyph " + a).AddComponent<PadGlyph>();
+        }
     });
 
     public void Dispose() => _f.Dispose();
@@ -60,6 +67,46 @@ public sealed class KeyBindingsTests : IDisposable
         Assert.False(Page.ConflictPopup.activeSelf);
         Assert.Equal((Key.S, Key.W), (Bindings[InputAction.Accelerate].Main, Bindings[InputAction.Brake].Main));
         Assert.True(_f.Prefs.HasKey(PrefKeys.KeyBindings));
+    }
+
+    private (PadControl Drawn, bool Shown, string Caption) PadColumn(InputAction a) =>
+        (Page.PadGlyphs[a].control, Page.PadGlyphs[a].enabled, Page.Caps[(a, BindingSlot.Pad)].text);
+
+    // a drawing that spells its name (A, LT) stands alone; the D-pad and the sticks keep their short name beside it
+    [Theory]
+    [InlineData(false, FakePad.A, "")]
+    [InlineData(false, FakePad.DpadDown, "D↓")]
+    [InlineData(true, 2, "RS→")]
+    public void The_pad_column_draws_the_control_a_rebinding_chose(bool axis, int control, string caption)
+    {
+        var pad = FakePad.On(_f.Runtime);
+        _f.Load("Scene");
+        Assert.Equal((PadControl.ForAxis(5, 1), true, ""), PadColumn(InputAction.Accelerate));
+        Page.Listen("Accelerate.Pad");
+        _f.Frames(1);
+        Assert.Equal((PadControl.None, false, "Press a button…"), PadColumn(InputAction.Accelerate));
+        if (axis) pad.Pull(_f.Runtime, control);
+        else pad.Tap(_f.Runtime, control);
+        var chosen = axis ? PadControl.ForAxis(control, 1) : PadControl.ForButton(control);
+        Assert.Equal(chosen, Bindings[InputAction.Accelerate].Pad);
+        Assert.Equal((chosen, true, caption), PadColumn(InputAction.Accelerate));
+        Page.ResetDefaults();
+        Assert.Equal((PadControl.ForAxis(5, 1), true, ""), PadColumn(InputAction.Accelerate));
+    }
+
+    [Fact]
+    public void A_pad_swap_redraws_both_actions()
+    {
+        var pad = FakePad.On(_f.Runtime);
+        _f.Load("Scene");
+        Page.Listen("Accelerate.Pad");
+        _f.Frames(1);
+        pad.Pull(_f.Runtime, FakePad.LeftTrigger);
+        Assert.True(Page.ConflictPopup!.activeSelf);
+        Assert.Equal(PadControl.ForAxis(5, 1), PadColumn(InputAction.Accelerate).Drawn);
+        Page.ConfirmSwap();
+        Assert.Equal(PadControl.ForAxis(4, 1), PadColumn(InputAction.Accelerate).Drawn);
+        Assert.Equal(PadControl.ForAxis(5, 1), PadColumn(InputAction.Brake).Drawn);
     }
 
     [Fact]
