@@ -25,6 +25,19 @@ public static class DisplayProbe
         return string.IsNullOrEmpty(wayland) ? $"The display \"{x11}\" could not be opened." : null;
     }
 
+    private static IntPtr _held, _close;
+
+    /// <summary>
+    /// Lets go of the probe's connection once the window holds one of its own. Until then the probe keeps it:
+    /// an X server whose last client leaves resets itself (Xvfb does), and a window opened during the reset fails.
+    /// </summary>
+    public static void Release()
+    {
+        if (_held == IntPtr.Zero) return;
+        unsafe { _ = ((delegate* unmanaged<IntPtr, int>)_close)(_held); }
+        _held = IntPtr.Zero;
+    }
+
     // Null when libX11 itself cannot be loaded: then raylib's own error is all there is to go on.
     private static bool? CanOpenX11(string display)
     {
@@ -37,7 +50,8 @@ public static class DisplayProbe
             IntPtr handle;
             unsafe { handle = ((delegate* unmanaged<IntPtr, IntPtr>)open)(name); }
             if (handle == IntPtr.Zero) return false;
-            unsafe { _ = ((delegate* unmanaged<IntPtr, int>)close)(handle); }
+            Release();
+            (_held, _close) = (handle, close);
             return true;
         }
         finally { Marshal.FreeCoTaskMem(name); }

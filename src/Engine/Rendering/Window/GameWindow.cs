@@ -24,6 +24,7 @@ public sealed class GameWindow : IInputBackend, IDisplay, IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         if (options.Icons != null) WindowIcon.Apply(options.Icons);
         if (options.Fullscreen) Raylib.ToggleFullscreen();

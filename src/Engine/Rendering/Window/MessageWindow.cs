@@ -17,6 +17,7 @@ public static class MessageWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(760, 300, title);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) return false;
         if (icons != null) WindowIcon.Apply(icons);
         try
