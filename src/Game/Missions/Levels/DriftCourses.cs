@@ -4,6 +4,16 @@ using Vexa.Game.Kits.Levels;
 
 namespace Vexa.Game.Missions.Levels;
 
+/// <summary>Where a drift course's pieces stand on its pad (level coordinates): loose cones, islands and painted lines.</summary>
+public sealed class DriftCourse
+{
+    /// <summary>The cones of gates and slaloms; each island's ring of cones comes with the island.</summary>
+    public readonly List<Vector3> Cones = [];
+    public readonly List<(Vector3 Centre, float Radius)> Islands = [];
+    /// <summary>The painted lines, each the middle of a scoring ring.</summary>
+    public readonly List<(Vector3 Centre, float Radius)> Lines = [];
+}
+
 /// <summary>
 /// Drift courses of their own, one for each level, laid on the pad with cones and paint.
 /// </summary>
@@ -12,27 +22,40 @@ public static class DriftCourses
     /// <summary>Lays level <paramref name="index"/>'s course; false for an index past the last level.</summary>
     public static bool Lay(Transform t, int index, float pad)
     {
+        var course = Plan(index, pad);
+        if (course == null) return false;
+        foreach (var (centre, radius) in course.Islands) Island(t, centre, radius);
+        foreach (var (centre, radius) in course.Lines) DriftLine(t, centre, radius);
+        foreach (var cone in course.Cones) LevelKit.Cone(t, cone);
+        return true;
+    }
+
+    /// <summary>Where level <paramref name="index"/>'s course stands, worked out without laying it; null past the last level.</summary>
+    public static DriftCourse? Plan(int index, float pad)
+    {
+        var t = new DriftCourse();
         switch (index)
         {
-            case 0: FirstFigureOfEight(t, pad); return true;
-            case 1: SlalomOval(t, pad); return true;
-            case 2: Triangle(t, pad); return true;
-            case 3: Serpentine(t, pad); return true;
-            case 4: Skidpad(t, pad); return true;
-            case 5: ChicaneLap(t, pad); return true;
-            case 6: Clover(t, pad); return true;
-            case 7: Hairpin(t, pad); return true;
-            case 8: CrossedEight(t, pad); return true;
-            case 9: GrandLap(t, pad); return true;
-            default: return false;
+            case 0: FirstFigureOfEight(t, pad); break;
+            case 1: SlalomOval(t, pad); break;
+            case 2: Triangle(t, pad); break;
+            case 3: Serpentine(t, pad); break;
+            case 4: Skidpad(t, pad); break;
+            case 5: ChicaneLap(t, pad); break;
+            case 6: Clover(t, pad); break;
+            case 7: Hairpin(t, pad); break;
+            case 8: CrossedEight(t, pad); break;
+            case 9: GrandLap(t, pad); break;
+            default: return null;
         }
+        return t;
     }
 
     /// <summary>
     /// Level 1: a cone chicane off the start, then a figure of eight round two islands, each ringed by a yellow
     /// line to slide along, with a cone gate where the two loops cross.
     /// </summary>
-    private static void FirstFigureOfEight(Transform t, float pad)
+    private static void FirstFigureOfEight(DriftCourse t, float pad)
     {
         float start = -pad * 0.4f;
         // three gates, each a car's width and a half to the side of the last, ask for the first flicks of the tail
@@ -52,7 +75,7 @@ public static class DriftCourses
     /// Level 2: an oval round two islands at the pad's ends, with a slalom of single cones down the straight
     /// between them, so the tail swings left and right before each long slide.
     /// </summary>
-    private static void SlalomOval(Transform t, float pad)
+    private static void SlalomOval(DriftCourse t, float pad)
     {
         float end = pad * 0.22f, line = 11f, middle = 6f;
         foreach (float z in new[] { -end, end })
@@ -62,12 +85,12 @@ public static class DriftCourses
             DriftLine(t, centre, line);
         }
         for (int i = 0; i < 5; i++)
-            LevelKit.Cone(t, new Vector3(-line + (i % 2 == 0 ? -2f : 2f), 0f, middle + (i - 2) * 8f));
+            t.Cones.Add(new Vector3(-line + (i % 2 == 0 ? -2f : 2f), 0f, middle + (i - 2) * 8f));
         Gate(t, new Vector3(line, 0f, middle), 0f);
     }
 
     /// <summary>Level 3: three islands on a triangle, each with its line, so every corner is a different slide; gates between them keep the way round.</summary>
-    private static void Triangle(Transform t, float pad)
+    private static void Triangle(DriftCourse t, float pad)
     {
         float r = pad * 0.2f;
         var corners = new Vector3[3];
@@ -90,7 +113,7 @@ public static class DriftCourses
     }
 
     /// <summary>Level 4: four islands in a row up the pad, each line touching the next, so the car snakes round them one side then the other.</summary>
-    private static void Serpentine(Transform t, float pad)
+    private static void Serpentine(DriftCourse t, float pad)
     {
         float line = 8f, first = -pad * 0.4f + 22f;
         for (int i = 0; i < 4; i++)
@@ -105,7 +128,7 @@ public static class DriftCourses
     }
 
     /// <summary>Level 5: one wide circle for a long, held slide round a big island, entered through a cone chicane.</summary>
-    private static void Skidpad(Transform t, float pad)
+    private static void Skidpad(DriftCourse t, float pad)
     {
         var centre = new Vector3(0f, 0f, 10f);
         Island(t, centre, 9f);
@@ -117,7 +140,7 @@ public static class DriftCourses
     }
 
     /// <summary>Level 6: a lap round four islands on a square, with a chicane of three gates down the middle of its far side.</summary>
-    private static void ChicaneLap(Transform t, float pad)
+    private static void ChicaneLap(DriftCourse t, float pad)
     {
         float half = pad * 0.2f, middle = 8f;
         foreach (float x in new[] { -half, half })
@@ -132,7 +155,7 @@ public static class DriftCourses
     }
 
     /// <summary>Level 7: a clover, three islands round a middle one, so each lobe is a slide one way and the way back to the middle the other.</summary>
-    private static void Clover(Transform t, float pad)
+    private static void Clover(DriftCourse t, float pad)
     {
         var middle = new Vector3(0f, 0f, 6f);
         Island(t, middle, 3f);
@@ -149,11 +172,11 @@ public static class DriftCourses
     }
 
     /// <summary>Level 8: a slalom of single cones up the pad into a tight hairpin round a big island at its top, and a wide slide back down.</summary>
-    private static void Hairpin(Transform t, float pad)
+    private static void Hairpin(DriftCourse t, float pad)
     {
         float start = -pad * 0.4f + 14f;
         for (int i = 0; i < 5; i++)
-            LevelKit.Cone(t, new Vector3(-8f + (i % 2 == 0 ? -2.5f : 2.5f), 0f, start + i * 7f));
+            t.Cones.Add(new Vector3(-8f + (i % 2 == 0 ? -2.5f : 2.5f), 0f, start + i * 7f));
         var top = new Vector3(0f, 0f, pad * 0.28f);
         Island(t, top, 6f);
         DriftLine(t, top, 10f);
@@ -164,7 +187,7 @@ public static class DriftCourses
     }
 
     /// <summary>Level 9: a wide figure of eight whose crossing is a chicane of three gates, so every pass through the middle flicks the tail twice.</summary>
-    private static void CrossedEight(Transform t, float pad)
+    private static void CrossedEight(DriftCourse t, float pad)
     {
         float apart = pad * 0.22f;
         foreach (float side in new[] { -1f, 1f })
@@ -178,7 +201,7 @@ public static class DriftCourses
     }
 
     /// <summary>Level 10: the grand lap, six islands on a ring to weave in and out of, one line each, with a gate on the ring between every two.</summary>
-    private static void GrandLap(Transform t, float pad)
+    private static void GrandLap(DriftCourse t, float pad)
     {
         var middle = new Vector3(0f, 0f, 6f);
         float r = pad * 0.3f;
@@ -195,12 +218,16 @@ public static class DriftCourses
     }
 
     /// <summary>Two cones 7 m apart across a heading of <paramref name="yaw"/> degrees.</summary>
-    private static void Gate(Transform t, Vector3 centre, float yaw)
+    private static void Gate(DriftCourse t, Vector3 centre, float yaw)
     {
         var across = new Vector3(MathF.Cos(yaw * Mathf.Deg2Rad), 0f, -MathF.Sin(yaw * Mathf.Deg2Rad));
-        LevelKit.Cone(t, centre + across * 3.5f);
-        LevelKit.Cone(t, centre - across * 3.5f);
+        t.Cones.Add(centre + across * 3.5f);
+        t.Cones.Add(centre - across * 3.5f);
     }
+
+    private static void Island(DriftCourse t, Vector3 centre, float radius) => t.Islands.Add((centre, radius));
+
+    private static void DriftLine(DriftCourse t, Vector3 centre, float radius) => t.Lines.Add((centre, radius));
 
     /// <summary>A ring of cones round a white painted square the car circles.</summary>
     private static void Island(Transform t, Vector3 centre, float radius)
@@ -214,7 +241,7 @@ public static class DriftCourses
     }
 
     /// <summary>A dashed yellow circle painted on the tarmac: the line a drift round the island follows, and the zone where it scores.</summary>
-    internal static void DriftLine(Transform t, Vector3 centre, float radius)
+    private static void DriftLine(Transform t, Vector3 centre, float radius)
     {
         DriftZones.On(t).AddAlong(centre, radius);
         const int dashes = 28;

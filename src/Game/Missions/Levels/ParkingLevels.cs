@@ -52,63 +52,88 @@ public static class ParkingLevels
     }
 
     /// <summary>
-    /// A row of bays open towards the spawn, with a second row behind it back to back. Parked cars take
-    /// the bays nearest the target; cones stand in pairs in front of it, a funnel to drive (or back) through.
+    /// Where level <paramref name="index"/>'s bays, cars and cones stand, worked out from its plan without building
+    /// anything: a row of bays open towards the spawn with a second row behind it back to back, or a kerb space up
+    /// the street. Parked cars take the bays nearest the target; cones stand in pairs in front of a row's target,
+    /// a funnel to drive (or back) through, or in a line on the far side of the street's lane, narrowing it.
     /// </summary>
-    private static void Row(Transform t, ParkingPlan plan, int index, LevelWiring w)
+    public static ParkingLayout LayoutOf(int index)
     {
+        var plan = ParkingPlan.Levels[index];
+        var layout = new ParkingLayout { Plan = plan };
+        if (plan.Kind == ParkingBayKind.Parallel)
+        {
+            float laneSide = plan.Width / 2 + 3.6f;
+            layout.At = new Vector3(KerbX - plan.Width / 2, 0, RowZ + (plan.Slot - 2) * 3f);
+            float near = laneSide + 1.5f, far = plan.Width / 2 + 3.5f;
+            (layout.DeckWidth, layout.DeckOffsetX) = (near + far, (far - near) / 2);
+            layout.Along = plan.OnDeck ? DeckLength(plan) : 36f;
+            for (int k = 0; k < plan.Cars; k++)
+            {
+                float z = (k % 2 == 0 ? 1 : -1) * (plan.Length / 2 + KerbSpace / 2 + k / 2 * KerbSpace);
+                layout.Cars.Add((new Vector3(0, 0, z), plan.Width + 0.3f, 0f, k + index * 5));
+            }
+            for (int i = 0; i < plan.Cones; i++)
+                layout.Cones.Add(new Vector3(-laneSide, 0, (i - (plan.Cones - 1) / 2f) * 2.2f));
+            return layout;
+        }
         float pitch = plan.Width + Gap;
-        float deckWidth = Columns * pitch + 4f;
-        var row = Ground(t, "Row", new Vector3(0, 0, RowZ), plan, deckWidth, 0f);
+        layout.At = new Vector3(0, 0, RowZ);
+        layout.DeckWidth = Columns * pitch + 4f;
         var taken = NearestFirst(plan.Slot, Columns).Take(plan.Cars).ToHashSet();
         for (int c = 0; c < Columns; c++)
         {
             var centre = new Vector3((c - 3.5f) * pitch, 0, 0);
             var behind = centre + new Vector3(0, 0, plan.Length + Gap);
-            bool target = c == plan.Slot;
-            ParkingBay.Paint(row, centre, plan.Width, plan.Length, target ? LevelMaterials.TargetBay : LevelMaterials.White);
-            ParkingBay.Paint(row, behind, plan.Width, plan.Length, LevelMaterials.White, back: -1);
-            if (target) ParkingBay.Target(row, centre, plan, plan.Kind == ParkingBayKind.Reverse, w);
+            if (c == plan.Slot) layout.Target = centre;
+            else layout.Bays.Add((centre, 1));
+            layout.Bays.Add((behind, -1));
             // every other car is parked nose out, as people do
-            else if (taken.Contains(c)) ParkingBay.ParkedCar(row, centre, plan.Width, (c + index) % 2 == 0 ? 0f : 180f, c + index * 5);
-            if (plan.Cars > 0 && (c + index) % 3 != 0) ParkingBay.ParkedCar(row, behind, plan.Width, (c + index) % 2 == 0 ? 0f : 180f, c + index * 3 + 1);
+            float yaw = (c + index) % 2 == 0 ? 0f : 180f;
+            if (c != plan.Slot && taken.Contains(c)) layout.Cars.Add((centre, plan.Width, yaw, c + index * 5));
+            if (plan.Cars > 0 && (c + index) % 3 != 0) layout.Cars.Add((behind, plan.Width, yaw, c + index * 3 + 1));
         }
-        var mouth = new Vector3((plan.Slot - 3.5f) * pitch, 0, -plan.Length / 2);
+        var mouth = layout.Target + new Vector3(0, 0, -plan.Length / 2);
         for (int i = 0; i < plan.Cones; i++)
-            LevelKit.Cone(row, mouth + new Vector3((i % 2 == 0 ? -1 : 1) * (plan.Width / 2 + 0.45f), 0, -1f - i / 2 * 1.6f));
+            layout.Cones.Add(mouth + new Vector3((i % 2 == 0 ? -1 : 1) * (plan.Width / 2 + 0.45f), 0, -1f - i / 2 * 1.6f));
+        return layout;
     }
 
-    /// <summary>
-    /// A kerb running up the street with a pavement behind it; parked cars in the spaces before and after
-    /// the target, nose up the street, and a line of cones on the far side of the lane narrowing it.
-    /// </summary>
+    private static void Row(Transform t, ParkingPlan plan, int index, LevelWiring w)
+    {
+        var layout = LayoutOf(index);
+        var row = Ground(t, "Row", layout, plan);
+        ParkingBay.Paint(row, layout.Target, plan.Width, plan.Length, LevelMaterials.TargetBay);
+        foreach (var (centre, back) in layout.Bays) ParkingBay.Paint(row, centre, plan.Width, plan.Length, LevelMaterials.White, back);
+        ParkingBay.Target(row, layout.Target, plan, plan.Kind == ParkingBayKind.Reverse, w);
+        Furnish(row, layout);
+    }
+
     private static void Street(Transform t, ParkingPlan plan, int index, LevelWiring w)
     {
-        float laneSide = plan.Width / 2 + 3.6f;
-        var bay = new Vector3(KerbX - plan.Width / 2, 0, RowZ + (plan.Slot - 2) * 3f);
-        float near = laneSide + 1.5f, far = plan.Width / 2 + 3.5f;
-        var street = Ground(t, "Street", bay, plan, near + far, (far - near) / 2);
-        float along = plan.OnDeck ? DeckLength(plan) : 36f;
-        LevelKit.Block(street, "Kerb", new Vector3(plan.Width / 2 + 0.15f, 0.08f, 0), new Vector3(0.3f, 0.16f, along), LevelMaterials.White);
-        LevelKit.Decor(street, "Pavement", new Vector3(plan.Width / 2 + 1.8f, 0.08f, 0), new Vector3(2.7f, 0.16f, along), LevelMaterials.Pillar);
+        var layout = LayoutOf(index);
+        var street = Ground(t, "Street", layout, plan);
+        LevelKit.Block(street, "Kerb", new Vector3(plan.Width / 2 + 0.15f, 0.08f, 0), new Vector3(0.3f, 0.16f, layout.Along), LevelMaterials.White);
+        LevelKit.Decor(street, "Pavement", new Vector3(plan.Width / 2 + 1.8f, 0.08f, 0), new Vector3(2.7f, 0.16f, layout.Along), LevelMaterials.Pillar);
         // the lane-side line of the space; its ends are the parked cars
         LevelKit.Decor(street, "Line", new Vector3(-plan.Width / 2, 0.01f, 0), new Vector3(0.12f, 0.02f, plan.Length), LevelMaterials.TargetBay);
-        ParkingBay.Target(street, Vector3.Zero, plan, false, w);
-        for (int k = 0; k < plan.Cars; k++)
-        {
-            float z = (k % 2 == 0 ? 1 : -1) * (plan.Length / 2 + KerbSpace / 2 + k / 2 * KerbSpace);
-            ParkingBay.ParkedCar(street, new Vector3(0, 0, z), plan.Width + 0.3f, 0f, k + index * 5);
-        }
-        for (int i = 0; i < plan.Cones; i++)
-            LevelKit.Cone(street, new Vector3(-laneSide, 0, (i - (plan.Cones - 1) / 2f) * 2.2f));
+        ParkingBay.Target(street, layout.Target, plan, false, w);
+        Furnish(street, layout);
+    }
+
+    private static void Furnish(Transform frame, ParkingLayout layout)
+    {
+        foreach (var (centre, width, yaw, seed) in layout.Cars) ParkingBay.ParkedCar(frame, centre, width, yaw, seed);
+        foreach (var cone in layout.Cones) LevelKit.Cone(frame, cone);
     }
 
     /// <summary>
     /// The frame the bays are built in: flat on the lot, or the top of a deck rising away from the spawn,
     /// walled at its sides and top end, whose low end meets the lot flush.
     /// </summary>
-    private static Transform Ground(Transform t, string name, Vector3 at, ParkingPlan plan, float deckWidth, float deckOffsetX)
+    private static Transform Ground(Transform t, string name, ParkingLayout layout, ParkingPlan plan)
     {
+        var (at, deckWidth, deckOffsetX) = (layout.At, layout.DeckWidth, layout.DeckOffsetX);
         if (!plan.OnDeck) return LevelKit.Group(t, name, at).transform;
         float length = DeckLength(plan);
         float rise = MathF.Sin(DeckSlope * MathF.PI / 180f);
@@ -124,7 +149,7 @@ public static class ParkingLevels
     }
 
     /// <summary>Long enough for two parked cars each side of the target and some slope before them.</summary>
-    private static float DeckLength(ParkingPlan plan) => plan.Length + 24f;
+    public static float DeckLength(ParkingPlan plan) => plan.Length + 24f;
 
     /// <summary>Columns by distance from <paramref name="slot"/>, left before right at each distance.</summary>
     private static IEnumerable<int> NearestFirst(int slot, int columns)
@@ -133,4 +158,25 @@ public static class ParkingLevels
             foreach (int c in new[] { slot - d, slot + d })
                 if (c >= 0 && c < columns) yield return c;
     }
+}
+
+/// <summary>
+/// Where a parking level's pieces stand (<see cref="ParkingLevels.LayoutOf"/>), in the frame of its row or street
+/// (<see cref="At"/> in the level; on a deck the frame is tilted up by <see cref="ParkingLevels.DeckSlope"/>).
+/// </summary>
+public sealed class ParkingLayout
+{
+    public required ParkingPlan Plan { get; init; }
+    public Vector3 At { get; set; }
+    /// <summary>The target bay's centre.</summary>
+    public Vector3 Target { get; set; }
+    /// <summary>The deck's width and how far its middle sits to the side of the frame (a deck only when the plan says so).</summary>
+    public float DeckWidth { get; set; }
+    public float DeckOffsetX { get; set; }
+    /// <summary>How far the street's kerb runs; 0 for a row.</summary>
+    public float Along { get; set; }
+    /// <summary>The other painted bays, each with its back line at +z (1) or -z (-1).</summary>
+    public List<(Vector3 Centre, int Back)> Bays { get; } = [];
+    public List<(Vector3 Centre, float Width, float Yaw, int Seed)> Cars { get; } = [];
+    public List<Vector3> Cones { get; } = [];
 }
