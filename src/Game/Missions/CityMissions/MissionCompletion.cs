@@ -43,7 +43,9 @@ public sealed class MissionCompletion
         var end = GörevTamamlandi?.GetComponent<GorevSonuEkrani>();
         end?.ghostLine?.Show(ghost, points: false);
         // The mission's time is its recorded run's: without one (online) there is nothing to put on the board.
-        if (race?.LastRun is { } run && GhostKeys.IsMission(run.Key)) end?.board?.SubmitRun(run.Key, run.Result, run);
+        if (race?.LastRun is not { } run || !GhostKeys.IsMission(run.Key)) return true;
+        end?.result?.Show(score: false, run.Result, race.NewBest ? run.Result : race.BestBefore ?? run.Result, race.NewBest);
+        end?.board?.SubmitRun(run.Key, run.Result, run);
         return true;
     }
 }

@@ -4,7 +4,7 @@ namespace Vexa.Game.Missions.Ghosts;
 
 /// <summary>
 /// Whether a run races its ghost: the settings switch (kept in the save, on until turned off) and, under it,
-/// "Race your best" on the level screen and the end screen, which holds for the runs after it until changed.
+/// "Race your best" on the level and mission screens, which holds for the runs after it until changed.
 /// </summary>
 public static class GhostChoice
 {

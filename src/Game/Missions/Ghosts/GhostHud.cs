@@ -76,7 +76,7 @@ public static class GhostHud
         return t;
     }
 
-    /// <summary>"Race your best" with its lit box, for the level screen and the end screen.</summary>
+    /// <summary>"Race your best" with its lit box, for the level and mission screens before and after a run.</summary>
     public static RaceYourBestToggle Toggle(Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var toggle = HudKit.Panel(parent, "RaceYourBest", anchor, position, size).gameObject.AddComponent<RaceYourBestToggle>();

@@ -65,6 +65,12 @@ public sealed class GhostRace : Behaviour
     /// <summary>The run the last finish recorded, kept as the best or not; null before any.</summary>
     public GhostRun? LastRun { get; private set; }
 
+    /// <summary>The kept best's result before the last finish; null when there was none.</summary>
+    public float? BestBefore { get; private set; }
+
+    /// <summary>The last finish replaced a kept best (a first run is kept but beats nothing).</summary>
+    public bool NewBest { get; private set; }
+
     protected override void Update()
     {
         if (_now == null && !TryBegin()) return;
@@ -99,11 +105,13 @@ public sealed class GhostRace : Behaviour
     public GhostOutcome? Finish(float result, bool higherIsBetter)
     {
         if (_recorder == null || _key == null) return null;
-        var raced = _ghost?.Run ?? GhostStore.Current.Load(_key, _course);
+        var best = _ghost?.Run is { } shown && shown != _rival ? shown : GhostStore.Current.Load(_key, _course);
+        var raced = _ghost?.Run ?? best;
         int carNumber = CarNumber();
         var run = _recorder.ToRun(_key, carNumber, Paint(carNumber), result, higherIsBetter, _course);
         LastRun = run;
         bool kept = GhostStore.Current.KeepIfBest(run);
+        (BestBefore, NewBest) = (best?.Result, kept && best != null);
         _recorder = null;
         if (raced == null) return null;
         // The end screen shows the finish against the ghost; the HUD's split would only show through it.

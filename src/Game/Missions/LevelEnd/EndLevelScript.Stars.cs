@@ -11,11 +11,7 @@ namespace Vexa.Game.Missions.LevelEnd;
 // Stars: the finished run is weighed against the level's marks; stars and the best result are kept only when better.
 public sealed partial class EndLevelScript
 {
-    public Component? resultCaption;
-    public Component? resultText;
-    public Component? bestText;
-    public GameObject? newBestLabel;
-    public GameObject? timeCaption, scoreCaption;
+    public RunResultRow? resultRow;
 
     /// <summary>Stars the last finished run earned (0 before any).</summary>
     public int lastStars { get; private set; }
@@ -49,11 +45,7 @@ public sealed partial class EndLevelScript
     {
         this.beatenBest = beatenBest;
         Ui.SetFill(starFiller, lastStars / 3f);
-        Ui.SetActive(timeCaption, !score);
-        Ui.SetActive(scoreCaption, score);
-        Ui.SetText(resultText, Format(score, result));
-        Ui.SetText(bestText, Format(score, best));
-        Ui.SetActive(newBestLabel, beatenBest);
+        resultRow?.Show(score, result, best, beatenBest);
     }
 
     /// <summary>Seconds as m:ss.s, points as a whole number.</summary>

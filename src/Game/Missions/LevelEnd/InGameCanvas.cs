@@ -259,7 +259,7 @@ public static class InGameCanvas
         end.boardPanel = BoardPanelLayout.Build(screen.transform, "Board", Centre, new Vector2(290, 0), new Vector2(460, 620));
         HudKit.Label(box.transform, "Title", GameTexts.LevelComplete, Top, new Vector2(0, -20), new Vector2(540, 64), 46f, HudKit.Good);
         EndStars(box.transform, end);
-        EndResult(box.transform, end);
+        end.resultRow = RunResultRow.Build(box.transform, -186);
         HudKit.Label(box.transform, "Reward", GameTexts.Reward, Top, new Vector2(0, -236), new Vector2(540, 50), 34f, HudKit.Accent);
         var s = new Vector2(240, 58);
         HudKit.Button(box.transform, "NextLevel", GameTexts.NextLevel, Centre, new Vector2(0, -60), new Vector2(490, 64), end, nameof(EndLevelScript.NextLevel), HudKit.Good);
@@ -287,24 +287,6 @@ public static class InGameCanvas
             img.fillAmount = 0f;
             end.starFiller = img;
         }
-    }
-
-    /// <summary>The run's time (or score) beside the best so far, with a tag when it is a new best.</summary>
-    private static void EndResult(Transform box, EndLevelScript end)
-    {
-        var row = HudKit.Node(box, "Result", Top, new Vector2(0, -186), new Vector2(520, 40));
-        end.timeCaption = HudKit.Label(row.transform, "TimeCaption", GameTexts.Time, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(110, 36), 22f, HudKit.Accent).gameObject;
-        end.scoreCaption = HudKit.Label(row.transform, "ScoreCaption", GameTexts.Score, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(110, 36), 22f, HudKit.Accent).gameObject;
-        end.scoreCaption.SetActive(false);
-        end.resultText = HudKit.Label(row.transform, "ResultValue", "", new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(130, 40), 32f);
-        HudKit.Label(row.transform, "BestCaption", GameTexts.Best, new Vector2(1f, 0.5f), new Vector2(-140, 0), new Vector2(110, 36), 22f, HudKit.Accent);
-        end.bestText = HudKit.Label(row.transform, "BestValue", "", new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(130, 40), 32f);
-        // Right of the stars above it, so a long translation shrinks rather than runs over the third star.
-        var newBest = HudKit.Label(row.transform, "NewBest", GameTexts.NewBest, new Vector2(1f, 0.5f), new Vector2(-10, 34), new Vector2(136, 28), 20f, HudKit.Good);
-        (newBest.alignment, newBest.resizeTextForBestFit, newBest.resizeTextMaxSize, newBest.resizeTextMinSize) = (TextAnchor.MiddleRight, true, 20f, 12f);
-        var tag = newBest.gameObject;
-        tag.SetActive(false);
-        end.newBestLabel = tag;
     }
 
     private static GameObject FailScreen(Transform t, EndLevelScript end, EndScreenFunctions screens, GameObject drive)

@@ -126,24 +126,41 @@ public sealed class GhostRaceTests : IDisposable
         Assert.InRange(kept.Duration, driven - 0.1f, driven + 0.1f);
     }
 
+    // Mission 7 on the city map, with its kept run when there is one.
+    private static void OnMission(float? kept)
+    {
+        PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.FreeRide);
+        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 1);
+        PlayerPrefs.SetInt(PrefKeys.Gorev, 7);
+        if (kept is { } k) GhostStore.Current.Keep(GhostRuns.Run("mission-07", result: k));
+    }
+
+    private static Transform Canvas()
+    {
+        var canvas = new GameObject("MissionCanvas");
+        canvas.AddComponent<RectTransform>();
+        return canvas.transform;
+    }
+
+    // Drives mission 7 for the given seconds from its countdown and completes it.
+    private GorevSonuEkrani CompleteMission(float driven)
+    {
+        var complete = GorevSonuEkrani.Build(Canvas(), complete: true);
+        GameFixture.Add<GorevScripti>("Mission7").timer = 30f;
+        _f.Frames(2);
+        _f.Seconds(driven);
+        new MissionCompletion { GörevTamamlandi = complete }.Complete();
+        return complete.GetComponent<GorevSonuEkrani>()!;
+    }
+
     [Theory]
     // seconds driven against the kept 9 s: the complete screen's line, and whether it reads "GHOST BEATEN!"
     [InlineData(7f, "\u2212", true)]
     [InlineData(11f, "+", false)]
     public void ACompletedMissionShowsItsFinishAgainstTheGhostOnTheCompleteScreen(float driven, string sign, bool beaten)
     {
-        PlayerPrefs.SetInt(PrefKeys.GameplayType, LevelModes.FreeRide);
-        PlayerPrefs.SetInt(PrefKeys.GorevSistemi, 1);
-        PlayerPrefs.SetInt(PrefKeys.Gorev, 7);
-        GhostStore.Current.Keep(GhostRuns.Run("mission-07", result: 9f));
-        var canvas = new GameObject("MissionCanvas");
-        canvas.AddComponent<RectTransform>();
-        var complete = GorevSonuEkrani.Build(canvas.transform, complete: true);
-        var line = complete.GetComponent<GorevSonuEkrani>()!.ghostLine!;
-        GameFixture.Add<GorevScripti>("Mission7").timer = 30f;
-        _f.Frames(2);
-        _f.Seconds(driven);
-        new MissionCompletion { GörevTamamlandi = complete }.Complete();
+        OnMission(kept: 9f);
+        var line = CompleteMission(driven).ghostLine!;
 
         Assert.True(line.gameObject.activeInHierarchy);
         var text = line.difference!.text;
@@ -153,5 +170,48 @@ public sealed class GhostRaceTests : IDisposable
         Assert.Equal(beaten ? HudKit.Good : HudKit.Bad, line.difference.color);
         Assert.Equal(beaten, line.beaten!.activeSelf);
         Assert.Equal(beaten ? driven : 9f, GhostStore.Current.Load("mission-07")!.Result, 0.1f);
+    }
+
+    [Theory]
+    // seconds driven, the kept run's time (none before the first), the time and best the screen reads, "NEW BEST!"
+    [InlineData(7f, 9f, "0:07", "0:07", true)]
+    [InlineData(11f, 9f, "0:11", "0:09.0", false)]
+    [InlineData(7f, null, "0:07", "0:07", false)]
+    public void ACompletedMissionShowsItsTimeAndNewBestOnlyWhenItBeatsTheKeptRun(float driven, float? kept, string time, string best, bool newBest)
+    {
+        OnMission(kept);
+        var row = CompleteMission(driven).result!;
+
+        Assert.True(row.gameObject.activeInHierarchy);
+        Assert.True(row.timeCaption!.activeSelf);
+        Assert.False(row.scoreCaption!.activeSelf);
+        Assert.Matches(@"^\d:\d\d\.\d$", row.result!.text);
+        Assert.StartsWith(time, row.result.text);
+        Assert.StartsWith(best, row.best!.text);
+        Assert.Equal(newBest, row.newBest!.activeSelf);
+    }
+
+    [Theory]
+    // "Race your best" as the briefing leaves it: the run after START races the kept ghost or none
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBriefingsRaceYourBestDecidesWhetherTheMissionsRunRacesItsGhost(bool raceYourBest)
+    {
+        OnMission(kept: 9f);
+        var briefing = MissionBriefing.Build(Canvas());
+        var clock = GameFixture.Add<GorevScripti>("Mission7");
+        (clock.timer, clock.Brifing) = (30f, briefing.gameObject);
+        _f.Frames(2);
+        var toggle = briefing.GetComponentInChildren<RaceYourBestToggle>()!;
+        Assert.True(toggle.gameObject.activeInHierarchy);
+        if (!raceYourBest) toggle.Toggle();
+        Assert.Equal(raceYourBest, toggle.tick!.activeSelf);
+
+        briefing.Current = clock;
+        briefing.Basla();
+        _f.Frames(2);
+
+        Assert.True(clock.Running);
+        Assert.Equal(raceYourBest, _race.Ghost != null);
     }
 }

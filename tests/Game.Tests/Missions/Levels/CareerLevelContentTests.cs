@@ -116,7 +116,7 @@ public sealed class CareerLevelContentTests : IDisposable
         Assert.Equal(3, w.End.lastStars);
         Assert.Equal(starsAfter, _f.Int(PrefKeys.LevelStars("A", 2)));
         Assert.Equal(newBest ? run : bestBefore!.Value, LevelBests.Of(0, 2)!.Value, 2);
-        Assert.Equal(newBest && bestBefore != null && !earlierCourse, w.End.newBestLabel!.activeSelf);
+        Assert.Equal(newBest && bestBefore != null && !earlierCourse, w.End.resultRow!.newBest!.activeSelf);
         Assert.Equal(1f, ((Vexa.Engine.UI.Image)w.End.starFiller!).fillAmount, 3);
     }
 
