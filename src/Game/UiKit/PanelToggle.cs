@@ -13,6 +13,9 @@ public sealed class PanelToggle : Behaviour
         target?.SetActive(true);
     }
 
+    /// <summary>Opens the highway menu; its own name lets a script tell its button from the career screen's.</summary>
+    public void OpenHighways() => Open();
+
     public void Close()
     {
         target?.SetActive(false);

@@ -34,7 +34,7 @@ internal static class MainPanel
             Rect(Ui.Button(c, "Garage", MenuTexts.Garage, menu, nameof(AnaMenu.GarajiAC), ButtonStyle.Menu)),
             Rect(Ui.Button(c, "Settings", MenuTexts.Settings, menu, nameof(AnaMenu.AyarlarAc), ButtonStyle.Menu)),
         };
-        if (highways != null) buttons.Insert(3, Rect(Ui.Button(c, "Highway", MenuTexts.Highway, highways, nameof(PanelToggle.Open), ButtonStyle.Menu)));
+        if (highways != null) buttons.Insert(3, Rect(Ui.Button(c, "Highway", MenuTexts.Highway, highways, nameof(PanelToggle.OpenHighways), ButtonStyle.Menu)));
         buttons[0].Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(352, ButtonStyle.Primary.Height), new Vector2(0.5f, 1f));
         Ui.Column(buttons.Skip(1), 24 + ButtonStyle.Primary.Height + 16, ButtonStyle.Menu.Height, buttons.Count > 5 ? 8 : 12, 352);
 

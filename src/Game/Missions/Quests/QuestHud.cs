@@ -30,7 +30,8 @@ public static class QuestHud
 
     private static QuestScreen Screen(Transform canvas)
     {
-        var panel = HudKit.Panel(canvas, "QuestScreen", Top, new Vector2(0, -20), new Vector2(480, 236));
+        // below the top strip, where the race clock and the tutorial card sit on a narrow window
+        var panel = HudKit.Panel(canvas, "QuestScreen", Centre, new Vector2(0, 60), new Vector2(480, 236));
         var screen = panel.gameObject.AddComponent<QuestScreen>();
         var t = panel.transform;
         HudKit.Label(t, "Caption", QuestTexts.Quest, Top, new Vector2(0, -8), new Vector2(440, 26), 18f, HudKit.Accent);
