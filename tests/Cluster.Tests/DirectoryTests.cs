@@ -92,7 +92,10 @@ public sealed class DirectoryTests(ClusterFixture fixture)
 
         var shard = fixture.Grains.GetGrain<ILobbyGrain>(LobbyKey.Of("Moved", 3));
         Assert.True(fixture.Cluster.TryGetGrainContext(shard.GetGrainId(), out var before));
-        var to = fixture.Cluster.GetActiveSilos().First(s => s.SiloAddress != before.Address.SiloAddress);
+        var standby = fixture.Grains.GetGrain<ILobbyGrain>(LobbyKey.Copies(LobbyKey.Of("Moved", 3))[1]);
+        Assert.True(fixture.Cluster.TryGetGrainContext(standby.GetGrainId(), out var beside));
+        // Not onto its standby's silo: a copy asked there stays put.
+        var to = fixture.Cluster.GetActiveSilos().First(s => s.SiloAddress != before.Address.SiloAddress && s.SiloAddress != beside.Address.SiloAddress);
         await fixture.Cluster.MigrateAsync(shard, to.SiloAddress).WaitAsync(TimeSpan.FromSeconds(5));
         var until = DateTime.UtcNow.AddSeconds(5);
         while (!fixture.Cluster.TryGetGrainContext(shard.GetGrainId(), out var now) || now.Address.SiloAddress != to.SiloAddress)

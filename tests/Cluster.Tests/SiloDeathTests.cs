@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orleans.Runtime.Placement;
 using Vexa.Cluster.Grains;
 using Vexa.Cluster.Placement;
 using Vexa.Packages.Networking.Server;
@@ -74,6 +75,33 @@ public sealed class SiloDeathTests(ClusterFixture fixture)
 
         await fixture.Cluster.StartAdditionalSiloAsync();
         await fixture.Cluster.WaitForLivenessToStabilizeAsync();
+    }
+
+    /// <summary>Both copies of each shard asked for at once, each told to go to one silo, as two silos whose lists
+    /// of silos differ may both place them there: every call is answered and every shard's copies end apart.</summary>
+    [Fact]
+    public async Task Copies_placed_at_once_on_one_silo_end_on_two()
+    {
+        var silo = fixture.Cluster.GetActiveSilos().First().SiloAddress;
+        var copies = Enumerable.Range(0, LobbyKey.Shards)
+            .Select(k => LobbyKey.Copies(LobbyKey.Of("Together", k)).Select(c => fixture.Grains.GetGrain<ILobbyGrain>(c)).ToArray()).ToArray();
+        RequestContext.Set(IPlacementDirector.PlacementHintKey, silo);
+        try
+        {
+            await Task.WhenAll(copies.SelectMany(c => c).Select(c => c.Rooms()));
+        }
+        finally
+        {
+            RequestContext.Clear();
+        }
+        SiloAddress? SiloOf(ILobbyGrain copy) => fixture.Cluster.TryGetGrainContext(copy.GetGrainId(), out var c) ? c.Address.SiloAddress : null;
+        // A standby told to leave goes after its call: call again until each copy lives, and apart.
+        await Retry(async () =>
+        {
+            await Task.WhenAll(copies.SelectMany(c => c).Select(c => c.Rooms()));
+            Assert.All(copies.SelectMany(c => c), c => Assert.NotNull(SiloOf(c)));
+            Assert.All(copies, c => Assert.NotEqual(SiloOf(c[0]), SiloOf(c[1])));
+        });
     }
 
     /// <summary>Calls to a dead silo's grains fail, and its server's rooms stay, until the cluster declares it dead.</summary>

@@ -1,3 +1,5 @@
+using Orleans.Concurrency;
+
 namespace Vexa.Cluster.Grains;
 
 /// <summary>One shard of a lobby (keyed by <see cref="LobbyKey.Of"/>): the rooms whose names fall in it, as every
@@ -22,4 +24,8 @@ public interface ILobbyGrain : IGrainWithStringKey
     Task<RoomServerAddress?> ClaimName(string room, string askingServerId, RoomServerAddress target);
 
     Task<RoomLocation[]> Rooms();
+
+    /// <summary>A standby found on its primary's silo leaves it: its next call places it on another.</summary>
+    [OneWay]
+    Task LeaveIfOn(SiloAddress silo);
 }

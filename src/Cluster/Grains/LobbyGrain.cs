@@ -42,9 +42,18 @@ public sealed class LobbyGrain(
         return Task.CompletedTask;
     }
 
-    public override Task OnActivateAsync(CancellationToken cancellationToken)
+    public override async Task OnActivateAsync(CancellationToken cancellationToken)
     {
         DirectoryMetrics.LobbyShardActive(1);
+        // Both copies placed at once, by silos whose lists differ, can land together; each is listed in the
+        // directory before it gets here, so at least one of them sees the other. The standby is the one that
+        // leaves, always, so the two never both leave and land together again.
+        var here = GrainContext.Address.SiloAddress;
+        if (await ShardCopies.OtherCopySilo(ShardCopies.Directory(ServiceProvider), this.GetGrainId()) is { } other && other.Equals(here))
+        {
+            if (LobbyKey.Parse(this.GetPrimaryKeyString()).Copy == 1) await LeaveIfOn(here);
+            else GrainFactory.GetGrain<ILobbyGrain>(LobbyKey.OtherCopy(this.GetPrimaryKeyString())!).LeaveIfOn(here).Ignore();
+        }
         var now = clock.UtcNow;
         foreach (var s in stored.State.Servers)
         {
@@ -54,6 +63,14 @@ public sealed class LobbyGrain(
             foreach (var room in s.Rooms) Add(server, room);
         }
         foreach (var claim in stored.State.Claims) _claims[claim.Room] = claim;
+    }
+
+    public Task LeaveIfOn(SiloAddress silo)
+    {
+        // With one silo the two have nowhere else to go.
+        var here = GrainContext.Address.SiloAddress;
+        if (silo.Equals(here) && membership.CurrentSnapshot.Members.Values.Any(m => m.Status == SiloStatus.Active && !m.SiloAddress.Equals(here)))
+            DeactivateOnIdle();
         return Task.CompletedTask;
     }
 

@@ -22,6 +22,15 @@ public static class LobbyKey
         : key.StartsWith(StandbyPrefix, StringComparison.Ordinal) ? (1, key[StandbyPrefix.Length..])
         : (-1, key);
 
+    /// <summary>The key of the shard's other copy: the standby's for the primary's and back; null for a key
+    /// that is no lobby shard's.</summary>
+    public static string? OtherCopy(string key) => Parse(key) switch
+    {
+        (0, var shard) => StandbyPrefix + shard,
+        (1, var shard) => PrimaryPrefix + shard,
+        _ => null,
+    };
+
     /// <summary>The shard a room name belongs to, the same on every server and every run (FNV-1a).</summary>
     public static int ShardOf(string room) => (int)(Hash(room) % Shards);
 
