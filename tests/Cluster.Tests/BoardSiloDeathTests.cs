@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Vexa.Cluster.Boards;
 using Vexa.Engine;
 using Vexa.Packages.Networking.Boards;
+using static Vexa.Cluster.Tests.SiloDeath;
 
 namespace Vexa.Cluster.Tests;
 
@@ -55,22 +56,5 @@ public sealed class BoardSiloDeathTests(ClusterFixture fixture)
 
         await fixture.Cluster.StartAdditionalSiloAsync();
         await fixture.Cluster.WaitForLivenessToStabilizeAsync();
-    }
-
-    private static async Task Retry(Func<Task> check)
-    {
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (true)
-        {
-            try
-            {
-                await check();
-                return;
-            }
-            catch (Exception) when (DateTime.UtcNow < until)
-            {
-                await Task.Delay(100);
-            }
-        }
     }
 }

@@ -3,6 +3,7 @@ using Orleans.Runtime.Placement;
 using Vexa.Cluster.Grains;
 using Vexa.Cluster.Placement;
 using Vexa.Packages.Networking.Server;
+using static Vexa.Cluster.Tests.SiloDeath;
 
 namespace Vexa.Cluster.Tests;
 
@@ -102,23 +103,5 @@ public sealed class SiloDeathTests(ClusterFixture fixture)
             Assert.All(copies.SelectMany(c => c), c => Assert.NotNull(SiloOf(c)));
             Assert.All(copies, c => Assert.NotEqual(SiloOf(c[0]), SiloOf(c[1])));
         });
-    }
-
-    /// <summary>Calls to a dead silo's grains fail, and its server's rooms stay, until the cluster declares it dead.</summary>
-    private static async Task Retry(Func<Task> check)
-    {
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (true)
-        {
-            try
-            {
-                await check();
-                return;
-            }
-            catch (Exception) when (DateTime.UtcNow < until)
-            {
-                await Task.Delay(100);
-            }
-        }
     }
 }
